@@ -1,0 +1,26 @@
+namespace Quillrun.Engine.Saving;
+
+/// <summary>The kind of value a key holds in the save store.</summary>
+public enum StoredKind { Int, Float, Text }
+
+/// <summary>
+/// The player's key–value save: int, float and text values by key. Reading a key of another
+/// kind than it was written with gives the default, as reading a missing key does.
+/// </summary>
+public interface IKeyValueStore
+{
+    bool HasKey(string key);
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    void DeleteKey(string key);
+    /// <summary>Forgets every key and removes the store's file (and its backup).</summary>
+    void DeleteAll();
+    /// <summary>Writes pending changes durably; the frame loop calls it once per frame.</summary>
+    void Flush();
+    /// <summary>Every key with its kind and value, for tools and tests.</summary>
+    IEnumerable<(string Key, StoredKind Kind, object Value)> Entries();
+}

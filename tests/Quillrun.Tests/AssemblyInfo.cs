@@ -1,0 +1,2 @@
+// Game statics are process-wide, so the game's tests run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
