@@ -1,0 +1,296 @@
+using System.Globalization;
+
+namespace Quillrun.Engine.Saving;
+
+/// <summary>
+/// The player's save, kept in one file. Changes stay in memory and are marked dirty; the
+/// frame loop's <see cref="Flush"/> writes the whole file at most once per frame, durably:
+/// temp file in the same folder, flushed to disk, renamed over the old file, folder fsynced.
+/// Only then is the backup (<c>path.bak</c>) refreshed, itself through a temp file and a
+/// rename, so neither file is ever seen half written. A file that does not read back whole is
+/// renamed aside (<c>path.corrupt-TIMESTAMP</c>), never deleted, and the backup is used instead.
+/// </summary>
+public sealed class SaveStore : IKeyValueStore
+{
+    public const string BackupSuffix = ".bak";
+    public const string TempSuffix = ".tmp";
+    public const string CorruptInfix = ".corrupt-";
+
+    private readonly Dictionary<string, (StoredKind Kind, object Value)> _values = new(StringComparer.Ordinal);
+    private readonly Action<string> _log;
+    private readonly object _gate = new();
+    private bool _dirty;
+    private bool _writeFailing;
+    // Set when a file we could not read could not be moved aside either: writing would destroy it.
+    private bool _writesBlocked;
+
+    /// <summary>The save file's full path.</summary>
+    public string FilePath { get; }
+    /// <summary>The backup's full path.</summary>
+    public string BackupPath => FilePath + BackupSuffix;
+    /// <summary>Durable writes of the save file made so far (one per dirty <see cref="Flush"/>).</summary>
+    public int WriteCount { get; private set; }
+    /// <summary>True while changes are waiting for the next <see cref="Flush"/>.</summary>
+    public bool IsDirty { get { lock (_gate) return _dirty; } }
+
+    public SaveStore(string path, Action<string> log = null)
+    {
+        if (string.IsNullOrWhiteSpace(path)) throw new ArgumentException("a save file path is needed", nameof(path));
+        FilePath = System.IO.Path.GetFullPath(path);
+        _log = log ?? Console.Error.WriteLine;
+        lock (_gate) Load();
+    }
+
+    /// <summary>
+    /// Reads a save file without changing anything on disk (tools, the dump, cloud checks).
+    /// False with a one-line reason when the file is missing or does not read back whole.
+    /// </summary>
+    public static bool TryReadFile(string path, out List<(string Key, StoredKind Kind, object Value)> entries, out string error)
+    {
+        entries = null;
+        if (!TryReadBytes(path, out var bytes, out error, out _)) return false;
+        return SaveFileFormat.TryParse(bytes, out entries, out error);
+    }
+
+    public bool HasKey(string key) { lock (_gate) return _values.ContainsKey(key); }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        lock (_gate) return _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? (int)v.Value : defaultValue;
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        lock (_gate) return _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? (float)v.Value : defaultValue;
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        lock (_gate) return _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Text ? (string)v.Value : defaultValue;
+    }
+
+    public void SetInt(string key, int value) => Set(key, StoredKind.Int, value);
+    public void SetFloat(string key, float value) => Set(key, StoredKind.Float, value);
+    public void SetString(string key, string value) => Set(key, StoredKind.Text, value ?? "");
+
+    private void Set(string key, StoredKind kind, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            // Rewriting the same value is common (every-minute autosaves); it costs no disk write.
+            if (_values.TryGetValue(key, out var old) && old.Kind == kind && SameValue(kind, old.Value, value)) return;
+            _values[key] = (kind, value);
+            _dirty = true;
+        }
+    }
+
+    private static bool SameValue(StoredKind kind, object a, object b) => kind switch
+    {
+        StoredKind.Int => (int)a == (int)b,
+        // Bitwise, so -0 replacing 0 and one NaN replacing another are still written.
+        StoredKind.Float => BitConverter.SingleToInt32Bits((float)a) == BitConverter.SingleToInt32Bits((float)b),
+        _ => string.Equals((string)a, (string)b, StringComparison.Ordinal),
+    };
+
+    public void DeleteKey(string key)
+    {
+        if (key == null) return;
+        lock (_gate)
+            if (_values.Remove(key)) _dirty = true;
+    }
+
+    /// <summary>Forgets every key and deletes the save file, its backup and any leftover temp files.</summary>
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            _values.Clear();
+            _dirty = false;
+            foreach (var p in new[] { FilePath, BackupPath, FilePath + TempSuffix, BackupPath + TempSuffix })
+            {
+                try { File.Delete(p); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    _log($"save: could not delete {p}: {e.Message}");
+                }
+            }
+        }
+    }
+
+    /// <summary>Writes the whole file once if anything changed since the last write. Never throws on disk errors.</summary>
+    public void Flush()
+    {
+        lock (_gate)
+        {
+            if (!_dirty || _writesBlocked) return;
+            var bytes = SaveFileFormat.Serialize(_values);
+            try
+            {
+                WriteReplacing(FilePath, bytes, syncFolder: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Stay dirty so a later frame retries; one line per run of failures, not one per frame.
+                if (!_writeFailing) _log($"save: could not write {FilePath}: {e.Message}");
+                _writeFailing = true;
+                TryDelete(FilePath + TempSuffix);
+                return;
+            }
+            if (_writeFailing) _log($"save: writing {FilePath} works again");
+            _writeFailing = false;
+            _dirty = false;
+            WriteCount++;
+
+            try
+            {
+                // The folder is not fsynced again for the backup: if its rename is lost to a power
+                // cut, the previous backup stays, which is still a good file.
+                WriteReplacing(BackupPath, bytes, syncFolder: false);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log($"save: could not refresh the backup {BackupPath}: {e.Message}");
+                TryDelete(BackupPath + TempSuffix);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Drops what is in memory (pending changes included) and reads the file again, with the
+    /// same fallbacks as at start. For when the file was replaced whole from outside, as by a
+    /// cloud download.
+    /// </summary>
+    public void Reload()
+    {
+        lock (_gate)
+        {
+            _values.Clear();
+            _dirty = false;
+            _writesBlocked = false;
+            Load();
+        }
+    }
+
+    public IEnumerable<(string Key, StoredKind Kind, object Value)> Entries()
+    {
+        lock (_gate)
+            return _values.OrderBy(k => k.Key, StringComparer.Ordinal)
+                          .Select(kv => (kv.Key, kv.Value.Kind, kv.Value.Value))
+                          .ToList();
+    }
+
+    private void Load()
+    {
+        if (File.Exists(FilePath))
+        {
+            if (TryLoadFrom(FilePath, out var why)) return;
+            if (!MoveAside(FilePath, out var aside))
+            {
+                _log($"save: {FilePath} could not be read ({why}) nor moved aside; saving is off so it is not overwritten");
+                _writesBlocked = true;
+                return;
+            }
+            _log($"save: {FilePath} could not be read ({why}); kept it as {aside}");
+            LoadBackup();
+            return;
+        }
+        if (File.Exists(BackupPath)) LoadBackup();
+    }
+
+    private void LoadBackup()
+    {
+        if (!File.Exists(BackupPath))
+        {
+            _log("save: no backup; starting with an empty save");
+            return;
+        }
+        if (TryLoadFrom(BackupPath, out var why))
+        {
+            _log($"save: loaded the backup {BackupPath} ({_values.Count} keys)");
+            // Put a good main file back in place at the next frame.
+            _dirty = true;
+            return;
+        }
+        _values.Clear();
+        if (MoveAside(BackupPath, out var aside))
+            _log($"save: the backup could not be read either ({why}); kept it as {aside}; starting with an empty save");
+        else
+            _log($"save: the backup could not be read either ({why}); starting with an empty save");
+    }
+
+    private bool TryLoadFrom(string path, out string why)
+    {
+        if (!TryReadBytes(path, out var bytes, out why, out _)) return false;
+        if (!SaveFileFormat.TryParse(bytes, out var entries, out why)) return false;
+        _values.Clear();
+        foreach (var (key, kind, value) in entries) _values[key] = (kind, value);
+        return true;
+    }
+
+    private static bool TryReadBytes(string path, out byte[] bytes, out string error, out bool missing)
+    {
+        bytes = null;
+        missing = false;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            missing = true;
+            error = "the file does not exist";
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = "the file cannot be opened: " + e.Message;
+            return false;
+        }
+    }
+
+    private bool MoveAside(string path, out string aside)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        for (int n = 0; n < 1000; n++)
+        {
+            aside = path + CorruptInfix + stamp + (n == 0 ? "" : "-" + n.ToString(CultureInfo.InvariantCulture));
+            if (File.Exists(aside)) continue;
+            try
+            {
+                File.Move(path, aside, overwrite: false);
+                DirectorySync.Sync(System.IO.Path.GetDirectoryName(path));
+                return true;
+            }
+            catch (IOException) when (File.Exists(aside) && File.Exists(path)) { /* taken meanwhile: next name */ }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log($"save: could not move {path} aside: {e.Message}");
+                break;
+            }
+        }
+        aside = null;
+        return false;
+    }
+
+    private static void WriteReplacing(string path, byte[] bytes, bool syncFolder)
+    {
+        var folder = System.IO.Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var temp = path + TempSuffix;
+        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
+        {
+            fs.Write(bytes, 0, bytes.Length);
+            fs.Flush(flushToDisk: true);
+        }
+        File.Move(temp, path, overwrite: true);
+        if (syncFolder) DirectorySync.Sync(folder);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}
