@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillrun.Engine.Audio;
 
 namespace Quillrun.Game.Assets;
@@ -238,6 +239,9 @@ public static class SoundSynth
     /// envelope rises over <paramref name="attack"/>, decays exponentially, and fades to
     /// exactly zero over the last <paramref name="release"/> seconds so the note never clicks.
     /// </summary>
+    // Compiled optimised straight away: these loops run once, at start-up, where unoptimised
+    // first-pass code would make the game wait several times longer.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddTone(float[] buf, int sr, double start, double dur, double f0, double f1,
         double amp, Wave wave, double attack, double decay, double release)
     {
@@ -248,55 +252,83 @@ public static class SoundSynth
         double total = count / (double)sr;
         release = Math.Min(release, total * 0.5);
         double nyquistGuard = 0.45 * sr;
-        double glide = Math.Log(f1 / f0);
+        // Envelope decay and pitch glide advance by a constant factor per sample, which is
+        // far cheaper than calling Exp for every sample of a 20-second tune.
+        double decayStep = Math.Exp(-decay / sr);
+        double glideStep = Math.Exp(Math.Log(f1 / f0) / count);
+        double fall = amp;
+        double f = f0;
         double phase = 0; // in cycles
+        int attackEnd = (int)(attack * sr);
+        int releaseStart = count - (int)(release * sr);
+        double releaseLen = count - releaseStart;
 
         for (int i = 0; i < count; i++)
         {
-            double t = i / (double)sr;
-            double env = amp * Math.Exp(-decay * t);
-            if (t < attack) env *= t / attack;
-            double left = total - t;
-            if (left < release) env *= left / release;
+            double env = fall;
+            if (i < attackEnd) env *= i / (double)attackEnd;
+            if (i > releaseStart) env *= (count - i) / releaseLen;
 
-            double f = f0 * Math.Exp(glide * (t / total));
             double v = Shape(wave, phase, f, nyquistGuard);
             buf[first + i] += (float)(env * v);
 
+            fall *= decayStep;
             phase += f / sr;
-            if (phase >= 1) phase -= Math.Floor(phase);
+            if (phase >= 1) phase -= 1;
+            f *= glideStep;
         }
     }
 
+    // One cycle of sine, looked up with linear interpolation; plenty for short game sounds.
+    private const int SineTableSize = 4096;
+    private static readonly float[] SineTable = BuildSineTable();
+
+    private static float[] BuildSineTable()
+    {
+        var t = new float[SineTableSize + 1];
+        for (int i = 0; i <= SineTableSize; i++) t[i] = (float)Math.Sin(2 * Math.PI * i / SineTableSize);
+        return t;
+    }
+
+    /// <summary>Sine of a phase given in cycles (any non-negative value).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.AggressiveInlining)]
+    private static double Sin(double cycles)
+    {
+        double x = (cycles - Math.Floor(cycles)) * SineTableSize;
+        int i = (int)x;
+        double frac = x - i;
+        return SineTable[i] + (SineTable[i + 1] - SineTable[i]) * frac;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.AggressiveInlining)]
     private static double Shape(Wave wave, double phase, double f, double guard)
     {
-        double w = 2 * Math.PI * phase;
         switch (wave)
         {
             case Wave.Sine:
-                return Math.Sin(w);
+                return Sin(phase);
             case Wave.Triangle:
                 return 1 - 4 * Math.Abs(phase - Math.Floor(phase + 0.5));
             case Wave.Soft:
             {
-                double v = Math.Sin(w);
-                if (2 * f < guard) v += 0.3 * Math.Sin(2 * w);
-                if (3 * f < guard) v += 0.1 * Math.Sin(3 * w);
+                double v = Sin(phase);
+                if (2 * f < guard) v += 0.3 * Sin(2 * phase);
+                if (3 * f < guard) v += 0.1 * Sin(3 * phase);
                 return v / 1.4;
             }
             case Wave.Bell:
             {
                 // Partials of a struck bar; their off-integer ratios give the metallic ring.
-                double v = Math.Sin(w);
-                if (2.76 * f < guard) v += 0.45 * Math.Sin(2.76 * w);
-                if (5.4 * f < guard) v += 0.2 * Math.Sin(5.4 * w);
+                double v = Sin(phase);
+                if (2.76 * f < guard) v += 0.45 * Sin(2.76 * phase);
+                if (5.4 * f < guard) v += 0.2 * Sin(5.4 * phase);
                 return v / 1.65;
             }
             case Wave.Horn:
             {
                 double v = 0;
                 for (int h = 1; h <= 6 && h * f < guard; h++)
-                    v += Math.Sin(h * w) / h;
+                    v += Sin(h * phase) / h;
                 return v / 1.6;
             }
             default:
@@ -308,6 +340,7 @@ public static class SoundSynth
     /// Mixes a burst of filtered noise: one-pole low-pass (coefficient 0..1, higher is brighter),
     /// optionally followed by a high-pass so only the hiss of it remains.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddNoise(float[] buf, int sr, double start, double dur, double amp,
         double attack, double decay, double lowpass, bool highpass, int seed)
     {
@@ -316,6 +349,11 @@ public static class SoundSynth
         if (count <= 0) return;
         double total = count / (double)sr;
         double release = Math.Min(0.01, total * 0.5);
+        double decayStep = Math.Exp(-decay / sr);
+        double fall = amp;
+        int attackEnd = (int)(attack * sr);
+        int releaseStart = count - (int)(release * sr);
+        double releaseLen = count - releaseStart;
         uint state = (uint)seed * 2654435761u + 1u;
         double lp = 0, prevLp = 0, hp = 0;
 
@@ -336,16 +374,16 @@ public static class SoundSynth
                 v = hp;
             }
 
-            double t = i / (double)sr;
-            double env = amp * Math.Exp(-decay * t);
-            if (t < attack) env *= t / attack;
-            double left = total - t;
-            if (left < release) env *= left / release;
+            double env = fall;
+            if (i < attackEnd) env *= i / (double)attackEnd;
+            if (i > releaseStart) env *= (count - i) / releaseLen;
             buf[first + i] += (float)(env * v);
+            fall *= decayStep;
         }
     }
 
     /// <summary>Scales the mix to its target peak, pins both ends to silence and clamps.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Finish(float[] buf, int sr, float peak)
     {
         float max = 0;
