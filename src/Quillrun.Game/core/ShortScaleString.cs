@@ -1,0 +1,156 @@
+using System.Collections.Immutable;
+using System.Globalization;
+
+namespace Quillrun.Game.Core;
+
+/// <summary>
+/// Turns big amounts into short labels: whole numbers with group separators below a
+/// threshold, a short mantissa plus a suffix ("M", "B", "T", "AA", …, "ZZ") above it.
+/// Labels call it every frame, so it allocates nothing but the returned string.
+/// </summary>
+public static class ShortScaleString
+{
+    /// <summary>
+    /// Suffix for each step of 1000: index k stands for 1000^(k+1). The two-letter codes are
+    /// the game's own list (no I row, uneven row lengths); the list is the definition.
+    /// </summary>
+    public static readonly ImmutableArray<string> ShortScaleReference = ImmutableArray.Create(
+        "",
+        "M", "B", "T", "AA", "AB", "AC", "AD", "BA", "BB", "BC",
+        "BD", "CA", "CB", "CC", "DA", "DB", "DC", "DD", "EA", "EB",
+        "EC", "ED", "EE", "FA", "FB", "FC", "FD", "FE", "FF", "GA",
+        "GB", "GC", "GD", "GE", "GF", "GG", "HA", "HB", "HC", "HD",
+        "HE", "HF", "HG", "HH", "JA", "JB", "JC", "JD", "JE", "JF",
+        "JG", "JH", "JJ", "KA", "KB", "KC", "KD", "KE", "KF", "KG",
+        "KH", "KJ", "KK", "LA", "LB", "LC", "LD", "LE", "LF", "LG",
+        "LH", "LJ", "LK", "LL", "MA", "MB", "MC", "MD", "ME", "MF",
+        "MG", "MH", "MJ", "MK", "ML", "MM", "NA", "NB", "NC", "ND",
+        "NE", "NF", "NG", "NH", "NJ", "NK", "NL", "NM", "NN", "ZZ");
+
+    private const int LastSuffix = 100;
+    private const string WholePattern = "#,#.";
+    private const string IntPattern = "#,#";
+
+    // Patterns "#,#." followed by p '#' characters, built once so a call allocates none.
+    private const int CachedPrecisions = 16;
+    private static readonly string[] DecimalPatterns = BuildPatterns();
+
+    // Enough for any mantissa (at most six digits before the point) with its groups and
+    // decimals; a longer one (a very long precision) falls back to a heap string.
+    private const int StackChars = 160;
+
+    /// <summary>
+    /// The game's amount label: below 1000 or below <paramref name="startShortScale"/> the
+    /// whole number with group separators (0 shows as the empty string); above, the amount
+    /// divided by 1000 per suffix step, floored to <paramref name="precision"/> decimals.
+    /// Uses the current culture's separators.
+    /// </summary>
+    public static string parseDouble(double value, int precision, double startShortScale)
+    {
+        double m = ZelkPow.Pow(10, precision);
+        double c = Math.Abs(value);
+        double sign = value < 0 ? -1 : 1;
+
+        if (double.IsNaN(value))
+            return NumberFormatInfo.CurrentInfo.NaNSymbol;
+
+        if (c < 1000 || c < startShortScale)
+            return FormatSmall(Math.Floor(c * sign * m) / m, WholePattern);
+
+        int i = -1;
+        while (c >= 1000 && i < LastSuffix)
+        {
+            c /= 1000;
+            i++;
+        }
+        return FormatWithSuffix(Math.Floor(m * sign * c) / m, DecimalPattern(precision), ShortScaleReference[i]);
+    }
+
+    /// <summary>
+    /// The same label for single-precision amounts: the magnitude, the comparisons and the
+    /// division by 1000 stay in float, and small amounts keep their decimals.
+    /// </summary>
+    public static string parseFloat(float value, int precision, float startShortScale)
+    {
+        double m = ZelkPow.Pow(10, precision);
+        float c = Math.Abs(value);
+        float sign = value < 0 ? -1f : 1f;
+        string pattern = DecimalPattern(precision);
+
+        if (float.IsNaN(value))
+            return NumberFormatInfo.CurrentInfo.NaNSymbol;
+
+        if (c < 1000f || c < startShortScale)
+            return FormatSmall(Math.Floor((double)(c * sign) * m) / m, pattern);
+
+        int i = -1;
+        while (c >= 1000f && i < LastSuffix)
+        {
+            c /= 1000f;
+            i++;
+        }
+        return FormatWithSuffix(Math.Floor(m * sign * c) / m, pattern, ShortScaleReference[i]);
+    }
+
+    /// <summary>
+    /// The same label for 32-bit counts in integer arithmetic: the mantissa is the integer
+    /// quotient, so no decimals survive.
+    /// </summary>
+    public static string parseInt(int value, int precision, int startShortScale)
+    {
+        // In long, so the magnitude of int.MinValue does not overflow.
+        long c = Math.Abs((long)value);
+        long sign = value < 0 ? -1 : 1;
+
+        if (c < 1000 || c < startShortScale)
+            return FormatSmall(c * sign, IntPattern);
+
+        int i = -1;
+        while (c >= 1000 && i < LastSuffix)
+        {
+            c /= 1000;
+            i++;
+        }
+        // Scaling by 10^precision and dividing back cancels in integers, so the mantissa
+        // is the signed quotient itself.
+        return FormatWithSuffix(c * sign, DecimalPattern(precision), ShortScaleReference[i]);
+    }
+
+    private static string DecimalPattern(int precision)
+    {
+        if (precision <= 0) return WholePattern;
+        if (precision < CachedPrecisions) return DecimalPatterns[precision];
+        return WholePattern + new string('#', precision);
+    }
+
+    private static string[] BuildPatterns()
+    {
+        var patterns = new string[CachedPrecisions];
+        for (int p = 0; p < CachedPrecisions; p++)
+            patterns[p] = WholePattern + new string('#', p);
+        return patterns;
+    }
+
+    private static string FormatSmall(double amount, string pattern)
+        => amount.ToString(pattern, NumberFormatInfo.CurrentInfo);
+
+    private static string FormatSmall(long amount, string pattern)
+        => amount.ToString(pattern, NumberFormatInfo.CurrentInfo);
+
+    // The number is formatted on the stack and joined with its suffix in one allocation.
+    private static string FormatWithSuffix(double mantissa, string pattern, string suffix)
+    {
+        Span<char> buffer = stackalloc char[StackChars];
+        if (mantissa.TryFormat(buffer, out int written, pattern, NumberFormatInfo.CurrentInfo))
+            return string.Concat(buffer[..written], " ", suffix);
+        return string.Concat(mantissa.ToString(pattern, NumberFormatInfo.CurrentInfo), " ", suffix);
+    }
+
+    private static string FormatWithSuffix(long mantissa, string pattern, string suffix)
+    {
+        Span<char> buffer = stackalloc char[StackChars];
+        if (mantissa.TryFormat(buffer, out int written, pattern, NumberFormatInfo.CurrentInfo))
+            return string.Concat(buffer[..written], " ", suffix);
+        return string.Concat(mantissa.ToString(pattern, NumberFormatInfo.CurrentInfo), " ", suffix);
+    }
+}
