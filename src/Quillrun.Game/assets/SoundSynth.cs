@@ -61,6 +61,7 @@ public static class SoundSynth
     {
         var b = Buffer(sr, 0.55);
         AddNoise(b, sr, 0.0, 0.05, 0.35, attack: 0.001, decay: 70, lowpass: 0.6, highpass: true, seed: 11);
+        AddTone(b, sr, 0.0, 0.09, Note(67), Note(60), 0.5, Wave.Triangle, 0.002, 25, 0.02);
         AddTone(b, sr, 0.02, 0.18, Note(84), Note(84), 0.35, Wave.Soft, 0.002, 18, 0.02);
         AddTone(b, sr, 0.03, 0.50, Note(88), Note(88), 0.55, Wave.Bell, 0.002, 7, 0.05);
         AddTone(b, sr, 0.12, 0.43, Note(93), Note(93), 0.60, Wave.Bell, 0.002, 6, 0.06);
@@ -127,7 +128,7 @@ public static class SoundSynth
     // A small fanfare: an arpeggio up the major chord that lands on a held chord.
     private static float[] LevelUp(int sr)
     {
-        var b = Buffer(sr, 0.8);
+        var b = Buffer(sr, 0.78);
         int[] arp = { 72, 76, 79 };
         for (int i = 0; i < arp.Length; i++)
         {
@@ -138,10 +139,10 @@ public static class SoundSynth
         const double hold = 0.27;
         foreach (int n in new[] { 76, 79, 84 })
         {
-            AddTone(b, sr, hold, 0.8 - hold, Note(n), Note(n), 0.3, Wave.Horn, 0.006, 2.5, 0.2);
-            AddTone(b, sr, hold, 0.8 - hold, Note(n), Note(n), 0.2, Wave.Triangle, 0.006, 2.5, 0.2);
+            AddTone(b, sr, hold, 0.78 - hold, Note(n), Note(n), 0.3, Wave.Horn, 0.006, 2.5, 0.2);
+            AddTone(b, sr, hold, 0.78 - hold, Note(n), Note(n), 0.2, Wave.Triangle, 0.006, 2.5, 0.2);
         }
-        AddTone(b, sr, hold, 0.8 - hold, Note(96), Note(96), 0.1, Wave.Bell, 0.002, 5, 0.15);
+        AddTone(b, sr, hold, 0.78 - hold, Note(96), Note(96), 0.1, Wave.Bell, 0.002, 5, 0.15);
         return Finish(b, sr, EffectPeak);
     }
 
