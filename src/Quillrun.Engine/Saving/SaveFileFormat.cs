@@ -91,7 +91,7 @@ internal static class SaveFileFormat
         var parts = crcLine.Split(' ');
         if (!crcLine.StartsWith(CrcPrefix, StringComparison.Ordinal) || parts.Length != 3
             || !uint.TryParse(parts[1], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var storedCrc)
-            || parts[1].Length != 8
+            || parts[1].Length != 8 || !parts[1].All(ch => ch is (>= '0' and <= '9') or (>= 'A' and <= 'F'))
             || !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out var storedCount))
         {
             error = "the checksum line is malformed";
