@@ -83,7 +83,7 @@ public class SoundSynthTests
         for (int j = i + 1; j < effects.Length; j++)
         {
             double d = Difference(features[effects[i]], features[effects[j]]);
-            // 0.2 is about a fifth longer, a fifth brighter, or a fifth of the energy in other octaves.
+            // 0.2 is about a fifth longer, brighter or rougher, or a fifth of the energy in other octaves.
             Assert.True(d >= 0.2, $"{effects[i]} and {effects[j]} are too alike (difference {d:F3})");
         }
     }
@@ -201,15 +201,17 @@ public class SoundSynthTests
 
     private sealed record Features(double Duration, double Centroid, double ZeroCrossings, double[] Bands);
 
-    // The largest of three independent differences: length, brightness and where in the
-    // octaves the energy sits. Two clips alike in all three would be heard as the same sound.
+    // The largest of four independent differences: length, brightness, roughness (zero
+    // crossings) and where in the octaves the energy sits. Two clips alike in all of them
+    // would be heard as the same sound.
     private static double Difference(Features a, Features b)
     {
         double length = Math.Abs(Math.Log(a.Duration / b.Duration));
         double bright = Math.Abs(Math.Log(a.Centroid / b.Centroid));
+        double rough = Math.Abs(Math.Log(a.ZeroCrossings / b.ZeroCrossings));
         double spread = 0;
         for (int i = 0; i < a.Bands.Length; i++) spread += Math.Abs(a.Bands[i] - b.Bands[i]);
-        return Math.Max(length, Math.Max(bright, spread / 2));
+        return Math.Max(Math.Max(length, rough), Math.Max(bright, spread / 2));
     }
 
     private static Features Measure(AudioClip clip)
