@@ -1,7 +1,493 @@
+using System.Collections.Immutable;
+using System.Globalization;
+using Quillrun.Engine.Saving;
+
 namespace Quillrun.Game.Core;
 
-/// <summary>Every key the game writes to the save store, spelled once, here.</summary>
+/// <summary>
+/// Every key the game writes to the save store, spelled once, here, letter for letter as
+/// the game has always spelled them (irregular forms included: old saves and the cloud copy
+/// depend on them). Per-item keys are a base name (the constants ending in "Base") followed
+/// by the station, train or wagon number: use <see cref="For"/>. <see cref="All"/> describes
+/// the kind and first value of every key, <see cref="FirstLaunch"/> is the seeding order of
+/// a fresh save. The helpers at the end turn doubles and dates into culture-invariant text.
+/// </summary>
 public static class SaveKeys
 {
+    // ---- Totals and income ------------------------------------------------------------
+    public const string Cash = "Cash";
+    public const string JETON = "JETON";
+    public const string Reputation = "Reputation";
+    public const string SecondlyCash = "SecondlyCash";
+    public const string SavedSecondlyCash = "SavedSecondlyCash";
+    public const string timesaved = "timesaved";
+
+    // ---- Player progress ----------------------------------------------------------------
+    public const string GameManagerLevel = "GameManagerLevel";
+    public const string GameManagerExperience = "GameManagerExperience";
+    public const string experienceupgkac = "experienceupgkac";
+    public const string experienceSatiraktifmilestone = "experienceSatiraktifmilestone";
+
+    // ---- Launch, migrations, player --------------------------------------------------------
+    public const string FirstLoad = "FirstLoad";
+    public const string YeniKullanici = "YeniKullanici";
+    public const string NewUpdateForOlds = "NewUpdateForOlds";
+    public const string KatlanmaKazanc = "KatlanmaKazanc";
+    public const string Playerid = "Playerid";
+    public const string AllGuidesDone = "AllGuidesDone";
     public const string Dilimiz = "Dilimiz";
+
+    // ---- Ages and sections ---------------------------------------------------------------
+    public const string AktifAge = "AktifAge";
+    public const string KatmanKac = "KatmanKac";
+    public const string Guidesection = "Guidesection";
+    public const string AcilanToplamistasyon = "AcilanToplamistasyon";
+    public const string SavedMaxStationLevel = "SavedMaxStationLevel";
+
+    // ---- Per station (+ N = 1–6) ---------------------------------------------------------
+    public const string SatinAlinanistasyonBase = "SatinAlinanistasyon";
+    public const string StationTimerSettedBase = "StationTimerSetted";
+    public const string StationUnlockTimeSaveBase = "StationUnlockTimeSave";
+    public const string StationUnlockedBase = "StationUnlocked";
+    public const string istasyonLevelBase = "istasyonLevel";
+    public const string istasyonTrenBeklemeSuresiBase = "istasyonTrenBeklemeSuresi";
+    public const string istasyonBekleyenMaxYolcuSayisiBase = "istasyonBekleyenMaxYolcuSayisi";
+    public const string istasyonBekleyenAktifYolcuSayisiBase = "istasyonBekleyenAktifYolcuSayisi";
+    public const string istasyonMegaKazancKacXBase = "istasyonMegaKazancKacX";
+    public const string RingAcikmiBase = "RingAcikmi";
+    public const string ringHiziBase = "ringHizi";
+    public const string ringYolcuSayisiBase = "ringYolcuSayisi";
+    public const string TrenbeklemeupgkacBase = "Trenbeklemeupgkac";
+    public const string ringLevelBase = "ringLevel";
+    public const string AktifSatirMilestoneTrenbekelemsuresiBase = "AktifSatirMilestoneTrenbekelemsuresi";
+    public const string RinghiziupgkacBase = "Ringhiziupgkac";
+    public const string RingkonforupgkacBase = "Ringkonforupgkac";
+    public const string istasyonkapasiteupgkacBase = "istasyonkapasiteupgkac";
+    public const string AktifSatirMilestoneRingHiziBase = "AktifSatirMilestoneRingHizi";
+    public const string AktifSatirMilestoneRingKonforBase = "AktifSatirMilestoneRingKonfor";
+    public const string AktifSatirMilestoneistasyonkapasiteBase = "AktifSatirMilestoneistasyonkapasite";
+    public const string AktifSatirMilestoneMegaUpgradeBase = "AktifSatirMilestoneMegaUpgrade";
+    public const string ManagerGetBase = "ManagerGet";
+    public const string MaxRingHizi = "MaxRingHizi";
+
+    // ---- Train (+ T = 1–4, the train panel's number; 1 in play) ----------------------------
+    public const string TrenMaxHiziBase = "TrenMaxHizi";
+    public const string TrenMaxKapasiteBase = "TrenMaxKapasite";
+    public const string TrenKonforBase = "TrenKonfor";
+    public const string TrenMaxHizi1 = TrenMaxHiziBase + "1";
+    public const string TrenMaxKapasite1 = TrenMaxKapasiteBase + "1";
+    public const string TrenKonfor1 = TrenKonforBase + "1";
+    public const string trenhiziupgkacBase = "trenhiziupgkac";
+    public const string trenkapasiteupgkacBase = "trenkapasiteupgkac";
+    public const string trenkonforupgkacBase = "trenkonforupgkac";
+    public const string trenhiziSatiraktifmilestoneBase = "trenhiziSatiraktifmilestone";
+    public const string trenkapasiteSatiraktifmilestoneBase = "trenkapasiteSatiraktifmilestone";
+    public const string trenkonforSatiraktifmilestoneBase = "trenkonforSatiraktifmilestone";
+    public const string TrainModel = "TrainModel";
+    public const string TrainModelPercent = "TrainModelPercent";
+    public const string TrainVagonSayisi = "TrainVagonSayisi";
+    // Read only by StartLoading.LoadTrain1, which nothing calls; nothing writes them.
+    public const string TrenizimizHizi1 = "TrenizimizHizi1";
+    public const string TrenMaxYolcuSayisi1 = "TrenMaxYolcuSayisi1";
+
+    // ---- Permanent upgrades bought with tokens ("Permanent" + kind + what) ----------------
+    public const string Permanentbiletfiyatiyuzde = "Permanentbiletfiyatiyuzde";
+    public const string Permanenttrenhiziyuzde = "Permanenttrenhiziyuzde";
+    public const string Permanentparavagonuyuzde = "Permanentparavagonuyuzde";
+    public const string Permanentringhiziyuzde = "Permanentringhiziyuzde";
+    public const string Permanentidleearningsyuzde = "Permanentidleearningsyuzde";
+    public const string Permanenttrenbeklemeyuzde = "Permanenttrenbeklemeyuzde";
+    public const string Permanentvipheliyuzde = "Permanentvipheliyuzde";
+    public const string Permanentparavagonhizlandirmayuzde = "Permanentparavagonhizlandirmayuzde";
+    public const string Permanentbiletfiyatijetonprice = "Permanentbiletfiyatijetonprice";
+    public const string Permanentbiletfiyatilevel = "Permanentbiletfiyatilevel";
+    public const string Permanenttrenhizijetonprice = "Permanenttrenhizijetonprice";
+    public const string Permanenttrenhizilevel = "Permanenttrenhizilevel";
+    public const string Permanentparavagonujetonprice = "Permanentparavagonujetonprice";
+    public const string Permanentparavagonulevel = "Permanentparavagonulevel";
+    public const string Permanentringhizijetonprice = "Permanentringhizijetonprice";
+    public const string Permanentringhizilevel = "Permanentringhizilevel";
+    public const string Permanentidleearningsjetonprice = "Permanentidleearningsjetonprice";
+    public const string Permanentidleearningslevel = "Permanentidleearningslevel";
+    public const string Permanentviphelijetonprice = "Permanentviphelijetonprice";
+    public const string Permanentviphelilevel = "Permanentviphelilevel";
+    public const string Permanentparavagonhizlandirmajetonprice = "Permanentparavagonhizlandirmajetonprice";
+    public const string Permanentparavagonhizlandirmalevel = "Permanentparavagonhizlandirmalevel";
+
+    /// <summary>The permanent upgrade kinds in the game's order ("trenbekleme" has only a "yuzde" key).</summary>
+    public static readonly ImmutableArray<string> PermanentKinds = ImmutableArray.Create(
+        "biletfiyati", "trenhizi", "paravagonu", "ringhizi", "idleearnings", "trenbekleme", "vipheli", "paravagonhizlandirma");
+
+    // ---- Boosts ----------------------------------------------------------------------------
+    public const string EarnBoosted = "EarnBoosted";
+    public const string SpeedBoosted = "SpeedBoosted";
+    public const string ReputationBoosted = "ReputationBoosted";
+    public const string FasterStationBoosted = "FasterStationBoosted";
+    public const string CapacityBoosted = "CapacityBoosted";
+    public const string EarnTimerPUS = "EarnTimerPUS";
+    public const string SpeedTimerPUS = "SpeedTimerPUS";
+    public const string FasterStationTimerPUS = "FasterStationTimerPUS";
+    public const string ReputationTimerPUS = "ReputationTimerPUS";
+
+    // ---- Money wagon (+ k = 1–4) -------------------------------------------------------------
+    public const string ParaVagonMaxHizi = "ParaVagonMaxHizi";
+    public const string ParaVagonuSayisi = "ParaVagonuSayisi";
+    public const string ParavagonuBase = "Paravagonu";
+
+    // ---- Quests (series + "_Quest" + 1–3 + "Done") ---------------------------------------------
+    public const string ToplananToplamParaVagonu = "ToplananToplamParaVagonu";
+    public const string TrenToplamTurSayisi = "TrenToplamTurSayisi";
+    public const string QuestMaxYolcuSayisi = "QuestMaxYolcuSayisi";
+    public const string YapilanToplamGorev = "YapilanToplamGorev";
+    public const string QuestTrenHizi = "TrenHizi";
+    public const string QuestStationLevel = "StationLevel";
+    public const string QuestRingHizi = "RingHizi";
+    public const string QuestStationOpening = "StationOpening";
+    public const string QuestParaVagonu = "ParaVagonu";
+    public const string QuestTrenTuru = "TrenTuru";
+    public const string QuestYolcuTasima = "YolcuTasima";
+    public const string TrenHizi_Quest1Done = QuestTrenHizi + "_Quest1Done";
+    public const string TrenHizi_Quest2Done = QuestTrenHizi + "_Quest2Done";
+    public const string TrenHizi_Quest3Done = QuestTrenHizi + "_Quest3Done";
+    public const string StationLevel_Quest1Done = QuestStationLevel + "_Quest1Done";
+    public const string StationLevel_Quest2Done = QuestStationLevel + "_Quest2Done";
+    public const string StationLevel_Quest3Done = QuestStationLevel + "_Quest3Done";
+    public const string RingHizi_Quest1Done = QuestRingHizi + "_Quest1Done";
+    public const string RingHizi_Quest2Done = QuestRingHizi + "_Quest2Done";
+    public const string RingHizi_Quest3Done = QuestRingHizi + "_Quest3Done";
+    public const string StationOpening_Quest1Done = QuestStationOpening + "_Quest1Done";
+    public const string StationOpening_Quest2Done = QuestStationOpening + "_Quest2Done";
+    public const string StationOpening_Quest3Done = QuestStationOpening + "_Quest3Done";
+    public const string ParaVagonu_Quest1Done = QuestParaVagonu + "_Quest1Done";
+    public const string ParaVagonu_Quest2Done = QuestParaVagonu + "_Quest2Done";
+    public const string ParaVagonu_Quest3Done = QuestParaVagonu + "_Quest3Done";
+    public const string TrenTuru_Quest1Done = QuestTrenTuru + "_Quest1Done";
+    public const string TrenTuru_Quest2Done = QuestTrenTuru + "_Quest2Done";
+    public const string TrenTuru_Quest3Done = QuestTrenTuru + "_Quest3Done";
+    public const string YolcuTasima_Quest1Done = QuestYolcuTasima + "_Quest1Done";
+    public const string YolcuTasima_Quest2Done = QuestYolcuTasima + "_Quest2Done";
+    public const string YolcuTasima_Quest3Done = QuestYolcuTasima + "_Quest3Done";
+
+    /// <summary>The seven quest series, in the game's order.</summary>
+    public static readonly ImmutableArray<string> QuestSeries = ImmutableArray.Create(
+        QuestTrenHizi, QuestStationLevel, QuestRingHizi, QuestStationOpening, QuestParaVagonu, QuestTrenTuru, QuestYolcuTasima);
+
+    // ---- Tutorial hints ------------------------------------------------------------------------
+    public const string Guideclicker = "Guideclicker";
+    public const string GuideforSecondPart = "GuideforSecondPart";
+
+    // ---- Settings ------------------------------------------------------------------------------
+    public const string Music = "Music";
+    public const string Eff = "Eff";
+    public const string Adsclose = "Adsclose";
+    public const string notifcationClose = "notifcationClose";
+    public const string QualitySettings = "QualitySettings";
+
+    // ---- Online and prompts --------------------------------------------------------------------
+    public const string Cloudidvariable = "Cloudidvariable";
+    public const string Cloudpinvariable = "Cloudpinvariable";
+    public const string AutoCloudSaveOpened = "AutoCloudSaveOpened";
+    public const string PlayerName = "PlayerName";
+    public const string isimyazildimi = "isimyazildimi";
+    public const string Feedlendi = "Feedlendi";
+    public const string TamamArtik = "TamamArtik";
+    public const string TurkisAdvantage = "TurkisAdvantage";
+    public const string instgramAcildiVerildi = "instgramAcildiVerildi";
+
+    /// <summary>A per-item key: the base key followed by the item number in decimal, no separator.</summary>
+    public static string For(string baseKey, int n) => baseKey + n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The "done" flag of quest 1–3 of a series (one of <see cref="QuestSeries"/>).</summary>
+    public static string QuestDone(string series, int quest)
+        => series + "_Quest" + quest.ToString(CultureInfo.InvariantCulture) + "Done";
+
+    private const StoredKind Int = StoredKind.Int;
+    private const StoredKind Float = StoredKind.Float;
+    private const StoredKind Text = StoredKind.Text;
+
+    private static SavedKey K(string key, StoredKind kind, string seed, string meaning) => new(key, kind, seed, false, meaning);
+    private static SavedKey N(string baseKey, StoredKind kind, string seed, string meaning) => new(baseKey, kind, seed, true, meaning);
+
+    /// <summary>
+    /// Every key the game keeps, one entry per key (per-item keys once, by base name), with
+    /// how it is stored and what a fresh save or a fresh item starts with.
+    /// </summary>
+    public static readonly IReadOnlyList<SavedKey> All = ImmutableArray.Create(
+        K(Cash, Text, "6000", "cash total Para (6010 once a new game starts)"),
+        K(JETON, Int, "0", "token total Jeton"),
+        K(Reputation, Text, "0", "reputation total"),
+        K(SecondlyCash, Text, "100", "income per second (1000 for a new game or section)"),
+        K(SavedSecondlyCash, Text, "100", "written only (1000 for a new game or section)"),
+        K(timesaved, Text, "0", "UTC time of the last autosave, base of offline earnings"),
+        K(GameManagerLevel, Int, "1", "player Level"),
+        K(GameManagerExperience, Int, "0", "ExperiencePoint"),
+        K(experienceupgkac, Int, "1", "experience upgrade count"),
+        K(experienceSatiraktifmilestone, Int, "1", "experience upgrade milestone row"),
+        K(FirstLoad, Int, "1", "first launch done; its existence stops the seeding"),
+        K(YeniKullanici, Int, "1", "player who started on the current version"),
+        K(NewUpdateForOlds, Int, null, "update migration done (1)"),
+        K(KatlanmaKazanc, Int, "1", "written only"),
+        K(Playerid, Int, null, "player id, drawn at random in [0, 2100000000) at first launch"),
+        K(AllGuidesDone, Int, "0", "tutorial finished, GuideDone"),
+        K(Dilimiz, Int, null, "language: 1 English, 2 Spanish, 3 Russian, 4 French, 5 Turkish"),
+        K(AktifAge, Int, "1", "current age 1-7; chooses the game scene"),
+        K(KatmanKac, Float, "1", "section multiplier katmanKac"),
+        K(Guidesection, Int, null, "first-section hint closed"),
+        K(AcilanToplamistasyon, Int, "0", "stations opened in the section"),
+        K(SavedMaxStationLevel, Int, "0", "highest station level reached"),
+
+        N(SatinAlinanistasyonBase, Int, null, "station N bought"),
+        N(StationTimerSettedBase, Int, null, "unlock timer of station N started"),
+        N(StationUnlockTimeSaveBase, Text, null, "local time the unlock timer of station N started"),
+        N(StationUnlockedBase, Int, null, "station N opened"),
+        N(istasyonLevelBase, Int, "1", "station level"),
+        N(istasyonTrenBeklemeSuresiBase, Float, null, "train waiting time at the station in seconds (N + 1 at opening)"),
+        N(istasyonBekleyenMaxYolcuSayisiBase, Int, "20", "station capacity"),
+        N(istasyonBekleyenAktifYolcuSayisiBase, Int, "0", "waiting passengers (always 0)"),
+        N(istasyonMegaKazancKacXBase, Int, "1", "mega multiplier of the ticket"),
+        N(RingAcikmiBase, Int, "1", "ring values saved"),
+        N(ringHiziBase, Float, "1", "ring-bus speed factor"),
+        N(ringYolcuSayisiBase, Int, "1", "passengers per bus trip"),
+        N(TrenbeklemeupgkacBase, Int, "1", "written only"),
+        N(ringLevelBase, Int, "1", "written only"),
+        N(AktifSatirMilestoneTrenbekelemsuresiBase, Int, "1", "written only"),
+        N(RinghiziupgkacBase, Int, "1", "bus speed upgrade count"),
+        N(RingkonforupgkacBase, Int, "1", "bus capacity upgrade count"),
+        N(istasyonkapasiteupgkacBase, Int, "1", "station capacity upgrade count"),
+        N(AktifSatirMilestoneRingHiziBase, Int, "1", "bus speed milestone row"),
+        N(AktifSatirMilestoneRingKonforBase, Int, "1", "bus capacity milestone row"),
+        N(AktifSatirMilestoneistasyonkapasiteBase, Int, "1", "station capacity milestone row"),
+        N(AktifSatirMilestoneMegaUpgradeBase, Int, "1", "mega upgrade milestone row"),
+        N(ManagerGetBase, Int, null, "manager of station N hired (1)"),
+        K(MaxRingHizi, Float, "1", "largest ring-bus waiting time recorded after a bus-speed upgrade (quest measure)"),
+
+        N(TrenMaxHiziBase, Float, "1", "train top speed (seeded for train 1)"),
+        N(TrenMaxKapasiteBase, Int, "10", "train capacity (seeded for train 1)"),
+        N(TrenKonforBase, Int, "1", "train comfort (seeded for train 1)"),
+        N(trenhiziupgkacBase, Int, "1", "train speed upgrade count (seeded for trains 1-4)"),
+        N(trenkapasiteupgkacBase, Int, "1", "train capacity upgrade count (seeded for trains 1-4)"),
+        N(trenkonforupgkacBase, Int, "1", "train comfort upgrade count (seeded for trains 1-4)"),
+        N(trenhiziSatiraktifmilestoneBase, Int, "1", "train speed milestone row (seeded for trains 1-4)"),
+        N(trenkapasiteSatiraktifmilestoneBase, Int, "1", "train capacity milestone row (seeded for trains 1-4)"),
+        N(trenkonforSatiraktifmilestoneBase, Int, "1", "train comfort milestone row (seeded for trains 1-4)"),
+        K(TrainModel, Int, "0", "chosen train model (0 none, 1-7, 100, 101)"),
+        K(TrainModelPercent, Int, "0", "ticket bonus of the train model, percent"),
+        K(TrainVagonSayisi, Int, "1", "wagons shown"),
+        K(TrenizimizHizi1, Float, null, "read only by StartLoading.LoadTrain1; never written"),
+        K(TrenMaxYolcuSayisi1, Int, null, "read only by StartLoading.LoadTrain1; never written"),
+
+        K(Permanentbiletfiyatijetonprice, Int, "6", "token price of the next ticket-price level"),
+        K(Permanenttrenhizijetonprice, Int, "5", "token price of the next train-speed level"),
+        K(Permanentparavagonujetonprice, Int, "3", "token price of the next money-wagon level"),
+        K(Permanentringhizijetonprice, Int, "4", "token price of the next ring-bus speed level"),
+        K(Permanentidleearningsjetonprice, Int, "3", "token price of the next offline-earnings level"),
+        K(Permanentviphelijetonprice, Int, "8", "token price of the next VIP helicopter level"),
+        K(Permanentparavagonhizlandirmajetonprice, Int, "7", "token price of the next money-wagon speed level"),
+        K(Permanentbiletfiyatilevel, Int, "0", "ticket-price permanent level"),
+        K(Permanenttrenhizilevel, Int, "0", "train-speed permanent level"),
+        K(Permanentparavagonulevel, Int, "0", "money-wagon permanent level"),
+        K(Permanentringhizilevel, Int, "0", "ring-bus speed permanent level"),
+        K(Permanentidleearningslevel, Int, "0", "offline-earnings permanent level"),
+        K(Permanentviphelilevel, Int, "0", "VIP helicopter permanent level"),
+        K(Permanentparavagonhizlandirmalevel, Int, "0", "money-wagon speed permanent level"),
+        K(Permanentbiletfiyatiyuzde, Float, "0", "ticket-price permanent percentage"),
+        K(Permanenttrenhiziyuzde, Float, "0", "train-speed permanent percentage"),
+        K(Permanentparavagonuyuzde, Float, "0", "money-wagon permanent percentage"),
+        K(Permanentringhiziyuzde, Float, "0", "ring-bus speed permanent percentage"),
+        K(Permanentidleearningsyuzde, Float, "0", "offline-earnings permanent percentage"),
+        K(Permanenttrenbeklemeyuzde, Float, "0", "train waiting time permanent percentage"),
+        K(Permanentvipheliyuzde, Float, "0", "VIP helicopter permanent percentage"),
+        K(Permanentparavagonhizlandirmayuzde, Float, "0", "money-wagon speed permanent percentage"),
+
+        K(EarnBoosted, Int, "1", "earning boost factor (1 = none)"),
+        K(SpeedBoosted, Int, "1", "speed boost factor (1 = none)"),
+        K(ReputationBoosted, Int, "1", "reputation boost factor (1 = none)"),
+        K(FasterStationBoosted, Int, "0", "faster-station boost running (1)"),
+        K(CapacityBoosted, Int, "1", "written only"),
+        K(EarnTimerPUS, Text, null, "UTC start of the running earning boost"),
+        K(SpeedTimerPUS, Text, null, "UTC start of the running speed boost"),
+        K(FasterStationTimerPUS, Text, null, "UTC start of the running faster-station boost"),
+        K(ReputationTimerPUS, Text, null, "UTC start of the reputation boost; written only"),
+
+        K(ParaVagonMaxHizi, Float, "2", "money wagon top speed"),
+        K(ParaVagonuSayisi, Int, "0", "money wagons owned"),
+        N(ParavagonuBase, Int, null, "money wagon k (1-4) bought"),
+        K(ToplananToplamParaVagonu, Int, "0", "money wagons collected (quest measure)"),
+        K(TrenToplamTurSayisi, Int, "0", "train laps (quest measure)"),
+        K(QuestMaxYolcuSayisi, Int, "0", "most passengers boarded at one stop (quest measure)"),
+        K(YapilanToplamGorev, Int, "0", "quests done"),
+        K(TrenHizi_Quest1Done, Int, null, "quest done"),
+        K(TrenHizi_Quest2Done, Int, null, "quest done"),
+        K(TrenHizi_Quest3Done, Int, null, "quest done"),
+        K(StationLevel_Quest1Done, Int, null, "quest done"),
+        K(StationLevel_Quest2Done, Int, null, "quest done"),
+        K(StationLevel_Quest3Done, Int, null, "quest done"),
+        K(RingHizi_Quest1Done, Int, null, "quest done"),
+        K(RingHizi_Quest2Done, Int, null, "quest done"),
+        K(RingHizi_Quest3Done, Int, null, "quest done"),
+        K(StationOpening_Quest1Done, Int, null, "quest done"),
+        K(StationOpening_Quest2Done, Int, null, "quest done"),
+        K(StationOpening_Quest3Done, Int, null, "quest done"),
+        K(ParaVagonu_Quest1Done, Int, null, "quest done"),
+        K(ParaVagonu_Quest2Done, Int, null, "quest done"),
+        K(ParaVagonu_Quest3Done, Int, null, "quest done"),
+        K(TrenTuru_Quest1Done, Int, null, "quest done"),
+        K(TrenTuru_Quest2Done, Int, null, "quest done"),
+        K(TrenTuru_Quest3Done, Int, null, "quest done"),
+        K(YolcuTasima_Quest1Done, Int, null, "quest done"),
+        K(YolcuTasima_Quest2Done, Int, null, "quest done"),
+        K(YolcuTasima_Quest3Done, Int, null, "quest done"),
+        K(Guideclicker, Int, null, "tutorial hint closed"),
+        K(GuideforSecondPart, Int, null, "tutorial hint closed"),
+
+        K(Music, Int, "0", "music on (0) or off (1)"),
+        K(Eff, Int, "0", "sound effects on (0) or off (1)"),
+        K(Adsclose, Int, "0", "advert offers shown (0) or hidden (1)"),
+        K(notifcationClose, Int, null, "notifications on (0) or off (1); 0 after the migration"),
+        K(QualitySettings, Int, "0", "graphics quality 0 low, 1 medium, 2 high"),
+
+        K(Cloudidvariable, Text, null, "cloud copy user id"),
+        K(Cloudpinvariable, Text, null, "cloud copy PIN, in protected form"),
+        K(AutoCloudSaveOpened, Int, null, "written only"),
+        K(PlayerName, Text, null, "leaderboard name"),
+        K(isimyazildimi, Int, null, "written only"),
+        K(Feedlendi, Int, null, "rating prompt answered: 1 rated, 2 declined"),
+        K(TamamArtik, Int, null, "version prompt finished"),
+        K(TurkisAdvantage, Int, null, "Turkish-language prompt shown"),
+        K(instgramAcildiVerildi, Int, null, "social follow prompt done"));
+
+    private static readonly Dictionary<string, SavedKey> Exact = All.Where(k => !k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);
+    private static readonly Dictionary<string, SavedKey> Bases = All.Where(k => k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);
+
+    /// <summary>
+    /// The entry that describes a concrete key: the key itself, or the per-item base it is
+    /// built from ("istasyonLevel3" gives the "istasyonLevel" entry). Null for an unknown key.
+    /// </summary>
+    public static SavedKey Describe(string key)
+    {
+        if (string.IsNullOrEmpty(key)) return null;
+        if (Exact.TryGetValue(key, out var entry)) return entry;
+        int end = key.Length;
+        while (end > 0 && char.IsAsciiDigit(key[end - 1])) end--;
+        if (end == key.Length || end == 0) return null;
+        return Bases.TryGetValue(key[..end], out entry) ? entry : null;
+    }
+
+    /// <summary>
+    /// What a fresh save is seeded with, in the order it is written, as concrete keys
+    /// (repeats included: the game writes three counters twice). "Playerid" has no seed:
+    /// the seeding draws it at random.
+    /// </summary>
+    public static readonly IReadOnlyList<SavedKey> FirstLaunch = BuildFirstLaunch();
+
+    private static IReadOnlyList<SavedKey> BuildFirstLaunch()
+    {
+        var order = new List<string> { Playerid, experienceSatiraktifmilestone, experienceupgkac };
+        foreach (var baseKey in new[]
+                 {
+                     trenkonforupgkacBase, trenkonforSatiraktifmilestoneBase, trenkapasiteSatiraktifmilestoneBase,
+                     trenkapasiteupgkacBase, trenhiziSatiraktifmilestoneBase, trenhiziupgkacBase,
+                 })
+            for (int t = 1; t <= 4; t++) order.Add(For(baseKey, t));
+        order.AddRange(new[]
+        {
+            YeniKullanici, FirstLoad, TrenMaxHizi1, KatlanmaKazanc, AllGuidesDone, TrenMaxKapasite1,
+            AcilanToplamistasyon, TrenKonfor1, GameManagerLevel, JETON, GameManagerExperience, QualitySettings,
+            Music, Eff, Adsclose, EarnBoosted, CapacityBoosted, SpeedBoosted, ReputationBoosted, FasterStationBoosted,
+            Reputation, Cash, AcilanToplamistasyon, AktifAge, KatmanKac, ParaVagonMaxHizi,
+            ToplananToplamParaVagonu, TrenToplamTurSayisi, MaxRingHizi,
+            SavedMaxStationLevel, ToplananToplamParaVagonu, TrenToplamTurSayisi, YapilanToplamGorev,
+            QuestMaxYolcuSayisi, SavedSecondlyCash,
+            Permanentbiletfiyatiyuzde, Permanenttrenhiziyuzde, Permanentparavagonuyuzde, Permanentringhiziyuzde,
+            Permanentidleearningsyuzde, Permanenttrenbeklemeyuzde, Permanentvipheliyuzde, Permanentparavagonhizlandirmayuzde,
+            SecondlyCash, ParaVagonuSayisi, TrainModel, TrainVagonSayisi, TrainModelPercent, timesaved,
+            Permanentbiletfiyatijetonprice, Permanentbiletfiyatilevel,
+            Permanenttrenhizijetonprice, Permanenttrenhizilevel,
+            Permanentparavagonujetonprice, Permanentparavagonulevel,
+            Permanentringhizijetonprice, Permanentringhizilevel,
+            Permanentidleearningsjetonprice, Permanentidleearningslevel,
+            Permanentviphelijetonprice, Permanentviphelilevel,
+            Permanentparavagonhizlandirmajetonprice, Permanentparavagonhizlandirmalevel,
+        });
+        return order.Select(key => Describe(key) with { Key = key, PerItem = false }).ToImmutableArray();
+    }
+
+    // ---- Text forms of doubles and dates ---------------------------------------------------------
+
+    /// <summary>
+    /// A double as the save keeps it: 15 significant digits, invariant, so a save moved to a
+    /// machine with another decimal mark reads back the same.
+    /// </summary>
+    public static string FormatDouble(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Reads a double written by <see cref="FormatDouble"/>, or by older versions that wrote
+    /// the device's decimal comma; any text that is not a number gives <paramref name="fallback"/>.
+    /// </summary>
+    public static double ParseDouble(string text, double fallback)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return fallback;
+        // Some cultures write the minus as U+2212.
+        string s = text.Trim().Replace('\u2212', '-');
+        if (double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double value)) return value;
+
+        // The general format never groups digits, so a single comma with no point can only
+        // have been a decimal comma; anything else with a comma is not ours to guess.
+        int comma = s.IndexOf(',');
+        if (comma >= 0 && comma == s.LastIndexOf(',') && s.IndexOf('.') < 0
+            && double.TryParse(s.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out value))
+            return value;
+        return fallback;
+    }
+
+    /// <summary>A UTC time as round-trip ISO 8601 text; local times are converted, unspecified ones taken as UTC.</summary>
+    public static string FormatUtc(DateTime time) => AsUtc(time).ToString("o", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Reads a time written by <see cref="FormatUtc"/>, or the invariant general date-time text
+    /// of older saves (taken as UTC). The result is of kind UTC. False for anything else.
+    /// </summary>
+    public static bool TryParseUtc(string text, out DateTime utc)
+    {
+        utc = default;
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        string s = text.Trim();
+        if (DateTime.TryParseExact(s, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out DateTime parsed)
+            || DateTime.TryParse(s, CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out parsed))
+        {
+            utc = AsUtc(parsed);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A local time (the station unlock timers) as round-trip ISO 8601 text.</summary>
+    public static string FormatLocal(DateTime time)
+        => (time.Kind == DateTimeKind.Utc ? time.ToLocalTime() : time).ToString("o", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Reads a time written by <see cref="FormatLocal"/>, or invariant general date-time text
+    /// (taken as local). Times written with an offset or as UTC come back in local time.
+    /// </summary>
+    public static bool TryParseLocal(string text, out DateTime local)
+    {
+        local = default;
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        string s = text.Trim();
+        if (DateTime.TryParseExact(s, "o", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out DateTime parsed)
+            || DateTime.TryParse(s, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out parsed))
+        {
+            local = parsed.Kind == DateTimeKind.Utc ? parsed.ToLocalTime() : parsed;
+            return true;
+        }
+        return false;
+    }
+
+    private static DateTime AsUtc(DateTime time) => time.Kind switch
+    {
+        DateTimeKind.Utc => time,
+        DateTimeKind.Local => time.ToUniversalTime(),
+        _ => DateTime.SpecifyKind(time, DateTimeKind.Utc),
+    };
 }
