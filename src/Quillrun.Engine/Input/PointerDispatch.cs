@@ -1,0 +1,161 @@
+using System.Numerics;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Physics;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+
+namespace Quillrun.Engine.Input;
+
+/// <summary>
+/// Turns the frame's pointer state into interface events and taps. The interface takes the
+/// pointer first: a press that lands on an element belongs to it until release and is never
+/// seen by the game as a touch. A press on the world is a tap only when it is released without
+/// having moved more than <see cref="TapSlopPixels"/>: a drag is never a tap.
+/// </summary>
+public static class PointerDispatch
+{
+    public const float TapSlopPixels = 10f;
+
+    private static UiElement _pressed;
+    private static bool _worldPress;
+    private static Vector2 _pressPos;
+    private static Vector2 _lastPos;
+    private static float _maxMove;
+    private static bool _draggingScroll;
+
+    /// <summary>The current (or just released) press belongs to the interface.</summary>
+    public static bool PressOwnedByUi { get; private set; }
+
+    /// <summary>Raised for every tap on the world (not on the interface), before colliders hear of it.</summary>
+    public static event Action<Vector2> WorldTapped;
+
+    internal static void Process()
+    {
+        Input.BeginFrame();
+        var p = Input.pointerPosition;
+        if (!Input.pointerHeld && !Input.pointerReleased) PressOwnedByUi = false;
+
+        var over = UiLayout.HitTest(p, out var handler);
+        Input.pointerOverUi = over != null;
+
+        if (Input.pointerPressed)
+        {
+            _pressPos = _lastPos = p;
+            _maxMove = 0f;
+            _draggingScroll = false;
+            if (over != null)
+            {
+                PressOwnedByUi = true;
+                _pressed = handler;
+                if (InputField.Focused != null && InputField.Focused != handler) InputField.Focused.Blur();
+                if (handler != null)
+                {
+                    handler.RaisePointerDown();
+                    handler.PointerPressed(p);
+                }
+            }
+            else
+            {
+                PressOwnedByUi = false;
+                _worldPress = true;
+                InputField.Focused?.Blur();
+            }
+        }
+        else if (Input.pointerHeld)
+        {
+            var delta = p - _lastPos;
+            _maxMove = MathF.Max(_maxMove, Vector2.Distance(p, _pressPos));
+            if (_pressed != null && delta != Vector2.Zero)
+            {
+                if (!_draggingScroll && _pressed is not ScrollArea && _maxMove > TapSlopPixels)
+                {
+                    var scroll = _pressed.GetComponentInParent<ScrollArea>() ?? FindScrollAbove(_pressed);
+                    if (scroll != null && _pressed is not Slider)
+                    {
+                        _pressed.PointerReleased(p, false);
+                        _pressed = scroll;
+                        _draggingScroll = true;
+                    }
+                }
+                if (_pressed != null && _pressed.isActiveAndEnabled) _pressed.PointerDragged(p, delta);
+            }
+        }
+
+        if (Input.pointerReleased)
+        {
+            _maxMove = MathF.Max(_maxMove, Vector2.Distance(p, _pressPos));
+            if (_pressed != null)
+            {
+                var target = _pressed;
+                _pressed = null;
+                var inside = handler == target && !_draggingScroll;
+                if (target.isActiveAndEnabled)
+                {
+                    target.RaisePointerUp();
+                    target.PointerReleased(p, inside);
+                }
+            }
+            else if (_worldPress && _maxMove <= TapSlopPixels)
+            {
+                Tap(p);
+            }
+            _worldPress = false;
+            _draggingScroll = false;
+        }
+
+        if (Input.mouseScrollDelta != 0f && over != null)
+        {
+            var scroll = over as ScrollArea ?? over.GetComponentInParent<ScrollArea>() ?? FindScrollAbove(over);
+            if (scroll != null) scroll.ScrollBy(-Input.mouseScrollDelta * scroll.wheelStep);
+            Input.mouseScrollDelta = 0f;
+        }
+
+        _lastPos = p;
+        Input.BuildTouches(PressOwnedByUi);
+        InputField.ApplyKeyboard();
+    }
+
+    private static ScrollArea FindScrollAbove(UiElement e)
+    {
+        for (var t = e.transform.parent; t != null; t = t.parent)
+        {
+            var s = t.gameObject.GetComponent<ScrollArea>();
+            if (s != null) return s;
+        }
+        return null;
+    }
+
+    private static void Tap(Vector2 p)
+    {
+        var h = WorldTapped;
+        if (h != null)
+        {
+            try { h(p); }
+            catch (Exception e) { Log.Info("Error in a tap handler: " + e); if (World.ThrowOnError) throw; }
+        }
+        var cam = Camera.main;
+        if (cam == null) return;
+        var hit = Triggers.Raycast(cam.ScreenPointToRay(p), out _);
+        if (hit == null) return;
+        var list = hit.gameObject.behaviours;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b.isActiveAndEnabled) World.Safe(b, b.OnTapped);
+        }
+    }
+
+    internal static void EndFrame() => Input.EndFrame();
+
+    internal static void Reset()
+    {
+        _pressed = null;
+        _worldPress = false;
+        _draggingScroll = false;
+        PressOwnedByUi = false;
+        WorldTapped = null;
+        Input.Reset();
+        InputField.ResetFocus();
+        UiLayout.Reset();
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Quillrun.Engine.Scene;
+
+namespace Quillrun.Engine.Physics;
+
+/// <summary>A trigger or tap volume on a scene object. Overlaps are reported to both objects once per frame.</summary>
+public abstract class Collider : Behaviour
+{
+    public Vector3 center { get; set; }
+    public bool isTrigger { get; set; } = true;
+    /// <summary>Taps hit this collider (some zones are triggers only).</summary>
+    public bool tappable { get; set; } = true;
+
+    internal Vector3 lastPosition;
+    internal bool hasLast;
+    internal int slot = -1;
+
+    public Vector3 worldCenter => Vector3.Transform(center, transform.localToWorldMatrix);
+
+    /// <summary>Rough radius in world units (for sweeping).</summary>
+    public abstract float size { get; }
+
+    internal abstract bool Overlaps(Collider other, Vector3 myOffset, Vector3 otherOffset);
+    public abstract bool Raycast(Ray ray, out float distance);
+
+    protected override void OnEnable() => Triggers.Add(this);
+    protected override void OnDisable() => Triggers.Remove(this);
+}
+
+public sealed class SphereCollider : Collider
+{
+    public float radius { get; set; } = 0.5f;
+
+    public float worldRadius
+    {
+        get
+        {
+            var s = transform.lossyScale;
+            return radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+        }
+    }
+
+    public override float size => worldRadius;
+
+    internal override bool Overlaps(Collider other, Vector3 myOffset, Vector3 otherOffset)
+    {
+        var c = worldCenter + myOffset;
+        if (other is SphereCollider s)
+        {
+            var r = worldRadius + s.worldRadius;
+            return Vector3.DistanceSquared(c, s.worldCenter + otherOffset) <= r * r;
+        }
+        return ((BoxCollider)other).ContainsSphere(c - otherOffset, worldRadius);
+    }
+
+    public override bool Raycast(Ray ray, out float distance)
+    {
+        var oc = ray.origin - worldCenter;
+        var r = worldRadius;
+        var b = Vector3.Dot(oc, ray.direction);
+        var c = oc.LengthSquared() - r * r;
+        var disc = b * b - c;
+        distance = 0f;
+        if (disc < 0f) return false;
+        var sq = MathF.Sqrt(disc);
+        var t = -b - sq;
+        if (t < 0f) t = -b + sq;
+        if (t < 0f) return false;
+        distance = t;
+        return true;
+    }
+}
+
+public sealed class BoxCollider : Collider
+{
+    public Vector3 boxSize { get; set; } = Vector3.One;
+
+    public override float size
+    {
+        get
+        {
+            var e = boxSize * Vector3.Abs(transform.lossyScale);
+            return MathF.Min(e.X, MathF.Min(e.Y, e.Z)) * 0.5f;
+        }
+    }
+
+    private Matrix4x4 WorldToLocal()
+    {
+        Matrix4x4.Invert(transform.localToWorldMatrix, out var inv);
+        return inv;
+    }
+
+    internal bool ContainsSphere(Vector3 worldPoint, float worldRadius)
+    {
+        // Measure in local space, then scale the gap back to world units.
+        var local = Vector3.Transform(worldPoint, WorldToLocal()) - center;
+        var half = boxSize * 0.5f;
+        var clamped = Vector3.Clamp(local, -half, half);
+        var gapLocal = local - clamped;
+        var gap = gapLocal * Vector3.Abs(transform.lossyScale);
+        return gap.LengthSquared() <= worldRadius * worldRadius;
+    }
+
+    internal override bool Overlaps(Collider other, Vector3 myOffset, Vector3 otherOffset)
+    {
+        if (other is SphereCollider s) return ContainsSphere(s.worldCenter + otherOffset - myOffset, s.worldRadius);
+        var a = WorldBounds(myOffset);
+        var b = ((BoxCollider)other).WorldBounds(otherOffset);
+        return a.min.X <= b.max.X && a.max.X >= b.min.X && a.min.Y <= b.max.Y && a.max.Y >= b.min.Y &&
+               a.min.Z <= b.max.Z && a.max.Z >= b.min.Z;
+    }
+
+    internal (Vector3 min, Vector3 max) WorldBounds(Vector3 offset)
+    {
+        var m = transform.localToWorldMatrix;
+        var half = boxSize * 0.5f;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
+            var w = Vector3.Transform(corner, m) + offset;
+            min = Vector3.Min(min, w);
+            max = Vector3.Max(max, w);
+        }
+        return (min, max);
+    }
+
+    public override bool Raycast(Ray ray, out float distance)
+    {
+        distance = 0f;
+        var inv = WorldToLocal();
+        var o = Vector3.Transform(ray.origin, inv) - center;
+        var d = Vector3.TransformNormal(ray.direction, inv);
+        var half = boxSize * 0.5f;
+        float tmin = float.NegativeInfinity, tmax = float.PositiveInfinity;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var oa = axis == 0 ? o.X : axis == 1 ? o.Y : o.Z;
+            var da = axis == 0 ? d.X : axis == 1 ? d.Y : d.Z;
+            var ha = axis == 0 ? half.X : axis == 1 ? half.Y : half.Z;
+            if (MathF.Abs(da) < 1e-9f)
+            {
+                if (oa < -ha || oa > ha) return false;
+                continue;
+            }
+            var t1 = (-ha - oa) / da;
+            var t2 = (ha - oa) / da;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            tmin = MathF.Max(tmin, t1);
+            tmax = MathF.Min(tmax, t2);
+            if (tmin > tmax) return false;
+        }
+        if (tmax < 0f) return false;
+        var tl = tmin >= 0f ? tmin : tmax;
+        // Local parameter equals world parameter because d is the transformed world direction.
+        distance = tl;
+        return true;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Collections;
+using Quillrun.Engine.Physics;
+
+namespace Quillrun.Engine.Scene;
+
+/// <summary>
+/// A component on a scene object. The engine calls its moments in this order: created
+/// (<see cref="Awake"/>, when the object is first shown) → enabled → first-frame step
+/// (<see cref="Start"/>, at the start of the next frame) → every frame → after every frame;
+/// disabled when hidden (its routines stop), destroyed when removed.
+/// </summary>
+public abstract class Behaviour
+{
+    private bool _enabled = true;
+    internal bool awoken;
+    internal bool enableCalled;
+    internal bool started;
+    internal bool destroyed;
+    internal bool queuedForStart;
+    internal readonly List<Routine> routines = new();
+
+    public SceneObject gameObject { get; internal set; }
+    public Transform transform => gameObject.transform;
+    public string name => gameObject.name;
+    public string tag => gameObject.tag;
+
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (destroyed || gameObject == null || !awoken) return;
+            if (value && gameObject.activeInHierarchy && !enableCalled) World.Safe(this, DoEnable);
+            else if (!value && enableCalled) World.Safe(this, DoDisable);
+        }
+    }
+
+    public bool isActiveAndEnabled => _enabled && enableCalled && !destroyed;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    /// <summary>The player tapped a collider on this object (a press and release without a drag).</summary>
+    protected internal virtual void OnTapped() { }
+
+    public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+
+    public Routine StartRoutine(IEnumerator body)
+    {
+        if (body == null || destroyed || !isActiveAndEnabled && !(awoken && gameObject.activeInHierarchy))
+            return null;
+        var r = new Routine(this, body);
+        routines.Add(r);
+        World.AddRoutine(r);
+        return r;
+    }
+
+    public void StopRoutine(Routine r)
+    {
+        if (r == null) return;
+        r.Stop();
+        routines.Remove(r);
+    }
+
+    public void StopAllRoutines()
+    {
+        for (var i = 0; i < routines.Count; i++) routines[i].Stop();
+        routines.Clear();
+    }
+
+    internal void Initialize()
+    {
+        if (destroyed || gameObject.destroyed || !gameObject.activeInHierarchy) return;
+        HandleBecameActive();
+    }
+
+    internal void HandleBecameActive()
+    {
+        if (destroyed) return;
+        if (!awoken)
+        {
+            awoken = true;
+            World.Safe(this, Awake);
+            if (destroyed || !gameObject.activeInHierarchy) return;
+        }
+        if (_enabled && !enableCalled) World.Safe(this, DoEnable);
+    }
+
+    internal void HandleBecameInactive()
+    {
+        if (enableCalled) World.Safe(this, DoDisable);
+    }
+
+    internal void HandleDestroyed()
+    {
+        if (destroyed) return;
+        if (awoken) World.Safe(this, OnDestroy);
+        destroyed = true;
+        StopAllRoutines();
+    }
+
+    private void DoEnable()
+    {
+        enableCalled = true;
+        OnEnable();
+        if (!started && !queuedForStart) World.QueueStart(this);
+    }
+
+    private void DoDisable()
+    {
+        enableCalled = false;
+        StopAllRoutines();
+        OnDisable();
+    }
+
+    internal void RunStart() { started = true; Start(); }
+    internal void RunUpdate() => Update();
+    internal void RunLateUpdate() => LateUpdate();
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Physics;
+
+namespace Quillrun.Engine.Scene;
+
+/// <summary>
+/// The view. It looks along its object's -Z axis with +Y up (right-handed, as the renderer
+/// draws). Orthographic by default: <see cref="orthographicSize"/> is half the view's height in world units.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public static Camera main { get; private set; }
+
+    public bool orthographic { get; set; } = true;
+    public float orthographicSize { get; set; } = 5f;
+    public float fieldOfView { get; set; } = 60f;
+    public float nearClipPlane { get; set; } = 0.1f;
+    public float farClipPlane { get; set; } = 200f;
+    public Color backgroundColor { get; set; } = new(0.47f, 0.67f, 0.82f);
+
+    public Vector3 viewDirection => Vector3.Transform(-Vector3.UnitZ, transform.rotation);
+    public Vector3 viewUp => Vector3.Transform(Vector3.UnitY, transform.rotation);
+    public Vector3 viewRight => Vector3.Transform(Vector3.UnitX, transform.rotation);
+
+    public float aspect => Screen.height > 0 ? Screen.width / (float)Screen.height : 1f;
+
+    protected override void Awake() { if (main == null || main.destroyed) main = this; }
+    protected override void OnEnable() { if (main == null || main.destroyed || !main.isActiveAndEnabled) main = this; }
+    protected override void OnDestroy() { if (main == this) main = null; }
+
+    public static void ResetMain() => main = null;
+
+    /// <summary>A screen point (pixels, y down) with a depth along the view, to a world point.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var (nx, ny) = Ndc(screen.X, screen.Y);
+        var pos = transform.position;
+        if (orthographic)
+        {
+            var halfH = orthographicSize;
+            var halfW = halfH * aspect;
+            return pos + viewRight * (nx * halfW) + viewUp * (ny * halfH) + viewDirection * screen.Z;
+        }
+        var t = MathF.Tan(fieldOfView * MathF.PI / 360f);
+        var dir = viewDirection + viewRight * (nx * t * aspect) + viewUp * (ny * t);
+        return pos + dir * screen.Z;
+    }
+
+    /// <summary>A world point to a screen point (pixels, y down); Z is the depth along the view.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var rel = world - transform.position;
+        var depth = Vector3.Dot(rel, viewDirection);
+        float nx, ny;
+        if (orthographic)
+        {
+            var halfH = orthographicSize;
+            var halfW = halfH * aspect;
+            nx = Vector3.Dot(rel, viewRight) / halfW;
+            ny = Vector3.Dot(rel, viewUp) / halfH;
+        }
+        else
+        {
+            var t = MathF.Tan(fieldOfView * MathF.PI / 360f);
+            var d = MathF.Max(1e-4f, depth);
+            nx = Vector3.Dot(rel, viewRight) / (d * t * aspect);
+            ny = Vector3.Dot(rel, viewUp) / (d * t);
+        }
+        return new Vector3((nx + 1f) * 0.5f * Screen.width, (1f - ny) * 0.5f * Screen.height, depth);
+    }
+
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        if (orthographic)
+        {
+            var origin = ScreenToWorldPoint(new Vector3(screen, 0f));
+            return new Ray(origin, viewDirection);
+        }
+        var far = ScreenToWorldPoint(new Vector3(screen, 1f));
+        return new Ray(transform.position, far - transform.position);
+    }
+
+    /// <summary>Pixels per world unit across the view (orthographic).</summary>
+    public float PixelsPerUnit => orthographicSize > 0 ? Screen.height / (2f * orthographicSize) : 1f;
+
+    private static (float, float) Ndc(float sx, float sy)
+    {
+        var w = Math.Max(1, Screen.width);
+        var h = Math.Max(1, Screen.height);
+        return (sx / w * 2f - 1f, 1f - sy / h * 2f);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections;
+using Quillrun.Engine.Core;
+
+namespace Quillrun.Engine.Scene;
+
+/// <summary>
+/// A resumable sequence started by a behaviour. Yield null to wait one frame,
+/// <see cref="WaitForSeconds"/> to wait on the scaled clock, <see cref="WaitForSecondsRealtime"/>
+/// on the unscaled one, <see cref="WaitUntil"/> for a condition, or another IEnumerator / Routine to run it first.
+/// </summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private float _wait;
+    private bool _waitRealtime;
+    private Func<bool> _until;
+    private Routine _waitFor;
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    public Behaviour Owner { get; }
+    public bool IsDone { get; private set; }
+
+    internal void Stop() { IsDone = true; _stack.Clear(); }
+
+    /// <summary>Runs the routine to its next wait. Returns false once it has finished.</summary>
+    internal bool Step(bool firstStep)
+    {
+        if (IsDone) return false;
+        if (!firstStep)
+        {
+            if (_wait > 0f)
+            {
+                _wait -= _waitRealtime ? Time.unscaledDeltaTime : Time.deltaTime;
+                if (_wait > 0f) return true;
+            }
+            if (_until != null)
+            {
+                if (!_until()) return true;
+                _until = null;
+            }
+            if (_waitFor != null)
+            {
+                if (!_waitFor.IsDone) return true;
+                _waitFor = null;
+            }
+        }
+        while (_stack.Count > 0)
+        {
+            var top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null: return true;
+                case WaitForSeconds w: _wait = w.Seconds; _waitRealtime = false; return true;
+                case WaitForSecondsRealtime w: _wait = w.Seconds; _waitRealtime = true; return true;
+                case WaitUntil u: _until = u.Condition; if (_until()) { _until = null; continue; } return true;
+                case IEnumerator nested: _stack.Push(nested); continue;
+                case Routine other: _waitFor = other; if (other.IsDone) { _waitFor = null; continue; } return true;
+                default: return true;
+            }
+        }
+        IsDone = true;
+        return false;
+    }
+}
+
+public sealed class WaitForSeconds
+{
+    public WaitForSeconds(float seconds) { Seconds = seconds; }
+    public float Seconds { get; }
+}
+
+public sealed class WaitForSecondsRealtime
+{
+    public WaitForSecondsRealtime(float seconds) { Seconds = seconds; }
+    public float Seconds { get; }
+}
+
+public sealed class WaitUntil
+{
+    public WaitUntil(Func<bool> condition) { Condition = condition; }
+    public Func<bool> Condition { get; }
+}

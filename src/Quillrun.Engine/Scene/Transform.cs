@@ -1,0 +1,140 @@
+using System.Numerics;
+
+namespace Quillrun.Engine.Scene;
+
+/// <summary>
+/// Position, rotation and scale of a scene object relative to its parent, and its ordered
+/// children. Child order is part of the contract: the game addresses objects by child index.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
+    internal Transform(SceneObject owner) { gameObject = owner; }
+
+    public SceneObject gameObject { get; }
+    public Transform parent { get; private set; }
+    public int childCount => _children.Count;
+    public string name => gameObject.name;
+
+    public Transform GetChild(int index) => _children[index];
+    public int GetSiblingIndex() => parent == null ? 0 : parent._children.IndexOf(this);
+
+    public Vector3 localPosition { get => _localPosition; set => _localPosition = value; }
+    public Quaternion localRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
+    public Vector3 localScale { get => _localScale; set => _localScale = value; }
+
+    /// <summary>Local-to-world matrix (row vectors, as System.Numerics uses them).</summary>
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
+                    Matrix4x4.CreateTranslation(_localPosition);
+            return parent == null ? m : m * parent.localToWorldMatrix;
+        }
+    }
+
+    public Vector3 position
+    {
+        get => parent == null ? _localPosition : Vector3.Transform(_localPosition, parent.localToWorldMatrix);
+        set
+        {
+            if (parent == null) { _localPosition = value; return; }
+            Matrix4x4.Invert(parent.localToWorldMatrix, out var inv);
+            _localPosition = Vector3.Transform(value, inv);
+        }
+    }
+
+    public Quaternion rotation
+    {
+        get => parent == null ? _localRotation : Quaternion.Normalize(parent.rotation * _localRotation);
+        set => localRotation = parent == null ? value : Quaternion.Inverse(parent.rotation) * value;
+    }
+
+    /// <summary>World scale, ignoring rotation skew (enough for drawing boxes and spheres).</summary>
+    public Vector3 lossyScale => parent == null ? _localScale : _localScale * parent.lossyScale;
+
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+    /// <summary>The object's own +Z axis.</summary>
+    public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
+
+    public void SetParent(Transform newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException("A transform cannot become its own descendant.");
+        var worldPos = position;
+        var worldRot = rotation;
+        var wasActive = gameObject.activeInHierarchy;
+        if (parent != null) parent._children.Remove(this);
+        else gameObject.scene?.RemoveRoot(gameObject);
+        parent = newParent;
+        if (newParent != null)
+        {
+            newParent._children.Add(this);
+            gameObject.scene = newParent.gameObject.scene;
+        }
+        else gameObject.scene?.AddRoot(gameObject);
+        if (worldPositionStays) { position = worldPos; rotation = worldRot; }
+        gameObject.PropagateActiveChange(wasActive);
+    }
+
+    internal void DetachForDestroy()
+    {
+        if (parent != null) parent._children.Remove(this);
+        parent = null;
+    }
+
+    /// <summary>Finds a descendant by a slash-separated path of names ("Panel/Title").</summary>
+    public Transform Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform next = null;
+            for (var i = 0; i < t._children.Count; i++)
+                if (t._children[i].gameObject.name == part) { next = t._children[i]; break; }
+            if (next == null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    /// <summary>Depth-first search for a descendant with the name.</summary>
+    public Transform FindDeep(string objectName)
+    {
+        for (var i = 0; i < _children.Count; i++)
+        {
+            var c = _children[i];
+            if (c.gameObject.name == objectName) return c;
+            var d = c.FindDeep(objectName);
+            if (d != null) return d;
+        }
+        return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var p = this; p != null; p = p.parent) if (p == other) return true;
+        return false;
+    }
+
+    /// <summary>Turns the object so that its -Z axis points at the target (the camera's view direction).</summary>
+    public void LookAt(Vector3 target, Vector3 worldUp)
+    {
+        var dir = target - position;
+        if (dir.LengthSquared() < 1e-12f) return;
+        var view = Matrix4x4.CreateLookAt(Vector3.Zero, dir, worldUp);
+        Matrix4x4.Invert(view, out var world);
+        rotation = Quaternion.CreateFromRotationMatrix(world);
+    }
+
+    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+
+    internal List<Transform> ChildList => _children;
+}

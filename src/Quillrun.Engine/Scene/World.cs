@@ -1,0 +1,365 @@
+using System.Numerics;
+using Quillrun.Engine.Animation;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Input;
+using Quillrun.Engine.Physics;
+using Quillrun.Engine.Ui;
+
+namespace Quillrun.Engine.Scene;
+
+/// <summary>
+/// The one game world of the process: loaded scene, objects kept across loads, every
+/// behaviour, routine and pending destruction, and the frame step that drives them.
+/// </summary>
+public static class World
+{
+    private static readonly List<Behaviour> _behaviours = new();
+    private static readonly List<Behaviour> _startQueue = new();
+    private static readonly List<Behaviour> _startBatch = new();
+    private static readonly List<Routine> _routines = new();
+    private static readonly List<SceneObject> _destroyQueue = new();
+    private static readonly List<(SceneObject Obj, float At)> _timedDestroys = new();
+    private static readonly List<Behaviour> _pendingInit = new();
+    private static readonly Dictionary<string, Action> _sceneBuilders = new(StringComparer.Ordinal);
+    private static int _building;
+    private static bool _compactNeeded;
+    private static string _pendingScene;
+
+    /// <summary>Objects kept across scene loads live here.</summary>
+    public static Scene Persistent { get; private set; } = new("DontDestroyOnLoad");
+    public static Scene ActiveScene { get; private set; } = new("Untitled");
+
+    /// <summary>Tests want a failing behaviour to fail the test; the desktop logs and carries on.</summary>
+    public static bool ThrowOnError { get; set; }
+    public static int ErrorCount { get; private set; }
+
+    /// <summary>Called after a scene has been built and its objects created (hosts hook here).</summary>
+    public static event Action<Scene> SceneLoaded;
+
+    internal static Scene SceneForNewObjects => ActiveScene;
+    internal static bool Building => _building > 0;
+    public static IReadOnlyList<Behaviour> Behaviours => _behaviours;
+    public static string PendingSceneLoad => _pendingScene;
+
+    public static void RegisterScene(string sceneName, Action build) => _sceneBuilders[sceneName] = build;
+    public static bool HasScene(string sceneName) => _sceneBuilders.ContainsKey(sceneName);
+
+    /// <summary>Asks for a scene; it is loaded at the end of the current frame.</summary>
+    public static void LoadScene(string sceneName)
+    {
+        if (!_sceneBuilders.ContainsKey(sceneName))
+        {
+            Log.Info("Scene not found: " + sceneName);
+            return;
+        }
+        _pendingScene = sceneName;
+    }
+
+    /// <summary>Loads a scene at once (hosts and tests, outside a frame).</summary>
+    public static void LoadSceneNow(string sceneName)
+    {
+        _pendingScene = sceneName;
+        ApplyPendingLoad();
+    }
+
+    internal static void Register(Behaviour b)
+    {
+        _behaviours.Add(b);
+        if (_building > 0) _pendingInit.Add(b);
+        else b.Initialize();
+    }
+
+    /// <summary>Builds objects as a loaded scene would: behaviours come alive only once the builder returns.</summary>
+    public static T Build<T>(Func<T> builder)
+    {
+        _building++;
+        T result;
+        try { result = builder(); }
+        finally { _building--; }
+        if (_building == 0) FlushPendingInit();
+        return result;
+    }
+
+    private static void FlushPendingInit()
+    {
+        for (var i = 0; i < _pendingInit.Count; i++) _pendingInit[i].Initialize();
+        _pendingInit.Clear();
+    }
+
+    internal static SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform parent)
+    {
+        return Build(() =>
+        {
+            var o = template.Build();
+            if (parent != null) o.transform.SetParent(parent, false);
+            o.transform.position = position;
+            o.transform.rotation = rotation;
+            return o;
+        });
+    }
+
+    internal static void QueueStart(Behaviour b)
+    {
+        b.queuedForStart = true;
+        _startQueue.Add(b);
+    }
+
+    internal static void AddRoutine(Routine r)
+    {
+        if (r.Step(firstStep: true)) _routines.Add(r);
+    }
+
+    internal static void QueueDestroy(SceneObject o)
+    {
+        if (!_destroyQueue.Contains(o)) _destroyQueue.Add(o);
+    }
+
+    internal static void QueueTimedDestroy(SceneObject o, float seconds) => _timedDestroys.Add((o, Time.time + seconds));
+
+    internal static void MakePersistent(SceneObject root)
+    {
+        if (root.scene == Persistent) return;
+        root.scene?.RemoveRoot(root);
+        SetSceneRecursive(root, Persistent);
+        Persistent.AddRoot(root);
+    }
+
+    private static void SetSceneRecursive(SceneObject o, Scene s)
+    {
+        o.scene = s;
+        for (var i = 0; i < o.transform.childCount; i++) SetSceneRecursive(o.transform.GetChild(i).gameObject, s);
+    }
+
+    internal static void Safe(Behaviour b, Action a)
+    {
+        try { a(); }
+        catch (Exception e)
+        {
+            ErrorCount++;
+            Log.Info($"Error in {b?.GetType().Name} on '{b?.gameObject?.name}': {e}");
+            if (ThrowOnError) throw;
+        }
+    }
+
+    /// <summary>
+    /// One frame: first-frame steps, pointer input (UI first, then taps), trigger enter/leave,
+    /// every frame step, routines, animators, after-frame steps, then removals, a requested
+    /// scene load and the save flush.
+    /// </summary>
+    public static void Step(float realDelta)
+    {
+        Time.Advance(realDelta);
+        RunStarts();
+        UiLayout.Update();
+        PointerDispatch.Process();
+        Triggers.Step();
+
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.started && b.isActiveAndEnabled)
+            {
+                try { b.RunUpdate(); }
+                catch (Exception e) { Fail(b, e); }
+            }
+        }
+
+        StepRoutines();
+        Animator.StepAll(Time.deltaTime);
+
+        count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.started && b.isActiveAndEnabled)
+            {
+                try { b.RunLateUpdate(); }
+                catch (Exception e) { Fail(b, e); }
+            }
+        }
+
+        EndOfFrame();
+    }
+
+    private static void Fail(Behaviour b, Exception e)
+    {
+        ErrorCount++;
+        Log.Info($"Error in {b.GetType().Name} on '{b.gameObject?.name}': {e}");
+        if (ThrowOnError) throw new InvalidOperationException($"{b.GetType().Name} on '{b.gameObject?.name}' failed", e);
+    }
+
+    private static void RunStarts()
+    {
+        if (_startQueue.Count == 0) return;
+        _startBatch.Clear();
+        _startBatch.AddRange(_startQueue);
+        _startQueue.Clear();
+        for (var i = 0; i < _startBatch.Count; i++)
+        {
+            var b = _startBatch[i];
+            b.queuedForStart = false;
+            if (b.started || b.destroyed) continue;
+            if (!b.isActiveAndEnabled) continue; // queued again when next enabled
+            try { b.RunStart(); }
+            catch (Exception e) { Fail(b, e); }
+        }
+        _startBatch.Clear();
+    }
+
+    private static void StepRoutines()
+    {
+        var count = _routines.Count;
+        var removed = false;
+        for (var i = 0; i < count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsDone) { removed = true; continue; }
+            bool alive;
+            try { alive = r.Step(firstStep: false); }
+            catch (Exception e) { r.Stop(); alive = false; Fail(r.Owner, e); }
+            if (!alive) { removed = true; r.Owner.routines.Remove(r); }
+        }
+        if (removed) _routines.RemoveAll(static r => r.IsDone);
+    }
+
+    private static void EndOfFrame()
+    {
+        if (_timedDestroys.Count > 0)
+        {
+            for (var i = _timedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (_timedDestroys[i].At <= Time.time)
+                {
+                    QueueDestroy(_timedDestroys[i].Obj);
+                    _timedDestroys.RemoveAt(i);
+                }
+            }
+        }
+        if (_destroyQueue.Count > 0)
+        {
+            for (var i = 0; i < _destroyQueue.Count; i++) _destroyQueue[i].DestroyNow();
+            _destroyQueue.Clear();
+            _compactNeeded = true;
+        }
+        if (_pendingScene != null) ApplyPendingLoad();
+        if (_compactNeeded) Compact();
+        PointerDispatch.EndFrame();
+        Saving.Prefs.Flush();
+    }
+
+    internal static void MarkCompact() => _compactNeeded = true;
+
+    private static void Compact()
+    {
+        _behaviours.RemoveAll(static b => b.destroyed);
+        _compactNeeded = false;
+    }
+
+    private static void ApplyPendingLoad()
+    {
+        var sceneName = _pendingScene;
+        _pendingScene = null;
+        if (sceneName == null || !_sceneBuilders.TryGetValue(sceneName, out var build)) return;
+        var old = ActiveScene;
+        for (var i = old.roots.Count - 1; i >= 0; i--) old.roots[i].DestroyNow();
+        _timedDestroys.RemoveAll(t => t.Obj.scene != Persistent);
+        _routines.RemoveAll(static r => r.IsDone || r.Owner.destroyed);
+        Compact();
+        ActiveScene = new Scene(sceneName);
+        Build(() => { build(); return 0; });
+        SceneLoaded?.Invoke(ActiveScene);
+    }
+
+    public static SceneObject Find(string objectName, bool includeInactive)
+    {
+        var o = FindIn(ActiveScene, objectName, includeInactive);
+        return o ?? FindIn(Persistent, objectName, includeInactive);
+    }
+
+    private static SceneObject FindIn(Scene s, string objectName, bool includeInactive)
+    {
+        for (var i = 0; i < s.roots.Count; i++)
+        {
+            var r = s.roots[i];
+            if (!includeInactive && !r.activeSelf) continue;
+            if (r.name == objectName && !r.destroyed) return r;
+            var hit = FindBelow(r.transform, objectName, includeInactive);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static SceneObject FindBelow(Transform t, string objectName, bool includeInactive)
+    {
+        for (var i = 0; i < t.childCount; i++)
+        {
+            var c = t.GetChild(i).gameObject;
+            if (!includeInactive && !c.activeSelf) continue;
+            if (c.name == objectName && !c.destroyed) return c;
+            var hit = FindBelow(c.transform, objectName, includeInactive);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    public static SceneObject FindWithTag(string tagName)
+    {
+        for (var i = 0; i < _behaviours.Count; i++)
+        {
+            var o = _behaviours[i].gameObject;
+            if (!o.destroyed && o.tag == tagName && o.activeInHierarchy) return o;
+        }
+        return null;
+    }
+
+    /// <summary>The first live behaviour of a type, shown or hidden.</summary>
+    public static T FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        for (var i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.destroyed || b is not T t) continue;
+            if (!includeInactive && !b.gameObject.activeInHierarchy) continue;
+            return t;
+        }
+        return null;
+    }
+
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        for (var i = 0; i < _behaviours.Count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.destroyed || b is not T t) continue;
+            if (!includeInactive && !b.gameObject.activeInHierarchy) continue;
+            list.Add(t);
+        }
+        return list;
+    }
+
+    /// <summary>Forgets every object, routine and scene (tests).</summary>
+    public static void Reset()
+    {
+        for (var i = ActiveScene.roots.Count - 1; i >= 0; i--) ActiveScene.roots[i].DestroyNow();
+        for (var i = Persistent.roots.Count - 1; i >= 0; i--) Persistent.roots[i].DestroyNow();
+        _behaviours.Clear();
+        _startQueue.Clear();
+        _routines.Clear();
+        _destroyQueue.Clear();
+        _timedDestroys.Clear();
+        _pendingInit.Clear();
+        _pendingScene = null;
+        _building = 0;
+        ErrorCount = 0;
+        ActiveScene = new Scene("Untitled");
+        Persistent = new Scene("DontDestroyOnLoad");
+        Triggers.Reset();
+        PointerDispatch.Reset();
+        Animator.ResetAll();
+        SceneLoaded = null;
+    }
+
+    public static void ClearSceneRegistry() => _sceneBuilders.Clear();
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Quillrun.Engine.Scene;
+
+namespace Quillrun.Engine.Ui;
+
+public enum CanvasMode { Screen, World }
+
+/// <summary>
+/// The root of a tree of interface elements. A screen canvas covers the window and is laid out
+/// in a portrait reference of 1080 × 1920 units scaled to fit the window. A world canvas is
+/// pinned to its scene object: it is drawn facing the viewer at that object's projected position,
+/// <see cref="worldSize"/> canvas units across, each canvas unit <see cref="worldUnitsPerUnit"/> world units.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public const float ReferenceWidth = 1080f;
+    public const float ReferenceHeight = 1920f;
+
+    public CanvasMode mode { get; set; } = CanvasMode.Screen;
+    /// <summary>Higher draws on top and is hit first.</summary>
+    public int sortOrder { get; set; }
+    public Vector2 worldSize { get; set; } = new(200, 60);
+    public float worldUnitsPerUnit { get; set; } = 0.01f;
+    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Where the canvas lies on screen this frame, in pixels.</summary>
+    public UiRect screenRect { get; internal set; }
+    /// <summary>Pixels per canvas unit this frame.</summary>
+    public float scale { get; internal set; } = 1f;
+    /// <summary>Depth of a world canvas along the view (for drawing far ones first).</summary>
+    public float depth { get; internal set; }
+    public bool visibleThisFrame { get; internal set; }
+
+    protected override void OnEnable() => UiLayout.AddCanvas(this);
+    protected override void OnDisable() => UiLayout.RemoveCanvas(this);
+}

@@ -1,0 +1,106 @@
+using Quillrun.Engine.Core;
+
+namespace Quillrun.Engine.Ui;
+
+/// <summary>
+/// A text label. Rich-text tags (&lt;color=…&gt;, &lt;size=…&gt;, &lt;b&gt;) are parsed once
+/// when the text changes. With <see cref="autoSize"/> the font shrinks (down to
+/// <see cref="minSize"/>) until the text fits the rectangle.
+/// </summary>
+public class Text : UiElement
+{
+    private string _text = "";
+    private readonly List<TextRun> _runs = new();
+    private bool _dirty = true;
+    private Color _color = Color.white;
+    private float _fontSize = 40f;
+    private UiRect _fittedFor;
+    private float _fittedScale;
+
+    public Text() { raycastTarget = false; }
+
+    public string text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(value, _text) || value == _text) return;
+            _text = value;
+            _dirty = true;
+            _fittedScale = -1;
+        }
+    }
+
+    public Color color { get => _color; set { if (_color != value) { _color = value; _dirty = true; } } }
+    public float fontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; _dirty = true; _fittedScale = -1; } } }
+    public bool bold { get; set; }
+    public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
+    public bool richText { get; set; } = true;
+    public bool autoSize { get; set; }
+    public float minSize { get; set; } = 14f;
+    public bool wrap { get; set; } = true;
+    public Color outlineColor { get; set; } = Color.clear;
+
+    /// <summary>The font size in canvas units after fitting.</summary>
+    public float resolvedFontSize { get; private set; } = 40f;
+
+    public IReadOnlyList<TextRun> runs
+    {
+        get
+        {
+            if (_dirty) Rebuild();
+            return _runs;
+        }
+    }
+
+    private void Rebuild()
+    {
+        if (richText) RichText.Parse(_text, _color, _fontSize, _runs);
+        else
+        {
+            _runs.Clear();
+            var lines = _text.Split('\n');
+            for (var i = 0; i < lines.Length; i++) _runs.Add(new TextRun(lines[i], _color, 1f, bold, i > 0));
+        }
+        _dirty = false;
+    }
+
+    /// <summary>Fits the font to the laid-out rectangle; recomputed only when the text or the rectangle changes.</summary>
+    internal void Fit()
+    {
+        if (!autoSize) { resolvedFontSize = _fontSize; return; }
+        var r = screenRect;
+        if (_fittedScale == scale && _fittedFor.width == r.width && _fittedFor.height == r.height) return;
+        _fittedFor = r;
+        _fittedScale = scale;
+        var size = _fontSize;
+        var rs = runs;
+        while (size > minSize && !Fits(rs, size)) size -= 2f;
+        resolvedFontSize = MathF.Max(minSize, size);
+    }
+
+    private bool Fits(IReadOnlyList<TextRun> rs, float size)
+    {
+        var px = size * scale;
+        float lineW = 0, maxW = 0, lineH = 0, totalH = 0;
+        for (var i = 0; i < rs.Count; i++)
+        {
+            var run = rs[i];
+            if (run.newLine && i > 0) { maxW = MathF.Max(maxW, lineW); totalH += lineH; lineW = 0; lineH = 0; }
+            var m = TextMeasure.Measure(run.text, px * run.sizeScale, run.bold || bold);
+            lineW += m.X;
+            lineH = MathF.Max(lineH, px * run.sizeScale * 1.15f);
+        }
+        maxW = MathF.Max(maxW, lineW);
+        totalH += lineH;
+        var r = screenRect;
+        if (wrap && maxW > r.width)
+        {
+            // Wrapped lines: estimate the rows the words will take.
+            var rows = MathF.Ceiling(maxW / MathF.Max(1, r.width));
+            return totalH * rows <= r.height * 1.02f && px * 4 < r.width * 1.5f;
+        }
+        return maxW <= r.width * 1.02f && totalH <= r.height * 1.05f;
+    }
+}

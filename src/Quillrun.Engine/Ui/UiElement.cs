@@ -1,0 +1,92 @@
+using System.Numerics;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+
+namespace Quillrun.Engine.Ui;
+
+/// <summary>
+/// A rectangle of the interface, placed in its parent element's rectangle (or the canvas) by
+/// anchors, pivot, position and size, all in canvas units with y running down. With equal
+/// anchors the element has the fixed <see cref="sizeDelta"/>; with spread anchors it stretches
+/// and <see cref="sizeDelta"/> is added to the anchored span. Every element can carry pointer
+/// down / up entries (the event trigger).
+/// </summary>
+public class UiElement : Behaviour
+{
+    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchoredPosition { get; set; }
+    public Vector2 sizeDelta { get; set; } = new(100, 100);
+    /// <summary>Takes the pointer when it is over this element.</summary>
+    public bool raycastTarget { get; set; }
+
+    public event Action onPointerDown;
+    public event Action onPointerUp;
+
+    /// <summary>Where the element lies on screen this frame, in pixels.</summary>
+    public UiRect screenRect { get; internal set; }
+    public UiRect clipRect { get; internal set; }
+    public bool clipped { get; internal set; }
+    /// <summary>Pixels per canvas unit of this element's canvas.</summary>
+    public float scale { get; internal set; } = 1f;
+    public Canvas canvas { get; internal set; }
+    /// <summary>Laid out this frame (shown and under an active canvas).</summary>
+    public bool laidOut { get; internal set; }
+
+    /// <summary>Places the element by its top-left corner and size inside a parent, anchored top-left.</summary>
+    public UiElement SetRect(float x, float y, float width, float height)
+    {
+        anchorMin = anchorMax = Vector2.Zero;
+        pivot = Vector2.Zero;
+        anchoredPosition = new Vector2(x, y);
+        sizeDelta = new Vector2(width, height);
+        return this;
+    }
+
+    /// <summary>Stretches over the parent with margins (left, top, right, bottom).</summary>
+    public UiElement Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
+    {
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        pivot = Vector2.Zero;
+        anchoredPosition = new Vector2(left, top);
+        sizeDelta = new Vector2(-left - right, -top - bottom);
+        return this;
+    }
+
+    /// <summary>Anchors at a point of the parent (0..1 each, y down) with a fixed size around the pivot.</summary>
+    public UiElement Anchor(float ax, float ay, float width, float height, float offsetX = 0, float offsetY = 0)
+    {
+        anchorMin = anchorMax = new Vector2(ax, ay);
+        anchoredPosition = new Vector2(offsetX, offsetY);
+        sizeDelta = new Vector2(width, height);
+        return this;
+    }
+
+    internal UiRect Resolve(UiRect parent, float parentScale)
+    {
+        // parent is in pixels; our numbers are canvas units.
+        var ax0 = parent.x + parent.width * anchorMin.X;
+        var ay0 = parent.y + parent.height * anchorMin.Y;
+        var ax1 = parent.x + parent.width * anchorMax.X;
+        var ay1 = parent.y + parent.height * anchorMax.Y;
+        var w = (ax1 - ax0) + sizeDelta.X * parentScale;
+        var h = (ay1 - ay0) + sizeDelta.Y * parentScale;
+        var px = ax0 + (ax1 - ax0) * pivot.X + anchoredPosition.X * parentScale;
+        var py = ay0 + (ay1 - ay0) * pivot.Y + anchoredPosition.Y * parentScale;
+        return new UiRect(px - w * pivot.X, py - h * pivot.Y, MathF.Max(0, w), MathF.Max(0, h));
+    }
+
+    internal void RaisePointerDown() { var h = onPointerDown; if (h != null) World.Safe(this, h); }
+    internal void RaisePointerUp() { var h = onPointerUp; if (h != null) World.Safe(this, h); }
+    internal bool HasPointerEntries => onPointerDown != null || onPointerUp != null;
+
+    /// <summary>The pointer was pressed on this element (interactive elements override).</summary>
+    internal virtual void PointerPressed(Vector2 p) { }
+    internal virtual void PointerDragged(Vector2 p, Vector2 delta) { }
+    /// <summary>Released; <paramref name="inside"/> when still over this element.</summary>
+    internal virtual void PointerReleased(Vector2 p, bool inside) { }
+    internal virtual bool HandlesPointer => HasPointerEntries;
+    internal virtual void Blur() { }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+
+namespace Quillrun.Engine.Ui;
+
+/// <summary>
+/// Lays out every shown canvas once per frame into screen pixels and keeps the draw order
+/// (world canvases far to near, then screen canvases by sort order; inside a canvas, parents
+/// before children, siblings in child order). Hit-testing walks the same list backwards.
+/// </summary>
+public static class UiLayout
+{
+    private static readonly List<Canvas> _canvases = new();
+    private static readonly List<Canvas> _ordered = new();
+    private static readonly List<UiElement> _drawList = new(256);
+
+    public static IReadOnlyList<UiElement> DrawList => _drawList;
+    public static IReadOnlyList<Canvas> Canvases => _ordered;
+
+    internal static void AddCanvas(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); }
+    internal static void RemoveCanvas(Canvas c) => _canvases.Remove(c);
+
+    /// <summary>Screen pixels per reference unit for the current window.</summary>
+    public static float ScreenScale => MathF.Min(Screen.width / Canvas.ReferenceWidth, Screen.height / Canvas.ReferenceHeight);
+
+    public static void Update()
+    {
+        _ordered.Clear();
+        var cam = Camera.main;
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (!c.isActiveAndEnabled) continue;
+            // a canvas below another canvas is laid out as part of it
+            if (c.transform.parent != null && c.transform.parent.gameObject.GetComponentInParent<Canvas>() != null) continue;
+            if (c.mode == CanvasMode.Screen)
+            {
+                var s = ScreenScale;
+                c.scale = s;
+                c.screenRect = new UiRect(0, 0, Screen.width, Screen.height);
+                c.visibleThisFrame = true;
+                c.depth = float.NegativeInfinity;
+            }
+            else
+            {
+                if (cam == null || !cam.isActiveAndEnabled) { c.visibleThisFrame = false; continue; }
+                var sp = cam.WorldToScreenPoint(c.transform.position);
+                c.depth = sp.Z;
+                if (sp.Z < cam.nearClipPlane) { c.visibleThisFrame = false; continue; }
+                var s = cam.PixelsPerUnit * c.worldUnitsPerUnit * MathF.Abs(c.transform.lossyScale.X);
+                c.scale = s;
+                var w = c.worldSize.X * s;
+                var h = c.worldSize.Y * s;
+                c.screenRect = new UiRect(sp.X - w * c.pivot.X, sp.Y - h * c.pivot.Y, w, h);
+                c.visibleThisFrame = true;
+            }
+            Insert(c);
+        }
+
+        _drawList.Clear();
+        for (var i = 0; i < _ordered.Count; i++)
+        {
+            var c = _ordered[i];
+            LayoutChildren(c.transform, c, c.screenRect, c.scale, false, default, null);
+        }
+    }
+
+    private static void Insert(Canvas c)
+    {
+        var i = _ordered.Count;
+        _ordered.Add(c);
+        while (i > 0 && Before(c, _ordered[i - 1]))
+        {
+            _ordered[i] = _ordered[i - 1];
+            i--;
+        }
+        _ordered[i] = c;
+    }
+
+    // true when a draws below b
+    private static bool Before(Canvas a, Canvas b)
+    {
+        var aw = a.mode == CanvasMode.World;
+        var bw = b.mode == CanvasMode.World;
+        if (aw != bw) return aw;
+        if (aw) return a.depth > b.depth;
+        return a.sortOrder < b.sortOrder;
+    }
+
+    private static void LayoutChildren(Transform parent, Canvas canvas, UiRect rect, float scale, bool clipped, UiRect clip, ScrollArea scroll)
+    {
+        var n = parent.childCount;
+        for (var i = 0; i < n; i++)
+        {
+            var child = parent.GetChild(i).gameObject;
+            if (!child.activeSelf || child.destroyed) continue;
+            var el = FirstElement(child);
+            var childRect = rect;
+            var childClipped = clipped;
+            var childClip = clip;
+            ScrollArea childScroll = null;
+            if (el != null && el.enabled)
+            {
+                childRect = el.Resolve(rect, scale);
+                if (scroll != null && scroll.content == el)
+                    childRect = new UiRect(childRect.x, childRect.y - scroll.scrollOffset * scale, childRect.width, childRect.height);
+                el.screenRect = childRect;
+                el.scale = scale;
+                el.canvas = canvas;
+                el.clipped = clipped;
+                el.clipRect = clip;
+                el.laidOut = true;
+                if (el is Text t) t.Fit();
+                _drawList.Add(el);
+                if (el is ScrollArea sa)
+                {
+                    childScroll = sa;
+                    childClip = clipped ? clip.Intersect(childRect) : childRect;
+                    childClipped = true;
+                    if (sa.scrollOffset > sa.maxOffset) sa.scrollOffset = sa.maxOffset;
+                }
+            }
+            LayoutChildren(child.transform, canvas, childRect, scale, childClipped, childClip, childScroll ?? (el == null ? scroll : null));
+        }
+    }
+
+    private static UiElement FirstElement(SceneObject o)
+    {
+        var list = o.behaviours;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i] is UiElement e && !e.destroyed) return e;
+        return null;
+    }
+
+    /// <summary>The topmost element under a screen point that takes the pointer, and the element that handles it.</summary>
+    public static UiElement HitTest(Vector2 p, out UiElement handler)
+    {
+        handler = null;
+        for (var i = _drawList.Count - 1; i >= 0; i--)
+        {
+            var e = _drawList[i];
+            if (!e.isActiveAndEnabled) continue;
+            if (!(e.raycastTarget || e.HandlesPointer)) continue;
+            if (!e.screenRect.Contains(p)) continue;
+            if (e.clipped && !e.clipRect.Contains(p)) continue;
+            for (var t = e.transform; t != null; t = t.parent)
+            {
+                var h = FirstElement(t.gameObject);
+                if (h != null && h.HandlesPointer && h.isActiveAndEnabled) { handler = h; break; }
+                if (t.gameObject.GetComponent<Canvas>() != null) break;
+            }
+            return e;
+        }
+        return null;
+    }
+
+    internal static void Reset()
+    {
+        _canvases.Clear();
+        _ordered.Clear();
+        _drawList.Clear();
+    }
+}
