@@ -1,0 +1,120 @@
+using Quillrun.Engine.Scene;
+using Quillrun.Game.Income;
+
+namespace Quillrun.Game.Core;
+
+/// <summary>
+/// The global game state every part of the game reads: cash, tokens and reputation (each held
+/// as two halves), level, income per second, permanent-upgrade percentages and a few flags;
+/// and the one rule by which cash, tokens and reputation are earned and spent.
+/// </summary>
+public partial class GameManager : Behaviour
+{
+    public static double Para;
+    public static double ParaDeposu;
+    public static double ParaDeposu2;
+    public static double SecondlyCash;
+    public static double SavedSecondlyCash;
+    public static int Level;
+    public static int GuideDone;
+    public static int Jeton;
+    public static int JetonDeposu;
+    public static int JetonDeposu2;
+    public static double Reputation;
+    public static double ReputationDeposu;
+    public static double ReputationDeposu2;
+    public static int ExperiencePoint;
+    public static int TrainModelPercent;
+    public static int SatinAlinanToplamStation;
+    public static float katmanKac;
+    public static int NotificationDurum;
+    public static bool PageAcildi;
+    public static float Permanentbiletfiyatiyuzde;
+    public static float PermanentTrenHizi;
+    public static float PermanentParaVagonu;
+    public static float PermanentRingHizi;
+    public static float PermanentidleEarnings;
+    public static float PermanentTrenbeklemesuresi;
+    public static float PermanentParaVagonuHiz;
+    public static float PermanentVipHeliKazanc;
+    public static bool GozAcik;
+
+    // ---- earning and spending: the one place the halves are kept in step ----
+
+    /// <summary>Earns cash: added to the first half; the total follows at once.</summary>
+    public static void AddCash(double amount)
+    {
+        ParaDeposu += amount;
+        Para = ParaDeposu + ParaDeposu2;
+    }
+
+    /// <summary>Sets the cash total and splits it into two equal halves.</summary>
+    public static void SetCash(double total)
+    {
+        ParaDeposu = total * 0.5;
+        ParaDeposu2 = total * 0.5;
+        Para = ParaDeposu + ParaDeposu2;
+    }
+
+    /// <summary>Spends cash: the new total is split into halves.</summary>
+    public static void SpendCash(double amount) => SetCash(Para - amount);
+
+    public static void AddJeton(int amount)
+    {
+        JetonDeposu += amount;
+        Jeton = JetonDeposu + JetonDeposu2;
+    }
+
+    /// <summary>Sets the token total: first half total div 2, second the rest, so an odd total survives.</summary>
+    public static void SetJeton(int total)
+    {
+        JetonDeposu = total / 2;
+        JetonDeposu2 = total - total / 2;
+        Jeton = JetonDeposu + JetonDeposu2;
+    }
+
+    public static void SpendJeton(int amount) => SetJeton(Jeton - amount);
+
+    /// <summary>Adds reputation as it is (no boost).</summary>
+    public static void AddReputation(double amount)
+    {
+        ReputationDeposu += amount;
+        Reputation = ReputationDeposu + ReputationDeposu2;
+    }
+
+    /// <summary>Adds reputation times the running reputation boost.</summary>
+    public static void AddReputationBoosted(double amount) => AddReputation(amount * PowerUpTimers.ReputationBoosted);
+
+    public static void SetReputation(double total)
+    {
+        ReputationDeposu = total * 0.5;
+        ReputationDeposu2 = total * 0.5;
+        Reputation = ReputationDeposu + ReputationDeposu2;
+    }
+
+    public static void SpendReputation(double amount) => SetReputation(Reputation - amount);
+
+    /// <summary>Rebuilds the three totals from their halves (the tick does this every frame).</summary>
+    public static void RebuildTotals()
+    {
+        Para = ParaDeposu + ParaDeposu2;
+        Jeton = JetonDeposu + JetonDeposu2;
+        Reputation = ReputationDeposu + ReputationDeposu2;
+    }
+
+    internal static void ResetStatics()
+    {
+        Para = ParaDeposu = ParaDeposu2 = 0;
+        SecondlyCash = SavedSecondlyCash = 0;
+        Level = GuideDone = 0;
+        Jeton = JetonDeposu = JetonDeposu2 = 0;
+        Reputation = ReputationDeposu = ReputationDeposu2 = 0;
+        ExperiencePoint = TrainModelPercent = SatinAlinanToplamStation = 0;
+        katmanKac = 0;
+        NotificationDurum = 0;
+        PageAcildi = false;
+        Permanentbiletfiyatiyuzde = PermanentTrenHizi = PermanentParaVagonu = PermanentRingHizi = 0;
+        PermanentidleEarnings = PermanentTrenbeklemesuresi = PermanentParaVagonuHiz = PermanentVipHeliKazanc = 0;
+        GozAcik = false;
+    }
+}
