@@ -1,0 +1,239 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using Quillrun.Engine.Content;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Input;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Services;
+using Quillrun.Game.Progression;
+using Quillrun.Game.Trains;
+
+namespace Quillrun.Game.Core;
+
+/// <summary>
+/// The game scene's global tick: keeps the cash, token and reputation totals in step with their
+/// halves, lets a tap-raised game speed decay, sends a zeppelin every 30 s while income is
+/// positive, and autosaves income, time and cash every 60 s. One lives in each age scene.
+/// </summary>
+public partial class GameManager
+{
+    public const string ZeplinTemplate = "Zeplin";
+    public const string FollowEffectTemplate = "Effect/FollowEffect";
+
+    /// <summary>A new game's cash and income per second.</summary>
+    public const double NewGameCash = 6010;
+    public const string NewGameSecondlyCash = "1000";
+
+    public const float MaxTapTimeScale = 2.5f;
+    public const float TapTimeScaleStep = 0.02f;
+    public const float TimeScaleDecayStep = 0.2f;
+    public const float TapHoldSeconds = 1f;
+    public const float ZeplinPeriod = 30f;
+    public const float AutosavePeriod = 60f;
+
+    // The one game scene's manager, so the desktop can run its autosave when the window closes.
+    private static GameManager _live;
+
+    // Handlers other subsystems add to GameManager or to their own components under the names the
+    // game uses; looked up by name so a scene built without them still runs.
+    private static readonly MethodInfo SaveLocalNotificationMethod =
+        typeof(GameManager).GetMethod("SaveLocalNotification", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+
+    public SceneObject _namearea;
+    public Behaviour _trainopener;
+    public SceneObject _train1;
+    public int player_id;
+    public float timerfixer;
+    public Vector3 mousePos;
+    public Vector3 worldPos;
+    public Camera _camera;
+    public Template mousefolloweffect;
+    public Behaviour _graphs;
+    public Template Zeplinobj;
+    public float zeplintimer;
+    public float SecondlySaver;
+
+    /// <summary>
+    /// When true, every tap on the play area (a tap not taken by the interface) calls
+    /// <see cref="TimeArtir"/>. A scene that binds its own tap control turns this off.
+    /// </summary>
+    public bool speedUpOnWorldTap = true;
+
+    private bool _tapBound;
+    private bool _startDone;
+
+    protected override void Awake()
+    {
+        Time.sleepTimeout = -1;
+        _live = this;
+    }
+
+    protected override void OnEnable()
+    {
+        if (speedUpOnWorldTap && !_tapBound)
+        {
+            PointerDispatch.WorldTapped += OnWorldTapped;
+            _tapBound = true;
+        }
+    }
+
+    protected override void OnDisable() => UnbindTap();
+
+    protected override void OnDestroy()
+    {
+        UnbindTap();
+        if (_live == this) _live = null;
+    }
+
+    private void UnbindTap()
+    {
+        if (!_tapBound) return;
+        PointerDispatch.WorldTapped -= OnWorldTapped;
+        _tapBound = false;
+    }
+
+    private void OnWorldTapped(Vector2 _) => TimeArtir();
+
+    protected override void Start()
+    {
+        // A game without stations whose train is still at its first capacity is a new game,
+        // whatever "Cash" held.
+        if (SatinAlinanToplamStation != 0 || TrainController.TrenMaxYolcuSayisi != 10)
+            SecondlyCash = SavedValues.GetDouble(SaveKeys.SecondlyCash);
+        else
+            StartForAll();
+
+        if (double.IsNaN(Para)) StartForAll();
+
+        SectionChanger.sectionchanging = 0;
+        PageAcildi = false;
+
+        Time.targetFrameRate = 60;
+        Time.fullScreen = true;
+        Time.vSyncCount = 0;
+
+        var opener = FindTrainOpening();
+        if (opener != null) _trainopener = opener;
+        CheckGraphicsColor();
+        _startDone = true;
+    }
+
+    /// <summary>Seeds a new game's cash (6010) and income figures (1000 per second).</summary>
+    public static void StartForAll()
+    {
+        ParaDeposu = NewGameCash;
+        ParaDeposu2 = 0;
+        Para = ParaDeposu + ParaDeposu2;
+        Prefs.SetString(SaveKeys.Cash, SaveKeys.FormatDouble(Para));
+        Prefs.SetString(SaveKeys.SavedSecondlyCash, NewGameSecondlyCash);
+        Prefs.SetString(SaveKeys.SecondlyCash, NewGameSecondlyCash);
+        SecondlyCash = 1000;
+    }
+
+    protected override void Update()
+    {
+        Para = ParaDeposu + ParaDeposu2;
+        zeplintimer += Time.deltaTime;
+        Jeton = JetonDeposu + JetonDeposu2;
+        Reputation = ReputationDeposu + ReputationDeposu2;
+
+        if (_train1 != null && !_train1.activeInHierarchy && SatinAlinanToplamStation == 1 && _trainopener != null)
+            _trainopener.enabled = true;
+
+        // timerfixer is not reset here: once a second passes without a speeding tap, the
+        // scale falls by 0.2 every frame until it is back at 1.
+        timerfixer += Time.deltaTime;
+        if (timerfixer > TapHoldSeconds && Time.timeScale > 1f) Time.timeScale -= TimeScaleDecayStep;
+        if (Time.timeScale < 1f) Time.timeScale = 1f;
+
+        // While income is not positive the timer keeps running, so the zeppelin comes in the
+        // first frame income turns positive.
+        if (zeplintimer > ZeplinPeriod && SecondlyCash > 0)
+        {
+            ZeplinCagir();
+            zeplintimer = 0;
+        }
+
+        SecondlySaver += Time.deltaTime;
+        if (SecondlySaver > AutosavePeriod)
+        {
+            SaveIncomeAndCash();
+            if (NotificationDurum == 0) StartNotificationRoutine();
+            SecondlySaver = 0;
+        }
+    }
+
+    /// <summary>
+    /// Runs the tick's autosave now (the window is closing): income per second, the time of the
+    /// save and the cash total, written through at once. Does nothing outside a game scene,
+    /// where the totals may not be loaded yet and saving them would overwrite the player's cash.
+    /// The pending notification is left as the last minute scheduled it: rescheduling starts by
+    /// cancelling it and the game would be gone before the new one is set.
+    /// </summary>
+    public static bool AutosaveNow()
+    {
+        var live = _live;
+        if (live == null || live.gameObject.destroyed || !live._startDone) return false;
+        RebuildTotals();
+        SaveIncomeAndCash();
+        Prefs.Flush();
+        return true;
+    }
+
+    private static void SaveIncomeAndCash()
+    {
+        Prefs.SetString(SaveKeys.SecondlyCash, SaveKeys.FormatDouble(SecondlyCash));
+        Prefs.SetString(SaveKeys.timesaved, SaveKeys.FormatUtc(Platform.Clock.UtcNow));
+        Prefs.SetString(SaveKeys.Cash, SaveKeys.FormatDouble(Para));
+    }
+
+    private void StartNotificationRoutine()
+    {
+        if (SaveLocalNotificationMethod?.Invoke(this, null) is IEnumerator routine) StartRoutine(routine);
+    }
+
+    /// <summary>Speeds the game up by one tap step and shows the tap effect where the player tapped.</summary>
+    public void TimeArtir()
+    {
+        var camera = _camera ?? Camera.main;
+        var pointer = Input.mousePosition;
+        mousePos = new Vector3(pointer.X, pointer.Y, 1.5f);
+        if (camera != null)
+        {
+            worldPos = camera.ScreenToWorldPoint(mousePos);
+            mousefolloweffect = Resources.LoadTemplate(FollowEffectTemplate);
+            SceneObject.Instantiate(mousefolloweffect, worldPos, Quaternion.Identity);
+        }
+
+        // At 2.5 or above a tap only shows the effect and does not restart the one-second hold.
+        if (Time.timeScale < MaxTapTimeScale)
+        {
+            Time.timeScale += TapTimeScaleStep;
+            timerfixer = 0;
+        }
+    }
+
+    /// <summary>Sends one zeppelin from the world origin; it flies by itself once created.</summary>
+    public void ZeplinCagir()
+    {
+        Zeplinobj = Resources.LoadTemplate(ZeplinTemplate);
+        SceneObject.Instantiate(Zeplinobj, Vector3.Zero, Quaternion.Identity, transform);
+    }
+
+    private Behaviour FindTrainOpening()
+    {
+        var list = gameObject.behaviours;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].GetType().Name == "TrainOpening") return list[i];
+        return null;
+    }
+
+    private void CheckGraphicsColor()
+    {
+        if (_graphs == null) return;
+        var check = _graphs.GetType().GetMethod("CheckColor", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        check?.Invoke(_graphs, null);
+    }
+}

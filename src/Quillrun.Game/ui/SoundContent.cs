@@ -1,0 +1,20 @@
+using Quillrun.Engine.Audio;
+using Quillrun.Engine.Content;
+using Quillrun.Game.Assets;
+using Quillrun.Game.Scenes;
+
+namespace Quillrun.Game.Ui;
+
+/// <summary>Puts the game's synthesised sounds at their resource paths, where the sound player loads them.</summary>
+public static class SoundContent
+{
+    // The clips are built once per process: they never change, and tests boot the game many times.
+    private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Clips = new(() => SoundSynth.CreateAll());
+
+    [ContentRegistrar]
+    public static void Register()
+    {
+        foreach (var (path, clip) in Clips.Value)
+            if (!Resources.Has(path)) Resources.Register(path, clip);
+    }
+}
