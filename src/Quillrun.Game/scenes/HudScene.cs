@@ -1,0 +1,419 @@
+using System.Numerics;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Game.Scenes;
+
+/// <summary>
+/// Adds the top bar of the game screen to an age scene: cash, tokens, passengers and income
+/// per minute with their effects and the income info box; the row of panel buttons along the
+/// bottom; the eye toggle; the camera's pan and zoom handler. Panels that no other part of the
+/// game has built yet get a plain titled card with a close button, so every button opens something.
+/// </summary>
+public static class HudScene
+{
+    public const string HudName = "TopCanvas";
+    public const string TopBarName = "TopBar";
+    public const string BottomBarName = "BottomBar";
+    public const string CashTextName = "CashText";
+    public const string JetonTextName = "JetonText";
+    public const string YolcuTextName = "YolcuText";
+    public const string SecondlyCashTextName = "SecondlyCashText";
+    public const string LoadingCalculatorName = "LoadingCalculator";
+    public const string SecondlyInfoButtonName = "SecondlyInfoButton";
+    public const string SecondlyInfoBoxName = "SecondlyInfoBox";
+    public const string SecondlyInfoCloseName = "SecondlyInfoClose";
+    public const string CashEffectName = "CashEffect";
+    public const string JetonEffectName = "JetonEffect";
+    public const string EyeButtonName = "EyeButton";
+    public const string EyeCizgiName = "EyeCizgi";
+    public const string AdsMotherName = "AdsMother";
+    public const string CameraObjectName = "Main Camera";
+
+    // Panels the buttons open. Whoever builds a real panel gives it this name (in a scene
+    // extension that runs before the placeholders are made) and the button opens it.
+    public const string TrainPanelName = "TrainUpgradeCanvas";
+    public const string PowerUpsPanelName = "PowerUpsCanvas";
+    public const string MenuPanelName = "MenuCanvas";
+    public const string QuestsPanelName = "QuestsCanvas";
+    public const string PermanentPanelName = "PermanentUpgradesCanvas";
+    public const string ManagersPanelName = "ManagersCanvas";
+    public const string BolgelerPanelName = "BolgelerCanvas";
+    public const string LeaderboardPanelName = "LeaderboardCanvas";
+
+    public const string TrainOpenName = "TrainOpenButton";
+    public const string PowerUpsOpenName = "PowerUpsOpenButton";
+    public const string MenuOpenName = "MenuOpenButton";
+    public const string QuestsOpenName = "QuestsOpenButton";
+    public const string PermanentOpenName = "PermanentOpenButton";
+    public const string ManagersOpenName = "ManagersOpenButton";
+    public const string BolgelerOpenName = "BolgelerOpenButton";
+    public const string LeaderboardOpenName = "LeaderboardOpenButton";
+
+    /// <summary>The close button of a placeholder panel.</summary>
+    public static string PanelCloseName(string panelName) => panelName + "Close";
+
+    /// <summary>The station money bars the eye button hides and shows, one per station.</summary>
+    public static string CountrySliderName(int n) => "Ulke" + n + "Slider";
+
+    public const float CashEffectSeconds = 0.9f;
+
+    private const float Width = Canvas.ReferenceWidth;
+
+    // The bar's palette: deep navy with gold, as the panels.
+    private static readonly Color Bar = new(0.07f, 0.1f, 0.18f, 0.93f);
+    private static readonly Color Pill = new(0.03f, 0.05f, 0.1f, 0.92f);
+    private static readonly Color Card = new(0.11f, 0.15f, 0.24f, 0.97f);
+    private static readonly Color Gold = new(0.99f, 0.76f, 0.2f);
+    private static readonly Color Ink = new(0.13f, 0.1f, 0.05f);
+    private static readonly Color Soft = new(0.78f, 0.82f, 0.9f);
+    private static readonly Color TokenPurple = new(0.62f, 0.42f, 0.96f);
+    private static readonly Color PassengerBlue = new(0.3f, 0.62f, 0.98f);
+    private static readonly Color IncomeGreen = new(0.21f, 0.83f, 0.29f);
+    private static readonly Color Stop = new(0.86f, 0.26f, 0.22f);
+
+    [GameSceneExtension(10)]
+    private static void Build(int age)
+    {
+        var camObj = FindCamera();
+        if (camObj != null && camObj.GetComponent<CameraHandler>() == null) camObj.AddComponent<CameraHandler>();
+
+        var root = new SceneObject(HudName);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.mode = CanvasMode.Screen;
+        canvas.sortOrder = 10;
+        var hud = root.AddComponent<TopCanvasController>();
+        hud._camera = camObj;
+
+        BuildTopBar(root.transform, hud);
+        BuildInfoBox(root.transform, hud);
+        BuildBottomBar(root.transform, hud);
+
+        // The offers of the rewarded adverts sit in this group; the bar hides it when the
+        // player has switched advert offers off.
+        var ads = new SceneObject(AdsMotherName, root.transform);
+        hud._AdsMother = ads;
+    }
+
+    /// <summary>
+    /// Runs after every other part of the game has added its objects: links the buttons to the
+    /// panels that exist, makes a placeholder for each that does not, and finds the station bars.
+    /// </summary>
+    [GameSceneExtension(1000)]
+    private static void LinkPanels(int age)
+    {
+        var hud = SceneObject.FindIncludingInactive(HudName)?.GetComponent<TopCanvasController>();
+        if (hud == null) return;
+        var l = Lang.Get;
+        hud._Upgcanvas = PanelOrPlaceholder(TrainPanelName, l.trainupgHeadtitle);
+        hud._Puscanvas = PanelOrPlaceholder(PowerUpsPanelName, "2X · 3X · 5X");
+        hud._Menu = PanelOrPlaceholder(MenuPanelName, l.Ayarlar);
+        hud._Quests = PanelOrPlaceholder(QuestsPanelName, l.Questheadtitle);
+        hud._PermanentUpgrades = PanelOrPlaceholder(PermanentPanelName, l.Permanenthead);
+        hud._Managers = PanelOrPlaceholder(ManagersPanelName, l.ManagerHeadTitle);
+        hud._Bolgeler = PanelOrPlaceholder(BolgelerPanelName, l.ageheadtitle);
+        hud._Leaderboard = PanelOrPlaceholder(LeaderboardPanelName, l.leaderboardtitle);
+
+        var eye = SceneObject.FindIncludingInactive(EyeButtonName)?.GetComponent<EyeOpenClose>();
+        if (eye != null)
+        {
+            eye.Ulke1Slider = SceneObject.FindIncludingInactive(CountrySliderName(1));
+            eye.Ulke2Slider = SceneObject.FindIncludingInactive(CountrySliderName(2));
+            eye.Ulke3Slider = SceneObject.FindIncludingInactive(CountrySliderName(3));
+            eye.Ulke4Slider = SceneObject.FindIncludingInactive(CountrySliderName(4));
+            eye.Ulke5Slider = SceneObject.FindIncludingInactive(CountrySliderName(5));
+            eye.Ulke6Slider = SceneObject.FindIncludingInactive(CountrySliderName(6));
+        }
+    }
+
+    private static SceneObject FindCamera()
+    {
+        var named = SceneObject.FindIncludingInactive(CameraObjectName);
+        if (named != null) return named;
+        if (Camera.main != null && !Camera.main.gameObject.destroyed) return Camera.main.gameObject;
+        return World.FindObjectOfType<Camera>(includeInactive: true)?.gameObject;
+    }
+
+    // ---- the top bar ------------------------------------------------------------------------
+    // Its first children are, in this order: cash, tokens, passengers, the cash effect and the
+    // token effect (the bar finds the effects as children 3 and 4).
+
+    private static void BuildTopBar(Transform parent, TopCanvasController hud)
+    {
+        var bar = Img(TopBarName, parent, Bar, 0);
+        bar.shape = ImageShape.Rectangle;
+        bar.anchorMin = Vector2.Zero;
+        bar.anchorMax = new Vector2(1f, 0f);
+        bar.pivot = Vector2.Zero;
+        bar.anchoredPosition = Vector2.Zero;
+        bar.sizeDelta = new Vector2(0, 252);
+
+        // 0: cash
+        var cash = Img("CashBox", bar.transform, Pill, 52);
+        Place(cash, 20, 22, 560, 104);
+        cash.outlineColor = Gold.WithAlpha(0.8f);
+        cash.outlineWidth = 3;
+        Icon("CoinIcon", cash.transform, Gold, "coin", 10, 10, 84);
+        hud._Cash = Label(CashTextName, cash.transform, 60, Color.white, bold: true, align: TextAnchor.MiddleLeft);
+        hud._Cash.SetRect(112, 0, 430, 104);
+        hud._Cash.autoSize = true;
+        hud._Cash.minSize = 30;
+        hud._Cash.text = TopCanvasController.CashText(GameManager.Para);
+
+        // 1: tokens
+        var jeton = Img("JetonBox", bar.transform, Pill, 52);
+        Place(jeton, 598, 22, 322, 104);
+        jeton.outlineColor = TokenPurple.WithAlpha(0.8f);
+        jeton.outlineWidth = 3;
+        Icon("TokenIcon", jeton.transform, TokenPurple, "token", 10, 10, 84);
+        hud._Jeton = Label(JetonTextName, jeton.transform, 56, Color.white, bold: true, align: TextAnchor.MiddleLeft);
+        hud._Jeton.SetRect(110, 0, 196, 104);
+        hud._Jeton.autoSize = true;
+        hud._Jeton.minSize = 26;
+
+        // 2: passengers on board against the seats
+        var yolcu = Img("YolcuBox", bar.transform, Pill, 44);
+        Place(yolcu, 20, 144, 340, 88);
+        Icon("PassengerIcon", yolcu.transform, PassengerBlue, "passenger", 10, 10, 68);
+        hud._YolcuSayisi = Label(YolcuTextName, yolcu.transform, 46, Color.white, bold: true, align: TextAnchor.MiddleLeft);
+        hud._YolcuSayisi.SetRect(92, 0, 236, 88);
+        hud._YolcuSayisi.autoSize = true;
+        hud._YolcuSayisi.minSize = 24;
+
+        // 3 and 4: the "money came in" glows over the cash and token boxes
+        Effect(CashEffectName, bar.transform, Gold, IncomeGreen, "+$", 20, 22, 560, 104);
+        Effect(JetonEffectName, bar.transform, TokenPurple, TokenPurple, "+", 598, 22, 322, 104);
+
+        // 5: income per minute; tapping it explains the figure
+        var income = Btn(SecondlyInfoButtonName, bar.transform, Pill, 44);
+        Place(income, 378, 144, 542, 88);
+        income.outlineColor = IncomeGreen.WithAlpha(0.6f);
+        income.outlineWidth = 3;
+        income.onClick += hud.OpenSecondlyinfo;
+        hud._secondlyCash = Label(SecondlyCashTextName, income.transform, 46, Gold, bold: true, align: TextAnchor.MiddleLeft);
+        hud._secondlyCash.SetRect(28, 0, 420, 88);
+        hud._secondlyCash.autoSize = true;
+        hud._secondlyCash.minSize = 24;
+        var loading = Label(LoadingCalculatorName, income.transform, 36, Soft, align: TextAnchor.MiddleLeft,
+            text: Lang.Get.loadingtext + "…");
+        loading.SetRect(28, 0, 420, 88);
+        loading.autoSize = true;
+        loading.minSize = 20;
+        hud._loadingcalculator = loading.gameObject;
+        var info = Img("SecondlyInfoIcon", income.transform, Color.white.WithAlpha(0.14f), 0);
+        info.shape = ImageShape.Circle;
+        info.SetRect(542 - 74, 14, 60, 60);
+        info.raycastTarget = false;
+        Label("SecondlyInfoGlyph", info.transform, 40, Soft, bold: true, text: "i").Stretch();
+
+        // 6: settings
+        var menu = Btn(MenuOpenName, bar.transform, new Color(0.22f, 0.28f, 0.42f), 30);
+        Place(menu, 940, 22, 120, 104);
+        menu.onClick += hud.MenuOpened;
+        for (var i = 0; i < 3; i++)
+        {
+            var line = Img("MenuLine" + i, menu.transform, Color.white, 4);
+            line.SetRect(30, 30 + i * 18, 60, 9);
+            line.raycastTarget = false;
+        }
+
+        // 7: the eye that shows or hides the stations' bars
+        var eyeBtn = Btn(EyeButtonName, bar.transform, new Color(0.22f, 0.28f, 0.42f), 30);
+        Place(eyeBtn, 940, 144, 120, 88);
+        var eye = eyeBtn.gameObject.AddComponent<EyeOpenClose>();
+        eyeBtn.onClick += eye.EyeOpenedClosed;
+        var white = Img("EyeWhite", eyeBtn.transform, Color.white, 20);
+        white.SetRect(26, 24, 68, 40);
+        white.raycastTarget = false;
+        var pupil = Img("EyePupil", eyeBtn.transform, new Color(0.1f, 0.2f, 0.4f), 0);
+        pupil.shape = ImageShape.Circle;
+        pupil.SetRect(46, 30, 28, 28);
+        pupil.raycastTarget = false;
+        var strike = Img(EyeCizgiName, eyeBtn.transform, Stop, 3);
+        strike.SetRect(18, 39, 84, 10);
+        strike.raycastTarget = false;
+        eye.EyeCizgi = strike.gameObject;
+        strike.gameObject.SetActive(!GameManager.GozAcik);
+
+        // 8: a thin gold rule under the bar
+        var rule = Img("TopBarRule", bar.transform, Gold.WithAlpha(0.55f), 0);
+        rule.shape = ImageShape.Rectangle;
+        rule.anchorMin = new Vector2(0f, 1f);
+        rule.anchorMax = new Vector2(1f, 1f);
+        rule.pivot = Vector2.Zero;
+        rule.anchoredPosition = new Vector2(0, -4);
+        rule.sizeDelta = new Vector2(0, 4);
+        rule.raycastTarget = false;
+    }
+
+    private static void BuildInfoBox(Transform parent, TopCanvasController hud)
+    {
+        var box = Img(SecondlyInfoBoxName, parent, Card, 30);
+        Place(box, 378, 262, 682, 210);
+        box.outlineColor = IncomeGreen.WithAlpha(0.7f);
+        box.outlineWidth = 3;
+        hud._Secondlyinfobox = box.gameObject;
+        hud._secondlyinfoText = Label("SecondlyInfoText", box.transform, 36, Color.white, align: TextAnchor.MiddleLeft);
+        hud._secondlyinfoText.SetRect(28, 16, 540, 178);
+        hud._secondlyinfoText.autoSize = true;
+        hud._secondlyinfoText.minSize = 22;
+        var close = Btn(SecondlyInfoCloseName, box.transform, Stop, 0);
+        close.shape = ImageShape.Circle;
+        close.SetRect(682 - 96, 16, 76, 76);
+        Label("X", close.transform, 40, Color.white, bold: true, text: "X").Stretch();
+        close.onClick += hud.CloseSecondlyinfo;
+        box.gameObject.SetActive(false);
+    }
+
+    // ---- the row of panel buttons along the bottom ------------------------------------------
+
+    private static void BuildBottomBar(Transform parent, TopCanvasController hud)
+    {
+        var bar = Img(BottomBarName, parent, Bar, 0);
+        bar.shape = ImageShape.Rectangle;
+        bar.anchorMin = new Vector2(0f, 1f);
+        bar.anchorMax = new Vector2(1f, 1f);
+        bar.pivot = new Vector2(0f, 1f);
+        bar.anchoredPosition = Vector2.Zero;
+        bar.sizeDelta = new Vector2(0, 176);
+        bar.raycastTarget = true;
+
+        var l = Lang.Get;
+        var buttons = new (string Name, string Label, Color Color, Action Open)[]
+        {
+            (TrainOpenName, l.traincevir, new Color(0.93f, 0.45f, 0.18f), hud.TrainSpeedOpen),
+            (ManagersOpenName, l.ManagerHeadTitle, new Color(0.2f, 0.62f, 0.38f), hud.ManagersOpen),
+            (QuestsOpenName, l.Questmenuname, new Color(0.25f, 0.5f, 0.92f), hud.QuestsOpen),
+            (PowerUpsOpenName, "5X", new Color(0.9f, 0.3f, 0.45f), hud.PusOpened),
+            (PermanentOpenName, l.Permanenthead, new Color(0.56f, 0.36f, 0.9f), hud.PermanentOpen),
+            (BolgelerOpenName, l.ageheadtitle, new Color(0.1f, 0.62f, 0.7f), hud.BolgeyiAc),
+            (LeaderboardOpenName, l.leaderboardtitle, new Color(0.85f, 0.62f, 0.12f), hud.Leaderboard),
+        };
+        const float w = 142, gap = 8, h = 136;
+        var x0 = (Width - (buttons.Length * w + (buttons.Length - 1) * gap)) / 2f;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var b = buttons[i];
+            var btn = Btn(b.Name, bar.transform, b.Color, 28);
+            Place(btn, x0 + i * (w + gap), 20, w, h);
+            btn.outlineColor = Color.white.WithAlpha(0.35f);
+            btn.outlineWidth = 3;
+            btn.onClick += b.Open;
+            var label = Label(b.Name + "Label", btn.transform, 28, Color.white, bold: true, text: b.Label);
+            label.Stretch(8, 8, 8, 8);
+            label.autoSize = true;
+            label.minSize = 15;
+        }
+    }
+
+    // ---- panels no one has built yet --------------------------------------------------------
+
+    private static SceneObject PanelOrPlaceholder(string name, string title)
+    {
+        var existing = SceneObject.FindIncludingInactive(name);
+        if (existing != null) return existing;
+
+        var root = new SceneObject(name);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.mode = CanvasMode.Screen;
+        canvas.sortOrder = 40;
+
+        // The veil takes every press, so the line under an open panel cannot be tapped.
+        var veil = Img(name + "Veil", root.transform, Color.black.WithAlpha(0.55f), 0);
+        veil.shape = ImageShape.Rectangle;
+        veil.Stretch();
+
+        var card = Img(name + "Card", root.transform, Card, 44);
+        card.Anchor(0.5f, 0.5f, 980, 1280);
+        card.outlineColor = Gold.WithAlpha(0.85f);
+        card.outlineWidth = 5;
+        var header = Img(name + "Header", card.transform, Gold, 44);
+        header.SetRect(0, 0, 980, 132);
+        var t = Label(name + "Title", header.transform, 56, Ink, bold: true, text: title);
+        t.Stretch(40, 0, 140, 0);
+        t.autoSize = true;
+        t.minSize = 28;
+
+        // The close button sits directly in the panel's root: it hides what the button showed.
+        var close = Btn(PanelCloseName(name), root.transform, Stop, 0);
+        close.shape = ImageShape.Circle;
+        close.Anchor(0.5f, 0.5f, 100, 100, 490 - 66, -640 + 66);
+        close.outlineColor = Color.white;
+        close.outlineWidth = 4;
+        Label("X", close.transform, 56, Color.white, bold: true, text: "X").Stretch();
+        close.gameObject.AddComponent<CloseButon>();
+
+        root.SetActive(false);
+        return root;
+    }
+
+    // ---- small builders ---------------------------------------------------------------------
+
+    /// <summary>Places an element by its top-left corner in the 1080-wide middle of its parent.</summary>
+    private static void Place(UiElement e, float x, float y, float w, float h)
+    {
+        e.anchorMin = e.anchorMax = new Vector2(0.5f, 0f);
+        e.pivot = Vector2.Zero;
+        e.anchoredPosition = new Vector2(x - Width / 2f, y);
+        e.sizeDelta = new Vector2(w, h);
+    }
+
+    private static Image Img(string name, Transform parent, Color color, float radius)
+    {
+        var img = new SceneObject(name, parent).AddComponent<Image>();
+        img.color = color;
+        img.shape = ImageShape.Rounded;
+        img.cornerRadius = radius;
+        return img;
+    }
+
+    private static Button Btn(string name, Transform parent, Color color, float radius)
+    {
+        var b = new SceneObject(name, parent).AddComponent<Button>();
+        b.color = color;
+        b.shape = ImageShape.Rounded;
+        b.cornerRadius = radius;
+        return b;
+    }
+
+    private static void Icon(string name, Transform parent, Color color, string sprite, float x, float y, float size)
+    {
+        var icon = Img(name, parent, color, 0);
+        icon.shape = ImageShape.Circle;
+        icon.sprite = sprite;
+        icon.SetRect(x, y, size, size);
+        icon.outlineColor = Color.white.WithAlpha(0.85f);
+        icon.outlineWidth = 3;
+        icon.raycastTarget = false;
+    }
+
+    private static void Effect(string name, Transform parent, Color glow, Color mark, string text, float x, float y, float w, float h)
+    {
+        var fx = Img(name, parent, glow.WithAlpha(0.22f), h / 2f);
+        Place(fx, x, y, w, h);
+        fx.outlineColor = glow;
+        fx.outlineWidth = 7;
+        fx.raycastTarget = false;
+        var plus = Label(name + "Mark", fx.transform, 64, mark, bold: true, align: TextAnchor.MiddleRight, text: text);
+        plus.Stretch(0, 0, 24, 0);
+        plus.outlineColor = Color.black.WithAlpha(0.6f);
+        fx.gameObject.AddComponent<SetFalseObject>().seconds = CashEffectSeconds;
+        fx.gameObject.SetActive(false);
+    }
+
+    private static Text Label(string name, Transform parent, float size, Color color, bool bold = false,
+        TextAnchor align = TextAnchor.MiddleCenter, string text = "")
+    {
+        var t = new SceneObject(name, parent).AddComponent<Text>();
+        t.fontSize = size;
+        t.color = color;
+        t.bold = bold;
+        t.alignment = align;
+        t.text = text;
+        return t;
+    }
+}

@@ -1,0 +1,208 @@
+using System.Globalization;
+using System.Numerics;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Trains;
+
+namespace Quillrun.Game.Ui;
+
+/// <summary>
+/// The top bar of the game screen: cash, tokens, passengers on board against the train's
+/// seats and the income per minute; its buttons open the game's panels. It also holds the
+/// two "money came in" effects other parts of the game trigger.
+/// </summary>
+public class TopCanvasController : Behaviour
+{
+    /// <summary>The small green "per minute" tag after the income figure.</summary>
+    public const string PerMinuteTag = "<size=9><color=#35D44A>/m</color></size>";
+    public const float IncomeRefreshSeconds = 5f;
+    /// <summary>Where the camera stands while the train panel is open.</summary>
+    public static readonly Vector3 TrainPanelCameraPosition = new(0f, 14.73f, -18.6f);
+
+    public Text _Cash;
+    public Text _YolcuSayisi;
+    public Text _Jeton;
+    public Text _secondlyCash;
+    public Text _secondlyinfoText;
+    public SceneObject _Secondlyinfobox;
+    public SceneObject _Upgcanvas;
+    public SceneObject _Puscanvas;
+    public SceneObject _Menu;
+    public SceneObject _Quests;
+    public SceneObject _PermanentUpgrades;
+    public SceneObject _camera;
+    public SceneObject _Managers;
+    public SceneObject _Bolgeler;
+    public SceneObject _Leaderboard;
+    public SceneObject _AdsMother;
+    public float timerforsecondly;
+    public bool calculated;
+    public SceneObject _loadingcalculator;
+    public int displayedYolcu;
+
+    public static SceneObject _CashEffect;
+    public static SceneObject _JetonEffect;
+
+    // What the labels show now, so a label's text is rebuilt only when its figure changes.
+    private double _shownPara = double.NaN;
+    private int _shownJeton = int.MinValue;
+    private int _shownYolcu = int.MinValue;
+    private int _shownYolcuMax = int.MinValue;
+
+    internal static void ResetStatics()
+    {
+        _CashEffect = null;
+        _JetonEffect = null;
+    }
+
+    protected override void Awake()
+    {
+        _secondlyCash?.gameObject.SetActive(false);
+        _loadingcalculator?.SetActive(true);
+        if (_secondlyinfoText != null) _secondlyinfoText.text = Lang.Get.Secondlyinfobox;
+
+        if (transform.childCount > 0)
+        {
+            var bar = transform.GetChild(0);
+            if (bar.childCount > 3) _CashEffect = bar.GetChild(3).gameObject;
+            if (bar.childCount > 4) _JetonEffect = bar.GetChild(4).gameObject;
+        }
+
+        // A figure that cannot be read keeps the one the game already holds.
+        GameManager.SecondlyCash = SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.SecondlyCash, null), GameManager.SecondlyCash);
+        if (_secondlyCash != null) _secondlyCash.text = IncomePerMinuteText(GameManager.SecondlyCash);
+
+        _AdsMother?.SetActive(Prefs.GetInt(SaveKeys.Adsclose, 0) == 0);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_CashEffect != null && _CashEffect.transform.IsChildOf(transform)) _CashEffect = null;
+        if (_JetonEffect != null && _JetonEffect.transform.IsChildOf(transform)) _JetonEffect = null;
+    }
+
+    protected override void Update()
+    {
+        timerforsecondly += Time.deltaTime;
+
+        if (TrainController._trenistasyonda && TrainController._trendurdu) displayedYolcu = 0;
+        else if (!TrainController._trendurdu && displayedYolcu != TrainController.TrenSimdikiYolcuSayisi)
+            displayedYolcu = TrainController.TrenSimdikiYolcuSayisi;
+        if (_YolcuSayisi != null && (displayedYolcu != _shownYolcu || TrainController.TrenMaxYolcuSayisi != _shownYolcuMax))
+        {
+            _shownYolcu = displayedYolcu;
+            _shownYolcuMax = TrainController.TrenMaxYolcuSayisi;
+            _YolcuSayisi.text = PassengerText(displayedYolcu, _shownYolcuMax);
+        }
+
+        if (_Jeton != null && GameManager.Jeton != _shownJeton)
+        {
+            _shownJeton = GameManager.Jeton;
+            _Jeton.text = _shownJeton.ToString(CultureInfo.InvariantCulture);
+        }
+
+        var income = GameManager.SecondlyCash;
+        if (!calculated && income != 0)
+        {
+            _secondlyCash?.gameObject.SetActive(true);
+            _loadingcalculator?.SetActive(false);
+            calculated = true;
+        }
+        // The per-minute figure only ever rises while the bar lives; a lower income shows
+        // the next time the bar is created.
+        if (income != 0 && timerforsecondly > IncomeRefreshSeconds && income > GameManager.SavedSecondlyCash)
+        {
+            if (_secondlyCash != null) _secondlyCash.text = IncomePerMinuteText(income);
+            GameManager.SavedSecondlyCash = income;
+            Prefs.SetString(SaveKeys.SecondlyCash, SaveKeys.FormatDouble(income));
+            timerforsecondly = 0f;
+        }
+
+        if (_Cash != null && !SameFigure(GameManager.Para, _shownPara))
+        {
+            _shownPara = GameManager.Para;
+            _Cash.text = CashText(_shownPara);
+        }
+    }
+
+    /// <summary>The cash label: the total less ten, in the short scale.</summary>
+    public static string CashText(double para) => "$" + ShortScaleString.parseDouble(para - 10, 2, 1000000);
+
+    /// <summary>The income label: the income per second as a per-minute amount with its green tag.</summary>
+    public static string IncomePerMinuteText(double secondlyCash) =>
+        "$" + ShortScaleString.parseDouble(secondlyCash * 60, 2, 1000000) + PerMinuteTag;
+
+    public static string PassengerText(int onBoard, int seats) =>
+        onBoard.ToString(CultureInfo.InvariantCulture) + "/" + seats.ToString(CultureInfo.InvariantCulture);
+
+    private static bool SameFigure(double a, double b) => a == b || double.IsNaN(a) && double.IsNaN(b);
+
+    // ---- panel openers ----
+
+    public void TrainSpeedOpen()
+    {
+        PlayClick();
+        _Upgcanvas?.SetActive(true);
+        CameraHandler.StationClicked = true;
+        if (_camera != null) _camera.transform.position = TrainPanelCameraPosition;
+        GameManager.PageAcildi = true;
+        CameraHandler.flag = false;
+    }
+
+    public void PusOpened() => OpenPanel(_Puscanvas, true);
+    public void MenuOpened() => OpenPanel(_Menu, true);
+    public void QuestsOpen() => OpenPanel(_Quests, true);
+    public void PermanentOpen() => OpenPanel(_PermanentUpgrades, true);
+    public void ManagersOpen() => OpenPanel(_Managers, true);
+    public void BolgeyiAc() => OpenPanel(_Bolgeler, false);
+    public void Leaderboard() => OpenPanel(_Leaderboard, false);
+
+    public void OpenSecondlyinfo()
+    {
+        PlayClick();
+        _Secondlyinfobox?.SetActive(true);
+        if (_secondlyinfoText != null) _secondlyinfoText.text = Lang.Get.Secondlyinfobox;
+    }
+
+    public void CloseSecondlyinfo()
+    {
+        PlayClick();
+        _Secondlyinfobox?.SetActive(false);
+    }
+
+    private static void OpenPanel(SceneObject panel, bool stopGlide)
+    {
+        PlayClick();
+        panel?.SetActive(true);
+        GameManager.PageAcildi = true;
+        if (stopGlide) CameraHandler.flag = false;
+    }
+
+    private static void PlayClick() => SoundManager.instance?.RandomizeSfx(SoundManager._click);
+
+    // ---- effects other parts trigger when an amount is credited ----
+
+    public static void CashEffectGoster()
+    {
+        Replay(_CashEffect);
+        SoundManager.instance?.CashSound(SoundManager._cashEarned);
+    }
+
+    public static void JetonEffectGoster()
+    {
+        Replay(_JetonEffect);
+        SoundManager.instance?.CashSound(SoundManager._cashEarned);
+    }
+
+    // An effect still showing from the last credit starts over, so every credit is seen.
+    private static void Replay(SceneObject effect)
+    {
+        if (effect == null || effect.destroyed) return;
+        if (effect.activeSelf) effect.SetActive(false);
+        effect.SetActive(true);
+    }
+}
