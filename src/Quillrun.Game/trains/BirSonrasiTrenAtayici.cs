@@ -1,0 +1,28 @@
+using System.Collections;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Game.Core;
+
+namespace Quillrun.Game.Trains;
+
+/// <summary>Gives a new game its first train model (model 1, a 20 % ticket bonus) shortly after the scene starts.</summary>
+public class BirSonrasiTrenAtayici : Behaviour
+{
+    public TrainModelController _modelcontroller;
+
+    protected override void Awake()
+    {
+        if (GameManager.SatinAlinanToplamStation == 0 && TrainModelController.trainModel == 0)
+            StartRoutine(ilktreniver());
+    }
+
+    private IEnumerator ilktreniver()
+    {
+        yield return new WaitForSeconds(0.3f);
+        GameManager.TrainModelPercent = 20;
+        Prefs.SetInt(SaveKeys.TrainModelPercent, 20);
+        TrainModelController.trainModel = 1;
+        Prefs.SetInt(SaveKeys.TrainModel, 1);
+        _modelcontroller?.StartCheckModel();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+using Quillrun.Engine.Animation;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+
+namespace Quillrun.Game.Trains;
+
+/// <summary>
+/// The train on the loop: its position is the playback of the looping path animation and its
+/// speed is that animation's playback speed. Every frame it applies the speed rules (stop,
+/// slow-down in a station zone, cruising, acceleration) and runs the stop routine once per stop.
+/// </summary>
+public partial class TrainController
+{
+    /// <summary>Above this effective speed the path animation is damped so the train stays readable.</summary>
+    public const float FastAnimationThreshold = 50f;
+
+    public Animator _TrainControlAnim;
+    public int TrenNumarasi;
+    public bool _trainstoppedcekildi;
+    public bool _trainyavasladicekildi;
+    public Animator _TrainModelAnim;
+    public float degerhizfixle;
+
+    protected override void Awake()
+    {
+        _TrainControlAnim = GetComponent<Animator>();
+        TrenSimdikiHizi = MaxTrenHizi + MaxTrenHizi / 100f * GameManager.PermanentTrenHizi;
+    }
+
+    protected override void Update()
+    {
+        float p = GameManager.PermanentTrenHizi;
+        float max = MaxTrenHizi;
+
+        // 1. Stopped at a station: stand still and run the stop once.
+        if (_trendurdu)
+        {
+            TrenSimdikiHizi = 0f;
+            if (!_trainstoppedcekildi)
+            {
+                StartRoutine(TrainStopped());
+                _trainstoppedcekildi = true;
+            }
+        }
+
+        // 2. The path animation follows the speed.
+        TrainSpeedFixer();
+        if (_TrainModelAnim != null && _TrainControlAnim != null) _TrainModelAnim.speed = _TrainControlAnim.speed;
+
+        float v = TrenSimdikiHizi;
+        if (_trenistasyonda && !_trainyavasladicekildi && v > 1f && !PowerUpTimers.FasterStationBoost)
+        {
+            // 3. Entering a station zone slows the train once per stop.
+            TrenSimdikiHizi = max * SlowFactor(v, max) + max / 300f * p;
+            _trainyavasladicekildi = true;
+        }
+        else if (PowerUpTimers.FasterStationBoost)
+        {
+            // 4. The faster-station boost keeps the cruising speed through stations.
+            TrenSimdikiHizi = max + max / 100f * p;
+        }
+        else if (v < max && !_trenistasyonda)
+        {
+            // 5. Accelerating towards the top speed; the permanent bonus term is per frame.
+            TrenSimdikiHizi = v + (Time.deltaTime * max * 0.8f + max / 100f * p);
+        }
+        else if (v > max)
+        {
+            // 6. Cruising.
+            TrenSimdikiHizi = max + max / 100f * p;
+        }
+    }
+
+    /// <summary>The fraction of top speed the train slows to in a station zone.</summary>
+    public static float SlowFactor(float v, float max)
+    {
+        bool slowAlready = v < max * 0.5f;
+        bool fastTrain = max > 10f;
+        if (slowAlready) return fastTrain ? 0.2f : 0.6f;
+        return fastTrain ? 0.3f : 0.8f;
+    }
+
+    /// <summary>Sets the path animation's speed from the current speed, the speed boost and the time scale.</summary>
+    public void TrainSpeedFixer()
+    {
+        float s = PowerUpTimers.SpeedBoosted;
+        float v = TrenSimdikiHizi;
+        degerhizfixle = v * Time.timeScale * s;
+        float animSpeed = degerhizfixle > FastAnimationThreshold ? v * (Time.timeScale * 0.3f) + s * 25f : v * s;
+        if (_TrainControlAnim != null) _TrainControlAnim.speed = animSpeed;
+    }
+
+    /// <summary>The stop: wait the station's time, pulse the fare collection for 0.01 s, then clear the stop.</summary>
+    public IEnumerator TrainStopped()
+    {
+        yield return new WaitForSeconds(TrainStationBeklemeSuresi);
+        UcretleriTopla = true;
+        yield return new WaitForSeconds(0.01f);
+        _trendurdu = false;
+        _trainstoppedcekildi = false;
+        _trainyavasladicekildi = false;
+        _trenistasyonda = false;
+        UcretleriTopla = false;
+    }
+}

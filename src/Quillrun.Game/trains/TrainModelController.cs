@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Numerics;
+using Quillrun.Engine.Animation;
+using Quillrun.Engine.Content;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Game.Core;
+
+namespace Quillrun.Game.Trains;
+
+/// <summary>
+/// Builds the chosen train model under the train and shows as many wagons as the train has.
+/// A model is a template whose first child holds the locomotive (child 0, with its animator)
+/// and the six wagons (children 1 to 6).
+/// </summary>
+public partial class TrainModelController : Behaviour
+{
+    public const string TemplatePrefix = "TrainModelsGet/TrenKafasiModel";
+    public const string EjderPath = TemplatePrefix + "Ejder";
+    public const string HogwartsPath = TemplatePrefix + "Hogwards";
+    public const int MaxWagons = 6;
+
+    public Template TrainModel1, TrainModel2, TrainModel3, TrainModel4, TrainModel5, TrainModel6, TrainModel7;
+    public Template TrainModelEjder, TrainModelHogwarts;
+    public SceneObject _trainclone;
+    public TrainController _trainanim;
+
+    private bool _checkPending;
+
+    /// <summary>The template path of a model number, or null for a number without a model.</summary>
+    public static string TemplatePathFor(int model) => model switch
+    {
+        >= 1 and <= 7 => TemplatePrefix + model,
+        100 => EjderPath,
+        101 => HogwartsPath,
+        _ => null,
+    };
+
+    protected override void Awake()
+    {
+        trainModel = Prefs.GetInt(SaveKeys.TrainModel, trainModel);
+        trainVagonSayisi = Prefs.GetInt(SaveKeys.TrainVagonSayisi, trainVagonSayisi);
+        TrainModel1 = Resources.LoadTemplate(TemplatePathFor(1));
+        TrainModel2 = Resources.LoadTemplate(TemplatePathFor(2));
+        TrainModel3 = Resources.LoadTemplate(TemplatePathFor(3));
+        TrainModel4 = Resources.LoadTemplate(TemplatePathFor(4));
+        TrainModel5 = Resources.LoadTemplate(TemplatePathFor(5));
+        TrainModel6 = Resources.LoadTemplate(TemplatePathFor(6));
+        TrainModel7 = Resources.LoadTemplate(TemplatePathFor(7));
+        TrainModelEjder = Resources.LoadTemplate(EjderPath);
+        TrainModelHogwarts = Resources.LoadTemplate(HogwartsPath);
+        _trainanim ??= GetComponentInParent<TrainController>();
+        if (Prefs.HasKey(SaveKeys.AllGuidesDone)) StartCheckModel();
+    }
+
+    protected override void OnEnable()
+    {
+        // A check asked for while the train was hidden runs once it is shown.
+        if (_checkPending) StartCheckModel();
+    }
+
+    /// <summary>Starts the model rebuild (a hidden train rebuilds as soon as it is shown).</summary>
+    public void StartCheckModel()
+    {
+        if (!gameObject.activeInHierarchy) { _checkPending = true; return; }
+        _checkPending = false;
+        StartRoutine(CheckModel());
+    }
+
+    /// <summary>Replaces the shown model by the chosen one, then shows its wagons.</summary>
+    public IEnumerator CheckModel()
+    {
+        if (transform.childCount > 0) SceneObject.Destroy(transform.GetChild(0).gameObject);
+        yield return new WaitForSeconds(0.1f);
+        ModelSelect();
+        yield return new WaitForSeconds(0.2f);
+        VagonSayisi();
+    }
+
+    private Template TemplateFor(int model) => model switch
+    {
+        1 => TrainModel1, 2 => TrainModel2, 3 => TrainModel3, 4 => TrainModel4,
+        5 => TrainModel5, 6 => TrainModel6, 7 => TrainModel7,
+        100 => TrainModelEjder, 101 => TrainModelHogwarts,
+        _ => null,
+    };
+
+    public void ModelSelect()
+    {
+        var template = TemplateFor(trainModel);
+        if (template == null) return;
+        _trainclone = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        if (_trainanim != null && _trainclone.transform.childCount > 0 && _trainclone.transform.GetChild(0).childCount > 0)
+            _trainanim._TrainModelAnim = _trainclone.transform.GetChild(0).GetChild(0).gameObject.GetComponent<Animator>();
+        var t = _trainclone.transform;
+        t.SetParent(transform, false);
+        t.localScale = new Vector3(1.37f);
+        t.localRotation = Quaternion.Identity;
+        t.localPosition = Vector3.Zero;
+    }
+
+    public void VagonSayisi()
+    {
+        if (trainModel > 98) return;
+        if (transform.childCount == 0) return;
+        var model = transform.GetChild(0);
+        if (model.gameObject.destroyed || model.childCount == 0) return;
+        var body = model.GetChild(0);
+        int k = trainVagonSayisi;
+        for (int i = 1; i < body.childCount; i++)
+            body.GetChild(i).gameObject.SetActive(k >= 1 && k <= MaxWagons && i <= k);
+    }
+}
