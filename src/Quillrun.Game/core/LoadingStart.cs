@@ -6,6 +6,7 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Services;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Income;
+using Quillrun.Game.Localisation;
 using Quillrun.Game.Progression;
 using Quillrun.Game.Trains;
 using Quillrun.Game.Ui;
@@ -38,6 +39,14 @@ public class LoadingStart : Behaviour
     /// <summary>Fill of the progress bar (optional); it glides towards the steps done.</summary>
     public Image _progress;
 
+    /// <summary>Optional label under the bar: the loading word and the percentage.</summary>
+    public Text _progressLabel;
+
+    /// <summary>Optional marker that rides the tip of the bar's fill (the little engine).</summary>
+    public UiElement _progressRider;
+
+    private int _shownPercent = -1;
+
     /// <summary>Steps of the sequence done so far, 0 to <see cref="Steps"/>.</summary>
     public int stepsDone { get; private set; }
 
@@ -48,6 +57,7 @@ public class LoadingStart : Behaviour
     {
         if (_version != null) _version.text = VersionLine(Platform.App.Version);
         if (_progress != null) _progress.fillAmount = 0f;
+        ShowProgress(0f);
         StartRoutine(StartLoad());
     }
 
@@ -62,6 +72,20 @@ public class LoadingStart : Behaviour
         f += (target - f) * MathF.Min(1f, Time.unscaledDeltaTime * 8f);
         if (MathF.Abs(target - f) < 0.002f) f = target;
         _progress.fillAmount = f;
+        ShowProgress(f);
+    }
+
+    private void ShowProgress(float f)
+    {
+        if (_progressRider != null && _progress != null)
+        {
+            var p = _progressRider.anchoredPosition;
+            _progressRider.anchoredPosition = new System.Numerics.Vector2(_progress.sizeDelta.X * f, p.Y);
+        }
+        var percent = (int)MathF.Round(f * 100f);
+        if (_progressLabel == null || percent == _shownPercent) return;
+        _shownPercent = percent;
+        _progressLabel.text = Lang.Get.loadingtext + "  " + percent.ToString(CultureInfo.InvariantCulture) + "%";
     }
 
     public IEnumerator StartLoad()

@@ -1,0 +1,253 @@
+using System.Numerics;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Game.Core;
+using Quillrun.Game.Progression;
+using Quillrun.Game.Trains;
+
+namespace Quillrun.Tests.Core;
+
+public class GameManagerTests
+{
+    /// <summary>A loaded save entering the first age's game scene, as after the loading screen.</summary>
+    private static CoreWorld EnterGame(int stations = 0, int capacity = 10, string cash = "6000", string secondly = "100")
+    {
+        var w = new CoreWorld();
+        LoadingStart.ilkkezacildim();
+        Prefs.SetInt(SaveKeys.Dilimiz, 1);
+        Prefs.SetInt(SaveKeys.AcilanToplamistasyon, stations);
+        Prefs.SetInt(SaveKeys.TrenMaxKapasite1, capacity);
+        Prefs.SetString(SaveKeys.Cash, cash);
+        Prefs.SetString(SaveKeys.SecondlyCash, secondly);
+        Assert.Equal("Oyun1", w.RunLoading());
+        w.Step(); // the game manager's start step
+        return w;
+    }
+
+    [Theory]
+    [InlineData(0, 10, "6000", 6010, 1000)]      // new game: seeded whatever "Cash" held
+    [InlineData(0, 10, "987654", 6010, 1000)]
+    [InlineData(1, 10, "987654", 987654, 250)]   // a station is open: the save's figures
+    [InlineData(0, 12, "5000", 5000, 250)]       // no station but an upgraded train is not new
+    public void GameStartSeedsANewGameOrKeepsTheSavedFigures(int stations, int capacity, string cash, double para, double secondly)
+    {
+        using var w = EnterGame(stations, capacity, cash, "250");
+        Assert.Equal(para, GameManager.Para);
+        Assert.Equal(secondly, GameManager.SecondlyCash);
+        if (stations == 0 && capacity == 10)
+        {
+            Assert.Equal("6010", Prefs.GetString(SaveKeys.Cash));
+            Assert.Equal("1000", Prefs.GetString(SaveKeys.SecondlyCash));
+            Assert.Equal("1000", Prefs.GetString(SaveKeys.SavedSecondlyCash));
+            Assert.Equal((6010d, 0d), (GameManager.ParaDeposu, GameManager.ParaDeposu2));
+        }
+    }
+
+    [Fact]
+    public void GameStartClearsFlagsAndSetsTheFrameRate()
+    {
+        using var w = new CoreWorld();
+        GameManager.PageAcildi = true;
+        SectionChanger.sectionchanging = 1;
+        Time.targetFrameRate = 30;
+        Time.vSyncCount = 1;
+        w.Load("Oyun1");
+        Assert.Equal(-1, Time.sleepTimeout); // set when the manager is created
+        w.Step();
+        Assert.False(GameManager.PageAcildi);
+        Assert.Equal(0, SectionChanger.sectionchanging);
+        Assert.Equal(60, Time.targetFrameRate);
+        Assert.Equal(0, Time.vSyncCount);
+        Assert.True(Time.fullScreen);
+    }
+
+    [Fact]
+    public void OddTokenSpendKeepsBothHalvesAndTheTotalFollowsNextFrame()
+    {
+        using var w = EnterGame();
+        GameManager.SetJeton(7);
+        GameManager.SpendJeton(2);
+        Assert.Equal((2, 3), (GameManager.JetonDeposu, GameManager.JetonDeposu2));
+
+        // Earning goes to the first half only; the tick rebuilds every total from the halves.
+        GameManager.JetonDeposu += 4;
+        GameManager.ParaDeposu += 100;
+        GameManager.ReputationDeposu += 2.5;
+        var para = GameManager.ParaDeposu + GameManager.ParaDeposu2;
+        var rep = GameManager.ReputationDeposu + GameManager.ReputationDeposu2;
+        w.Step();
+        Assert.Equal(9, GameManager.Jeton);
+        Assert.Equal(para, GameManager.Para);
+        Assert.Equal(rep, GameManager.Reputation);
+    }
+
+    [Fact]
+    public void TapsRampTheTimeScaleAndItDecaysOneSecondAfterTheLastRaisingTap()
+    {
+        using var w = EnterGame();
+        var gm = w.GameManager;
+        for (var i = 0; i < 74; i++) gm.TimeArtir();
+        Assert.True(Time.timeScale < 2.5f, "74 taps stay below the cap, got " + Time.timeScale);
+        gm.TimeArtir();
+        Assert.True(Time.timeScale >= 2.499f, "75 taps reach the cap, got " + Time.timeScale);
+        // Float steps may leave it a hair below 2.5, so one more tap can still add 0.02; no more.
+        for (var i = 0; i < 20; i++) gm.TimeArtir();
+        var top = Time.timeScale;
+        Assert.InRange(top, 2.499f, 2.521f);
+
+        // Hold: nearly a second of game time keeps the scale.
+        var frames = 0;
+        while (gm.timerfixer + Time.timeScale * CoreWorld.Frame <= 1f) { w.Step(); frames++; }
+        Assert.True(frames > 0);
+        Assert.Equal(top, Time.timeScale, 3);
+
+        // Then it falls by 0.2 every frame until it is back at 1.
+        var seen = new List<float>();
+        while (Time.timeScale > 1f && seen.Count < 20) { w.Step(); seen.Add(Time.timeScale); }
+        for (var i = 0; i < seen.Count - 1; i++) Assert.Equal(0.2f, (i == 0 ? top : seen[i - 1]) - seen[i], 3);
+        Assert.Equal(1f, seen[^1]);
+        Assert.InRange(seen.Count, 7, 9);
+        w.Step(10);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void TapOnThePlayAreaSpeedsUpAndShowsTheEffectWhereTapped()
+    {
+        using var w = EnterGame();
+        var gm = w.GameManager;
+        w.TapWorld(new Vector2(100, 200));
+        Assert.Equal(1.02f, Time.timeScale, 4);
+        Assert.Equal(new Vector3(100, 200, 1.5f), gm.mousePos);
+        Assert.Equal(gm._camera.ScreenToWorldPoint(gm.mousePos), gm.worldPos);
+        var effect = SceneObject.Find("FollowEffect");
+        Assert.NotNull(effect);
+        Assert.NotNull(gm.mousefolloweffect);
+        w.StepSeconds(1f);
+        Assert.Null(SceneObject.Find("FollowEffect")); // the puff removes itself
+    }
+
+    [Fact]
+    public void ZeppelinComesEvery30sOfGameTimeSoonerInRealTimeWhenSpedUp()
+    {
+        using var w = EnterGame(stations: 1, secondly: "500");
+        var gm = w.GameManager;
+        var real = new List<float>();
+        var t = 0f;
+        var previous = gm.zeplintimer;
+        // 2.5× for 30 s of real time: zeppelins at about every 12 s real (30 s game).
+        while (t < 30f)
+        {
+            Time.timeScale = 2.5f;
+            gm.timerfixer = 0;
+            w.Step();
+            t += CoreWorld.Frame;
+            if (gm.zeplintimer < previous)
+            {
+                real.Add(t);
+                var sent = gm.transform.GetChild(gm.transform.childCount - 1).gameObject;
+                Assert.Equal("Zeplin", sent.name);
+            }
+            previous = gm.zeplintimer;
+        }
+        Assert.Equal(2, real.Count);
+        Assert.InRange(real[0], 11.9f, 12.2f);
+        Assert.InRange(real[1] - real[0], 11.9f, 12.2f);
+        Assert.NotNull(gm.Zeplinobj);
+    }
+
+    [Fact]
+    public void NoZeppelinWhileIncomeIsNotPositiveThenAtOnceWhenItTurnsPositive()
+    {
+        using var w = EnterGame(stations: 1);
+        var gm = w.GameManager;
+        GameManager.SecondlyCash = 0;
+        w.StepSeconds(45f);
+        Assert.Equal(0, gm.transform.childCount);
+        Assert.True(gm.zeplintimer > 44f);
+        GameManager.SecondlyCash = 1;
+        w.Step();
+        Assert.Equal(1, gm.transform.childCount);
+        Assert.Equal(0f, gm.zeplintimer);
+    }
+
+    [Fact]
+    public void AutosaveWritesIncomeTimeAndCashEveryMinute()
+    {
+        using var w = EnterGame(stations: 1, cash: "5000");
+        GameManager.SecondlyCash = 1234.5;
+        GameManager.AddCash(500);
+        w.StepSeconds(59.5f);
+        Assert.Equal("5000", Prefs.GetString(SaveKeys.Cash));
+        w.Clock.UtcNow = new DateTime(2025, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        w.StepSeconds(1f);
+        Assert.Equal("5500", Prefs.GetString(SaveKeys.Cash));
+        Assert.Equal("1234.5", Prefs.GetString(SaveKeys.SecondlyCash));
+        Assert.True(SaveKeys.TryParseUtc(Prefs.GetString(SaveKeys.timesaved), out var saved));
+        Assert.Equal(w.Clock.UtcNow, saved);
+        Assert.True(w.GameManager.SecondlySaver < 1f);
+    }
+
+    [Fact]
+    public void NormalQuitSavesTheLastCashButNotOutsideAGameScene()
+    {
+        using var w = new CoreWorld();
+        LoadingStart.ilkkezacildim();
+        Prefs.SetInt(SaveKeys.Dilimiz, 1);
+        Prefs.SetInt(SaveKeys.AcilanToplamistasyon, 1);
+        w.Load("Loading");
+        w.Step(100); // statics not all loaded yet
+        Assert.False(GameManager.AutosaveNow());
+        Assert.Equal("6000", Prefs.GetString(SaveKeys.Cash));
+
+        Assert.True(w.StepUntilScene("Oyun1"));
+        w.Step();
+        GameManager.ParaDeposu += 77; // earned seconds before the window closed
+        Assert.True(GameManager.AutosaveNow());
+        Assert.Equal("6077", Prefs.GetString(SaveKeys.Cash));
+        Assert.True(Prefs.HasKey(SaveKeys.timesaved));
+        Assert.NotEqual("0", Prefs.GetString(SaveKeys.timesaved));
+    }
+
+    [Fact]
+    public void TickEnablesTheTrainOpenerOnlyWhileTheTrainIsHiddenWithOneStation()
+    {
+        using var w = new CoreWorld();
+        World.RegisterScene("Oyun1", () =>
+        {
+            CoreWorld.BuildStubAge();
+            var train = new SceneObject("Train");
+            train.SetActive(false);
+            var gm = SceneObject.Find("GameManager").GetComponent<GameManager>();
+            gm._train1 = train;
+            var opener = gm.gameObject.AddComponent<Probe>();
+            opener.enabled = false;
+            gm._trainopener = opener;
+        });
+        w.Load("Oyun1");
+        w.Step(3);
+        var gm = w.GameManager;
+        Assert.False(gm._trainopener.enabled);
+        GameManager.SatinAlinanToplamStation = 1;
+        w.Step();
+        Assert.True(gm._trainopener.enabled);
+    }
+
+    [Fact]
+    public void SceneWithoutCameraTrainOrGraphicsStillTicks()
+    {
+        using var w = new CoreWorld();
+        World.RegisterScene("Oyun1", () => new SceneObject("GameManager").AddComponent<GameManager>());
+        w.Load("Oyun1");
+        GameManager.SecondlyCash = 10;
+        var gm = w.GameManager;
+        w.Step();
+        gm.TimeArtir();
+        Assert.Equal(1.02f, Time.timeScale, 4);
+        w.StepSeconds(31f);
+        Assert.Equal(1, gm.transform.childCount);
+    }
+
+    private sealed class Probe : Behaviour { }
+}
