@@ -42,7 +42,7 @@ public partial class GameManager
         typeof(GameManager).GetMethod("SaveLocalNotification", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
 
     public SceneObject _namearea;
-    public Behaviour _trainopener;
+    public TrainOpening _trainopener;
     public SceneObject _train1;
     public int player_id;
     public float timerfixer;
@@ -114,8 +114,7 @@ public partial class GameManager
         Time.fullScreen = true;
         Time.vSyncCount = 0;
 
-        var opener = FindTrainOpening();
-        if (opener != null) _trainopener = opener;
+        _trainopener = GetComponent<TrainOpening>() ?? _trainopener;
         CheckGraphicsColor();
         _startDone = true;
     }
@@ -220,14 +219,6 @@ public partial class GameManager
     {
         Zeplinobj = Resources.LoadTemplate(ZeplinTemplate);
         SceneObject.Instantiate(Zeplinobj, Vector3.Zero, Quaternion.Identity, transform);
-    }
-
-    private Behaviour FindTrainOpening()
-    {
-        var list = gameObject.behaviours;
-        for (var i = 0; i < list.Count; i++)
-            if (list[i].GetType().Name == "TrainOpening") return list[i];
-        return null;
     }
 
     private void CheckGraphicsColor()

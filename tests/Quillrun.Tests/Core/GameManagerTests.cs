@@ -211,7 +211,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void TickEnablesTheTrainOpenerOnlyWhileTheTrainIsHiddenWithOneStation()
+    public void TickEnablesTheTrainOpenerOnceOneStationIsOpenAndTheTrainIsHidden()
     {
         using var w = new CoreWorld();
         World.RegisterScene("Oyun1", () =>
@@ -219,19 +219,27 @@ public class GameManagerTests
             CoreWorld.BuildStubAge();
             var train = new SceneObject("Train");
             train.SetActive(false);
-            var gm = SceneObject.Find("GameManager").GetComponent<GameManager>();
-            gm._train1 = train;
-            var opener = gm.gameObject.AddComponent<Probe>();
+            var gm = SceneObject.Find("GameManager");
+            gm.GetComponent<GameManager>()._train1 = train;
+            var opener = gm.AddComponent<TrainOpening>();
+            opener.train1 = train;
             opener.enabled = false;
-            gm._trainopener = opener;
         });
         w.Load("Oyun1");
         w.Step(3);
         var gm = w.GameManager;
-        Assert.False(gm._trainopener.enabled);
+        var train = SceneObject.FindIncludingInactive("Train");
+        Assert.Same(gm.GetComponent<TrainOpening>(), gm._trainopener);
+        Assert.False(train.activeSelf);
+
+        GameManager.SatinAlinanToplamStation = 2; // only exactly one station wakes it from the tick
+        w.Step();
+        Assert.False(train.activeSelf);
+
         GameManager.SatinAlinanToplamStation = 1;
         w.Step();
-        Assert.True(gm._trainopener.enabled);
+        Assert.True(train.activeSelf);
+        Assert.True(gm._trainopener.removed);
     }
 
     [Fact]
@@ -249,5 +257,4 @@ public class GameManagerTests
         Assert.Equal(1, gm.transform.childCount);
     }
 
-    private sealed class Probe : Behaviour { }
 }
