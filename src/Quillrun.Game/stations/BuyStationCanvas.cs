@@ -1,0 +1,130 @@
+using System.Collections;
+using System.Numerics;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Game.Stations;
+
+/// <summary>
+/// The station buying panel ("build a new station"): shows the name, required level and price
+/// of the station whose buy button opened it, and buys it for cash. Buying pays 500 reputation
+/// (times the reputation boost), hands the station to its unlock timer and puts the camera back.
+/// </summary>
+public partial class BuyStationCanvas : Behaviour
+{
+    public Text _stationName;
+    public Text _requiredLvl;
+    public Text _fiyati;
+    public Text _buythistationText;
+    public Text _headtitle;
+    public Button _satinalbtn;
+    public StationControl _station;
+    public Transform MyCamera;
+    public bool checkedStart;
+
+    /// <summary>Where the overview camera sits when no panel holds it.</summary>
+    public static readonly Vector3 OverviewPosition = new(0f, 14.3f, -14f);
+    public const float OverviewSize = 6.37f;
+
+    private Routine _finding;
+
+    protected override void Awake()
+    {
+        if (_satinalbtn != null)
+        {
+            _satinalbtn.interactable = false;
+            _satinalbtn.onClick += SatinAlSimdi;
+        }
+        FillLabels();
+    }
+
+    protected override void OnEnable()
+    {
+        checkedStart = false;
+        _station = null;
+        if (_satinalbtn != null) _satinalbtn.interactable = false;
+        // One search per opening: a reopened panel may be for another station.
+        if (_finding != null && !_finding.IsDone) StopRoutine(_finding);
+        _finding = StartRoutine(FindStation());
+    }
+
+    protected override void Update()
+    {
+        if (_satinalbtn != null) _satinalbtn.interactable = CanBuy() && checkedStart;
+    }
+
+    private static bool CanBuy() => GameManager.Para >= _fiyatStr && GameManager.Level >= _levelStr;
+
+    /// <summary>Finds the station being offered, then enables the buy button and fills the labels.</summary>
+    private IEnumerator FindStation()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(0.2f);
+            var obj = SceneObject.FindIncludingInactive("StationControl" + _stationNum);
+            _station = obj?.GetComponent<StationControl>();
+            yield return new WaitForSeconds(0.1f);
+            if (_station != null) break;
+        }
+        if (CanBuy() && _satinalbtn != null) _satinalbtn.interactable = true;
+        yield return new WaitForSeconds(0.1f);
+        FillLabels();
+        checkedStart = true;
+    }
+
+    /// <summary>Buys the offered station: bound to the buy button.</summary>
+    public void SatinAlSimdi()
+    {
+        // Checked again here: the button may have been pressed in the frame the cash ran short.
+        if (GameManager.Para < _fiyatStr || GameManager.Level < _levelStr) return;
+        if (_station == null) return;
+
+        GameManager.SpendCash(_fiyatStr);
+        Prefs.SetString(SaveKeys.Cash, SaveKeys.FormatDouble(GameManager.Para));
+
+        GameManager.SetReputation(GameManager.Reputation + PowerUpTimers.ReputationBoosted * 500.0);
+        Prefs.SetString(SaveKeys.Reputation, SaveKeys.FormatDouble(GameManager.Reputation));
+
+        _station.SatinAlindi();
+
+        gameObject.SetActive(false);
+        KameraDuzelt();
+        SoundManager.instance?.RandomizeSfx(SoundManager._cashSpend);
+    }
+
+    /// <summary>Closes the panel without buying and gives the camera back.</summary>
+    public void Kapat()
+    {
+        gameObject.SetActive(false);
+        KameraDuzelt();
+        SoundManager.instance?.RandomizeSfx(SoundManager._close);
+    }
+
+    /// <summary>Puts the camera back over the whole line and releases the camera lock.</summary>
+    public void KameraDuzelt()
+    {
+        var cam = MyCamera ?? Camera.main?.transform;
+        if (cam != null)
+        {
+            cam.localPosition = OverviewPosition;
+            var c = cam.gameObject.GetComponent<Camera>();
+            if (c != null) c.orthographicSize = OverviewSize;
+        }
+        CameraHandler.StationClicked = false;
+    }
+
+    private void FillLabels()
+    {
+        var lang = Lang.Get;
+        if (_stationName != null) _stationName.text = _stationStr + " " + lang.istasyonLang;
+        if (_requiredLvl != null) _requiredLvl.text = _levelStr + " " + lang.levelrequired;
+        if (_fiyati != null) _fiyati.text = lang.price + " :" + ShortScaleString.parseDouble(_fiyatStr, 2, 1000000);
+        if (_buythistationText != null) _buythistationText.text = lang.BuyThisStation;
+        if (_headtitle != null) _headtitle.text = lang.Buildanewstation;
+    }
+}

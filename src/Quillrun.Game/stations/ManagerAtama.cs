@@ -1,0 +1,97 @@
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Scenes.Data;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Game.Stations;
+
+/// <summary>
+/// One row of the managers panel ("manager assignment"): manager k, bought once for cash, makes
+/// station k's ring bus run by itself. It can be hired once at least k stations are open.
+/// </summary>
+public class ManagerAtama : Behaviour
+{
+    public int ManagerNum;
+    public double ManagerFiyat;
+    public bool satinalinmis;
+    public RingAraci _ringaraci;
+    public StationControl _stationcontrol;
+    public Button buybtn;
+    public Text _subtitle;
+    public Text _fiyat;
+
+    private bool _bound;
+
+    private string HiredKey => SaveKeys.For(SaveKeys.ManagerGetBase, ManagerNum);
+
+    protected override void Awake()
+    {
+        int age = Prefs.GetInt(SaveKeys.AktifAge);
+        if (age >= 2) ManagerFiyat = ManagerPrices.For(ManagerNum, age, GameManager.katmanKac);
+        if (!satinalinmis) ShowPrice();
+        if (buybtn != null && !_bound)
+        {
+            buybtn.onClick += Satinal;
+            _bound = true;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (Prefs.HasKey(HiredKey))
+        {
+            satinalinmis = true;
+            if (buybtn != null) buybtn.interactable = false;
+            if (_fiyat != null) _fiyat.text = Lang.Get.ActiveCeviri;
+        }
+        if (_subtitle != null) _subtitle.text = Lang.Get.ManagerSubtitle;
+        if (!satinalinmis) ShowPrice();
+    }
+
+    protected override void Update()
+    {
+        if (buybtn != null) buybtn.interactable = CanHire();
+    }
+
+    private bool CanHire() =>
+        ManagerFiyat <= GameManager.Para && !satinalinmis && GameManager.SatinAlinanToplamStation >= ManagerNum;
+
+    /// <summary>Hires the manager: bound to the row's button.</summary>
+    public void Satinal()
+    {
+        // The open-station count is checked here as well as on the button, so that no path can
+        // hire a manager for a station that is not running yet.
+        if (!CanHire()) return;
+
+        GameManager.SpendCash(ManagerFiyat);
+        Prefs.SetString(SaveKeys.Cash, SaveKeys.FormatDouble(GameManager.Para));
+        Prefs.SetInt(HiredKey, 1);
+
+        FindLinks();
+        if (_ringaraci != null) _ringaraci.Manager = ManagerNum;
+        if (_stationcontrol != null) _stationcontrol.Manager = ManagerNum;
+
+        satinalinmis = true;
+        if (buybtn != null) buybtn.interactable = false;
+        if (_fiyat != null) _fiyat.text = Lang.Get.ActiveCeviri;
+        SoundManager.instance?.RandomizeSfx(SoundManager._cashSpend);
+    }
+
+    /// <summary>Finds station k and its bus when the scene did not hand them over.</summary>
+    private void FindLinks()
+    {
+        if (_stationcontrol == null)
+            _stationcontrol = SceneObject.FindIncludingInactive("StationControl" + ManagerNum)?.GetComponent<StationControl>();
+        if (_ringaraci == null)
+            foreach (var bus in World.FindObjectsOfType<RingAraci>(includeInactive: true))
+                if (bus._station != null && bus._station == _stationcontrol) { _ringaraci = bus; break; }
+    }
+
+    private void ShowPrice()
+    {
+        if (_fiyat != null) _fiyat.text = "$" + ShortScaleString.parseDouble(ManagerFiyat, 2, 1000000);
+    }
+}
