@@ -1,6 +1,30 @@
+using System.Text;
+using Quillrun.Engine.Saving;
+
 namespace Quillrun.Desktop;
 
+/// <summary>Entry point: reads the flags, answers <c>--print-save</c> and <c>--help</c> without a window, otherwise runs the game.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public const int ExitBadArguments = 1;
+
+    public static int Main(string[] args)
+    {
+        Console.OutputEncoding = new UTF8Encoding(false);
+        DesktopOptions options;
+        try { options = DesktopOptions.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine("Quillrun: " + e.Message);
+            Console.Error.Write(DesktopOptions.Usage);
+            return ExitBadArguments;
+        }
+        if (options.Help)
+        {
+            Console.Out.Write(DesktopOptions.Usage);
+            return 0;
+        }
+        if (options.PrintSavePath != null) return SaveFileDump.Print(options.PrintSavePath, Console.Out, Console.Error);
+        return new DesktopHost(options, args).Run();
+    }
 }

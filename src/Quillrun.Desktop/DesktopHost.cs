@@ -1,0 +1,268 @@
+using System.Numerics;
+using Quillrun.Desktop.Audio;
+using Quillrun.Desktop.Demo;
+using Quillrun.Desktop.Rendering;
+using Quillrun.Desktop.Scripting;
+using Quillrun.Desktop.Services;
+using Quillrun.Engine.Audio;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Input;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Services;
+using Quillrun.Engine.Ui;
+using Quillrun.Game;
+using Quillrun.Game.Core;
+using Raylib_cs;
+using Camera = Quillrun.Engine.Scene.Camera;
+using RColor = Raylib_cs.Color;
+
+namespace Quillrun.Desktop;
+
+/// <summary>
+/// The game's window: opens it, boots the game on the player's save, and runs the frame loop —
+/// device input into the engine, one engine step, then the scene and the interface drawn from
+/// the live scene graph. Automation flags (frames, screenshot, script) drive the same loop.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int ExitOk = 0;
+    public const int ExitNoWindow = 3;
+    public const int ExitScriptFailed = 4;
+
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const float FixedDelta = 1f / 60f;
+
+    private readonly DesktopOptions _options;
+    private readonly string[] _args;
+    private readonly MainThreadQueue _main = new();
+    private readonly LocalRewardedVideo _adverts = new();
+    private ScriptRunner _script;
+    private UiFont _font;
+    private SceneRenderer _scene;
+    private UiRenderer _ui;
+    private RaylibAudioBackend _audio;
+    private bool _screenshotTaken;
+
+    public DesktopHost(DesktopOptions options, string[] args)
+    {
+        _options = options;
+        _args = args;
+    }
+
+    public int Run()
+    {
+        List<ScriptCommand> commands = null;
+        if (_options.ScriptPath != null)
+        {
+            try { commands = ScriptParser.Parse(File.ReadAllText(_options.ScriptPath)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ScriptParseException)
+            {
+                Console.Error.WriteLine($"Script {_options.ScriptPath}: {e.Message}");
+                return ExitScriptFailed;
+            }
+        }
+
+        if (!OpenWindow()) return ExitNoWindow;
+        try
+        {
+            if (RaylibAudioBackend.TryOpenDevice()) AudioBackend.Current = _audio = new RaylibAudioBackend();
+            _font = UiFont.Load();
+            TextMeasure.Measure = _font.Measure;
+            _scene = new SceneRenderer();
+            _ui = new UiRenderer(_font);
+            InstallServices();
+            Boot();
+            if (commands != null) _script = new ScriptRunner(commands, new EngineScriptHost());
+            Loop();
+            return Finish();
+        }
+        finally { Shutdown(); }
+    }
+
+    private bool OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(_options.Verbose ? TraceLogLevel.All : TraceLogLevel.Warning);
+        // No HighDPI flag: the interface scales itself from the window's pixel size.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint;
+        if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        var w = _options.Width > 0 ? _options.Width : DefaultWidth;
+        var h = _options.Height > 0 ? _options.Height : DefaultHeight;
+        Raylib.InitWindow(w, h, "Quillrun");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Info("Window: could not open a window (no display? set DISPLAY or run under xvfb-run)");
+            return false;
+        }
+        if (_options.Width <= 0) FitToMonitor();
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetTargetFPS(60);
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        return true;
+    }
+
+    /// <summary>A portrait 9:16 window, 960 pixels tall or 85 % of the monitor where that is smaller.</summary>
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var mh = Raylib.GetMonitorHeight(monitor);
+        var mw = Raylib.GetMonitorWidth(monitor);
+        if (mh <= 0 || DefaultHeight <= mh * 0.85f) return;
+        var h = (int)(mh * 0.85f);
+        var w = h * 9 / 16;
+        Raylib.SetWindowSize(w, h);
+        if (mw > 0) Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
+    }
+
+    private void InstallServices()
+    {
+        Platform.Clock = new SystemClock();
+        Platform.Random = new SystemRandom();
+        Platform.Reachability = new DesktopReachability();
+        Platform.RewardedVideo = _adverts;
+        Platform.Notifications = new LogNotifications();
+        Platform.Links = new DesktopLinkOpener(logOnly: _options.Automated);
+        Platform.Http = new DesktopHttp(_main);
+        Platform.App = new AssemblyAppInfo();
+    }
+
+    private void Boot()
+    {
+        World.ThrowOnError = false;
+        Screen.width = Raylib.GetScreenWidth();
+        Screen.height = Raylib.GetScreenHeight();
+        var savePath = SavePaths.Resolve(_args);
+        Log.Info("Save: " + savePath);
+        GameBoot.Boot(new SaveStore(savePath, Log.Info), firstScene: null);
+        DemoScene.Register();
+        var first = GameBoot.FirstScene;
+        if (_options.Demo) first = DemoScene.SceneName;
+        else if (!World.HasScene(GameBoot.FirstScene))
+        {
+            Log.Info("No Loading scene in this build: showing the demo scene");
+            first = DemoScene.SceneName;
+        }
+        World.LoadSceneNow(first);
+    }
+
+    private void Loop()
+    {
+        var frame = 0;
+        var seconds = 0.0;
+        while (true)
+        {
+            var closing = Raylib.WindowShouldClose();
+            _main.Drain();
+            _adverts.Poll();
+            var dt = _options.FixedStep ? FixedDelta : Raylib.GetFrameTime();
+            FeedInput(frame, seconds);
+            Screen.width = Math.Max(1, Raylib.GetScreenWidth());
+            Screen.height = Math.Max(1, Raylib.GetScreenHeight());
+            if (!closing) World.Step(dt);
+            AudioBackend.Current.Update();
+
+            var last = closing || (_options.Frames > 0 && frame + 1 >= _options.Frames) || (_script?.QuitRequested ?? false);
+            DrawFrame(last);
+            frame++;
+            seconds += dt;
+            if (frame == 2 && World.ActiveScene?.name == DemoScene.SceneName)
+            {
+                DemoScene.CheckProjection(out var report);
+                Log.Info(report);
+            }
+            if (last) break;
+        }
+        if (_script != null && !_script.Finished)
+            Log.Info($"Script: the run ended before every command ran");
+    }
+
+    private void FeedInput(int frame, double seconds)
+    {
+        if (_script != null)
+        {
+            _script.BeforeFrame(frame, seconds);
+            Input.SetPointer(_script.PointerPosition, _script.PointerHeld);
+            foreach (var (key, down) in _script.KeyEvents) Input.SetKey(key, down);
+            if (_script.TypedText != null) Input.AddTypedText(_script.TypedText);
+            if (_script.Wheel != 0f) Input.AddWheel(_script.Wheel);
+            return;
+        }
+        var mouse = Raylib.GetMousePosition();
+        // While the stand-in advert plays it covers the game, as a real one would.
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left) && !_adverts.IsShowing;
+        Input.SetPointer(mouse, held);
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) Input.AddWheel(wheel);
+        for (var cp = Raylib.GetCharPressed(); cp > 0; cp = Raylib.GetCharPressed())
+            if (cp >= 0x20 && cp <= 0x10FFFF && (cp < 0xD800 || cp > 0xDFFF)) Input.AddTypedText(char.ConvertFromUtf32(cp));
+        Input.SetKey(KeyCode.Backspace, Raylib.IsKeyDown(KeyboardKey.Backspace));
+        Input.SetKey(KeyCode.Enter, Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter));
+        Input.SetKey(KeyCode.Escape, Raylib.IsKeyDown(KeyboardKey.Escape));
+        Input.SetKey(KeyCode.Space, Raylib.IsKeyDown(KeyboardKey.Space));
+    }
+
+    private void DrawFrame(bool last)
+    {
+        Raylib.BeginDrawing();
+        var cam = Camera.main;
+        var bg = cam != null && cam.isActiveAndEnabled ? cam.backgroundColor : new Quillrun.Engine.Core.Color(0.1f, 0.1f, 0.12f);
+        Raylib.ClearBackground(ColorConvert.ToRaylib(bg.WithAlpha(1f)));
+        _scene.Draw(cam);
+        _ui.Draw();
+        if (_adverts.IsShowing) DrawAdvert();
+        var shot = _script?.ScreenshotPath;
+        if (shot != null) ScreenCapture.SavePng(shot);
+        if (last && _options.ScreenshotPath != null && !_screenshotTaken) _screenshotTaken = ScreenCapture.SavePng(_options.ScreenshotPath);
+        Raylib.EndDrawing();
+    }
+
+    private void DrawAdvert()
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        Raylib.DrawRectangle(0, 0, w, h, new RColor(12, 14, 22, 235));
+        var px = MathF.Max(14f, h / 30f);
+        Centered("Reklam · Реклама · Advert", h * 0.42f, px * 1.3f, new RColor(255, 213, 79, 255));
+        Centered($"{Math.Ceiling(_adverts.SecondsLeft):0}", h * 0.52f, px * 2f, new RColor(255, 255, 255, 255));
+
+        void Centered(string s, float y, float size, RColor c)
+        {
+            var m = _font.Measure(s, size, false);
+            _font.Draw(UiFont.Utf8z(s), new Vector2(MathF.Round((w - m.X) / 2f), MathF.Round(y)), size, c, false);
+        }
+    }
+
+    private int Finish()
+    {
+        // The game's own autosave step (it does nothing outside a game scene), then whatever else is pending.
+        try { GameManager.AutosaveNow(); }
+        catch (Exception e) { Log.Info("Autosave on quit failed: " + e.Message); }
+        Prefs.Flush();
+        if (_options.ScreenshotPath != null && !_screenshotTaken) Log.Info("Screenshot: not taken");
+        if (_script != null && _script.Failures > 0)
+        {
+            Log.Info($"Script: {_script.Failures} command(s) failed");
+            return ExitScriptFailed;
+        }
+        return ExitOk;
+    }
+
+    private void Shutdown()
+    {
+        try { Prefs.Flush(); } catch (Exception e) { Log.Info("Save on quit failed: " + e.Message); }
+        if (_audio != null)
+        {
+            AudioBackend.Current = new SilentAudioBackend();
+            _audio.Dispose();
+            Raylib.CloseAudioDevice();
+        }
+        _scene?.Dispose();
+        _font?.Dispose();
+        TextMeasure.Measure = TextMeasure.Approximate;
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+}

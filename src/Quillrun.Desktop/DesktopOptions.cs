@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Quillrun.Desktop;
+
+/// <summary>The command line of the desktop game: automation flags for tests and CI, the same build a player runs.</summary>
+public sealed class DesktopOptions
+{
+    public string SavePath { get; private set; }
+    public int Frames { get; private set; }
+    public string ScreenshotPath { get; private set; }
+    public string ScriptPath { get; private set; }
+    public bool Hidden { get; private set; }
+    public bool FixedStep { get; private set; }
+    public bool Demo { get; private set; }
+    public string PrintSavePath { get; private set; }
+    /// <summary>An exact window size (skips fitting the window to the monitor); 0 when not given.</summary>
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public bool Verbose { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>An unattended run (tests, CI): links are logged, never opened.</summary>
+    public bool Automated => Frames > 0 || ScriptPath != null || Hidden;
+
+    public const string Usage =
+        "Usage: Quillrun [options]\n" +
+        "  --save PATH          save file (else $QUILLRUN_SAVE, else the per-user data folder)\n" +
+        "  --frames N           quit after N frames\n" +
+        "  --screenshot PATH    write a PNG of the last frame\n" +
+        "  --script FILE        run timed clicks, taps, drags and keys (see README)\n" +
+        "  --hidden             no visible window\n" +
+        "  --fixed-step         advance the game exactly 1/60 s per frame\n" +
+        "  --size WxH           exact window size in pixels\n" +
+        "  --demo               open the engine demo scene instead of the game\n" +
+        "  --print-save PATH    print every key of a save file and exit\n" +
+        "  --verbose            show the graphics library's own log\n";
+
+    /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on a bad one.</summary>
+    public static DesktopOptions Parse(string[] args)
+    {
+        var o = new DesktopOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var a = args[i];
+            var eq = a.IndexOf('=');
+            string inline = null;
+            if (a.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = a[(eq + 1)..];
+                a = a[..eq];
+            }
+            string Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 >= args.Length) throw new ArgumentException($"{a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--save": o.SavePath = Value(); break;
+                case "--frames":
+                    var f = Value();
+                    if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
+                        throw new ArgumentException($"--frames wants a positive whole number, not '{f}'");
+                    o.Frames = n;
+                    break;
+                case "--screenshot": o.ScreenshotPath = Value(); break;
+                case "--script": o.ScriptPath = Value(); break;
+                case "--hidden": o.Hidden = true; break;
+                case "--fixed-step": o.FixedStep = true; break;
+                case "--demo": o.Demo = true; break;
+                case "--print-save": o.PrintSavePath = Value(); break;
+                case "--verbose": o.Verbose = true; break;
+                case "--size":
+                    var s = Value();
+                    var parts = s.Split('x', 'X');
+                    if (parts.Length != 2 ||
+                        !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) ||
+                        !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) ||
+                        w < 64 || h < 64 || w > 16384 || h > 16384)
+                        throw new ArgumentException($"--size wants WIDTHxHEIGHT in pixels, not '{s}'");
+                    o.Width = w;
+                    o.Height = h;
+                    break;
+                case "--help": case "-h": o.Help = true; break;
+                default: throw new ArgumentException($"unknown option '{args[i]}'");
+            }
+        }
+        return o;
+    }
+}

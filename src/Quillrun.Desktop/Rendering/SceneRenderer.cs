@@ -1,0 +1,138 @@
+using System.Numerics;
+using Quillrun.Engine.Rendering;
+using Quillrun.Engine.Scene;
+using Raylib_cs;
+using EShape = Quillrun.Engine.Rendering.Shape;
+using RMaterial = Raylib_cs.Material;
+
+namespace Quillrun.Desktop.Rendering;
+
+/// <summary>
+/// Draws every shown <see cref="MeshRenderer"/> as a lit unit shape (box, cylinder, sphere, plane,
+/// cone, capsule) with its object's world transform, through a Raylib camera built from the
+/// engine's main camera. Unit shapes are centred on their object and one unit across (a capsule
+/// is half a unit across and one unit tall); a plane lies flat, facing +Y.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    /// <summary>The sun's direction of travel in world space: from above, a little from the front-left.</summary>
+    public static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.45f, -1f, -0.35f));
+
+    private readonly Shader _shader;
+    private RMaterial _material;
+    private readonly int _locColor, _locSun, _locViewer, _locGloss;
+    private readonly Mesh _cube, _cylinder, _sphere, _plane, _cone, _hemisphere, _capsuleBody;
+    // Each generated mesh's own offset to make it a centred unit shape (row-vector matrices).
+    private static readonly Matrix4x4 CylinderFix = Matrix4x4.CreateTranslation(0, -0.5f, 0);
+    private static readonly Matrix4x4 CapsuleBodyFix = Matrix4x4.CreateTranslation(0, -0.25f, 0);
+    private static readonly Matrix4x4 CapsuleTopFix = Matrix4x4.CreateTranslation(0, 0.25f, 0);
+    private static readonly Matrix4x4 CapsuleBottomFix = Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -0.25f, 0);
+
+    private readonly List<(MeshRenderer R, float Depth)> _transparent = new();
+    private readonly List<MeshRenderer> _renderers = new();
+
+    public SceneRenderer()
+    {
+        _shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
+        _locColor = Raylib.GetShaderLocation(_shader, "objectColor");
+        _locSun = Raylib.GetShaderLocation(_shader, "sunDirection");
+        _locViewer = Raylib.GetShaderLocation(_shader, "toViewer");
+        _locGloss = Raylib.GetShaderLocation(_shader, "glossiness");
+        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(_shader, "matModel");
+        _shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(_shader, "matNormal");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+
+        _cube = Raylib.GenMeshCube(1, 1, 1);
+        _cylinder = Raylib.GenMeshCylinder(0.5f, 1f, 28);
+        _sphere = Raylib.GenMeshSphere(0.5f, 18, 24);
+        _plane = Raylib.GenMeshPlane(1, 1, 1, 1);
+        _cone = Raylib.GenMeshCone(0.5f, 1f, 28);
+        _hemisphere = Raylib.GenMeshHemiSphere(0.25f, 10, 20);
+        _capsuleBody = Raylib.GenMeshCylinder(0.25f, 0.5f, 20);
+    }
+
+    /// <summary>The Raylib camera that shows what the engine camera sees (orthographic: the view's full height is 2 × orthographicSize).</summary>
+    public static Camera3D CameraFor(Camera cam)
+    {
+        var pos = cam.transform.position;
+        return new Camera3D
+        {
+            Position = pos,
+            Target = pos + cam.viewDirection,
+            Up = cam.viewUp,
+            FovY = cam.orthographic ? 2f * cam.orthographicSize : cam.fieldOfView,
+            Projection = cam.orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+    }
+
+    public void Draw(Camera cam)
+    {
+        if (cam == null || !cam.isActiveAndEnabled) return;
+        var toViewer = -cam.viewDirection;
+        var sun = SunDirection;
+        SetVec3(_locSun, sun);
+        SetVec3(_locViewer, toViewer);
+
+        Raylib.BeginMode3D(CameraFor(cam));
+        // Mirrored transforms flip a mesh's winding; the shader turns normals to face us instead.
+        Rlgl.DisableBackfaceCulling();
+        _renderers.Clear();
+        _transparent.Clear();
+        var all = World.Behaviours;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i] is MeshRenderer mr && mr.visible && mr.isActiveAndEnabled) _renderers.Add(mr);
+        var camPos = cam.transform.position;
+        foreach (var mr in _renderers)
+        {
+            if (mr.drawColor.a < 0.999f)
+            {
+                _transparent.Add((mr, Vector3.Dot(mr.transform.position - camPos, cam.viewDirection)));
+                continue;
+            }
+            DrawOne(mr);
+        }
+        if (_transparent.Count > 0)
+        {
+            // See-through shapes last, far to near, so they blend over what is behind them.
+            _transparent.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+            foreach (var (mr, _) in _transparent) DrawOne(mr);
+        }
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+
+    private void DrawOne(MeshRenderer mr)
+    {
+        var c = mr.drawColor;
+        var color = new Vector4(c.r, c.g, c.b, c.a);
+        Raylib.SetShaderValue(_shader, _locColor, color, ShaderUniformDataType.Vec4);
+        var gloss = mr.material != null ? mr.material.glossiness : 0.2f;
+        Raylib.SetShaderValue(_shader, _locGloss, gloss, ShaderUniformDataType.Float);
+        var world = mr.transform.localToWorldMatrix;
+        switch (mr.shape)
+        {
+            case EShape.Box: Mesh(_cube, world); break;
+            case EShape.Sphere: Mesh(_sphere, world); break;
+            case EShape.Plane: Mesh(_plane, world); break;
+            case EShape.Cylinder: Mesh(_cylinder, CylinderFix * world); break;
+            case EShape.Cone: Mesh(_cone, CylinderFix * world); break;
+            case EShape.Capsule:
+                Mesh(_capsuleBody, CapsuleBodyFix * world);
+                Mesh(_hemisphere, CapsuleTopFix * world);
+                Mesh(_hemisphere, CapsuleBottomFix * world);
+                break;
+        }
+    }
+
+    // System.Numerics matrices act on row vectors; Raylib's act on column vectors: hand it the transpose.
+    private void Mesh(Mesh mesh, Matrix4x4 rowVectorWorld) => Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(rowVectorWorld));
+
+    private void SetVec3(int loc, Vector3 v) => Raylib.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Vec3);
+
+    public void Dispose()
+    {
+        foreach (var m in new[] { _cube, _cylinder, _sphere, _plane, _cone, _hemisphere, _capsuleBody }) Raylib.UnloadMesh(m);
+        Raylib.UnloadMaterial(_material); // also unloads our shader
+    }
+}

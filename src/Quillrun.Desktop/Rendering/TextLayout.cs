@@ -1,0 +1,162 @@
+using System.Numerics;
+using Quillrun.Engine.Ui;
+using RColor = Raylib_cs.Color;
+
+namespace Quillrun.Desktop.Rendering;
+
+/// <summary>
+/// A label broken into drawable pieces: rich-text runs split into lines (at line breaks, and at
+/// word boundaries when the label wraps), each piece placed relative to the label's top-left
+/// corner by its alignment. Built only when the text, its size or its rectangle's size change.
+/// </summary>
+public sealed class TextLayout
+{
+    public struct Piece
+    {
+        public byte[] utf8;
+        public Vector2 offset;
+        public float px;
+        public RColor color;
+        public bool bold;
+    }
+
+    private readonly List<Piece> _pieces = new();
+
+    // what the layout was built for
+    private string _text;
+    private Quillrun.Engine.Core.Color _color;
+    private float _px, _w, _h;
+    private bool _bold, _wrap, _rich;
+    private TextAnchor _align;
+
+    public IReadOnlyList<Piece> Pieces => _pieces;
+
+    /// <summary>Line height as a multiple of the font size (the label's auto-size uses the same).</summary>
+    public const float LineSpacing = 1.15f;
+
+    public bool Matches(Text t, float px, float w, float h) =>
+        ReferenceEquals(_text, t.text) && _color == t.color && _px == px && _w == w && _h == h &&
+        _bold == t.bold && _wrap == t.wrap && _rich == t.richText && _align == t.alignment;
+
+    private sealed class Line
+    {
+        public readonly List<(string Text, float Px, RColor Color, bool Bold, float Width)> parts = new();
+        public float width;
+        public float maxPx;
+    }
+
+    public void Build(Text t, float px, float w, float h, Func<string, float, bool, Vector2> measure)
+    {
+        _text = t.text; _color = t.color; _px = px; _w = w; _h = h;
+        _bold = t.bold; _wrap = t.wrap; _rich = t.richText; _align = t.alignment;
+        _pieces.Clear();
+
+        var lines = new List<Line> { new() };
+        var runs = t.runs;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            if (run.newLine) lines.Add(new Line());
+            var size = px * run.sizeScale;
+            var bold = run.bold || t.bold;
+            var col = ColorConvert.ToRaylib(run.color);
+            var line = lines[^1];
+            line.maxPx = MathF.Max(line.maxPx, size);
+            if (!t.wrap || w <= 0)
+            {
+                Add(line, run.text, size, col, bold, measure);
+                continue;
+            }
+            foreach (var token in Tokens(run.text))
+            {
+                var word = token;
+                var fitW = measure(word.TrimEnd(), size, bold).X;
+                if (line.width > 0 && line.width + fitW > w + 0.5f)
+                {
+                    line = new Line { maxPx = size };
+                    lines.Add(line);
+                    word = word.TrimStart();
+                    if (word.Length == 0) continue;
+                    fitW = measure(word.TrimEnd(), size, bold).X;
+                }
+                // A word longer than the whole line is cut where it must be.
+                while (line.width == 0 && fitW > w + 0.5f && word.Length > 1)
+                {
+                    var cut = word.Length - 1;
+                    while (cut > 1 && measure(word[..cut], size, bold).X > w) cut--;
+                    Add(line, word[..cut], size, col, bold, measure);
+                    line = new Line { maxPx = size };
+                    lines.Add(line);
+                    word = word[cut..];
+                    fitW = measure(word.TrimEnd(), size, bold).X;
+                }
+                Add(line, word, size, col, bold, measure);
+            }
+        }
+
+        var total = 0f;
+        foreach (var l in lines)
+        {
+            if (l.maxPx <= 0) l.maxPx = px;
+            total += l.maxPx * LineSpacing;
+        }
+        var vertical = (int)t.alignment / 3;   // 0 upper, 1 middle, 2 lower
+        var horizontal = (int)t.alignment % 3; // 0 left, 1 centre, 2 right
+        var y = vertical switch { 0 => 0f, 1 => (h - total) * 0.5f, _ => h - total };
+        foreach (var l in lines)
+        {
+            var lineH = l.maxPx * LineSpacing;
+            var lineW = l.width;
+            // Trailing spaces do not count for centring.
+            if (l.parts.Count > 0)
+            {
+                var last = l.parts[^1];
+                var trimmed = last.Text.TrimEnd();
+                if (trimmed.Length != last.Text.Length) lineW -= last.Width - measure(trimmed, last.Px, last.Bold).X;
+            }
+            var x = horizontal switch { 0 => 0f, 1 => (w - lineW) * 0.5f, _ => w - lineW };
+            var baseline = y + (lineH - l.maxPx) * 0.5f + l.maxPx * 0.8f;
+            foreach (var p in l.parts)
+            {
+                if (p.Text.Length > 0)
+                    _pieces.Add(new Piece { utf8 = UiFont.Utf8z(p.Text), offset = new Vector2(x, baseline - p.Px * 0.8f), px = p.Px, color = p.Color, bold = p.Bold });
+                x += p.Width;
+            }
+            y += lineH;
+        }
+    }
+
+    private static void Add(Line line, string text, float px, RColor color, bool bold, Func<string, float, bool, Vector2> measure)
+    {
+        if (text.Length == 0) return;
+        var width = measure(text, px, bold).X;
+        if (line.parts.Count > 0)
+        {
+            var last = line.parts[^1];
+            if (last.Px == px && last.Bold == bold && last.Color.Equals(color))
+            {
+                var joined = last.Text + text;
+                var jw = measure(joined, px, bold).X;
+                line.width += jw - last.Width;
+                line.parts[^1] = (joined, px, color, bold, jw);
+                return;
+            }
+        }
+        line.parts.Add((text, px, color, bold, width));
+        line.width += width;
+    }
+
+    /// <summary>Words with the spaces that follow them.</summary>
+    private static IEnumerable<string> Tokens(string s)
+    {
+        var start = 0;
+        var i = 0;
+        while (i < s.Length)
+        {
+            while (i < s.Length && s[i] != ' ') i++;
+            while (i < s.Length && s[i] == ' ') i++;
+            yield return s[start..i];
+            start = i;
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Quillrun.Engine.Core;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Quillrun.Desktop.Rendering;
+
+/// <summary>
+/// The one bundled font (DejaVu Sans), loaded from its bytes at a large size with the glyphs of
+/// the five languages (Latin with its Spanish, French and Turkish letters, and Cyrillic) and the
+/// symbols the game writes. Text is drawn scaled down from that size with bilinear filtering.
+/// </summary>
+public sealed unsafe class UiFont : IDisposable
+{
+    public const int BaseSize = 64;
+    public const string FileName = "DejaVuSans.ttf";
+
+    private UiFont(Font font, bool bundled) { Font = font; Bundled = bundled; }
+
+    public Font Font { get; }
+    /// <summary>False when the bundled file was missing and Raylib's small built-in font stands in.</summary>
+    public bool Bundled { get; }
+
+    /// <summary>Every character the atlas holds: ASCII, Latin-1, Latin Extended-A, Cyrillic and a few symbols.</summary>
+    public static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 0x20; c <= 0x7E; c++) list.Add(c);
+        for (var c = 0xA0; c <= 0xFF; c++) list.Add(c);
+        for (var c = 0x100; c <= 0x17F; c++) list.Add(c);
+        // Cyrillic, without the combining marks (U+0483–0489) that have no glyph box of their own.
+        for (var c = 0x400; c <= 0x4FF; c++)
+            if (c < 0x483 || c > 0x489) list.Add(c);
+        foreach (var c in new[]
+                 {
+                     0x20BA, 0x20AC, 0x20BD, 0x2022, 0x2713, 0x2714, 0x2717, 0x00D7, 0x2026, 0x2013, 0x2014,
+                     0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x00AB, 0x00BB, 0x2190, 0x2191, 0x2192, 0x2193,
+                     0x2605, 0x2606, 0x25B6, 0x25C0, 0x25B2, 0x25BC, 0x2212, 0x221E, 0x2264, 0x2265, 0x2116,
+                     0x2030, 0x00B7, 0x2665, 0x266A, 0x23F1, 0x231B,
+                 })
+            if (!list.Contains(c)) list.Add(c);
+        return list.ToArray();
+    }
+
+    /// <summary>Finds the bundled font next to the executable (or in the source tree when run from it).</summary>
+    public static string FindFontFile()
+    {
+        var candidates = new List<string>
+        {
+            Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FileName),
+        };
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            candidates.Add(Path.Combine(d.FullName, "assets", "fonts", FileName));
+        return candidates.FirstOrDefault(File.Exists);
+    }
+
+    public static UiFont Load()
+    {
+        var path = FindFontFile();
+        if (path != null)
+        {
+            // From bytes: the native loader cannot open paths with non-ASCII letters everywhere.
+            var bytes = File.ReadAllBytes(path);
+            var cps = Codepoints();
+            var f = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, cps, cps.Length);
+            if (f.GlyphCount > 0 && f.Texture.Id != 0)
+            {
+                Raylib.GenTextureMipmaps(&f.Texture);
+                // Mipmapped bilinear: text drawn well below the atlas size stays smooth, not grainy.
+                Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+                return new UiFont(f, true);
+            }
+            Log.Info("Font: could not read " + path + "; using the built-in font");
+        }
+        else Log.Info("Font: " + FileName + " not found next to the game; using the built-in font");
+        return new UiFont(Raylib.GetFontDefault(), false);
+    }
+
+    public static float BoldExtra(float px) => MathF.Max(1f, px / 40f);
+
+    /// <summary>The size of one line of text at a pixel size.</summary>
+    public Vector2 Measure(string text, float px, bool bold)
+    {
+        if (string.IsNullOrEmpty(text) || px <= 0) return new Vector2(0, px);
+        var m = Raylib.MeasureTextEx(Font, text, px, 0f);
+        if (bold) m.X += BoldExtra(px);
+        return new Vector2(m.X, px);
+    }
+
+    /// <summary>Draws one line whose UTF-8 bytes end in a zero (cached by the caller).</summary>
+    public void Draw(byte[] utf8z, Vector2 topLeft, float px, RColor color, bool bold)
+    {
+        if (utf8z == null || utf8z.Length <= 1) return;
+        fixed (byte* p = utf8z)
+        {
+            Raylib.DrawTextEx(Font, (sbyte*)p, topLeft, px, 0f, color);
+            if (bold) Raylib.DrawTextEx(Font, (sbyte*)p, topLeft + new Vector2(BoldExtra(px), 0), px, 0f, color);
+        }
+    }
+
+    public static byte[] Utf8z(string s)
+    {
+        var n = System.Text.Encoding.UTF8.GetByteCount(s);
+        var b = new byte[n + 1];
+        System.Text.Encoding.UTF8.GetBytes(s, 0, s.Length, b, 0);
+        return b;
+    }
+
+    public void Dispose()
+    {
+        if (Bundled) Raylib.UnloadFont(Font);
+    }
+}

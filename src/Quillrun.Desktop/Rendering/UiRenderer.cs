@@ -1,0 +1,226 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Ui;
+using Raylib_cs;
+using EColor = Quillrun.Engine.Core.Color;
+using RColor = Raylib_cs.Color;
+using EImage = Quillrun.Engine.Ui.Image;
+
+namespace Quillrun.Desktop.Rendering;
+
+/// <summary>
+/// Draws the laid-out interface: every element of <see cref="UiLayout.DrawList"/> in order at its
+/// pixel rectangle, clipped where a scroll area clips it. The engine decides where things are;
+/// this only paints them.
+/// </summary>
+public sealed class UiRenderer
+{
+    private readonly UiFont _font;
+    private readonly ScissorClip _clip = new();
+    private readonly SpritePainter _sprites;
+    private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
+    private readonly Func<string, float, bool, Vector2> _measure;
+
+    public UiRenderer(UiFont font)
+    {
+        _font = font;
+        _sprites = new SpritePainter(font, r => _clip.Narrow(r));
+        _measure = font.Measure;
+    }
+
+    public void Draw()
+    {
+        // Winding does not matter for flat interface shapes.
+        Rlgl.DisableBackfaceCulling();
+        var list = UiLayout.DrawList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var e = list[i];
+            if (e == null || !e.isActiveAndEnabled) continue;
+            if (e.clipped)
+            {
+                if (e.clipRect.width <= 0 || e.clipRect.height <= 0) continue;
+                _clip.Set(e.clipRect);
+            }
+            else _clip.Set(null);
+            var r = e.screenRect;
+            if (r.width <= 0 || r.height <= 0) continue;
+            switch (e)
+            {
+                case InputField f: DrawInputField(f); break;
+                case Button b: DrawImage(b, ButtonTint(b)); break;
+                case EImage img: DrawImage(img, EColor.white); break;
+                case Text t: DrawText(t); break;
+                case Slider s: DrawSlider(s); break;
+            }
+        }
+        _clip.Reset();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static EColor ButtonTint(Button b)
+    {
+        if (!b.interactable) return b.disabledTint;
+        return b.isPressed ? new EColor(0.82f, 0.82f, 0.82f) : EColor.white;
+    }
+
+    private static Rectangle Rect(UiRect r) => new(r.x, r.y, r.width, r.height);
+
+    private static float Roundness(UiRect r, float radiusPx)
+    {
+        var m = MathF.Min(r.width, r.height);
+        return m <= 0 ? 0 : Math.Clamp(2f * radiusPx / m, 0f, 1f);
+    }
+
+    private void DrawImage(EImage img, EColor tint)
+    {
+        var r = img.screenRect;
+        var color = ColorConvert.Multiply(img.color, tint);
+        var fill = Math.Clamp(img.fillAmount, 0f, 1f);
+        if (fill <= 0f) { DrawOutline(img, r); return; }
+
+        if (!string.IsNullOrEmpty(img.sprite) && SpritePainter.Knows(img.sprite))
+        {
+            if (color.a > 0f)
+            {
+                if (fill >= 1f) _sprites.Draw(img.sprite, r, color);
+                else using (_clip.Narrow(FillRect(r, fill, img.fillDirection))) _sprites.Draw(img.sprite, r, color);
+            }
+            DrawOutline(img, r);
+            return;
+        }
+        if (!string.IsNullOrEmpty(img.sprite)) _sprites.Draw(img.sprite, r, color); // logs the unknown name once
+
+        if (color.a > 0f)
+        {
+            var rc = ColorConvert.ToRaylib(color);
+            if (fill < 1f && img.fillDirection == FillDirection.Radial)
+            {
+                var rad = img.shape == ImageShape.Circle ? MathF.Min(r.width, r.height) * 0.5f : MathF.Sqrt(r.width * r.width + r.height * r.height) * 0.5f;
+                using (_clip.Narrow(r))
+                    Raylib.DrawCircleSector(r.center, rad, -90f, -90f + 360f * fill, Math.Max(8, (int)(48 * fill)), rc);
+            }
+            else if (fill < 1f && img.shape == ImageShape.Circle)
+            {
+                using (_clip.Narrow(FillRect(r, fill, img.fillDirection))) FillShape(img, r, rc);
+            }
+            else FillShape(img, fill < 1f ? FillRect(r, fill, img.fillDirection) : r, rc);
+        }
+        DrawOutline(img, r);
+    }
+
+    /// <summary>The part of a rectangle a fill covers: from the left, or from the bottom.</summary>
+    private static UiRect FillRect(UiRect r, float fill, FillDirection d) => d == FillDirection.Vertical
+        ? new UiRect(r.x, r.y + r.height * (1f - fill), r.width, r.height * fill)
+        : new UiRect(r.x, r.y, r.width * fill, r.height);
+
+    private static void FillShape(EImage img, UiRect r, RColor rc)
+    {
+        switch (img.shape)
+        {
+            case ImageShape.Circle:
+                var c = r.center;
+                if (MathF.Abs(r.width - r.height) < 0.5f) Raylib.DrawCircleV(c, r.width * 0.5f, rc);
+                else Raylib.DrawEllipse((int)c.X, (int)c.Y, r.width * 0.5f, r.height * 0.5f, rc);
+                break;
+            case ImageShape.Rounded when img.cornerRadius > 0f:
+                Raylib.DrawRectangleRounded(Rect(r), Roundness(r, img.cornerRadius * img.scale), 8, rc);
+                break;
+            default:
+                Raylib.DrawRectangleRec(Rect(r), rc);
+                break;
+        }
+    }
+
+    private static void DrawOutline(EImage img, UiRect r)
+    {
+        if (img.outlineWidth <= 0f || img.outlineColor.a <= 0f) return;
+        var w = MathF.Max(1f, img.outlineWidth * img.scale);
+        var rc = ColorConvert.ToRaylib(img.outlineColor);
+        switch (img.shape)
+        {
+            case ImageShape.Circle:
+                var rad = MathF.Min(r.width, r.height) * 0.5f;
+                Raylib.DrawRing(r.center, MathF.Max(0, rad - w), rad, 0, 360, 48, rc);
+                break;
+            case ImageShape.Rounded when img.cornerRadius > 0f:
+                var inner = new UiRect(r.x + w * 0.5f, r.y + w * 0.5f, MathF.Max(0, r.width - w), MathF.Max(0, r.height - w));
+                Raylib.DrawRectangleRoundedLinesEx(Rect(inner), Roundness(inner, img.cornerRadius * img.scale), 8, w, rc);
+                break;
+            default:
+                Raylib.DrawRectangleLinesEx(Rect(r), w, rc);
+                break;
+        }
+    }
+
+    private void DrawText(Text t)
+    {
+        var r = t.screenRect;
+        var px = t.resolvedFontSize * t.scale;
+        if (px < 1f || string.IsNullOrEmpty(t.text)) return;
+        var layout = _layouts.GetValue(t, _ => new TextLayout());
+        if (!layout.Matches(t, px, r.width, r.height)) layout.Build(t, px, r.width, r.height, _measure);
+        var pieces = layout.Pieces;
+        var outline = t.outlineColor.a > 0f;
+        var oc = ColorConvert.ToRaylib(t.outlineColor);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            var at = new Vector2(MathF.Round(r.x + p.offset.X), MathF.Round(r.y + p.offset.Y));
+            if (outline)
+            {
+                var o = MathF.Max(1f, p.px / 24f);
+                _font.Draw(p.utf8, at + new Vector2(-o, 0), p.px, oc, p.bold);
+                _font.Draw(p.utf8, at + new Vector2(o, 0), p.px, oc, p.bold);
+                _font.Draw(p.utf8, at + new Vector2(0, -o), p.px, oc, p.bold);
+                _font.Draw(p.utf8, at + new Vector2(0, o), p.px, oc, p.bold);
+            }
+            _font.Draw(p.utf8, at, p.px, p.color, p.bold);
+        }
+    }
+
+    private void DrawSlider(Slider s)
+    {
+        var r = s.screenRect;
+        Raylib.DrawRectangleRounded(Rect(r), 1f, 12, ColorConvert.ToRaylib(s.backgroundColor));
+        var v = Math.Clamp(s.normalizedValue, 0f, 1f);
+        var fillW = r.width * v;
+        var fc = ColorConvert.ToRaylib(s.fillColor);
+        if (fillW >= r.height) Raylib.DrawRectangleRounded(new Rectangle(r.x, r.y, fillW, r.height), 1f, 12, fc);
+        else if (fillW > 0f)
+        {
+            // A short fill is the bar's round start cut to length, so it never spills past the bar.
+            using (_clip.Narrow(new UiRect(r.x, r.y, fillW, r.height)))
+                Raylib.DrawRectangleRounded(new Rectangle(r.x, r.y, MathF.Min(r.width, r.height), r.height), 1f, 12, fc);
+        }
+        if (s.showHandle)
+            Raylib.DrawCircleV(new Vector2(r.x + fillW, r.center.Y), r.height * 0.75f, new RColor(250, 250, 250, 255));
+    }
+
+    private void DrawInputField(InputField f)
+    {
+        DrawImage(f, f.interactable ? EColor.white : new EColor(0.8f, 0.8f, 0.8f));
+        var r = f.screenRect;
+        var px = MathF.Min(f.fontSize * f.scale, r.height * 0.8f);
+        if (px < 1f) return;
+        var pad = MathF.Max(4f, r.height * 0.2f);
+        var inner = new UiRect(r.x + pad, r.y, MathF.Max(0, r.width - 2 * pad), r.height);
+        var showPlaceholder = f.text.Length == 0;
+        var s = showPlaceholder ? f.placeholder ?? "" : f.text;
+        var color = showPlaceholder ? new RColor(140, 140, 148, 255) : ColorConvert.ToRaylib(f.textColor);
+        var width = _font.Measure(f.text, px, false).X;
+        // Keep the end of a long entry (and the caret) in view.
+        var shift = !showPlaceholder && width > inner.width ? width - inner.width : 0f;
+        var top = MathF.Round(r.y + (r.height - px) * 0.5f);
+        using (_clip.Narrow(inner))
+        {
+            if (s.Length > 0) _font.Draw(UiFont.Utf8z(s), new Vector2(MathF.Round(inner.x - shift), top), px, color, false);
+            if (f.isFocused && (int)(Time.unscaledTime * 2f) % 2 == 0)
+            {
+                var cx = inner.x - shift + (showPlaceholder ? 0 : width) + 1;
+                Raylib.DrawRectangleRec(new Rectangle(cx, top + px * 0.08f, MathF.Max(1.5f, px / 16f), px * 0.9f), ColorConvert.ToRaylib(f.textColor));
+            }
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Net.Http.Headers;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Services;
+
+namespace Quillrun.Desktop.Services;
+
+/// <summary>HTTP through HttpClient; requests run in the background and complete on the game's thread at the next frame.</summary>
+public sealed class DesktopHttp : IHttp
+{
+    private static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(30) };
+    private readonly MainThreadQueue _main;
+
+    public DesktopHttp(MainThreadQueue main) { _main = main; }
+
+    public WebRequest Get(string url) => Send(url, () => new HttpRequestMessage(HttpMethod.Get, url));
+    public WebRequest Download(string url) => Send(url, () => new HttpRequestMessage(HttpMethod.Get, url));
+
+    public WebRequest Upload(string url, IReadOnlyDictionary<string, string> fields, string fileField, string fileName, byte[] content) =>
+        Send(url, () =>
+        {
+            var form = new MultipartFormDataContent();
+            if (fields != null)
+                foreach (var kv in fields) form.Add(new StringContent(kv.Value ?? ""), kv.Key);
+            var file = new ByteArrayContent(content ?? Array.Empty<byte>());
+            file.Headers.ContentType = new MediaTypeHeaderValue("application/octet-stream");
+            form.Add(file, fileField ?? "file", fileName ?? "file");
+            return new HttpRequestMessage(HttpMethod.Post, url) { Content = form };
+        });
+
+    private WebRequest Send(string url, Func<HttpRequestMessage> make)
+    {
+        var request = new WebRequest();
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            request.Fail("not an http address");
+            return request;
+        }
+        HttpRequestMessage message;
+        try { message = make(); }
+        catch (Exception e) { request.Fail(e.Message); return request; }
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                using var reply = await Client.SendAsync(message).ConfigureAwait(false);
+                var bytes = await reply.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+                if (reply.IsSuccessStatusCode) _main.Post(() => request.Complete(bytes));
+                else _main.Post(() => request.Fail($"HTTP {(int)reply.StatusCode} {reply.ReasonPhrase}"));
+            }
+            catch (Exception e)
+            {
+                var why = e is TaskCanceledException ? "timed out" : e.Message;
+                _main.Post(() => request.Fail(why));
+            }
+            finally { message.Dispose(); }
+        });
+        return request;
+    }
+}
