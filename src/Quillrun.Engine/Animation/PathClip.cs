@@ -36,8 +36,10 @@ public sealed class PathClip : AnimationClip
     public Vector3 PointAt(float normalizedTime, out Vector3 direction)
     {
         var t = normalizedTime;
-        if (closed_) t -= MathF.Floor(t);
+        // A looping open route starts over from its first point each time round.
+        if (closed_ || loop) t -= MathF.Floor(t);
         else t = Math.Clamp(t, 0f, 1f);
+        if (!closed_ && loop && t == 0f && normalizedTime > 0f) t = 1f;
         var d = t * pathLength;
         var i = Array.BinarySearch(_cumulative, d);
         if (i < 0) i = ~i;

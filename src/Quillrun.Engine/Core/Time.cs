@@ -11,8 +11,15 @@ public static class Time
 
     public static float deltaTime { get; private set; }
     public static float unscaledDeltaTime { get; private set; }
-    public static float time { get; private set; }
-    public static float unscaledTime { get; private set; }
+    // Kept in double: an idle game runs for days, and a float clock that large can no longer
+    // add a 1/60 s frame exactly (timers and timed removals would drift).
+    private static double _time;
+    private static double _unscaledTime;
+
+    public static float time => (float)_time;
+    public static float unscaledTime => (float)_unscaledTime;
+    public static double timeAsDouble => _time;
+    public static double unscaledTimeAsDouble => _unscaledTime;
     public static int frameCount { get; private set; }
     public static float timeScale { get; set; } = 1f;
     public static int targetFrameRate { get; set; } = 60;
@@ -27,14 +34,15 @@ public static class Time
         if (realDelta > MaxDeltaTime) realDelta = MaxDeltaTime;
         unscaledDeltaTime = realDelta;
         deltaTime = realDelta * Math.Max(0f, timeScale);
-        time += deltaTime;
-        unscaledTime += realDelta;
+        _time += deltaTime;
+        _unscaledTime += realDelta;
         frameCount++;
     }
 
     public static void Reset()
     {
-        deltaTime = unscaledDeltaTime = time = unscaledTime = 0f;
+        deltaTime = unscaledDeltaTime = 0f;
+        _time = _unscaledTime = 0d;
         frameCount = 0;
         timeScale = 1f;
         targetFrameRate = 60;

@@ -47,7 +47,8 @@ public static class Input
     /// <summary>Wheel movement this frame that the interface did not use (positive = away from the player).</summary>
     public static float mouseScrollDelta { get; internal set; }
     public static int touchCount => _touchCount;
-    public static string typedText => _typed.ToString();
+    public static string typedText => _typed.Length == 0 ? "" : _typed.ToString();
+    internal static int typedLength => _typed.Length;
     public static bool pointerOverUi { get; internal set; }
 
     public static bool GetMouseButtonDown(int button) => button == 0 && pointerPressed && !PointerDispatch.PressOwnedByUi;

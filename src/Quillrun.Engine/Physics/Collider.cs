@@ -14,6 +14,21 @@ public abstract class Collider : Behaviour
     internal Vector3 lastPosition;
     internal bool hasLast;
     internal int slot = -1;
+    internal bool registered;
+
+    // Measured once per trigger step, so a frame's pair tests do not walk the parent chain each time.
+    internal Vector3 stepCenter;
+    internal Vector3 stepLast;
+    internal float stepMove;
+    internal float stepBound;
+    internal float stepSize;
+
+    internal virtual void CacheForStep()
+    {
+        stepCenter = worldCenter;
+        stepLast = hasLast ? lastPosition : stepCenter;
+        stepMove = Vector3.Distance(stepCenter, stepLast);
+    }
 
     public Vector3 worldCenter => Vector3.Transform(center, transform.localToWorldMatrix);
 
@@ -42,15 +57,26 @@ public sealed class SphereCollider : Collider
 
     public override float size => worldRadius;
 
+    internal float stepRadius;
+
+    internal override void CacheForStep()
+    {
+        base.CacheForStep();
+        stepRadius = worldRadius;
+        stepBound = stepRadius;
+        stepSize = stepRadius;
+    }
+
+    // Uses the values cached by CacheForStep (only the trigger step calls it).
     internal override bool Overlaps(Collider other, Vector3 myOffset, Vector3 otherOffset)
     {
-        var c = worldCenter + myOffset;
+        var c = stepCenter + myOffset;
         if (other is SphereCollider s)
         {
-            var r = worldRadius + s.worldRadius;
-            return Vector3.DistanceSquared(c, s.worldCenter + otherOffset) <= r * r;
+            var r = stepRadius + s.stepRadius;
+            return Vector3.DistanceSquared(c, s.stepCenter + otherOffset) <= r * r;
         }
-        return ((BoxCollider)other).ContainsSphere(c - otherOffset, worldRadius);
+        return ((BoxCollider)other).ContainsSphereCached(c - otherOffset, stepRadius);
     }
 
     public override bool Raycast(Ray ray, out float distance)
@@ -90,29 +116,47 @@ public sealed class BoxCollider : Collider
         return inv;
     }
 
-    internal bool ContainsSphere(Vector3 worldPoint, float worldRadius)
+    private Matrix4x4 _stepInverse;
+    private Vector3 _stepScale;
+    private Vector3 _stepMin;
+    private Vector3 _stepMax;
+
+    internal override void CacheForStep()
     {
-        // Measure in local space, then scale the gap back to world units.
-        var local = Vector3.Transform(worldPoint, WorldToLocal()) - center;
+        var m = transform.localToWorldMatrix;
+        Matrix4x4.Invert(m, out _stepInverse);
+        _stepScale = Vector3.Abs(transform.lossyScale);
+        (_stepMin, _stepMax) = BoundsOf(m, Vector3.Zero);
+        stepCenter = Vector3.Transform(center, m);
+        stepLast = hasLast ? lastPosition : stepCenter;
+        stepMove = Vector3.Distance(stepCenter, stepLast);
+        stepBound = (boxSize * _stepScale).Length() * 0.5f;
+        var e = boxSize * _stepScale;
+        stepSize = MathF.Min(e.X, MathF.Min(e.Y, e.Z)) * 0.5f;
+    }
+
+    internal bool ContainsSphereCached(Vector3 worldPoint, float worldRadius)
+    {
+        var local = Vector3.Transform(worldPoint, _stepInverse) - center;
         var half = boxSize * 0.5f;
-        var clamped = Vector3.Clamp(local, -half, half);
-        var gapLocal = local - clamped;
-        var gap = gapLocal * Vector3.Abs(transform.lossyScale);
+        var gap = (local - Vector3.Clamp(local, -half, half)) * _stepScale;
         return gap.LengthSquared() <= worldRadius * worldRadius;
     }
 
     internal override bool Overlaps(Collider other, Vector3 myOffset, Vector3 otherOffset)
     {
-        if (other is SphereCollider s) return ContainsSphere(s.worldCenter + otherOffset - myOffset, s.worldRadius);
-        var a = WorldBounds(myOffset);
-        var b = ((BoxCollider)other).WorldBounds(otherOffset);
-        return a.min.X <= b.max.X && a.max.X >= b.min.X && a.min.Y <= b.max.Y && a.max.Y >= b.min.Y &&
-               a.min.Z <= b.max.Z && a.max.Z >= b.min.Z;
+        if (other is SphereCollider s) return ContainsSphereCached(s.stepCenter + otherOffset - myOffset, s.stepRadius);
+        var o = (BoxCollider)other;
+        Vector3 aMin = _stepMin + myOffset, aMax = _stepMax + myOffset;
+        Vector3 bMin = o._stepMin + otherOffset, bMax = o._stepMax + otherOffset;
+        return aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y &&
+               aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
     }
 
-    internal (Vector3 min, Vector3 max) WorldBounds(Vector3 offset)
+    internal (Vector3 min, Vector3 max) WorldBounds(Vector3 offset) => BoundsOf(transform.localToWorldMatrix, offset);
+
+    private (Vector3 min, Vector3 max) BoundsOf(Matrix4x4 m, Vector3 offset)
     {
-        var m = transform.localToWorldMatrix;
         var half = boxSize * 0.5f;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);

@@ -10,48 +10,70 @@ namespace Quillrun.Engine.Physics;
 /// </summary>
 public static class Triggers
 {
-    private const int MaxSubSteps = 32;
+    // Enough sub-steps for a train many zones long per frame; each is a cheap overlap test.
+    private const int MaxSubSteps = 512;
+    // Bisection rounds that place an enter or leave within its sub-step, so events of
+    // different pairs in one frame come out in the order the mover met them.
+    private const int RefineRounds = 12;
+
+    private readonly struct PairEvent
+    {
+        public PairEvent(Collider a, Collider b, bool enter, float at, int seq) { A = a; B = b; Enter = enter; At = at; Seq = seq; }
+        public readonly Collider A, B;
+        public readonly bool Enter;
+        public readonly float At;
+        public readonly int Seq;
+    }
+
     private static readonly List<Collider> _colliders = new();
     private static HashSet<long> _current = new();
     private static HashSet<long> _previous = new();
-    private static readonly List<(Collider A, Collider B, bool Enter)> _events = new();
+    private static readonly List<PairEvent> _events = new();
     private static readonly Dictionary<long, (Collider A, Collider B)> _pairsById = new();
-    private static readonly List<long> _stale = new();
+    private static readonly List<(long Key, Collider A, Collider B)> _leaving = new();
 
     public static int ColliderCount => _colliders.Count;
 
     internal static void Add(Collider c)
     {
-        if (_colliders.Contains(c)) return;
+        if (c.registered) return;
+        c.registered = true;
         c.hasLast = false;
         _colliders.Add(c);
     }
 
     internal static void Remove(Collider c)
     {
+        if (!c.registered) return;
+        c.registered = false;
         _colliders.Remove(c);
-        // A collider that vanishes inside a zone leaves it.
-        _stale.Clear();
-        foreach (var key in _previous)
+        // A collider that vanishes inside a zone leaves it. The overlaps of the latest step are
+        // in _current. Handlers may hide more colliders, so this runs re-entrantly: each call
+        // works on its own tail of _leaving.
+        var from = _leaving.Count;
+        foreach (var key in _current)
         {
-            if (_pairsById.TryGetValue(key, out var p) && (p.A == c || p.B == c))
-            {
-                _stale.Add(key);
-                Report(p.A, p.B, false);
-            }
+            if (_pairsById.TryGetValue(key, out var p) && (p.A == c || p.B == c)) _leaving.Add((key, p.A, p.B));
         }
-        foreach (var k in _stale) { _previous.Remove(k); _pairsById.Remove(k); }
+        var to = _leaving.Count;
+        for (var i = from; i < to; i++)
+        {
+            _current.Remove(_leaving[i].Key);
+            _pairsById.Remove(_leaving[i].Key);
+        }
+        for (var i = from; i < to; i++) Report(_leaving[i].A, _leaving[i].B, false);
+        _leaving.RemoveRange(from, _leaving.Count - from);
     }
 
     private static long Key(Collider a, Collider b)
     {
-        var ia = RuntimeHelpersId(a);
-        var ib = RuntimeHelpersId(b);
+        var ia = SlotOf(a);
+        var ib = SlotOf(b);
         return ((long)Math.Min(ia, ib) << 32) | (uint)Math.Max(ia, ib);
     }
 
     private static int _nextSlot;
-    private static int RuntimeHelpersId(Collider c)
+    private static int SlotOf(Collider c)
     {
         if (c.slot < 0) c.slot = ++_nextSlot;
         return c.slot;
@@ -63,37 +85,32 @@ public static class Triggers
         _current.Clear();
         _events.Clear();
         var n = _colliders.Count;
+        for (var i = 0; i < n; i++) _colliders[i].CacheForStep();
         for (var i = 0; i < n; i++)
         {
             var a = _colliders[i];
-            var aPos = a.worldCenter;
-            if (!a.hasLast) { a.lastPosition = aPos; }
             for (var j = i + 1; j < n; j++)
             {
                 var b = _colliders[j];
                 if (!a.isTrigger && !b.isTrigger) continue;
                 if (a.gameObject == b.gameObject) continue;
-                var bPos = b.worldCenter;
-                var bLast = b.hasLast ? b.lastPosition : bPos;
-                var aLast = a.hasLast ? a.lastPosition : aPos;
                 var key = Key(a, b);
                 var wasIn = _previous.Contains(key);
-                var moveA = Vector3.Distance(aPos, aLast);
-                var moveB = Vector3.Distance(bPos, bLast);
-                var minSize = MathF.Max(0.01f, MathF.Min(a.size, b.size));
-                var steps = (int)MathF.Ceiling(MathF.Max(moveA, moveB) / minSize);
-                if (steps < 1 || !(a.hasLast && b.hasLast)) steps = 1;
+                if (!wasIn && !MayMeet(a, b)) continue;
+                var swept = a.hasLast && b.hasLast;
+                var minSize = MathF.Max(0.01f, MathF.Min(a.stepSize, b.stepSize));
+                var steps = swept ? (int)MathF.Ceiling(MathF.Max(a.stepMove, b.stepMove) / minSize) : 1;
+                if (steps < 1) steps = 1;
                 if (steps > MaxSubSteps) steps = MaxSubSteps;
                 var state = wasIn;
                 for (var s = 1; s <= steps; s++)
                 {
                     var f = s / (float)steps;
-                    var offA = steps == 1 ? Vector3.Zero : Vector3.Lerp(aLast, aPos, f) - aPos;
-                    var offB = steps == 1 ? Vector3.Zero : Vector3.Lerp(bLast, bPos, f) - bPos;
-                    var inside = a.Overlaps(b, offA, offB);
+                    var inside = OverlapAt(a, b, f, steps);
                     if (inside != state)
                     {
-                        _events.Add((a, b, inside));
+                        var at = steps == 1 ? f : Refine(a, b, (s - 1) / (float)steps, f, inside);
+                        _events.Add(new PairEvent(a, b, inside, at, _events.Count));
                         state = inside;
                     }
                 }
@@ -108,13 +125,61 @@ public static class Triggers
         for (var i = 0; i < n; i++)
         {
             var c = _colliders[i];
-            c.lastPosition = c.worldCenter;
+            c.lastPosition = c.stepCenter;
             c.hasLast = true;
         }
+        SortEvents();
         for (var i = 0; i < _events.Count; i++)
         {
             var e = _events[i];
+            // an earlier handler may have hidden one of the two
+            if (!e.A.registered || !e.B.registered) continue;
             Report(e.A, e.B, e.Enter);
+        }
+        _events.Clear();
+    }
+
+    // Bounding spheres of both sweeps: pairs that cannot touch this frame skip the sub-steps.
+    private static bool MayMeet(Collider a, Collider b)
+    {
+        var midA = (a.stepCenter + a.stepLast) * 0.5f;
+        var midB = (b.stepCenter + b.stepLast) * 0.5f;
+        var reach = a.stepBound + b.stepBound + (a.stepMove + b.stepMove) * 0.5f;
+        return Vector3.DistanceSquared(midA, midB) <= reach * reach;
+    }
+
+    private static bool OverlapAt(Collider a, Collider b, float f, int steps)
+    {
+        if (steps == 1 || f >= 1f) return a.Overlaps(b, Vector3.Zero, Vector3.Zero);
+        var offA = (a.stepLast - a.stepCenter) * (1f - f);
+        var offB = (b.stepLast - b.stepCenter) * (1f - f);
+        return a.Overlaps(b, offA, offB);
+    }
+
+    private static float Refine(Collider a, Collider b, float lo, float hi, bool insideAtHi)
+    {
+        for (var r = 0; r < RefineRounds; r++)
+        {
+            var mid = (lo + hi) * 0.5f;
+            if (OverlapAt(a, b, mid, 2) == insideAtHi) hi = mid;
+            else lo = mid;
+        }
+        return hi;
+    }
+
+    // Stable insertion sort by the moment in the frame (few events per frame, no allocation).
+    private static void SortEvents()
+    {
+        for (var i = 1; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            var k = i - 1;
+            while (k >= 0 && (_events[k].At > e.At || _events[k].At == e.At && _events[k].Seq > e.Seq))
+            {
+                _events[k + 1] = _events[k];
+                k--;
+            }
+            _events[k + 1] = e;
         }
     }
 
@@ -132,7 +197,16 @@ public static class Triggers
         {
             var bh = list[i];
             if (!bh.isActiveAndEnabled) continue;
-            World.Safe(bh, enter ? () => bh.OnTriggerEnter(other) : () => bh.OnTriggerExit(other));
+            try
+            {
+                if (enter) bh.OnTriggerEnter(other);
+                else bh.OnTriggerExit(other);
+            }
+            catch (Exception e)
+            {
+                World.LogError(bh, e);
+                if (World.ThrowOnError) throw;
+            }
         }
     }
 
@@ -156,10 +230,12 @@ public static class Triggers
 
     internal static void Reset()
     {
+        for (var i = 0; i < _colliders.Count; i++) _colliders[i].registered = false;
         _colliders.Clear();
         _current.Clear();
         _previous.Clear();
         _events.Clear();
         _pairsById.Clear();
+        _leaving.Clear();
     }
 }

@@ -86,7 +86,8 @@ public abstract class Behaviour
 
     internal void HandleBecameActive()
     {
-        if (destroyed) return;
+        // An earlier behaviour's Awake or OnEnable may have hidden the object again.
+        if (destroyed || !gameObject.activeInHierarchy) return;
         if (!awoken)
         {
             awoken = true;

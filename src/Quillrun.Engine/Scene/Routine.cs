@@ -11,8 +11,10 @@ namespace Quillrun.Engine.Scene;
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> _stack = new();
-    private float _wait;
+    // Seconds still to wait, in double so that sixty 1/60 s frames make a whole second.
+    private double _wait;
     private bool _waitRealtime;
+    private int _lastStepFrame = -1;
     private Func<bool> _until;
     private Routine _waitFor;
 
@@ -25,6 +27,9 @@ public sealed class Routine
     public Behaviour Owner { get; }
     public bool IsDone { get; private set; }
 
+    // Float frame deltas summed against a float wait miss by a few ulps; this is far below a frame.
+    private const double WaitTolerance = 1e-6;
+
     internal void Stop() { IsDone = true; _stack.Clear(); }
 
     /// <summary>Runs the routine to its next wait. Returns false once it has finished.</summary>
@@ -33,10 +38,15 @@ public sealed class Routine
         if (IsDone) return false;
         if (!firstStep)
         {
-            if (_wait > 0f)
+            // A routine started during this frame's updates has already run to its first
+            // wait; it resumes next frame, so "wait one frame" really is one frame.
+            if (_lastStepFrame == Time.frameCount) return true;
+            _lastStepFrame = Time.frameCount;
+            if (_wait > 0d)
             {
                 _wait -= _waitRealtime ? Time.unscaledDeltaTime : Time.deltaTime;
-                if (_wait > 0f) return true;
+                if (_wait > WaitTolerance) return true;
+                _wait = 0d;
             }
             if (_until != null)
             {
@@ -49,6 +59,7 @@ public sealed class Routine
                 _waitFor = null;
             }
         }
+        else _lastStepFrame = Time.frameCount;
         while (_stack.Count > 0)
         {
             var top = _stack.Peek();

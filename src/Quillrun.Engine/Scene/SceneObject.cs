@@ -59,9 +59,10 @@ public sealed class SceneObject
         NotifySubtree(now);
     }
 
+    // The object whose state changed is always told (it may just have hidden itself);
+    // below it, children hidden by their own flag were not affected.
     private void NotifySubtree(bool nowActive)
     {
-        if (!_activeSelf) return;
         for (var i = 0; i < _behaviours.Count; i++)
         {
             var b = _behaviours[i];
@@ -69,7 +70,11 @@ public sealed class SceneObject
             else b.HandleBecameInactive();
         }
         var kids = transform.ChildList;
-        for (var i = 0; i < kids.Count; i++) kids[i].gameObject.NotifySubtree(nowActive);
+        for (var i = 0; i < kids.Count; i++)
+        {
+            var child = kids[i].gameObject;
+            if (child._activeSelf && !child.destroyed) child.NotifySubtree(nowActive);
+        }
     }
 
     public T AddComponent<T>() where T : Behaviour, new()

@@ -77,11 +77,18 @@ public sealed class Transform
         if (newParent != null)
         {
             newParent._children.Add(this);
-            gameObject.scene = newParent.gameObject.scene;
+            SetSceneRecursive(newParent.gameObject.scene);
         }
         else gameObject.scene?.AddRoot(gameObject);
         if (worldPositionStays) { position = worldPos; rotation = worldRot; }
         gameObject.PropagateActiveChange(wasActive);
+    }
+
+    // A moved subtree belongs wholly to its new parent's scene (kept or not on the next load).
+    private void SetSceneRecursive(Scene s)
+    {
+        gameObject.scene = s;
+        for (var i = 0; i < _children.Count; i++) _children[i].SetSceneRecursive(s);
     }
 
     internal void DetachForDestroy()
@@ -129,6 +136,14 @@ public sealed class Transform
     {
         var dir = target - position;
         if (dir.LengthSquared() < 1e-12f) return;
+        // Looking straight along the up axis (a top-down camera) leaves no roll to take from it:
+        // keep the object's current up instead, or world +Z / -Z, so the result is never NaN.
+        var n = Vector3.Normalize(dir);
+        if (worldUp.LengthSquared() < 1e-12f || MathF.Abs(Vector3.Dot(n, Vector3.Normalize(worldUp))) > 0.9999f)
+        {
+            worldUp = up;
+            if (MathF.Abs(Vector3.Dot(n, worldUp)) > 0.9999f) worldUp = n.Y < 0 ? Vector3.UnitZ : -Vector3.UnitZ;
+        }
         var view = Matrix4x4.CreateLookAt(Vector3.Zero, dir, worldUp);
         Matrix4x4.Invert(view, out var world);
         rotation = Quaternion.CreateFromRotationMatrix(world);

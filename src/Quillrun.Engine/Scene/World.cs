@@ -18,7 +18,7 @@ public static class World
     private static readonly List<Behaviour> _startBatch = new();
     private static readonly List<Routine> _routines = new();
     private static readonly List<SceneObject> _destroyQueue = new();
-    private static readonly List<(SceneObject Obj, float At)> _timedDestroys = new();
+    private static readonly List<(SceneObject Obj, double At)> _timedDestroys = new();
     private static readonly List<Behaviour> _pendingInit = new();
     private static readonly Dictionary<string, Action> _sceneBuilders = new(StringComparer.Ordinal);
     private static int _building;
@@ -58,6 +58,11 @@ public static class World
     /// <summary>Loads a scene at once (hosts and tests, outside a frame).</summary>
     public static void LoadSceneNow(string sceneName)
     {
+        if (sceneName == null || !_sceneBuilders.ContainsKey(sceneName))
+        {
+            Log.Info("Scene not found: " + sceneName);
+            return;
+        }
         _pendingScene = sceneName;
         ApplyPendingLoad();
     }
@@ -114,7 +119,7 @@ public static class World
         if (!_destroyQueue.Contains(o)) _destroyQueue.Add(o);
     }
 
-    internal static void QueueTimedDestroy(SceneObject o, float seconds) => _timedDestroys.Add((o, Time.time + seconds));
+    internal static void QueueTimedDestroy(SceneObject o, float seconds) => _timedDestroys.Add((o, Time.timeAsDouble + seconds));
 
     internal static void MakePersistent(SceneObject root)
     {
@@ -135,10 +140,15 @@ public static class World
         try { a(); }
         catch (Exception e)
         {
-            ErrorCount++;
-            Log.Info($"Error in {b?.GetType().Name} on '{b?.gameObject?.name}': {e}");
+            LogError(b, e);
             if (ThrowOnError) throw;
         }
+    }
+
+    internal static void LogError(Behaviour b, Exception e)
+    {
+        ErrorCount++;
+        Log.Info($"Error in {b?.GetType().Name} on '{b?.gameObject?.name}': {e}");
     }
 
     /// <summary>
@@ -229,7 +239,7 @@ public static class World
         {
             for (var i = _timedDestroys.Count - 1; i >= 0; i--)
             {
-                if (_timedDestroys[i].At <= Time.time)
+                if (_timedDestroys[i].At <= Time.timeAsDouble + 1e-7)
                 {
                     QueueDestroy(_timedDestroys[i].Obj);
                     _timedDestroys.RemoveAt(i);

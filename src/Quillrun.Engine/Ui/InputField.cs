@@ -79,8 +79,7 @@ public class InputField : Image
         var f = Focused;
         if (f == null) return;
         if (!f.isActiveAndEnabled) { f.Blur(); return; }
-        var typed = Input.Input.typedText;
-        if (typed.Length > 0) f.text = f._text + typed;
+        if (Input.Input.typedLength > 0) f.text = f._text + Input.Input.typedText;
         if (Input.Input.GetKeyDown(Input.KeyCode.Backspace) && f._text.Length > 0) f.text = f._text[..^1];
         if (Input.Input.GetKeyDown(Input.KeyCode.Enter) || Input.Input.GetKeyDown(Input.KeyCode.Escape)) f.Blur();
     }

@@ -31,8 +31,14 @@ public class UiElement : Behaviour
     /// <summary>Pixels per canvas unit of this element's canvas.</summary>
     public float scale { get; internal set; } = 1f;
     public Canvas canvas { get; internal set; }
-    /// <summary>Laid out this frame (shown and under an active canvas).</summary>
-    public bool laidOut { get; internal set; }
+    private int _layoutPass;
+
+    /// <summary>Laid out by the latest layout pass (shown and under an active canvas).</summary>
+    public bool laidOut
+    {
+        get => _layoutPass != 0 && _layoutPass == UiLayout.Pass;
+        internal set => _layoutPass = value ? UiLayout.Pass : 0;
+    }
 
     /// <summary>Places the element by its top-left corner and size inside a parent, anchored top-left.</summary>
     public UiElement SetRect(float x, float y, float width, float height)

@@ -24,8 +24,12 @@ public static class UiLayout
     /// <summary>Screen pixels per reference unit for the current window.</summary>
     public static float ScreenScale => MathF.Min(Screen.width / Canvas.ReferenceWidth, Screen.height / Canvas.ReferenceHeight);
 
+    /// <summary>Counts layout passes; an element laid out in an older pass is no longer on screen.</summary>
+    public static int Pass { get; private set; }
+
     public static void Update()
     {
+        Pass++;
         _ordered.Clear();
         var cam = Camera.main;
         for (var i = 0; i < _canvases.Count; i++)
