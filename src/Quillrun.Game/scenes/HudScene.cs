@@ -77,7 +77,7 @@ public static class HudScene
     private static readonly Color Stop = new(0.86f, 0.26f, 0.22f);
 
     [GameSceneExtension(10)]
-    private static void Build(int age)
+    internal static void Build(int age)
     {
         var camObj = FindCamera();
         if (camObj != null && camObj.GetComponent<CameraHandler>() == null) camObj.AddComponent<CameraHandler>();
@@ -104,7 +104,7 @@ public static class HudScene
     /// panels that exist, makes a placeholder for each that does not, and finds the station bars.
     /// </summary>
     [GameSceneExtension(1000)]
-    private static void LinkPanels(int age)
+    internal static void LinkPanels(int age)
     {
         var hud = SceneObject.FindIncludingInactive(HudName)?.GetComponent<TopCanvasController>();
         if (hud == null) return;

@@ -62,6 +62,9 @@ public partial class CameraHandler
 
         realesetimer += dt;
 
+        // A new press is a new touch even when the last one ended in the frame before.
+        if (touches > 0 && Input.GetTouch(0).phase == TouchPhase.Began) yeralindi = false;
+
         // Pan: one finger, nothing else holding the camera or the screen.
         if (!StationClicked && !fastTime && tutorialDone && !RingClicked && !GameManager.PageAcildi && touches == 1)
         {

@@ -1,4 +1,4 @@
-using System.Collections;
+using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 
 namespace Quillrun.Game.Ui;
@@ -11,11 +11,16 @@ public class SetFalseObject : Behaviour
 {
     public float seconds;
 
-    protected override void OnEnable() => StartRoutine(HideLater());
+    // Counted down in the frame step rather than in a routine: a routine that hides its own
+    // object would be stopped from inside its own step.
+    private double _left;
 
-    private IEnumerator HideLater()
+    protected override void OnEnable() => _left = seconds;
+
+    protected override void Update()
     {
-        yield return new WaitForSeconds(seconds);
-        gameObject.SetActive(false);
+        _left -= Time.deltaTime;
+        // Float frame times summed against the wait miss by a few ulps.
+        if (_left <= 1e-6) gameObject.SetActive(false);
     }
 }

@@ -1,0 +1,277 @@
+using System.Numerics;
+using Quillrun.Engine.Input;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Scenes;
+using Quillrun.Game.Trains;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Tests.Ui;
+
+public class TopCanvasControllerTests
+{
+    private const string GreenPerMinute = "<size=9><color=#35D44A>/m</color></size>";
+
+    /// <summary>The camera and the HUD as an age scene adds them, placeholders for every panel included.</summary>
+    private static TopCanvasController BuildHud(UiWorld w)
+    {
+        World.Build(() =>
+        {
+            UiWorld.AddCamera();
+            HudScene.Build(1);
+            HudScene.LinkPanels(1);
+            return 0;
+        });
+        w.Step();
+        return World.FindObjectOfType<TopCanvasController>();
+    }
+
+    private static T Find<T>(string name) where T : class => SceneObject.FindIncludingInactive(name)?.GetComponent<T>();
+
+    [Theory]
+    [InlineData(10.0, "$")]
+    [InlineData(6010.0, "$6,000")]
+    [InlineData(1234577.0, "$1.23 M")]
+    [InlineData(10000010.0, "$10 M")]
+    public void CashShowsTenLessThanTheTotalInTheShortScale(double para, string shown)
+    {
+        using var w = new UiWorld();
+        var hud = BuildHud(w);
+        GameManager.SetCash(para);
+        w.Step();
+        Assert.Equal(shown, hud._Cash.text);
+    }
+
+    [Fact]
+    public void ASavedIncomeShowsAsAPerMinuteAmountWithTheGreenTag()
+    {
+        using var w = new UiWorld();
+        Prefs.SetString(SaveKeys.SecondlyCash, "100");
+        var hud = BuildHud(w);
+
+        Assert.Equal(100.0, GameManager.SecondlyCash);
+        Assert.Equal("$6,000" + GreenPerMinute, hud._secondlyCash.text);
+        Assert.True(hud._secondlyCash.gameObject.activeSelf);
+        Assert.False(hud._loadingcalculator.activeSelf);
+        Assert.True(hud.calculated);
+    }
+
+    [Fact]
+    public void WithNoIncomeThePlaceholderStaysUp()
+    {
+        using var w = new UiWorld();
+        Prefs.SetString(SaveKeys.SecondlyCash, "0");
+        var hud = BuildHud(w);
+        w.Wait(6f);
+
+        Assert.False(hud._secondlyCash.gameObject.activeSelf);
+        Assert.True(hud._loadingcalculator.activeSelf);
+        Assert.Equal(Lang.Get.loadingtext + "…", hud._loadingcalculator.GetComponent<Text>().text);
+    }
+
+    [Fact]
+    public void ThePerMinuteFigureOnlyRisesAndAtMostOnceInFiveSeconds()
+    {
+        using var w = new UiWorld();
+        Prefs.SetString(SaveKeys.SecondlyCash, "100");
+        GameManager.SavedSecondlyCash = 100;
+        var hud = BuildHud(w);
+
+        GameManager.SecondlyCash = 50;
+        w.Wait(6f);
+        Assert.Equal("$6,000" + GreenPerMinute, hud._secondlyCash.text);
+        Assert.Equal("100", Prefs.GetString(SaveKeys.SecondlyCash));
+
+        GameManager.SecondlyCash = 200;
+        w.Step();
+        Assert.Equal("$12,000" + GreenPerMinute, hud._secondlyCash.text);
+        Assert.Equal(200.0, GameManager.SavedSecondlyCash);
+        Assert.Equal("200", Prefs.GetString(SaveKeys.SecondlyCash));
+
+        GameManager.SecondlyCash = 300;
+        w.Wait(4.5f);
+        Assert.Equal("$12,000" + GreenPerMinute, hud._secondlyCash.text);
+        w.Wait(0.6f);
+        Assert.Equal("$18,000" + GreenPerMinute, hud._secondlyCash.text);
+
+        // A lower figure shows only when the bar is made again.
+        GameManager.SecondlyCash = 120;
+        w.Wait(6f);
+        Assert.Equal("$18,000" + GreenPerMinute, hud._secondlyCash.text);
+    }
+
+    [Fact]
+    public void PassengersReadZeroWhileTheTrainStandsInAStationAndTheNewLoadWhenItLeaves()
+    {
+        using var w = new UiWorld();
+        var hud = BuildHud(w);
+        TrainController.TrenMaxYolcuSayisi = 40;
+        TrainController.TrenSimdikiYolcuSayisi = 25;
+        w.Step();
+        Assert.Equal("25/40", hud._YolcuSayisi.text);
+
+        TrainController._trenistasyonda = true;
+        TrainController._trendurdu = true;
+        w.Step();
+        Assert.Equal("0/40", hud._YolcuSayisi.text);
+        TrainController.TrenSimdikiYolcuSayisi = 31;
+        w.Wait(1f);
+        Assert.Equal("0/40", hud._YolcuSayisi.text);
+
+        TrainController._trendurdu = false;
+        TrainController._trenistasyonda = false;
+        w.Step();
+        Assert.Equal("31/40", hud._YolcuSayisi.text);
+
+        GameManager.SetJeton(45);
+        w.Step();
+        Assert.Equal("45", hud._Jeton.text);
+    }
+
+    [Fact]
+    public void TheTrainButtonTakesTheCameraAndTheCloseButtonGivesItBack()
+    {
+        using var w = new UiWorld();
+        var hud = BuildHud(w);
+        var cam = SceneObject.Find(HudScene.CameraObjectName);
+        CameraHandler.flag = true;
+        var taps = 0;
+        PointerDispatch.WorldTapped += _ => taps++;
+
+        // A real click on the button: the bar owns the press, the line hears no tap.
+        var button = Find<Button>(HudScene.TrainOpenName);
+        var r = button.screenRect;
+        var at = new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        Input.SetPointer(at, true);
+        w.Step();
+        Input.SetPointer(at, false);
+        w.Step();
+
+        Assert.Equal(0, taps);
+        Assert.True(hud._Upgcanvas.activeSelf);
+        Assert.Equal(HudScene.TrainPanelName, hud._Upgcanvas.name);
+        Assert.True(CameraHandler.StationClicked);
+        Assert.True(GameManager.PageAcildi);
+        Assert.False(CameraHandler.flag);
+        Assert.Equal(new Vector3(0f, 14.73f, -18.6f), cam.transform.position);
+
+        Find<Button>(HudScene.PanelCloseName(HudScene.TrainPanelName)).Click();
+        Assert.False(hud._Upgcanvas.activeSelf);
+        Assert.False(CameraHandler.StationClicked);
+        Assert.False(GameManager.PageAcildi);
+
+        // Unlocked again, the camera drifts back inside the rectangle over the line.
+        w.Wait(2f);
+        Assert.True(cam.transform.position.Z > -17.05f);
+    }
+
+    [Theory]
+    [InlineData(HudScene.ManagersOpenName, HudScene.ManagersPanelName, true)]
+    [InlineData(HudScene.QuestsOpenName, HudScene.QuestsPanelName, true)]
+    [InlineData(HudScene.PowerUpsOpenName, HudScene.PowerUpsPanelName, true)]
+    [InlineData(HudScene.PermanentOpenName, HudScene.PermanentPanelName, true)]
+    [InlineData(HudScene.MenuOpenName, HudScene.MenuPanelName, true)]
+    [InlineData(HudScene.BolgelerOpenName, HudScene.BolgelerPanelName, false)]
+    [InlineData(HudScene.LeaderboardOpenName, HudScene.LeaderboardPanelName, false)]
+    public void EachButtonOpensItsPanelAndMarksAPanelOpen(string button, string panel, bool stopsGlide)
+    {
+        using var w = new UiWorld();
+        BuildHud(w);
+        var panelObj = SceneObject.FindIncludingInactive(panel);
+        Assert.False(panelObj.activeSelf);
+        CameraHandler.flag = true;
+
+        Find<Button>(button).Click();
+        Assert.True(panelObj.activeSelf);
+        Assert.True(GameManager.PageAcildi);
+        Assert.Equal(!stopsGlide, CameraHandler.flag);
+        Assert.False(CameraHandler.StationClicked);
+
+        Find<Button>(HudScene.PanelCloseName(panel)).Click();
+        Assert.False(panelObj.activeSelf);
+        Assert.False(GameManager.PageAcildi);
+    }
+
+    [Fact]
+    public void APanelBuiltElsewhereIsOpenedInsteadOfAPlaceholder()
+    {
+        using var w = new UiWorld();
+        SceneObject real = null;
+        World.Build(() =>
+        {
+            UiWorld.AddCamera();
+            HudScene.Build(1);
+            real = new SceneObject(HudScene.ManagersPanelName);
+            real.AddComponent<Canvas>();
+            real.SetActive(false);
+            HudScene.LinkPanels(1);
+            return 0;
+        });
+        w.Step();
+        var hud = World.FindObjectOfType<TopCanvasController>();
+        Assert.Same(real, hud._Managers);
+        Assert.Null(SceneObject.FindIncludingInactive(HudScene.PanelCloseName(HudScene.ManagersPanelName)));
+    }
+
+    [Fact]
+    public void TheIncomeInfoBoxOpensWithItsTextAndCloses()
+    {
+        using var w = new UiWorld();
+        var hud = BuildHud(w);
+        Assert.False(hud._Secondlyinfobox.activeSelf);
+
+        Find<Button>(HudScene.SecondlyInfoButtonName).Click();
+        Assert.True(hud._Secondlyinfobox.activeSelf);
+        Assert.Equal(Lang.Get.Secondlyinfobox, hud._secondlyinfoText.text);
+        Assert.False(GameManager.PageAcildi);
+
+        Find<Button>(HudScene.SecondlyInfoCloseName).Click();
+        Assert.False(hud._Secondlyinfobox.activeSelf);
+    }
+
+    [Fact]
+    public void TheCashAndTokenEffectsAreChildrenThreeAndFourOfTheBarAndHideThemselves()
+    {
+        using var w = new UiWorld();
+        var hud = BuildHud(w);
+        var bar = hud.transform.GetChild(0);
+        Assert.Same(bar.GetChild(3).gameObject, TopCanvasController._CashEffect);
+        Assert.Same(bar.GetChild(4).gameObject, TopCanvasController._JetonEffect);
+        Assert.False(TopCanvasController._CashEffect.activeSelf);
+
+        TopCanvasController.CashEffectGoster();
+        TopCanvasController.JetonEffectGoster();
+        Assert.True(TopCanvasController._CashEffect.activeSelf);
+        Assert.True(TopCanvasController._JetonEffect.activeSelf);
+
+        w.Wait(HudScene.CashEffectSeconds + 0.05f);
+        Assert.False(TopCanvasController._CashEffect.activeSelf);
+        Assert.False(TopCanvasController._JetonEffect.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void AdvertOffersFollowTheSavedSwitch(int adsclose, bool shown)
+    {
+        using var w = new UiWorld();
+        Prefs.SetInt(SaveKeys.Adsclose, adsclose);
+        var hud = BuildHud(w);
+        Assert.Equal(shown, hud._AdsMother.activeSelf);
+    }
+
+    [Fact]
+    public void TheCameraGetsItsHandlerOnce()
+    {
+        using var w = new UiWorld();
+        BuildHud(w);
+        var cam = SceneObject.Find(HudScene.CameraObjectName);
+        var handlers = 0;
+        foreach (var b in cam.behaviours) if (b is CameraHandler) handlers++;
+        Assert.Equal(1, handlers);
+        Assert.Same(cam, World.FindObjectOfType<TopCanvasController>()._camera);
+    }
+}
