@@ -13,7 +13,14 @@ public class TrainOpening : Behaviour
 
     protected override void OnEnable()
     {
-        if (removed || GameManager.SatinAlinanToplamStation <= 0) return;
+        if (removed) return;
+        if (GameManager.SatinAlinanToplamStation <= 0)
+        {
+            // Nothing to show yet: stand down, so that the game tick's enabling once the first
+            // station opens reaches this moment again.
+            enabled = false;
+            return;
+        }
         train1?.SetActive(true);
         // The engine cannot detach one behaviour, so it retires for good instead.
         removed = true;

@@ -1,0 +1,48 @@
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+
+namespace Quillrun.Game.Stations;
+
+/// <summary>
+/// The signs over a station: the price on its buy button (with the level it needs while the
+/// player is below it) and the level on its upgrade button. Texts are rewritten only when the
+/// figure behind them changes.
+/// </summary>
+public class StationSignLabels : Behaviour
+{
+    public StationControl _station;
+    public Text _priceText;
+    public Text _needText;
+    public Text _levelText;
+
+    private double _shownPrice = double.NaN;
+    private int _shownNeed = -1;
+    private int _shownLevel = -1;
+
+    protected override void Update()
+    {
+        if (_station == null) return;
+        if (_priceText != null && _station.SonFiyat != _shownPrice)
+        {
+            _shownPrice = _station.SonFiyat;
+            _priceText.text = "$" + ShortScaleString.parseDouble(_shownPrice, 2, 1000000);
+        }
+        if (_needText != null)
+        {
+            int need = GameManager.Level < _station._RequiredLevel ? _station._RequiredLevel : 0;
+            if (need != _shownNeed)
+            {
+                _shownNeed = need;
+                _needText.text = need > 0 ? Lang.Get.levelcevir + " " + need : "";
+                _needText.gameObject.SetActive(need > 0);
+            }
+        }
+        if (_levelText != null && _station._istasyonLevel != _shownLevel)
+        {
+            _shownLevel = _station._istasyonLevel;
+            _levelText.text = Lang.Get.levelcevir + " " + _shownLevel;
+        }
+    }
+}
