@@ -52,7 +52,17 @@ public static class LangScene
         var root = canvasObj.transform;
 
         LoadingScene.Panel(root, "Background", Back, ImageShape.Rectangle).Stretch();
-        LoadingScene.Panel(root, "BackLow", BackLow, ImageShape.Rectangle).Anchor(0.5f, 1f, 3000, 1500);
+        // The same evening gradient as the loading screen, so the two read as one start.
+        const int bands = 12;
+        for (var i = 0; i < bands; i++)
+        {
+            var band = LoadingScene.Panel(root, "Band" + i, Color.Lerp(Back, BackLow, (i + 1) / (float)bands), ImageShape.Rectangle);
+            band.anchorMin = new Vector2(0, 0.25f + 0.055f * i);
+            band.anchorMax = Vector2.One;
+            band.pivot = Vector2.Zero;
+            band.anchoredPosition = Vector2.Zero;
+            band.sizeDelta = Vector2.Zero;
+        }
 
         var title = LoadingScene.Label(root, "Title", "Quillrun", 130, Gold, bold: true);
         title.SetRect(40, 150, 1000, 170);

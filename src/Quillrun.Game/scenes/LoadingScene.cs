@@ -45,17 +45,27 @@ public static class LoadingScene
         var root = canvasObj.transform;
 
         Panel(root, "Sky", SkyTop, ImageShape.Rectangle).Stretch();
-        Panel(root, "SkyLow", SkyLow, ImageShape.Rectangle).Anchor(0.5f, 0.62f, 3000, 900);
+        // A soft evening gradient made of thin bands, lightest near the horizon.
+        const int bands = 12;
+        for (var i = 0; i < bands; i++)
+        {
+            var band = Panel(root, "SkyBand" + i, Color.Lerp(SkyTop, SkyLow, (i + 1) / (float)bands), ImageShape.Rectangle);
+            band.anchorMin = new Vector2(0, 0.30f + 0.035f * i);
+            band.anchorMax = new Vector2(1, 1);
+            band.pivot = Vector2.Zero;
+            band.anchoredPosition = Vector2.Zero;
+            band.sizeDelta = Vector2.Zero;
+        }
         var sun = Panel(root, "Sun", Glow, ImageShape.Circle);
         sun.Anchor(0.5f, 0.70f, 520, 520);
         Panel(root, "HillFar", HillFar, ImageShape.Circle).Anchor(0.18f, 0.86f, 1300, 700);
         Panel(root, "HillFar2", HillFar, ImageShape.Circle).Anchor(0.92f, 0.88f, 1200, 640);
-        Panel(root, "Ground", HillNear, ImageShape.Rectangle).Anchor(0.5f, 1f, 3000, 560);
+        Panel(root, "Ground", HillNear, ImageShape.Rectangle).Anchor(0.5f, 1f, 3000, 860);
         for (var i = 0; i < 14; i++)
         {
             var star = Panel(root, "Star" + i, Soft.WithAlpha(0.5f + 0.05f * (i % 5)), ImageShape.Circle);
             var size = 6 + (i * 7) % 9;
-            star.Anchor(0.05f + 0.068f * i, 0.05f + 0.043f * ((i * 5) % 7), size, size);
+            star.Anchor(0.05f + 0.068f * i, 0.03f + 0.028f * ((i * 5) % 7), size, size);
         }
 
         BuildTrack(root);
@@ -70,7 +80,7 @@ public static class LoadingScene
 
         // The bar: a dark groove, the golden fill and a small engine riding the fill's tip.
         var barBack = Panel(root, "ProgressBack", new Color(0.05f, 0.07f, 0.14f, 0.85f));
-        barBack.Anchor(0.5f, 0.80f, BarWidth, BarHeight);
+        barBack.Anchor(0.5f, 0.855f, BarWidth, BarHeight);
         barBack.cornerRadius = BarHeight / 2;
         barBack.outlineColor = Soft.WithAlpha(0.35f);
         barBack.outlineWidth = 3;
@@ -86,12 +96,12 @@ public static class LoadingScene
         rider.outlineWidth = 5;
 
         var progressLabel = Label(root, "ProgressLabel", "", 40, Soft, bold: true);
-        progressLabel.Anchor(0.5f, 0.835f, BarWidth, 60);
+        progressLabel.Anchor(0.5f, 0.892f, BarWidth, 60);
 
         var playerId = Label(root, "PlayerId", "", 34, Soft.WithAlpha(0.8f));
-        playerId.Anchor(0.5f, 0.915f, 1000, 50);
+        playerId.Anchor(0.5f, 0.935f, 1000, 50);
         var version = Label(root, "Version", "", 32, Soft.WithAlpha(0.6f));
-        version.Anchor(0.5f, 0.95f, 1000, 50);
+        version.Anchor(0.5f, 0.965f, 1000, 50);
 
         var loader = new SceneObject("LoadingStart").AddComponent<LoadingStart>();
         loader._version = version;
