@@ -61,7 +61,15 @@ public static class Triggers
             _current.Remove(_leaving[i].Key);
             _pairsById.Remove(_leaving[i].Key);
         }
-        for (var i = from; i < to; i++) Report(_leaving[i].A, _leaving[i].B, false);
+        // Only the side that stays in the world hears of it: the object going away (hidden or
+        // destroyed) is mid-teardown, and its behaviours must not depend on their order on it.
+        var ownSideHears = c.gameObject.activeInHierarchy && !c.gameObject.destroying;
+        for (var i = from; i < to; i++)
+        {
+            var other = _leaving[i].A == c ? _leaving[i].B : _leaving[i].A;
+            Notify(other.gameObject, c, false);
+            if (ownSideHears) Notify(c.gameObject, other, false);
+        }
         _leaving.RemoveRange(from, _leaving.Count - from);
     }
 

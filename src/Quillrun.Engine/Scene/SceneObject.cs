@@ -164,9 +164,13 @@ public sealed class SceneObject
         World.QueueTimedDestroy(obj, seconds);
     }
 
+    /// <summary>Set while the object is being torn down (its last OnDisable / OnDestroy calls run).</summary>
+    internal bool destroying { get; private set; }
+
     internal void DestroyNow()
     {
         if (destroyed) return;
+        destroying = true;
         var wasActive = activeInHierarchy;
         var kids = transform.ChildList;
         for (var i = kids.Count - 1; i >= 0; i--) kids[i].gameObject.DestroyNow();
