@@ -68,4 +68,22 @@ public class LanguageScreenTests
         Assert.Equal("Oyun3", w.RunLoading());
         Assert.IsType<LangRU>(Lang.Get);
     }
+
+    [Fact]
+    public void FreshInstallThroughTheRealFirstAgeStartsANewGame()
+    {
+        using var w = new CoreWorld(stubAgeScenes: false);
+        Assert.Equal("Lang", w.RunLoading());
+        w.Click(CoreWorld.Find<Button>("Button_eng"));
+        Assert.Equal("Oyun1", World.ActiveScene.name);
+        w.Step(5);
+        Assert.NotNull(w.GameManager);
+        Assert.Equal(6010, GameManager.Para);
+        Assert.Equal(1000, GameManager.SecondlyCash);
+        Assert.Equal(1, GameManager.Level);
+        Assert.Equal(0, GameManager.Jeton);
+        Assert.Equal(1f, Quillrun.Game.Trains.TrainController.MaxTrenHizi);
+        Assert.Equal(10, Quillrun.Game.Trains.TrainController.TrenMaxYolcuSayisi);
+        Assert.Equal("6010", Prefs.GetString(SaveKeys.Cash));
+    }
 }
