@@ -67,7 +67,7 @@ public static class StationPanelsScene
     /// <summary>Fills (or creates) the hidden buying panel root; returns it.</summary>
     public static SceneObject BuildBuyPanel()
     {
-        var root = SceneObject.FindIncludingInactive(BuyPanelName) ?? new SceneObject(BuyPanelName);
+        var root = GameSceneObjects.BuyStationPanel ?? SceneObject.FindIncludingInactive(BuyPanelName) ?? new SceneObject(BuyPanelName);
         var canvas = root.GetComponent<Canvas>() ?? root.AddComponent<Canvas>();
         canvas.mode = CanvasMode.Screen;
         canvas.sortOrder = 30;
@@ -137,9 +137,10 @@ public static class StationPanelsScene
     /// <summary>Adds the unlock timer to station n's waiting marker; null when the station is missing.</summary>
     public static StationLock BuildLock(int n)
     {
-        var stationObj = SceneObject.FindIncludingInactive("StationControl" + n);
+        var station = GameSceneObjects.Stations[n - 1];
+        var stationObj = station?.gameObject ?? SceneObject.FindIncludingInactive("StationControl" + n);
         if (stationObj == null) return null;
-        var station = stationObj.GetComponent<StationControl>();
+        station ??= stationObj.GetComponent<StationControl>();
         // The lock lives in the station's waiting marker, so it starts (and starts its clock)
         // only once the station has been bought and the marker shows.
         var holder = station?.WaitingArea ?? stationObj;
@@ -251,10 +252,9 @@ public static class StationPanelsScene
             var m = row.gameObject.AddComponent<ManagerAtama>();
             m.ManagerNum = k;
             m.ManagerFiyat = ManagerPrices.For(k, 1, 1);
-            var stationObj = SceneObject.FindIncludingInactive("StationControl" + k);
-            m._stationcontrol = stationObj?.GetComponent<StationControl>();
-            if (m._stationcontrol != null)
-                foreach (var bus in stationObj.GetComponentsInChildren<RingAraci>(includeInactive: true)) { m._ringaraci = bus; break; }
+            m._stationcontrol = GameSceneObjects.Stations[k - 1]
+                ?? SceneObject.FindIncludingInactive("StationControl" + k)?.GetComponent<StationControl>();
+            m._ringaraci = GameSceneObjects.Buses[k - 1];
 
             var badge = Img("ManagerBadge" + k, row.transform, StationColors[k - 1], 0);
             badge.shape = ImageShape.Circle;
