@@ -83,6 +83,11 @@ public sealed class DesktopHost
 
     private bool OpenWindow()
     {
+        if (!DisplayProbe.CanOpenWindow(out var why))
+        {
+            Log.Info($"Window: could not open a window: {why}; set DISPLAY or run under xvfb-run");
+            return false;
+        }
         Raylib.SetTraceLogLevel(_options.Verbose ? TraceLogLevel.All : TraceLogLevel.Warning);
         // No HighDPI flag: the interface scales itself from the window's pixel size.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint;

@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+
+namespace Quillrun.Desktop;
+
+/// <summary>
+/// Asks, before the window is made, whether there is a screen to make it on. On Linux the
+/// graphics library does not survive a failed start (it crashes instead of reporting), so we
+/// try the X display ourselves first and turn "no display" into a clear message.
+/// </summary>
+public static class DisplayProbe
+{
+    /// <summary>False with a reason when no window can be opened here.</summary>
+    public static bool CanOpenWindow(out string reason)
+    {
+        reason = null;
+        if (!OperatingSystem.IsLinux()) return true;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            reason = "no display (DISPLAY is not set)";
+            return false;
+        }
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+        {
+            reason = "no display (the X11 client library libX11.so.6 is missing)";
+            return false;
+        }
+        try
+        {
+            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
+                !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+                return true; // an unusual X library: let the window try
+            var conn = OpenDisplay(open, IntPtr.Zero);
+            if (conn == IntPtr.Zero)
+            {
+                reason = $"no display (cannot connect to X display '{display}')";
+                return false;
+            }
+            CloseDisplay(close, conn);
+            return true;
+        }
+        finally { NativeLibrary.Free(x11); }
+    }
+
+    private static unsafe IntPtr OpenDisplay(IntPtr fn, IntPtr name) => ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)fn)(name);
+    private static unsafe void CloseDisplay(IntPtr fn, IntPtr conn) => ((delegate* unmanaged[Cdecl]<IntPtr, int>)fn)(conn);
+}

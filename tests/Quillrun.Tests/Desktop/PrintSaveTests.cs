@@ -1,0 +1,68 @@
+using Quillrun.Engine.Saving;
+
+namespace Quillrun.Tests.Desktop;
+
+/// <summary><c>--print-save</c> of the real executable: every key sorted as key, type and value; a bad file gives exit code 2 and a message.</summary>
+public class PrintSaveTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quillrun-print-" + Guid.NewGuid().ToString("N"));
+
+    public PrintSaveTests() { Directory.CreateDirectory(_folder); }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void AGoodFileIsPrintedOneKeyPerLineSortedByKey()
+    {
+        var path = Path.Combine(_folder, "save.dat");
+        var store = new SaveStore(path);
+        store.SetInt("Level", 7);
+        store.SetString("Dilimiz", "tr");
+        store.SetFloat("Cash", 6010.5f);
+        store.SetString("StationName", "İstasyon\tŞehir");
+        store.Flush();
+
+        var r = DesktopProcess.Run(new[] { "--print-save", path }, window: false, TimeSpan.FromMinutes(1));
+        Assert.True(r.ExitCode == 0, r.Err);
+        var lines = r.Out.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(new[]
+        {
+            "Cash\tfloat\t6010.5",
+            "Dilimiz\ttext\ttr",
+            "Level\tint\t7",
+            "StationName\ttext\tİstasyon\\tŞehir",
+        }, lines);
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("empty")]
+    [InlineData("truncated")]
+    [InlineData("missing")]
+    public void AFileThatDoesNotReadBackWholeGivesCode2AndAMessage(string kind)
+    {
+        var path = Path.Combine(_folder, kind + ".dat");
+        switch (kind)
+        {
+            case "garbage": File.WriteAllBytes(path, new byte[] { 0x00, 0xFF, 0x13, 0x37, 0x42, 0x0A, 0x99 }); break;
+            case "empty": File.WriteAllBytes(path, Array.Empty<byte>()); break;
+            case "truncated":
+                var good = Path.Combine(_folder, "good.dat");
+                var s = new SaveStore(good);
+                for (var i = 0; i < 20; i++) s.SetInt("Key" + i, i);
+                s.Flush();
+                var all = File.ReadAllBytes(good);
+                File.WriteAllBytes(path, all.AsSpan(0, all.Length / 2).ToArray());
+                break;
+        }
+
+        var r = DesktopProcess.Run(new[] { "--print-save", path }, window: false, TimeSpan.FromMinutes(1));
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("cannot read save file", r.Err);
+        Assert.Equal("", r.Out.Trim());
+        if (kind != "missing") Assert.True(File.Exists(path), "printing must not move or delete the file");
+    }
+}

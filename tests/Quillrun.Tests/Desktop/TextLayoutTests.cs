@@ -1,0 +1,94 @@
+using System.Numerics;
+using System.Text;
+using Quillrun.Desktop.Rendering;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+
+namespace Quillrun.Tests.Desktop;
+
+/// <summary>Label layout with a fixed-width measure: 10 pixels per character at any size, bold or not.</summary>
+public class TextLayoutTests : IDisposable
+{
+    private static Vector2 Measure(string s, float px, bool bold) => new(s.Length * 10f, px);
+
+    public TextLayoutTests() { World.Reset(); }
+    public void Dispose() => World.Reset();
+
+    private static Text Label(string text, TextAnchor align, bool wrap = true)
+    {
+        var t = new SceneObject("Label").AddComponent<Text>();
+        t.text = text;
+        t.alignment = align;
+        t.wrap = wrap;
+        return t;
+    }
+
+    private static string[] Texts(TextLayout l) => l.Pieces.Select(p => Encoding.UTF8.GetString(p.utf8, 0, p.utf8.Length - 1)).ToArray();
+
+    [Fact]
+    public void WrapsAtWordsThatDoNotFitAndStacksTheLines()
+    {
+        var t = Label("aaa bbb ccc", TextAnchor.UpperLeft);
+        var l = new TextLayout();
+        l.Build(t, 20f, 75f, 200f, Measure); // "aaa bbb" is 70 wide, "aaa bbb ccc" 110
+        Assert.Equal(new[] { "aaa bbb ", "ccc" }, Texts(l));
+        Assert.Equal(0f, l.Pieces[0].offset.X);
+        Assert.Equal(0f, l.Pieces[1].offset.X);
+        Assert.Equal(20f * TextLayout.LineSpacing, l.Pieces[1].offset.Y - l.Pieces[0].offset.Y, 3);
+    }
+
+    [Fact]
+    public void CentresEachLineWithoutItsTrailingSpaceAndTheBlockVertically()
+    {
+        var t = Label("aaa bbb ccc", TextAnchor.MiddleCenter);
+        var l = new TextLayout();
+        l.Build(t, 20f, 75f, 100f, Measure);
+        Assert.Equal((75f - 70f) / 2f, l.Pieces[0].offset.X, 3);
+        Assert.Equal((75f - 30f) / 2f, l.Pieces[1].offset.X, 3);
+        var block = 2 * 20f * TextLayout.LineSpacing;
+        var top = (100f - block) / 2f;
+        Assert.Equal(top + (20f * TextLayout.LineSpacing - 20f) / 2f, l.Pieces[0].offset.Y, 3);
+    }
+
+    [Fact]
+    public void WithoutWrapALongLineStaysWholeAndRightAlignmentHangsItLeft()
+    {
+        var t = Label("aaa bbb ccc", TextAnchor.MiddleRight, wrap: false);
+        var l = new TextLayout();
+        l.Build(t, 20f, 75f, 40f, Measure);
+        Assert.Equal(new[] { "aaa bbb ccc" }, Texts(l));
+        Assert.Equal(75f - 110f, l.Pieces[0].offset.X, 3);
+    }
+
+    [Fact]
+    public void AWordLongerThanTheLineIsCutAndLineBreaksAndColoursAreKept()
+    {
+        var t = Label("abcdefghij", TextAnchor.UpperLeft);
+        var l = new TextLayout();
+        l.Build(t, 20f, 40f, 200f, Measure);
+        Assert.Equal(new[] { "abcd", "efgh", "ij" }, Texts(l));
+
+        var rich = Label("<color=#FF0000>red</color> plain\nnext", TextAnchor.UpperLeft);
+        var l2 = new TextLayout();
+        l2.Build(rich, 20f, 500f, 200f, Measure);
+        Assert.Equal(new[] { "red", " plain", "next" }, Texts(l2));
+        Assert.Equal(255, l2.Pieces[0].color.R);
+        Assert.Equal(0, l2.Pieces[0].color.G);
+        Assert.Equal(30f, l2.Pieces[1].offset.X, 3);
+        Assert.True(l2.Pieces[2].offset.Y > l2.Pieces[0].offset.Y);
+        Assert.Equal(0f, l2.Pieces[2].offset.X);
+    }
+
+    [Fact]
+    public void ALayoutIsRebuiltOnlyWhenTheTextOrItsBoxChanges()
+    {
+        var t = Label("one two", TextAnchor.UpperLeft);
+        var l = new TextLayout();
+        l.Build(t, 20f, 100f, 50f, Measure);
+        Assert.True(l.Matches(t, 20f, 100f, 50f));
+        Assert.False(l.Matches(t, 20f, 90f, 50f));
+        Assert.False(l.Matches(t, 22f, 100f, 50f));
+        t.text = "one three";
+        Assert.False(l.Matches(t, 20f, 100f, 50f));
+    }
+}
