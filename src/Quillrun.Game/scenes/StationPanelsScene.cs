@@ -57,9 +57,30 @@ public static class StationPanelsScene
     [GameSceneExtension(20)]
     private static void Build(int age)
     {
+        NameStationControls();
         BuildBuyPanel();
         for (int n = 1; n <= 6; n++) BuildLock(n);
         BuildManagersPanel();
+    }
+
+    public static string StationBuyButtonName(int n) => "BuyButton" + n;
+    public static string StationBusName(int n) => "RingAraci" + n;
+
+    /// <summary>
+    /// Gives each station's buy button and bus its station number, so that a script (or a test)
+    /// can press "the buy button of station 2" by name: six objects of one name cannot be told apart.
+    /// </summary>
+    private static void NameStationControls()
+    {
+        for (int n = 1; n <= 6; n++)
+        {
+            var st = GameSceneObjects.Stations[n - 1];
+            if (st == null) continue;
+            var buy = st._OWNbtnStationBUY?.GetComponentInChildren<Button>(includeInactive: true);
+            if (buy != null && buy.gameObject.name == "BuyButton") buy.gameObject.name = StationBuyButtonName(n);
+            var bus = GameSceneObjects.Buses[n - 1];
+            if (bus != null && bus.gameObject.name == "RingAraci") bus.gameObject.name = StationBusName(n);
+        }
     }
 
     // ---- the station buying panel ---------------------------------------------------------

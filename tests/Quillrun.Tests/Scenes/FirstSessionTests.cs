@@ -1,0 +1,85 @@
+using Quillrun.Desktop.Scripting;
+using Quillrun.Engine.Input;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Scenes;
+using Quillrun.Game.Stations;
+
+namespace Quillrun.Tests.Scenes;
+
+/// <summary>
+/// Plays the repository's scripted first session (scripts/first-session) headless, through the
+/// desktop's own script parser and runner, from a fresh save with the device clock moving with
+/// the game, and checks what the player and the save file end up with.
+/// </summary>
+public class FirstSessionTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static string RepoFile(string relative)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillrun.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        return Path.Combine(dir.FullName, relative);
+    }
+
+    /// <summary>Runs the script to its quit; returns the runner.</summary>
+    private ScriptRunner Play(string scriptPath, float maxSeconds)
+    {
+        var commands = ScriptParser.Parse(File.ReadAllText(scriptPath));
+        var runner = new ScriptRunner(commands, new EngineScriptHost());
+        _host.Boot("Loading");
+        const float dt = TestHost.DefaultDelta;
+        double seconds = 0;
+        for (int frame = 0; !runner.QuitRequested && seconds < maxSeconds; frame++)
+        {
+            runner.BeforeFrame(frame, seconds);
+            Input.SetPointer(runner.PointerPosition, runner.PointerHeld);
+            World.Step(dt);
+            _host.Fakes.Clock.Advance(TimeSpan.FromSeconds(dt));
+            seconds += dt;
+        }
+        return runner;
+    }
+
+    [Fact]
+    public void TheScriptedFirstSessionBuysAndOpensStation1AndRunsItsLine()
+    {
+        var runner = Play(RepoFile(Path.Combine("scripts", "first-session")), 600);
+
+        Assert.True(runner.QuitRequested, "the script never reached its quit");
+        Assert.True(runner.Failures == 0, string.Join("\n", Quillrun.Engine.Core.Log.Lines.Where(l => l.StartsWith("Script"))));
+        Assert.Equal("Oyun1", World.ActiveScene.name);
+        Assert.Equal(Lang.CodeEN, Prefs.GetInt(SaveKeys.Dilimiz));
+
+        // Station 1 bought for 5,000 of the 6,010 and opened by its timer, not with tokens.
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, 1)));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, 1)));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.istasyonLevelBase, 1)));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.AcilanToplamistasyon));
+        Assert.Equal(1, GameManager.SatinAlinanToplamStation);
+        Assert.Equal(500, GameManager.Reputation, 6);
+        Assert.Equal(Prefs.GetInt(SaveKeys.JETON), GameManager.Jeton);
+        var station1 = SceneObject.FindIncludingInactive("StationControl1").GetComponent<StationControl>();
+        Assert.True(station1.IsOpened);
+        Assert.Equal("Station", station1.gameObject.tag);
+        Assert.False(SceneObject.FindIncludingInactive(StationPanelsScene.LockName(1)).activeInHierarchy);
+        Assert.Null(SceneObject.Find(StationPanelsScene.BuyPanelName));
+        Assert.Null(SceneObject.Find(StationPanelsScene.ManagersPanelName));
+
+        // The taps drove the bus and the train paid the passengers out: more than the 1,010 left.
+        Assert.True(GameManager.Para > 1010, $"cash {GameManager.Para}");
+        Assert.True(SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.Cash), 0) >= 1010);
+
+        // Station 2 (150,000 at level 2) and manager 1 (50,000) stay out of reach of a first
+        // session's earnings: both were refused, and nothing was charged for them.
+        Assert.False(Prefs.HasKey(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, 2)));
+        Assert.False(Prefs.HasKey(SaveKeys.For(SaveKeys.ManagerGetBase, 1)));
+        Assert.Equal(0, station1.Manager);
+    }
+}
