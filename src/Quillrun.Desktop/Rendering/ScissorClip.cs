@@ -8,6 +8,7 @@ public sealed class ScissorClip
 {
     private UiRect? _current;
     private readonly Restore _restore;
+    private readonly Stack<UiRect?> _saved = new();
 
     public ScissorClip() { _restore = new Restore(this); }
 
@@ -24,7 +25,7 @@ public sealed class ScissorClip
     /// <summary>Narrows the clip to a rectangle until the returned handle is disposed.</summary>
     public IDisposable Narrow(UiRect r)
     {
-        _restore.previous = _current;
+        _saved.Push(_current);
         _current = _current.HasValue ? _current.Value.Intersect(r) : r;
         Apply();
         return _restore;
@@ -33,6 +34,7 @@ public sealed class ScissorClip
     /// <summary>Ends clipping (before the frame's end or other drawing).</summary>
     public void Reset()
     {
+        _saved.Clear();
         if (_current == null) return;
         _current = null;
         Raylib.EndScissorMode();
@@ -61,12 +63,13 @@ public sealed class ScissorClip
     private sealed class Restore : IDisposable
     {
         private readonly ScissorClip _owner;
-        public UiRect? previous;
         public Restore(ScissorClip owner) { _owner = owner; }
 
+        // Narrowings nest (a fill that clips a flag that clips itself), so they unwind in order.
         public void Dispose()
         {
-            _owner._current = previous;
+            if (_owner._saved.Count == 0) return;
+            _owner._current = _owner._saved.Pop();
             _owner.Apply();
         }
     }

@@ -45,11 +45,25 @@ public sealed class TextLayout
         public float maxPx;
     }
 
+    /// <summary>
+    /// Lays the label out at <paramref name="px"/>. An auto-sized label that would still have to cut a
+    /// word or overflow its box is laid out smaller again, down to its minimum size: the engine's fit
+    /// only estimates how wrapped lines fall, the real glyph widths decide here.
+    /// </summary>
     public void Build(Text t, float px, float w, float h, Func<string, float, bool, Vector2> measure)
     {
         _text = t.text; _color = t.color; _px = px; _w = w; _h = h;
         _bold = t.bold; _wrap = t.wrap; _rich = t.richText; _align = t.alignment;
+        var size = px;
+        var floor = t.autoSize ? MathF.Min(px, t.minSize * t.scale) : px;
+        while (!LayOut(t, size, w, h, measure) && size * 0.94f >= floor) size *= 0.94f;
+    }
+
+    /// <summary>True when every word fitted whole and the lines fit the box's height.</summary>
+    private bool LayOut(Text t, float px, float w, float h, Func<string, float, bool, Vector2> measure)
+    {
         _pieces.Clear();
+        var fits = true;
 
         var lines = new List<Line> { new() };
         var runs = t.runs;
@@ -82,6 +96,7 @@ public sealed class TextLayout
                 // A word longer than the whole line is cut where it must be.
                 while (line.width == 0 && fitW > w + 0.5f && word.Length > 1)
                 {
+                    fits = false;
                     var cut = word.Length - 1;
                     while (cut > 1 && measure(word[..cut], size, bold).X > w) cut--;
                     Add(line, word[..cut], size, col, bold, measure);
@@ -124,6 +139,7 @@ public sealed class TextLayout
             }
             y += lineH;
         }
+        return fits && total <= h * 1.05f;
     }
 
     private static void Add(Line line, string text, float px, RColor color, bool bold, Func<string, float, bool, Vector2> measure)

@@ -80,6 +80,25 @@ public class TextLayoutTests : IDisposable
     }
 
     [Fact]
+    public void AnAutoSizedLabelShrinksRatherThanCutAWordButNotBelowItsMinimum()
+    {
+        static Vector2 Proportional(string s, float px, bool bold) => new(s.Length * px * 0.5f, px);
+        var t = Label("abcdefghij", TextAnchor.UpperLeft);
+        t.autoSize = true;
+        t.minSize = 10;
+        var l = new TextLayout();
+        l.Build(t, 20f, 60f, 200f, Proportional); // whole word needs 12 px or less
+        Assert.Equal(new[] { "abcdefghij" }, Texts(l));
+        Assert.InRange(l.Pieces[0].px, 10f, 12f);
+
+        t.minSize = 16; // cannot shrink enough: cut at the smallest allowed size
+        var l2 = new TextLayout();
+        l2.Build(t, 20f, 60f, 200f, Proportional);
+        Assert.True(l2.Pieces.Count > 1);
+        Assert.True(l2.Pieces[0].px >= 16f * 0.94f);
+    }
+
+    [Fact]
     public void ALayoutIsRebuiltOnlyWhenTheTextOrItsBoxChanges()
     {
         var t = Label("one two", TextAnchor.UpperLeft);
