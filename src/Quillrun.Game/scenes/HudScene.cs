@@ -4,6 +4,7 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Stations;
 using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Scenes;
@@ -72,7 +73,6 @@ public static class HudScene
     private static readonly Color Ink = new(0.13f, 0.1f, 0.05f);
     private static readonly Color Soft = new(0.78f, 0.82f, 0.9f);
     private static readonly Color TokenPurple = new(0.62f, 0.42f, 0.96f);
-    private static readonly Color PassengerBlue = new(0.3f, 0.62f, 0.98f);
     private static readonly Color IncomeGreen = new(0.21f, 0.83f, 0.29f);
     private static readonly Color Stop = new(0.86f, 0.26f, 0.22f);
 
@@ -121,17 +121,32 @@ public static class HudScene
         var eye = SceneObject.FindIncludingInactive(EyeButtonName)?.GetComponent<EyeOpenClose>();
         if (eye != null)
         {
-            eye.Ulke1Slider = SceneObject.FindIncludingInactive(CountrySliderName(1));
-            eye.Ulke2Slider = SceneObject.FindIncludingInactive(CountrySliderName(2));
-            eye.Ulke3Slider = SceneObject.FindIncludingInactive(CountrySliderName(3));
-            eye.Ulke4Slider = SceneObject.FindIncludingInactive(CountrySliderName(4));
-            eye.Ulke5Slider = SceneObject.FindIncludingInactive(CountrySliderName(5));
-            eye.Ulke6Slider = SceneObject.FindIncludingInactive(CountrySliderName(6));
+            eye.Ulke1Slider = CountrySlider(1);
+            eye.Ulke2Slider = CountrySlider(2);
+            eye.Ulke3Slider = CountrySlider(3);
+            eye.Ulke4Slider = CountrySlider(4);
+            eye.Ulke5Slider = CountrySlider(5);
+            eye.Ulke6Slider = CountrySlider(6);
         }
+    }
+
+    /// <summary>
+    /// A station's money bar: an object named for it, else the bar of "StationControl" + n.
+    /// The eye hides the bar itself; the station shows and hides the bar's holder on its own.
+    /// </summary>
+    private static SceneObject CountrySlider(int n)
+    {
+        var named = SceneObject.FindIncludingInactive(CountrySliderName(n));
+        if (named != null) return named;
+        var station = GameSceneObjects.Stations[n - 1]
+                      ?? SceneObject.FindIncludingInactive("StationControl" + n)?.GetComponent<StationControl>();
+        return station?._aktifcashparaslider?.gameObject;
     }
 
     private static SceneObject FindCamera()
     {
+        var built = GameSceneObjects.CameraObject;
+        if (built != null && !built.destroyed) return built;
         var named = SceneObject.FindIncludingInactive(CameraObjectName);
         if (named != null) return named;
         if (Camera.main != null && !Camera.main.gameObject.destroyed) return Camera.main.gameObject;
@@ -157,7 +172,7 @@ public static class HudScene
         Place(cash, 20, 22, 560, 104);
         cash.outlineColor = Gold.WithAlpha(0.8f);
         cash.outlineWidth = 3;
-        Icon("CoinIcon", cash.transform, Gold, "coin", 10, 10, 84);
+        Icon("CoinIcon", cash.transform, "coin", 10, 10, 84);
         hud._Cash = Label(CashTextName, cash.transform, 60, Color.white, bold: true, align: TextAnchor.MiddleLeft);
         hud._Cash.SetRect(112, 0, 430, 104);
         hud._Cash.autoSize = true;
@@ -169,7 +184,7 @@ public static class HudScene
         Place(jeton, 598, 22, 322, 104);
         jeton.outlineColor = TokenPurple.WithAlpha(0.8f);
         jeton.outlineWidth = 3;
-        Icon("TokenIcon", jeton.transform, TokenPurple, "token", 10, 10, 84);
+        Icon("TokenIcon", jeton.transform, "token", 10, 10, 84);
         hud._Jeton = Label(JetonTextName, jeton.transform, 56, Color.white, bold: true, align: TextAnchor.MiddleLeft);
         hud._Jeton.SetRect(110, 0, 196, 104);
         hud._Jeton.autoSize = true;
@@ -178,7 +193,7 @@ public static class HudScene
         // 2: passengers on board against the seats
         var yolcu = Img("YolcuBox", bar.transform, Pill, 44);
         Place(yolcu, 20, 144, 340, 88);
-        Icon("PassengerIcon", yolcu.transform, PassengerBlue, "passenger", 10, 10, 68);
+        Icon("PassengerIcon", yolcu.transform, "passenger", 10, 10, 68);
         hud._YolcuSayisi = Label(YolcuTextName, yolcu.transform, 46, Color.white, bold: true, align: TextAnchor.MiddleLeft);
         hud._YolcuSayisi.SetRect(92, 0, 236, 88);
         hud._YolcuSayisi.autoSize = true;
@@ -283,30 +298,45 @@ public static class HudScene
         bar.raycastTarget = true;
 
         var l = Lang.Get;
-        var buttons = new (string Name, string Label, Color Color, Action Open)[]
+        // Each tile: a picture (a drawn sprite, or a glyph of the bundled font) over its name.
+        var buttons = new (string Name, string Label, string Sprite, string Glyph, Color Color, Action Open)[]
         {
-            (TrainOpenName, l.traincevir, new Color(0.93f, 0.45f, 0.18f), hud.TrainSpeedOpen),
-            (ManagersOpenName, l.ManagerHeadTitle, new Color(0.2f, 0.62f, 0.38f), hud.ManagersOpen),
-            (QuestsOpenName, l.Questmenuname, new Color(0.25f, 0.5f, 0.92f), hud.QuestsOpen),
-            (PowerUpsOpenName, "5X", new Color(0.9f, 0.3f, 0.45f), hud.PusOpened),
-            (PermanentOpenName, l.Permanenthead, new Color(0.56f, 0.36f, 0.9f), hud.PermanentOpen),
-            (BolgelerOpenName, l.ageheadtitle, new Color(0.1f, 0.62f, 0.7f), hud.BolgeyiAc),
-            (LeaderboardOpenName, l.leaderboardtitle, new Color(0.85f, 0.62f, 0.12f), hud.Leaderboard),
+            (TrainOpenName, l.traincevir, "train", null, new Color(0.93f, 0.45f, 0.18f), hud.TrainSpeedOpen),
+            (ManagersOpenName, l.ManagerHeadTitle, "manager", null, new Color(0.2f, 0.62f, 0.38f), hud.ManagersOpen),
+            (QuestsOpenName, l.Questmenuname, null, "\u2713", new Color(0.25f, 0.5f, 0.92f), hud.QuestsOpen),
+            (PowerUpsOpenName, "5X", null, "\u25B2", new Color(0.9f, 0.3f, 0.45f), hud.PusOpened),
+            (PermanentOpenName, l.Permanenthead, null, "\u2605", new Color(0.56f, 0.36f, 0.9f), hud.PermanentOpen),
+            (BolgelerOpenName, l.ageheadtitle, null, "\u25B6", new Color(0.1f, 0.62f, 0.7f), hud.BolgeyiAc),
+            (LeaderboardOpenName, l.leaderboardtitle, null, "\u2116", new Color(0.85f, 0.62f, 0.12f), hud.Leaderboard),
         };
-        const float w = 142, gap = 8, h = 136;
+        const float w = 142, gap = 8, h = 140;
         var x0 = (Width - (buttons.Length * w + (buttons.Length - 1) * gap)) / 2f;
         for (var i = 0; i < buttons.Length; i++)
         {
             var b = buttons[i];
             var btn = Btn(b.Name, bar.transform, b.Color, 28);
-            Place(btn, x0 + i * (w + gap), 20, w, h);
+            Place(btn, x0 + i * (w + gap), 18, w, h);
             btn.outlineColor = Color.white.WithAlpha(0.35f);
             btn.outlineWidth = 3;
             btn.onClick += b.Open;
-            var label = Label(b.Name + "Label", btn.transform, 28, Color.white, bold: true, text: b.Label);
-            label.Stretch(8, 8, 8, 8);
+            if (b.Sprite != null)
+            {
+                var pic = Img(b.Name + "Icon", btn.transform, Color.white, 0);
+                pic.sprite = b.Sprite;
+                pic.SetRect((w - 70) / 2f, 8, 70, 70);
+                pic.raycastTarget = false;
+            }
+            else
+            {
+                var glyph = Label(b.Name + "Icon", btn.transform, 56, Color.white, bold: true, text: b.Glyph);
+                glyph.SetRect(0, 8, w, 70);
+            }
+            var label = Label(b.Name + "Label", btn.transform, 24, Color.white, bold: true, text: b.Label);
+            label.SetRect(6, 80, w - 12, h - 86);
             label.autoSize = true;
-            label.minSize = 15;
+            label.minSize = 13;
+            // One word shrinks to fit rather than breaking; several may take two lines.
+            label.wrap = b.Label.Contains(' ');
         }
     }
 
@@ -380,14 +410,13 @@ public static class HudScene
         return b;
     }
 
-    private static void Icon(string name, Transform parent, Color color, string sprite, float x, float y, float size)
+    private static void Icon(string name, Transform parent, string sprite, float x, float y, float size)
     {
-        var icon = Img(name, parent, color, 0);
+        // The drawn picture takes the image's colour as a tint: white keeps its own colours.
+        var icon = Img(name, parent, Color.white, 0);
         icon.shape = ImageShape.Circle;
         icon.sprite = sprite;
         icon.SetRect(x, y, size, size);
-        icon.outlineColor = Color.white.WithAlpha(0.85f);
-        icon.outlineWidth = 3;
         icon.raycastTarget = false;
     }
 

@@ -108,6 +108,9 @@ public class TopCanvasController : Behaviour
         var income = GameManager.SecondlyCash;
         if (!calculated && income != 0)
         {
+            // The label was filled from the saved figure; when that was nothing, it would
+            // otherwise show "$" alone until the income next rises above the saved best.
+            if (_secondlyCash != null) _secondlyCash.text = IncomePerMinuteText(income);
             _secondlyCash?.gameObject.SetActive(true);
             _loadingcalculator?.SetActive(false);
             calculated = true;

@@ -73,6 +73,20 @@ public class TopCanvasControllerTests
     }
 
     [Fact]
+    public void TheFirstIncomeAfterASavedNothingShowsItsFigureAtOnce()
+    {
+        using var w = new UiWorld();
+        Prefs.SetString(SaveKeys.SecondlyCash, "0");
+        GameManager.SavedSecondlyCash = 500;
+        var hud = BuildHud(w);
+
+        GameManager.SecondlyCash = 40;
+        w.Step();
+        Assert.True(hud._secondlyCash.gameObject.activeSelf);
+        Assert.Equal("$2,400" + GreenPerMinute, hud._secondlyCash.text);
+    }
+
+    [Fact]
     public void ThePerMinuteFigureOnlyRisesAndAtMostOnceInFiveSeconds()
     {
         using var w = new UiWorld();
