@@ -42,8 +42,8 @@ public static partial class GameScene
         var badges = new SceneObject("Badges", area.transform);
         for (int n = 1; n <= StationTable.Count; n++)
         {
-            var at = LineLayout.StationPosition(n) + LineLayout.BuildingOffset(n) + new Vector3(LineLayout.Side(n) * 0.45f, 0.35f, -0.45f);
-            var c = WorldCanvas("Badge" + n, badges.transform, at, 44, 44, 3);
+            var at = LineLayout.StationPosition(n) + LineLayout.BuildingOffset(n) + new Vector3(LineLayout.Side(n) * 0.62f, 0.1f, 0.7f);
+            var c = WorldCanvas("Badge" + n, badges.transform, at, 38, 38, 3);
             var disc = Panel("Disc", c.transform, new Color(0.98f, 0.8f, 0.25f), 22);
             disc.shape = ImageShape.Circle;
             disc.outlineColor = new Color(0.35f, 0.22f, 0.05f);
@@ -89,10 +89,10 @@ public static partial class GameScene
 
         // children 0 and 1: the payout effects
         var gozlu = SceneObject.Instantiate(Resources.LoadTemplate(LineContent.CashEffectGozluPath), Vector3.Zero, Quaternion.Identity, o.transform);
-        gozlu.transform.localPosition = building + new Vector3(0, 1.25f, 0.2f);
+        gozlu.transform.localPosition = building + new Vector3(0, 1.75f, 0.45f);
         st._cashearnedeffecttext1 = gozlu.GetComponentInChildren<Text>(true);
         var gozsuz = SceneObject.Instantiate(Resources.LoadTemplate(LineContent.CashEffectGozsuzPath), Vector3.Zero, Quaternion.Identity, o.transform);
-        gozsuz.transform.localPosition = building + new Vector3(0, 0.9f, 0.1f);
+        gozsuz.transform.localPosition = building + new Vector3(0, 1.0f, 0.1f);
         st._cashearnedeffecttext2 = gozsuz.GetComponentInChildren<Text>(true);
 
         // platform slab beside the track, on the district side
@@ -110,6 +110,7 @@ public static partial class GameScene
 
         // the building stages 0 … 10
         var stages = Node("StationObjects", o.transform, building);
+        stages.transform.localScale = new Vector3(1.25f);
         for (int k = 0; k < StationControl.StageCount; k++)
         {
             var stage = BuildStage(k, stages.transform, look, district, s);
@@ -119,7 +120,7 @@ public static partial class GameScene
         var tap = stages.AddComponent<BoxCollider>();
         tap.isTrigger = false;
         tap.center = new Vector3(0, 0.4f, 0);
-        tap.boxSize = new Vector3(0.8f, 0.8f, 0.8f);
+        tap.boxSize = new Vector3(0.75f, 0.9f, 0.75f);
         stages.AddComponent<StationTap>()._station = st;
 
         // the bus area
@@ -131,7 +132,8 @@ public static partial class GameScene
         ring.SetActive(false);
 
         // the bars over the building (the eye button hides them as a group)
-        var bars = Node("Ulke" + n + "Slider", o.transform, building + new Vector3(0, 0.95f, 0.35f));
+        // Under the bus area, so they show only once the station is open.
+        var bars = Node("Ulke" + n + "Slider", ring.transform, building + new Vector3(0, 0.95f, 0.35f));
         var bankCanvas = WorldCanvas("BankCanvas", bars.transform, new Vector3(0, 0.16f, 0), 150, 40, 2);
         Panel("BankBg", bankCanvas.transform, Ink, 20);
         var bank = Label("BankText", bankCanvas.transform, "$0", 28, MoneyGreen);
@@ -243,10 +245,11 @@ public static partial class GameScene
         anim.AddState("Route", clip);
         clip.Sample(bus, 0f);
         anim.speed = 0f;
-        Solid("Body", bus.transform, Shape.Box, new Vector3(0, 0.09f, 0), new Vector3(0.15f, 0.12f, 0.32f), new Color(0.98f, 0.85f, 0.25f));
+        Solid("Body", bus.transform, Shape.Box, new Vector3(0, 0.09f, 0), new Vector3(0.17f, 0.13f, 0.36f), new Color(0.98f, 0.82f, 0.22f));
         Solid("Stripe", bus.transform, Shape.Box, new Vector3(0, 0.1f, 0), new Vector3(0.155f, 0.03f, 0.325f), district * 0.85f);
         Solid("Windows", bus.transform, Shape.Box, new Vector3(0, 0.125f, 0.02f), new Vector3(0.156f, 0.035f, 0.24f), new Color(0.55f, 0.78f, 0.95f));
-        Solid("Roof", bus.transform, Shape.Box, new Vector3(0, 0.155f, 0), new Vector3(0.15f, 0.012f, 0.3f), Cream);
+        Solid("Roof", bus.transform, Shape.Box, new Vector3(0, 0.155f, 0), new Vector3(0.15f, 0.012f, 0.3f), new Color(0.98f, 0.78f, 0.15f));
+        Solid("RoofSign", bus.transform, Shape.Box, new Vector3(0, 0.163f, 0.04f), new Vector3(0.09f, 0.006f, 0.14f), district * 0.8f);
         var hit = bus.AddComponent<SphereCollider>();
         hit.isTrigger = false;
         hit.radius = 0.24f;
@@ -314,17 +317,17 @@ public static partial class GameScene
     /// <summary>The level pill over an opened station; pressing it opens the station's upgrade panel.</summary>
     private static void BuildUpgradeButton(Transform station, StationControl st, Vector3 building)
     {
-        var holder = Node("UpgradeButton", station, building + new Vector3(0, 0.95f, -0.2f));
-        var canvas = WorldCanvas("UpgradeCanvas", holder.transform, new Vector3(0, -0.22f, 0), 120, 34, 6);
+        var holder = Node("UpgradeButton", station, building + new Vector3(0, 0.05f, -0.78f));
+        var canvas = WorldCanvas("UpgradeCanvas", holder.transform, Vector3.Zero, 104, 28, 6);
         var btnObj = new SceneObject("UpgradeStationButton", canvas.transform);
         var btn = btnObj.AddComponent<Button>();
         btn.color = new Color(0.98f, 0.75f, 0.2f);
-        btn.cornerRadius = 17;
+        btn.cornerRadius = 14;
         btn.outlineColor = new Color(0.45f, 0.28f, 0.05f);
         btn.outlineWidth = 2;
         btn.Stretch();
         btn.onClick += st.TapStation;
-        var level = Label("Level", btnObj.transform, Lang.Get.levelcevir + " 1", 22, new Color(0.25f, 0.14f, 0.02f));
+        var level = Label("Level", btnObj.transform, Lang.Get.levelcevir + " 1", 19, new Color(0.25f, 0.14f, 0.02f));
         level.Stretch(6, 2, 6, 2);
         var signs = holder.AddComponent<StationSignLabels>();
         signs._station = st;

@@ -116,7 +116,7 @@ public static class LineContent
             Solid("Chassis", kasa.transform, Shape.Box, new Vector3(0, 0.05f, 0), new Vector3(0.18f, 0.04f, 0.33f), dark);
             Solid("Body", kasa.transform, Shape.Box, new Vector3(0, 0.14f, 0), new Vector3(0.18f, 0.14f, 0.32f), look.Unique ? look.Body : look.Body * 0.95f);
             Solid("Windows", kasa.transform, Shape.Box, new Vector3(0, 0.16f, 0), new Vector3(0.185f, 0.045f, 0.26f), new Color(0.6f, 0.82f, 0.95f));
-            Solid("Roof", kasa.transform, Shape.Box, new Vector3(0, 0.225f, 0), new Vector3(0.2f, 0.025f, 0.34f), look.Trim);
+            Solid("Roof", kasa.transform, Shape.Box, new Vector3(0, 0.225f, 0), new Vector3(0.2f, 0.025f, 0.34f), look.Body * 1.18f);
             wagon.SetActive(false);
         }
         return root;

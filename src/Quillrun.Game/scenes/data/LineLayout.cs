@@ -4,7 +4,7 @@ namespace Quillrun.Game.Scenes.Data;
 
 /// <summary>
 /// Where the line lies. The track is a stadium-shaped loop in the x–z plane around the point the
-/// resting camera looks at; the train runs up the right side and down the left. Three stations
+/// resting camera looks at; the train runs up the +x side and down the −x side (the camera looks towards +z, so +x shows on the left of the screen). Three stations
 /// stand on each long side, numbered in the train's order, each with its district (building,
 /// bus road) on the outside of the loop. Positions are world units; the camera's working
 /// height is 14.3 and it looks down at 45°.
@@ -30,26 +30,26 @@ public static class LineLayout
         return i < 3 ? new Vector3(HalfWidth, 0f, StationZ[i]) : new Vector3(-HalfWidth, 0f, StationZ[5 - i]);
     }
 
-    /// <summary>+1 for the stations on the right side (their districts lie towards +x), −1 for the left.</summary>
+    /// <summary>+1 for stations 1–3 (their districts lie towards +x), −1 for stations 4–6.</summary>
     public static float Side(int n) => n <= 3 ? 1f : -1f;
 
-    /// <summary>Direction the train runs through station <paramref name="n"/>: up the right side, down the left.</summary>
+    /// <summary>Direction (in z) the train runs through station <paramref name="n"/>.</summary>
     public static float RunDirection(int n) => n <= 3 ? 1f : -1f;
 
-    /// <summary>The closed loop, in running order, starting on the right side below station 1.</summary>
+    /// <summary>The closed loop, in running order, starting on the +x side just before station 1.</summary>
     public static List<Vector3> TrackPoints()
     {
         var pts = new List<Vector3>();
         pts.Add(new Vector3(HalfWidth, 0, BottomBendZ));
         for (int i = 0; i <= BendSegments; i++)
         {
-            // top bend: from the right side (angle 0) over the top to the left side (angle π)
+            // far bend: from the +x side (angle 0) round to the −x side (angle π)
             float a = MathF.PI * i / BendSegments;
             pts.Add(new Vector3(HalfWidth * MathF.Cos(a), 0, TopBendZ + HalfWidth * MathF.Sin(a)));
         }
         for (int i = 0; i <= BendSegments; i++)
         {
-            // bottom bend: from the left side (angle π) under the bottom back to the right (angle 2π)
+            // near bend: from the −x side (angle π) back to the +x side (angle 2π)
             float a = MathF.PI + MathF.PI * i / BendSegments;
             pts.Add(new Vector3(HalfWidth * MathF.Cos(a), 0, BottomBendZ + HalfWidth * MathF.Sin(a)));
         }
@@ -66,7 +66,7 @@ public static class LineLayout
     public static List<Vector3> BusRoute(int n)
     {
         float s = Side(n);
-        const float inner = 0.6f, outer = 2.0f, half = 0.75f;
+        const float inner = 0.6f, outer = 1.9f, half = 0.75f;
         return new List<Vector3>
         {
             new(s * outer, 0, 0),
