@@ -313,12 +313,30 @@ public static class World
         return null;
     }
 
+    /// <summary>The first shown object with the tag, in scene order (objects without behaviours count too).</summary>
     public static SceneObject FindWithTag(string tagName)
     {
-        for (var i = 0; i < _behaviours.Count; i++)
+        return TagIn(ActiveScene, tagName) ?? TagIn(Persistent, tagName);
+    }
+
+    private static SceneObject TagIn(Scene s, string tagName)
+    {
+        for (var i = 0; i < s.roots.Count; i++)
         {
-            var o = _behaviours[i].gameObject;
-            if (!o.destroyed && o.tag == tagName && o.activeInHierarchy) return o;
+            var hit = TagBelow(s.roots[i], tagName);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static SceneObject TagBelow(SceneObject o, string tagName)
+    {
+        if (!o.activeSelf || o.destroyed) return null;
+        if (o.tag == tagName) return o;
+        for (var i = 0; i < o.transform.childCount; i++)
+        {
+            var hit = TagBelow(o.transform.GetChild(i).gameObject, tagName);
+            if (hit != null) return hit;
         }
         return null;
     }

@@ -104,5 +104,8 @@ public class SceneLoadTests
         Assert.Same(c, SceneObject.FindIncludingInactive("C"));
         p.SetActive(true);
         Assert.Same(c, SceneObject.Find("C"));
+        // a tagged object with no behaviours at all is still found by its tag
+        Assert.Same(c, SceneObject.FindWithTag("Tren"));
+        Assert.Empty(c.behaviours);
     }
 }
