@@ -63,7 +63,10 @@ public sealed class Routine
         while (_stack.Count > 0)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // The step may have hidden or destroyed its own object, which stops this routine.
+            if (IsDone) return false;
+            if (!more)
             {
                 _stack.Pop();
                 continue;

@@ -26,6 +26,12 @@ public readonly struct TextRun
 /// </summary>
 public static class RichText
 {
+    /// <summary>
+    /// Canvas units per point of a &lt;size=N&gt; tag. The labels' size tags are written for a
+    /// phone layout 480 points wide; our canvas is 1080 units wide, so a point is 2.25 units.
+    /// </summary>
+    public const float SizeTagUnits = 1080f / 480f;
+
     public static void Parse(string text, Color baseColor, float baseSize, List<TextRun> into)
     {
         into.Clear();
@@ -112,7 +118,7 @@ public static class RichText
             return true;
         }
         if (!float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var px) || baseSize <= 0) return false;
-        scale = px / baseSize;
+        scale = px * SizeTagUnits / baseSize;
         return true;
     }
 }

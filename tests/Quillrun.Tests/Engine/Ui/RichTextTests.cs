@@ -19,7 +19,8 @@ public class RichTextTests
         Assert.Equal(new[] { "Red", " and ", "big", "!" }, runs.Select(r => r.text));
         Assert.Equal(Color.red, runs[0].color);
         Assert.Equal(Color.white, runs[1].color);
-        Assert.Equal(0.75f, runs[2].sizeScale, 4);
+        // size tags are in layout points of 2.25 canvas units each
+        Assert.Equal(30f * RichText.SizeTagUnits / 40f, runs[2].sizeScale, 4);
         Assert.True(runs[2].bold);
         Assert.False(runs[3].bold);
         Assert.Equal(1f, runs[3].sizeScale);
