@@ -1,0 +1,53 @@
+using Quillrun.Engine.Saving;
+using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+using Quillrun.Game.Scenes;
+using Quillrun.Game.Stations;
+using Quillrun.Tests.Scenes;
+using Xunit;
+
+namespace Quillrun.Tests.Stations;
+
+public class UlkeKazanclariTests
+{
+    [Theory]
+    [InlineData(800, 2, 1f, 1, 800.0 / 2 / 30)]
+    [InlineData(800, 2, 1f, 5, 800.0 / 2 / 30 / 5)]
+    [InlineData(800, 2, 2f, 1, 800.0 / 2 / 20)]
+    [InlineData(0, 0, 1f, 1, 0)]      // no station open: 0, not a division by zero
+    [InlineData(500, 0, 1f, 1, 0)]
+    public void Figure_is_payouts_per_station_per_lap_time_without_the_boost(double sum, int stations, float max, int boost, double expected)
+    {
+        Assert.Equal(expected, UlkeKazanclari.Figure(sum, stations, max, boost), 9);
+    }
+
+    [Fact]
+    public void Every_five_seconds_the_figure_comes_from_the_stations_last_payouts()
+    {
+        using var w = new LineWorld();
+        var a = w.Open(2);
+        var b = w.Open(5);
+        a._istasyonKazanci = 300;
+        b._istasyonKazanci = 500;
+        w.Step(); // the game tick's start reads the saved figure first
+        GameManager.SecondlyCash = 1000;
+        w.StepSeconds(4.9f);
+        Assert.Equal(1000, GameManager.SecondlyCash);
+        w.StepSeconds(0.2f);
+        Assert.Equal(800.0 / 2 / 30, GameManager.SecondlyCash, 9);
+        Assert.Same(a, GameSceneObjects.UlkeKazanclari.Ulke2);
+        Assert.Same(b, GameSceneObjects.UlkeKazanclari.Ulke5);
+    }
+
+    [Fact]
+    public void With_no_station_open_the_figure_is_zero_and_the_save_never_sees_NaN()
+    {
+        using var w = new LineWorld();
+        w.StepSeconds(61f);
+        Assert.Equal(0, GameManager.SecondlyCash);
+        var saved = Prefs.GetString(SaveKeys.SecondlyCash, "");
+        Assert.DoesNotContain("NaN", saved);
+        Assert.DoesNotContain("∞", saved);
+        Assert.DoesNotContain("Infinity", saved);
+    }
+}
