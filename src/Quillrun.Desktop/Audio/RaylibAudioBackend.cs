@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quillrun.Engine.Audio;
 using Quillrun.Engine.Core;
 using Quillrun.Game.Assets;
@@ -12,9 +13,10 @@ namespace Quillrun.Desktop.Audio;
 /// (the music) stream as Raylib music. Volume, pitch and mute follow the source every frame.
 /// Only installed when the device is ready.
 /// </summary>
-public sealed class RaylibAudioBackend : AudioBackend, IDisposable
+public sealed unsafe class RaylibAudioBackend : AudioBackend, IDisposable
 {
     private const int OneShotVoices = 4;
+    private static readonly sbyte* WavType = (sbyte*)Marshal.StringToHGlobalAnsi(".wav");
 
     private sealed class Voice
     {
@@ -22,6 +24,8 @@ public sealed class RaylibAudioBackend : AudioBackend, IDisposable
         public Sound sound;
         public bool isMusic;
         public Music music;
+        /// <summary>The WAV bytes a music stream decodes from as it plays; native memory, freed after the stream.</summary>
+        public byte* musicData;
     }
 
     private readonly Dictionary<AudioClip, Sound> _sounds = new();
@@ -51,7 +55,11 @@ public sealed class RaylibAudioBackend : AudioBackend, IDisposable
         if (source.loop)
         {
             v.isMusic = true;
-            v.music = Raylib.LoadMusicStreamFromMemory(".wav", WavWriter.ToWav(clip));
+            // The stream reads its bytes while it plays, so they must outlive this call and never move.
+            var wav = WavWriter.ToWav(clip);
+            v.musicData = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+            wav.CopyTo(new Span<byte>(v.musicData, wav.Length));
+            v.music = Raylib.LoadMusicStreamFromMemory(WavType, v.musicData, wav.Length);
             v.music.Looping = true;
             Raylib.SetMusicVolume(v.music, VolumeOf(source));
             Raylib.SetMusicPitch(v.music, PitchOf(source));
@@ -98,6 +106,8 @@ public sealed class RaylibAudioBackend : AudioBackend, IDisposable
         {
             Raylib.StopMusicStream(v.music);
             Raylib.UnloadMusicStream(v.music);
+            NativeMemory.Free(v.musicData);
+            v.musicData = null;
         }
         else
         {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quillrun.Desktop.Rendering;
 using Quillrun.Engine.Animation;
+using Quillrun.Engine.Audio;
+using Quillrun.Game.Assets;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
@@ -18,7 +20,8 @@ namespace Quillrun.Desktop.Demo;
 /// <summary>
 /// A small scene of the engine alone, for checking the window: lit shapes running round a closed
 /// path under a camera looking down at 45°, a fixed magenta marker sphere with a screen-space ring
-/// placed where the engine says the sphere is, and a panel with a button and text in three alphabets.
+/// placed where the engine says the sphere is, a panel with a button and text in three alphabets,
+/// and the game's background tune with a click sound on the button.
 /// </summary>
 public static class DemoScene
 {
@@ -64,7 +67,15 @@ public static class DemoScene
             anim.Play("Run", -1, i / (float)movers.Length);
         }
 
-        BuildInterface();
+        // The game's own synthesised sounds: its looping tune, and a click for the button.
+        var sounds = SoundSynth.CreateAll();
+        var music = new SceneObject("DemoMusic").AddComponent<AudioSource>();
+        music.clip = sounds[SoundPaths.Background];
+        music.loop = true;
+        music.volume = 0.5f;
+        music.playOnAwake = true;
+
+        BuildInterface(music, sounds[SoundPaths.Click]);
     }
 
     private static SceneObject Solid(string name, EShape shape, Vector3 pos, Vector3 scale, Color color, float gloss = 0.15f)
@@ -78,7 +89,7 @@ public static class DemoScene
         return o;
     }
 
-    private static void BuildInterface()
+    private static void BuildInterface(AudioSource speaker, AudioClip click)
     {
         var canvasObj = new SceneObject("DemoCanvas");
         canvasObj.AddComponent<Canvas>();
@@ -157,6 +168,7 @@ public static class DemoScene
         {
             clicks++;
             counter.text = "Tıklama / Нажатия / Clicks: " + clicks;
+            speaker.PlayOneShot(click);
             Log.Info("Demo: button clicked " + clicks);
         };
 

@@ -88,6 +88,26 @@ public class SmokeTests : IClassFixture<DemoRun>
         Assert.Contains("no shown interface element named 'NoSuchButton'", r.Err);
     }
 
+    [AudioFact]
+    public void WithASoundDeviceTheMusicStreamsAndClickSoundsPlayForSecondsWithoutCrashing()
+    {
+        // A private home whose ALSA setup is a null device: real mixing and streaming, no speakers needed.
+        var folder = Path.Combine(_demo.Folder, "audio");
+        var home = Path.Combine(folder, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        var script = Path.Combine(folder, "clicks.txt");
+        var lines = new System.Text.StringBuilder();
+        for (var t = 1; t <= 7; t++) lines.Append("at ").Append(t).Append(" click DemoButton\n");
+        lines.Append("at 8 quit\n");
+        File.WriteAllText(script, lines.ToString());
+        var r = DesktopProcess.Run(new[] { "--demo", "--fixed-step", "--hidden", "--script", script, "--save", Path.Combine(folder, "save.dat") },
+            window: true, TimeSpan.FromMinutes(2), psi => psi.Environment["HOME"] = home);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.Err}");
+        Assert.DoesNotContain("Audio: no device", r.Err);
+        Assert.Contains("Demo: button clicked 7", r.Err);
+    }
+
     [Fact]
     public void AScriptThatDoesNotParseStopsBeforeAnyWindowWithItsLineNumber()
     {
