@@ -169,11 +169,11 @@ public static class StationPanelsScene
         if (existing != null) return existing.GetComponent<StationLock>();
 
         var lockObj = new SceneObject(LockName(n), holder.transform);
-        lockObj.transform.localPosition = new Vector3(0, 2.4f, 0);
+        lockObj.transform.localPosition = new Vector3(0, 0.8f, 0);
         var canvas = lockObj.AddComponent<Canvas>();
         canvas.mode = CanvasMode.World;
         canvas.worldSize = new Vector2(260, 150);
-        canvas.worldUnitsPerUnit = 0.0105f;
+        canvas.worldUnitsPerUnit = 0.0068f;
         canvas.pivot = new Vector2(0.5f, 0.3f);
         var lk = lockObj.AddComponent<StationLock>();
         lk.StationNumber = n;
@@ -353,6 +353,8 @@ public static class StationPanelsScene
     {
         var b = new SceneObject(name, parent).AddComponent<Button>();
         b.color = color;
+        // Deep enough that a button the player cannot afford yet reads as off at a glance.
+        b.disabledTint = new Color(0.45f, 0.45f, 0.5f);
         b.shape = shape;
         b.cornerRadius = corner;
         return b;
