@@ -98,7 +98,7 @@ public static partial class GameScene
             var seg = Node("Segment" + i, track.transform, mid);
             seg.transform.localRotation = Quaternion.CreateFromYawPitchRoll(yaw * Deg, 0, 0);
             Solid("Bed", seg.transform, Shape.Box, new Vector3(0, 0.005f, 0), new Vector3(0.36f, 0.02f, len + 0.02f), look.TrackBed);
-            int sleepers = Math.Max(1, (int)MathF.Round(len / 0.22f));
+            int sleepers = Math.Max(1, (int)MathF.Round(len / 0.3f));
             for (int s = 0; s < sleepers; s++)
             {
                 var z = -len * 0.5f + len * (s + 0.5f) / sleepers;

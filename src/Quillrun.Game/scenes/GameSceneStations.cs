@@ -78,9 +78,11 @@ public static partial class GameScene
         st._managerarea = GameSceneObjects.ManagerArea;
 
         // The platform zone on the track: the train's head entering it slows the train,
-        // leaving it stops the train. It is also where a tap on the platform lands.
+        // leaving it stops the train. It is also where a tap on the platform lands. The head's
+        // sensor is the trigger side of the pair, so the zones need not be checked against
+        // every bus and building as well.
         var zone = o.AddComponent<BoxCollider>();
-        zone.isTrigger = true;
+        zone.isTrigger = false;
         zone.center = new Vector3(0, 0.15f, 0);
         zone.boxSize = new Vector3(0.5f, 0.4f, 1.0f);
 
@@ -113,7 +115,14 @@ public static partial class GameScene
         stages.transform.localScale = new Vector3(1.25f);
         for (int k = 0; k < StationControl.StageCount; k++)
         {
-            var stage = BuildStage(k, stages.transform, look, district, s);
+            // Each stage's parts are made the first time it is shown: most stages of most
+            // stations are never seen in a session, and hidden parts still cost every frame.
+            var stage = Node("Stage" + k, stages.transform, Vector3.Zero);
+            var lazy = stage.AddComponent<StageParts>();
+            lazy.stage = k;
+            lazy.look = look;
+            lazy.district = district;
+            lazy.side = s;
             stage.SetActive(k == 0);
         }
         st.StationObjects = stages;
@@ -157,9 +166,9 @@ public static partial class GameScene
     }
 
     /// <summary>One building stage: 0 is an empty fenced lot; 1 … 10 grow from a halt to a grand terminal.</summary>
-    private static SceneObject BuildStage(int k, Transform parent, AgeLook look, Color district, float side)
+    /// <summary>Builds the parts of building stage <paramref name="k"/> under its (empty) stage object.</summary>
+    internal static void BuildStageParts(SceneObject stage, int k, AgeLook look, Color district, float side)
     {
-        var stage = Node("Stage" + k, parent, Vector3.Zero);
         var t = stage.transform;
         var wall = look.Wall;
         var roof = look.Roof;
@@ -173,7 +182,7 @@ public static partial class GameScene
                 var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
                 Solid("Fence" + i, t, Shape.Box, dir * 0.4f + new Vector3(0, 0.06f, 0), new Vector3(i % 2 == 0 ? 0.8f : 0.02f, 0.04f, i % 2 == 0 ? 0.02f : 0.8f), post);
             }
-            return stage;
+            return;
         }
         // the main hall grows with the stage; later stages add wings, towers and a clock
         float w = 0.42f + 0.028f * k;
@@ -214,7 +223,7 @@ public static partial class GameScene
             Solid("Spire", t, Shape.Cone, new Vector3(0, h + w * 0.55f + 0.12f, 0), new Vector3(0.07f, 0.25f, 0.07f), new Color(1f, 0.84f, 0.25f));
             Solid("Flag", t, Shape.Box, new Vector3(0.05f, h + w * 0.55f + 0.3f, 0), new Vector3(0.1f, 0.06f, 0.005f), district);
         }
-        return stage;
+        return;
     }
 
     /// <summary>The bus road round the building, its stop, and the bus that drives it.</summary>

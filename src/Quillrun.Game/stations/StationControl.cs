@@ -89,6 +89,13 @@ public class StationControl : Behaviour
 
     private double _shownBank = double.NaN;
 
+    // Boarding steps waiting out their hundredth of a second. A stop with a full train starts one
+    // every 0.02 s for seconds on end, so they are timed here rather than as fresh routines each.
+    private const int MaxPendingSteps = 16;
+    private readonly float[] _pendingStepWait = new float[MaxPendingSteps];
+    private readonly int[] _pendingStepFrame = new int[MaxPendingSteps];
+    private int _pendingSteps;
+
     /// <summary>The station has been opened and takes part in the game.</summary>
     public bool IsOpened => _istasyonalinmis == 1;
 
@@ -225,7 +232,7 @@ public class StationControl : Behaviour
         {
             TrainController.TrenSimdikiYolcuSayisi = 0;
             if (_bekleyenYolcuSayisi > _bekleyenMaxYolcuSayisi) _bekleyenYolcuSayisi = _bekleyenMaxYolcuSayisi;
-            StartRoutine(YolcuindirBindir());
+            QueueBoardingStep();
             kazancverildimi = true;
             if (!PowerUpTimers.FasterStationBoost && _sliderwaittime != null)
             {
@@ -242,7 +249,7 @@ public class StationControl : Behaviour
             _yolcualimtimer += dt;
             if (_yolcualimtimer > 0.02f && _bekleyenYolcuSayisi > 0)
             {
-                StartRoutine(YolcuindirBindir());
+                QueueBoardingStep();
                 _yolcualimtimer = 0f;
             }
         }
@@ -263,14 +270,18 @@ public class StationControl : Behaviour
                 Prefs.SetInt(SaveKeys.TrenToplamTurSayisi, Prefs.GetInt(SaveKeys.TrenToplamTurSayisi) + 1);
             _ucretalindi = true;
             StopAllRoutines();
+            _pendingSteps = 0;
             _sliderwaittime?.gameObject.SetActive(false);
         }
 
-        // 5. The waiting-time bar counts the stop.
+        // 5. The waiting-time bar counts the stop (redrawn in hundredths of its length: finer
+        //    steps would not show on screen).
         if (_sliderwaittime != null && _sliderwaittime.gameObject.activeSelf)
         {
             slidersayac += dt;
-            _sliderwaittime.value = slidersayac;
+            float step = _sliderwaittime.maxValue * 0.01f;
+            if (slidersayac - _sliderwaittime.value >= step || slidersayac >= _sliderwaittime.maxValue)
+                _sliderwaittime.value = slidersayac;
         }
 
         // 6. While the upgrade panel shows this station, it gets the waiting count once a second
@@ -513,6 +524,42 @@ public class StationControl : Behaviour
     public IEnumerator YolcuindirBindir()
     {
         yield return Hundredth;
+        Bindir();
+    }
+
+    /// <summary>Starts a boarding step that runs a hundredth of a second from now, as <see cref="YolcuindirBindir"/> does.</summary>
+    private void QueueBoardingStep()
+    {
+        if (_pendingSteps == MaxPendingSteps) return;
+        _pendingStepWait[_pendingSteps] = 0.01f;
+        _pendingStepFrame[_pendingSteps] = Time.frameCount;
+        _pendingSteps++;
+    }
+
+    // After the frame's routines, like the routine form's resumption (which the station's
+    // train-exit step, a routine, comes before).
+    protected override void LateUpdate()
+    {
+        if (_pendingSteps == 0) return;
+        var dt = Time.deltaTime;
+        int kept = 0;
+        for (int i = 0; i < _pendingSteps; i++)
+        {
+            // the wait starts counting in the frame after the step was started
+            if (_pendingStepFrame[i] != Time.frameCount) _pendingStepWait[i] -= dt;
+            if (_pendingStepWait[i] > 0f)
+            {
+                _pendingStepWait[kept] = _pendingStepWait[i];
+                _pendingStepFrame[kept] = _pendingStepFrame[i];
+                kept++;
+            }
+            else Bindir();
+        }
+        _pendingSteps = kept;
+    }
+
+    private void Bindir()
+    {
         if (TrainController.TrenSimdikiYolcuSayisi <= TrainController.TrenMaxYolcuSayisi && seriyolcual)
         {
             int n = TrainController.TrenSimdikiYolcuSayisi + _bekleyenYolcuSayisi;

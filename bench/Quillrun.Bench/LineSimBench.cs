@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Game;
+using Quillrun.Game.Core;
+using Quillrun.Game.Scenes;
+using Quillrun.Game.Trains;
+
+namespace Quillrun.Bench;
+
+/// <summary>
+/// An hour of play on the first age's line, headless at a fixed 1/60 s: six open stations whose
+/// managers drive the buses, the train stopping everywhere. Reports the wall time, the time per
+/// frame, and the bytes allocated per frame in steady state (split into frames where a label
+/// changed and frames where nothing visible changed).
+/// </summary>
+public sealed class LineSimBench : IBenchmark
+{
+    public string Name => "line";
+
+    public void Run(string[] args)
+    {
+        float seconds = args.Length > 0 ? float.Parse(args[0], CultureInfo.InvariantCulture) : 3600f;
+        const float dt = 1f / 60f;
+
+        World.Reset();
+        Time.Reset();
+        GameStatics.ResetAll();
+        Prefs.Store = new MemoryStore();
+        GameBoot.RegisterContent();
+        GameBoot.RegisterScenes();
+        Prefs.SetInt(SaveKeys.AktifAge, 1);
+        Prefs.SetInt(SaveKeys.AllGuidesDone, 1);
+        Prefs.SetInt(SaveKeys.Dilimiz, 1);
+        Prefs.SetInt(SaveKeys.TrainVagonSayisi, 3);
+        Prefs.SetInt(SaveKeys.TrainModel, 1);
+        Prefs.SetInt(SaveKeys.TrainModelPercent, 20);
+        GameManager.TrainModelPercent = 20;
+        TrainController.MaxTrenHizi = 1f;
+        TrainController.TrenMaxYolcuSayisi = 10;
+        GameManager.Level = 1;
+        GameManager.GuideDone = 1;
+        GameManager.katmanKac = 1f;
+        GameManager.GozAcik = true;
+        GameManager.SetCash(6010);
+        World.LoadSceneNow("Oyun1");
+        World.Step(dt);
+        for (int n = 1; n <= 6; n++)
+        {
+            var s = GameSceneObjects.Stations[n - 1];
+            s.SatinAlindi();
+            Prefs.SetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, n), 1);
+            s.OpenStation();
+            Prefs.SetInt(SaveKeys.For(SaveKeys.ManagerGetBase, n), 1);
+            s.Manager = 1;
+            GameSceneObjects.Buses[n - 1].Manager = 1;
+            World.Step(dt);
+            World.Step(dt);
+        }
+
+        var hide = Environment.GetEnvironmentVariable("LINE_HIDE");
+        if (hide != null)
+            foreach (var name in hide.Split(','))
+            {
+                if (name == "decor") GameSceneObjects.Decor.SetActive(false);
+                if (name == "track") GameSceneObjects.Track.SetActive(false);
+                if (name == "hud") foreach (var c in World.FindObjectsOfType<Quillrun.Engine.Ui.Canvas>()) if (c.mode == Quillrun.Engine.Ui.CanvasMode.Screen) c.gameObject.SetActive(false);
+                if (name == "world") foreach (var c in World.FindObjectsOfType<Quillrun.Engine.Ui.Canvas>()) if (c.mode == Quillrun.Engine.Ui.CanvasMode.World) c.gameObject.SetActive(false);
+            }
+        var off = Environment.GetEnvironmentVariable("LINE_OFF");
+        if (off != null)
+            foreach (var b in World.Behaviours.ToList())
+                if (off.Split(',').Contains(b.GetType().Name)) b.enabled = false;
+        if (Environment.GetEnvironmentVariable("LINE_TYPES") != null)
+            foreach (var g in World.Behaviours.GroupBy(b => b.GetType().Name).OrderByDescending(g => g.Count())) Console.WriteLine($"  {g.Key} {g.Count()} active {g.Count(b => b.isActiveAndEnabled)}");
+        Console.WriteLine($"behaviours {World.Behaviours.Count}, colliders {Quillrun.Engine.Physics.Triggers.ColliderCount}, canvases {World.FindObjectsOfType<Quillrun.Engine.Ui.Canvas>().Count}");
+        // Warm-up: a couple of laps so every path has run once and pools are filled.
+        for (int i = 0; i < 60 * 60; i++) World.Step(dt);
+
+        int frames = (int)(seconds / dt);
+        long totalBytes = 0, maxBytes = 0, quietFrames = 0, quietBytes = 0, allocFrames = 0;
+        string lastCash = null;
+        var labels = new List<Quillrun.Engine.Ui.Text>();
+        foreach (var st in GameSceneObjects.Stations) labels.Add(st._cashbankaccount);
+        var snapshot = new string[labels.Count];
+        double cashStart = GameManager.Para;
+        var diag = Environment.GetEnvironmentVariable("LINE_DIAG") != null ? new Dictionary<string, int>() : null;
+        var sw = Stopwatch.StartNew();
+        for (int f = 0; f < frames; f++)
+        {
+            for (int i = 0; i < labels.Count; i++) snapshot[i] = labels[i].text;
+            var cashBefore = GameManager.Para;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            World.Step(dt);
+            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            bool changed = cashBefore != GameManager.Para;
+            for (int i = 0; i < labels.Count && !changed; i++) changed = !ReferenceEquals(snapshot[i], labels[i].text);
+            totalBytes += used;
+            if (used > maxBytes) maxBytes = used;
+            if (used > 0) allocFrames++;
+            if (diag != null && used > 0) { var k = $"stopped={TrainController._trendurdu} inzone={TrainController._trenistasyonda} pulse={TrainController.UcretleriTopla} bytes={used}"; diag[k] = diag.GetValueOrDefault(k) + 1; }
+            if (!changed) { quietFrames++; quietBytes += used; }
+            _ = lastCash;
+        }
+        sw.Stop();
+        if (diag != null) foreach (var kv in diag.OrderByDescending(k => k.Value).Take(12)) Console.WriteLine($"  {kv.Value,6} {kv.Key}");
+        Console.WriteLine($"simulated {seconds:0} s of play ({frames} frames at 1/60 s) in {sw.Elapsed.TotalSeconds:0.000} s wall = {seconds / sw.Elapsed.TotalSeconds:0}x real time");
+        Console.WriteLine($"per frame: {sw.Elapsed.TotalMilliseconds * 1000 / frames:0.0} µs");
+        Console.WriteLine($"allocated: {totalBytes / (double)frames:0.0} B/frame average, {maxBytes} B worst frame, {allocFrames} of {frames} frames allocate");
+        Console.WriteLine($"frames with no cash or bank label change: {quietFrames}, allocating {quietBytes / Math.Max(1.0, quietFrames):0.00} B/frame");
+        Console.WriteLine($"earned ${GameManager.Para - cashStart:0} in the hour; laps counted {Prefs.GetInt(SaveKeys.TrenToplamTurSayisi)}; income figure {GameManager.SecondlyCash:0.00}/s");
+    }
+}
