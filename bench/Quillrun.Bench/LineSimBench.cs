@@ -14,7 +14,9 @@ namespace Quillrun.Bench;
 /// An hour of play on the first age's line, headless at a fixed 1/60 s: six open stations whose
 /// managers drive the buses, the train stopping everywhere. Reports the wall time, the time per
 /// frame, and the bytes allocated per frame in steady state (split into frames where a label
-/// changed and frames where nothing visible changed).
+/// changed and frames where nothing visible changed). Arguments: the seconds to simulate (3600).
+/// For finding costs: LINE_OFF=Type,Type disables behaviours of those types, LINE_HIDE=decor,track,hud,world
+/// hides object groups, LINE_TYPES=1 lists behaviour counts, LINE_DIAG=1 groups allocating frames by train state.
 /// </summary>
 public sealed class LineSimBench : IBenchmark
 {
@@ -81,7 +83,6 @@ public sealed class LineSimBench : IBenchmark
 
         int frames = (int)(seconds / dt);
         long totalBytes = 0, maxBytes = 0, quietFrames = 0, quietBytes = 0, allocFrames = 0;
-        string lastCash = null;
         var labels = new List<Quillrun.Engine.Ui.Text>();
         foreach (var st in GameSceneObjects.Stations) labels.Add(st._cashbankaccount);
         var snapshot = new string[labels.Count];
@@ -102,7 +103,6 @@ public sealed class LineSimBench : IBenchmark
             if (used > 0) allocFrames++;
             if (diag != null && used > 0) { var k = $"stopped={TrainController._trendurdu} inzone={TrainController._trenistasyonda} pulse={TrainController.UcretleriTopla} bytes={used}"; diag[k] = diag.GetValueOrDefault(k) + 1; }
             if (!changed) { quietFrames++; quietBytes += used; }
-            _ = lastCash;
         }
         sw.Stop();
         if (diag != null) foreach (var kv in diag.OrderByDescending(k => k.Value).Take(12)) Console.WriteLine($"  {kv.Value,6} {kv.Key}");

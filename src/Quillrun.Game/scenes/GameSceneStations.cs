@@ -254,11 +254,11 @@ public static partial class GameScene
         anim.AddState("Route", clip);
         clip.Sample(bus, 0f);
         anim.speed = 0f;
-        Solid("Body", bus.transform, Shape.Box, new Vector3(0, 0.09f, 0), new Vector3(0.17f, 0.13f, 0.36f), new Color(0.98f, 0.82f, 0.22f));
-        Solid("Stripe", bus.transform, Shape.Box, new Vector3(0, 0.1f, 0), new Vector3(0.155f, 0.03f, 0.325f), district * 0.85f);
-        Solid("Windows", bus.transform, Shape.Box, new Vector3(0, 0.125f, 0.02f), new Vector3(0.156f, 0.035f, 0.24f), new Color(0.55f, 0.78f, 0.95f));
-        Solid("Roof", bus.transform, Shape.Box, new Vector3(0, 0.155f, 0), new Vector3(0.15f, 0.012f, 0.3f), new Color(0.98f, 0.78f, 0.15f));
-        Solid("RoofSign", bus.transform, Shape.Box, new Vector3(0, 0.163f, 0.04f), new Vector3(0.09f, 0.006f, 0.14f), district * 0.8f);
+        Solid("Body", bus.transform, Shape.Box, new Vector3(0, 0.1f, 0), new Vector3(0.21f, 0.15f, 0.44f), new Color(0.98f, 0.82f, 0.22f));
+        Solid("Stripe", bus.transform, Shape.Box, new Vector3(0, 0.11f, 0), new Vector3(0.215f, 0.035f, 0.445f), district * 0.85f);
+        Solid("Windows", bus.transform, Shape.Box, new Vector3(0, 0.14f, 0.03f), new Vector3(0.216f, 0.04f, 0.32f), new Color(0.55f, 0.78f, 0.95f));
+        Solid("Roof", bus.transform, Shape.Box, new Vector3(0, 0.18f, 0), new Vector3(0.2f, 0.014f, 0.42f), new Color(0.98f, 0.78f, 0.15f));
+        Solid("RoofSign", bus.transform, Shape.Box, new Vector3(0, 0.19f, 0.05f), new Vector3(0.12f, 0.008f, 0.18f), district * 0.8f);
         var hit = bus.AddComponent<SphereCollider>();
         hit.isTrigger = false;
         hit.radius = 0.24f;
