@@ -36,7 +36,7 @@ public class StationLock : Behaviour
     public Behaviour _rewardsadsmanager;
 
     /// <summary>Seconds from purchase to opening, for stations 1 to 6.</summary>
-    public static readonly IReadOnlyList<int> UnlockSeconds = new[] { 6, 60, 300, 600, 1800, 3600 };
+    public static readonly IReadOnlyList<int> UnlockSeconds = new[] { 6, 30, 300, 600, 1800, 3600 };
 
     public const string FinishEffectPath = "Effect/FinishEffect";
 

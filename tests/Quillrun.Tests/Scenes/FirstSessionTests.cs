@@ -48,7 +48,7 @@ public class FirstSessionTests : IDisposable
     }
 
     [Fact]
-    public void TheScriptedFirstSessionBuysAndOpensStation1AndRunsItsLine()
+    public void TheScriptedFirstSessionOpensTwoStationsAndHiresTheFirstManager()
     {
         var runner = Play(RepoFile(Path.Combine("scripts", "first-session")), 600);
 
@@ -61,9 +61,8 @@ public class FirstSessionTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, 1)));
         Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, 1)));
         Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.istasyonLevelBase, 1)));
-        Assert.Equal(1, Prefs.GetInt(SaveKeys.AcilanToplamistasyon));
-        Assert.Equal(1, GameManager.SatinAlinanToplamStation);
-        Assert.Equal(500, GameManager.Reputation, 6);
+        // Each station bought pays 500 reputation.
+        Assert.Equal(1000, GameManager.Reputation, 6);
         Assert.Equal(Prefs.GetInt(SaveKeys.JETON), GameManager.Jeton);
         var station1 = SceneObject.FindIncludingInactive("StationControl1").GetComponent<StationControl>();
         Assert.True(station1.IsOpened);
@@ -72,14 +71,22 @@ public class FirstSessionTests : IDisposable
         Assert.Null(SceneObject.Find(StationPanelsScene.BuyPanelName));
         Assert.Null(SceneObject.Find(StationPanelsScene.ManagersPanelName));
 
-        // The taps drove the bus and the train paid the passengers out: more than the 1,010 left.
+        // The taps drove the buses and the train paid the passengers out.
         Assert.True(GameManager.Para > 1010, $"cash {GameManager.Para}");
         Assert.True(SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.Cash), 0) >= 1010);
 
-        // Station 2 (150,000 at level 2) and manager 1 (50,000) stay out of reach of a first
-        // session's earnings: both were refused, and nothing was charged for them.
-        Assert.False(Prefs.HasKey(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, 2)));
-        Assert.False(Prefs.HasKey(SaveKeys.For(SaveKeys.ManagerGetBase, 1)));
-        Assert.Equal(0, station1.Manager);
+        // Station 2 (7,500) bought from the taps' earnings and opened by its own timer.
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, 2)));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, 2)));
+        Assert.Equal(2, GameManager.SatinAlinanToplamStation);
+        Assert.Equal(2, Prefs.GetInt(SaveKeys.AcilanToplamistasyon));
+        Assert.True(SceneObject.FindIncludingInactive("StationControl2").GetComponent<StationControl>().IsOpened);
+
+        // Manager 1 (50,000) hired: saved, and station 1's bus now runs by itself.
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.ManagerGetBase, 1)));
+        Assert.Equal(1, station1.Manager);
+        Assert.Equal(1, SceneObject.FindIncludingInactive("RingAraci1").GetComponentInParent<RingAraci>()?.Manager
+                        ?? SceneObject.FindIncludingInactive("RingAraci1").GetComponentInChildren<RingAraci>(true).Manager);
+        Assert.False(Prefs.HasKey(SaveKeys.For(SaveKeys.ManagerGetBase, 2)));
     }
 }

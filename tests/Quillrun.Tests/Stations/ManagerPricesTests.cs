@@ -6,8 +6,8 @@ public class ManagerPricesTests
 {
     [Theory]
     [InlineData(1, 50000.0)]
-    [InlineData(2, 7.5e6)]
-    [InlineData(6, 5e24)]
+    [InlineData(2, 250000.0)]
+    [InlineData(6, 2.5e12)]
     public void FirstAgeUsesTheSceneValues(int manager, double expected)
     {
         Assert.Equal(expected, ManagerPrices.For(manager, 1, 1f));

@@ -9,7 +9,7 @@ namespace Quillrun.Game.Scenes.Data;
 public static class ManagerPrices
 {
     /// <summary>Age-1 prices of managers 1 to 6.</summary>
-    public static readonly IReadOnlyList<double> Age1 = new[] { 50000.0, 7.5e6, 2e13, 4.5e16, 2.5e20, 5e24 };
+    public static readonly IReadOnlyList<double> Age1 = new[] { 50000.0, 250000.0, 5e6, 3e8, 3e10, 2.5e12 };
 
     /// <summary>The price of manager <paramref name="manager"/> in age <paramref name="age"/> with section multiplier <paramref name="katmanKac"/>.</summary>
     public static double For(int manager, int age, float katmanKac)
