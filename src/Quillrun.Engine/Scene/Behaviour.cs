@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 using Quillrun.Engine.Physics;
 
 namespace Quillrun.Engine.Scene;
@@ -18,6 +19,39 @@ public abstract class Behaviour
     internal bool destroyed;
     internal bool queuedForStart;
     internal readonly List<Routine> routines = new();
+    // Most behaviours (renderers, colliders, interface elements) have no frame step: the frame
+    // loops only visit those whose type gives one, decided once per type.
+    internal readonly bool hasUpdate;
+    internal readonly bool hasLateUpdate;
+
+    private static readonly Dictionary<Type, (bool Update, bool LateUpdate)> _stepsByType = new();
+
+    protected Behaviour()
+    {
+        (hasUpdate, hasLateUpdate) = StepsOf(GetType());
+    }
+
+    private static (bool, bool) StepsOf(Type type)
+    {
+        lock (_stepsByType)
+        {
+            if (_stepsByType.TryGetValue(type, out var known)) return known;
+            var steps = (Overrides(type, nameof(Update)), Overrides(type, nameof(LateUpdate)));
+            _stepsByType[type] = steps;
+            return steps;
+        }
+    }
+
+    private static bool Overrides(Type type, string method)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (var t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            var m = t.GetMethod(method, flags | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
+            if (m != null && m.IsVirtual && m.GetBaseDefinition().DeclaringType == typeof(Behaviour)) return true;
+        }
+        return false;
+    }
 
     public SceneObject gameObject { get; internal set; }
     public Transform transform => gameObject.transform;

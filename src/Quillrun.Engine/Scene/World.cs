@@ -14,6 +14,9 @@ namespace Quillrun.Engine.Scene;
 public static class World
 {
     private static readonly List<Behaviour> _behaviours = new();
+    // The behaviours with a frame step / after-frame step, in creation order (a subsequence of _behaviours).
+    private static readonly List<Behaviour> _updaters = new();
+    private static readonly List<Behaviour> _lateUpdaters = new();
     private static readonly List<Behaviour> _startQueue = new();
     private static readonly List<Behaviour> _startBatch = new();
     private static readonly List<Routine> _routines = new();
@@ -70,6 +73,8 @@ public static class World
     internal static void Register(Behaviour b)
     {
         _behaviours.Add(b);
+        if (b.hasUpdate) _updaters.Add(b);
+        if (b.hasLateUpdate) _lateUpdaters.Add(b);
         if (_building > 0) _pendingInit.Add(b);
         else b.Initialize();
     }
@@ -164,10 +169,10 @@ public static class World
         PointerDispatch.Process();
         Triggers.Step();
 
-        var count = _behaviours.Count;
+        var count = _updaters.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = _updaters[i];
             if (b.started && b.isActiveAndEnabled)
             {
                 try { b.RunUpdate(); }
@@ -178,10 +183,10 @@ public static class World
         StepRoutines();
         Animator.StepAll(Time.deltaTime);
 
-        count = _behaviours.Count;
+        count = _lateUpdaters.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = _lateUpdaters[i];
             if (b.started && b.isActiveAndEnabled)
             {
                 try { b.RunLateUpdate(); }
@@ -263,6 +268,8 @@ public static class World
     private static void Compact()
     {
         _behaviours.RemoveAll(static b => b.destroyed);
+        _updaters.RemoveAll(static b => b.destroyed);
+        _lateUpdaters.RemoveAll(static b => b.destroyed);
         _compactNeeded = false;
     }
 
@@ -373,6 +380,8 @@ public static class World
         for (var i = ActiveScene.roots.Count - 1; i >= 0; i--) ActiveScene.roots[i].DestroyNow();
         for (var i = Persistent.roots.Count - 1; i >= 0; i--) Persistent.roots[i].DestroyNow();
         _behaviours.Clear();
+        _updaters.Clear();
+        _lateUpdaters.Clear();
         _startQueue.Clear();
         _routines.Clear();
         _destroyQueue.Clear();
