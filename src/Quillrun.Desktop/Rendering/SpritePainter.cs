@@ -129,8 +129,8 @@ public sealed class SpritePainter
         Raylib.DrawCircleV(c, rad * 0.86f, Hex(0xF5C518, tint));
         Raylib.DrawRing(c, rad * 0.66f, rad * 0.72f, 0, 360, 36, Hex(0xD9A300, tint));
         var px = s.width * 0.6f;
-        var m = _font.Measure("₺", px, true);
-        _font.Draw(UiFont.Utf8z("₺"), new Vector2(MathF.Round(c.X - m.X * 0.5f), MathF.Round(c.Y - px * 0.52f)), px, Hex(0x9A6B00, tint), true);
+        var m = _font.Measure("$", px, true);
+        _font.Draw(UiFont.Utf8z("$"), new Vector2(MathF.Round(c.X - m.X * 0.5f), MathF.Round(c.Y - px * 0.52f)), px, Hex(0x9A6B00, tint), true);
     }
 
     private static void Token(UiRect s, EColor tint)
