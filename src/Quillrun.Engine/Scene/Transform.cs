@@ -13,6 +13,16 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // World values are cached until this transform or an ancestor changes. A change marks the
+    // whole subtree stale; a stale transform's descendants are always stale too (a cache is only
+    // filled after the parent's same cache, roots included), so marking stops at the first one
+    // already stale. Each cache holds exactly what the uncached chain of products would give.
+    private const int MatrixCached = 1, RotationCached = 2, ScaleCached = 4;
+    private int _cached;
+    private Matrix4x4 _worldMatrix;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
+
     internal Transform(SceneObject owner) { gameObject = owner; }
 
     public SceneObject gameObject { get; }
@@ -23,18 +33,28 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
     public int GetSiblingIndex() => parent == null ? 0 : parent._children.IndexOf(this);
 
-    public Vector3 localPosition { get => _localPosition; set => _localPosition = value; }
-    public Quaternion localRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
-    public Vector3 localScale { get => _localScale; set => _localScale = value; }
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; Changed(); } }
+    public Quaternion localRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Changed(); } }
+    public Vector3 localScale { get => _localScale; set { _localScale = value; Changed(); } }
+
+    private void Changed()
+    {
+        if (_cached == 0) return;
+        _cached = 0;
+        for (var i = 0; i < _children.Count; i++) _children[i].Changed();
+    }
 
     /// <summary>Local-to-world matrix (row vectors, as System.Numerics uses them).</summary>
     public Matrix4x4 localToWorldMatrix
     {
         get
         {
+            if ((_cached & MatrixCached) != 0) return _worldMatrix;
             var m = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
                     Matrix4x4.CreateTranslation(_localPosition);
-            return parent == null ? m : m * parent.localToWorldMatrix;
+            _worldMatrix = parent == null ? m : m * parent.localToWorldMatrix;
+            _cached |= MatrixCached;
+            return _worldMatrix;
         }
     }
 
@@ -43,20 +63,35 @@ public sealed class Transform
         get => parent == null ? _localPosition : Vector3.Transform(_localPosition, parent.localToWorldMatrix);
         set
         {
-            if (parent == null) { _localPosition = value; return; }
+            if (parent == null) { localPosition = value; return; }
             Matrix4x4.Invert(parent.localToWorldMatrix, out var inv);
-            _localPosition = Vector3.Transform(value, inv);
+            localPosition = Vector3.Transform(value, inv);
         }
     }
 
     public Quaternion rotation
     {
-        get => parent == null ? _localRotation : Quaternion.Normalize(parent.rotation * _localRotation);
+        get
+        {
+            if ((_cached & RotationCached) != 0) return _worldRotation;
+            _worldRotation = parent == null ? _localRotation : Quaternion.Normalize(parent.rotation * _localRotation);
+            _cached |= RotationCached;
+            return _worldRotation;
+        }
         set => localRotation = parent == null ? value : Quaternion.Inverse(parent.rotation) * value;
     }
 
     /// <summary>World scale, ignoring rotation skew (enough for drawing boxes and spheres).</summary>
-    public Vector3 lossyScale => parent == null ? _localScale : _localScale * parent.lossyScale;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if ((_cached & ScaleCached) != 0) return _worldScale;
+            _worldScale = parent == null ? _localScale : _localScale * parent.lossyScale;
+            _cached |= ScaleCached;
+            return _worldScale;
+        }
+    }
 
     public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
@@ -74,6 +109,7 @@ public sealed class Transform
         if (parent != null) parent._children.Remove(this);
         else gameObject.scene?.RemoveRoot(gameObject);
         parent = newParent;
+        Changed();
         if (newParent != null)
         {
             newParent._children.Add(this);
@@ -95,6 +131,7 @@ public sealed class Transform
     {
         if (parent != null) parent._children.Remove(this);
         parent = null;
+        Changed();
     }
 
     /// <summary>Finds a descendant by a slash-separated path of names ("Panel/Title").</summary>
