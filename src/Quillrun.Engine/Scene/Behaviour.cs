@@ -141,6 +141,7 @@ public abstract class Behaviour
         if (destroyed) return;
         if (awoken) World.Safe(this, OnDestroy);
         destroyed = true;
+        World.HierarchyChanged();
         StopAllRoutines();
     }
 

@@ -95,10 +95,19 @@ public sealed class SceneObject
         if (b.gameObject != null) throw new InvalidOperationException("Behaviour already attached.");
         b.gameObject = this;
         _behaviours.Add(b);
+        World.HierarchyChanged();
         World.Register(b);
     }
 
-    internal void RemoveBehaviour(Behaviour b) => _behaviours.Remove(b);
+    internal void RemoveBehaviour(Behaviour b)
+    {
+        _behaviours.Remove(b);
+        World.HierarchyChanged();
+    }
+
+    // The interface layout asks every frame which element this object shows.
+    internal Ui.UiElement cachedElement;
+    internal long cachedElementVersion = -1;
 
     public T GetComponent<T>() where T : class
     {

@@ -110,6 +110,7 @@ public sealed class Transform
         else gameObject.scene?.RemoveRoot(gameObject);
         parent = newParent;
         Changed();
+        World.HierarchyChanged();
         if (newParent != null)
         {
             newParent._children.Add(this);
@@ -132,6 +133,7 @@ public sealed class Transform
         if (parent != null) parent._children.Remove(this);
         parent = null;
         Changed();
+        World.HierarchyChanged();
     }
 
     /// <summary>Finds a descendant by a slash-separated path of names ("Panel/Title").</summary>

@@ -42,6 +42,14 @@ public static class World
     internal static Scene SceneForNewObjects => ActiveScene;
     internal static bool Building => _building > 0;
     public static IReadOnlyList<Behaviour> Behaviours => _behaviours;
+
+    /// <summary>
+    /// Grows whenever an object changes parent, gains a behaviour or loses one: answers derived
+    /// from the tree's shape (which element an object shows, whether a canvas sits inside
+    /// another) stay valid while it is unchanged.
+    /// </summary>
+    internal static long HierarchyVersion { get; private set; }
+    internal static void HierarchyChanged() => HierarchyVersion++;
     public static string PendingSceneLoad => _pendingScene;
 
     public static void RegisterScene(string sceneName, Action build) => _sceneBuilders[sceneName] = build;

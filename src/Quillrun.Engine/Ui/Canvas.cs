@@ -31,6 +31,24 @@ public sealed class Canvas : Behaviour
     public float depth { get; internal set; }
     public bool visibleThisFrame { get; internal set; }
 
+    private bool _nested;
+    private long _nestedVersion = -1;
+
+    /// <summary>Below another canvas (then laid out as part of it); rechecked only when the tree changes.</summary>
+    internal bool nested
+    {
+        get
+        {
+            if (_nestedVersion != World.HierarchyVersion)
+            {
+                var p = transform.parent;
+                _nested = p != null && p.gameObject.GetComponentInParent<Canvas>() != null;
+                _nestedVersion = World.HierarchyVersion;
+            }
+            return _nested;
+        }
+    }
+
     protected override void OnEnable() => UiLayout.AddCanvas(this);
     protected override void OnDisable() => UiLayout.RemoveCanvas(this);
 }

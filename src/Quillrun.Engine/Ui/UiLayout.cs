@@ -37,7 +37,7 @@ public static class UiLayout
             var c = _canvases[i];
             if (!c.isActiveAndEnabled) continue;
             // a canvas below another canvas is laid out as part of it
-            if (c.transform.parent != null && c.transform.parent.gameObject.GetComponentInParent<Canvas>() != null) continue;
+            if (c.nested) continue;
             if (c.mode == CanvasMode.Screen)
             {
                 var s = ScreenScale;
@@ -131,10 +131,14 @@ public static class UiLayout
 
     private static UiElement FirstElement(SceneObject o)
     {
+        if (o.cachedElementVersion == World.HierarchyVersion) return o.cachedElement;
+        UiElement found = null;
         var list = o.behaviours;
         for (var i = 0; i < list.Count; i++)
-            if (list[i] is UiElement e && !e.destroyed) return e;
-        return null;
+            if (list[i] is UiElement e && !e.destroyed) { found = e; break; }
+        o.cachedElement = found;
+        o.cachedElementVersion = World.HierarchyVersion;
+        return found;
     }
 
     /// <summary>The topmost element under a screen point that takes the pointer, and the element that handles it.</summary>
