@@ -66,8 +66,8 @@ public abstract class Behaviour
             if (_enabled == value) return;
             _enabled = value;
             if (destroyed || gameObject == null || !awoken) return;
-            if (value && gameObject.activeInHierarchy && !enableCalled) World.Safe(this, DoEnable);
-            else if (!value && enableCalled) World.Safe(this, DoDisable);
+            if (value && gameObject.activeInHierarchy && !enableCalled) SafeRun(Moment.Enable);
+            else if (!value && enableCalled) SafeRun(Moment.Disable);
         }
     }
 
@@ -125,24 +125,46 @@ public abstract class Behaviour
         if (!awoken)
         {
             awoken = true;
-            World.Safe(this, Awake);
+            SafeRun(Moment.Awake);
             if (destroyed || !gameObject.activeInHierarchy) return;
         }
-        if (_enabled && !enableCalled) World.Safe(this, DoEnable);
+        if (_enabled && !enableCalled) SafeRun(Moment.Enable);
     }
 
     internal void HandleBecameInactive()
     {
-        if (enableCalled) World.Safe(this, DoDisable);
+        if (enableCalled) SafeRun(Moment.Disable);
     }
 
     internal void HandleDestroyed()
     {
         if (destroyed) return;
-        if (awoken) World.Safe(this, OnDestroy);
+        if (awoken) SafeRun(Moment.Destroy);
         destroyed = true;
         World.HierarchyChanged();
         StopAllRoutines();
+    }
+
+    private enum Moment { Awake, Enable, Disable, Destroy }
+
+    // As World.Safe, without a delegate per call: objects are shown and hidden during play.
+    private void SafeRun(Moment moment)
+    {
+        try
+        {
+            switch (moment)
+            {
+                case Moment.Awake: Awake(); break;
+                case Moment.Enable: DoEnable(); break;
+                case Moment.Disable: DoDisable(); break;
+                case Moment.Destroy: OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            World.LogError(this, e);
+            if (World.ThrowOnError) throw;
+        }
     }
 
     private void DoEnable()

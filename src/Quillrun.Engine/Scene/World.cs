@@ -158,6 +158,17 @@ public static class World
         }
     }
 
+    // Same as above for a handler that takes a value, without a closure per call.
+    internal static void Safe<T>(Behaviour b, Action<T> a, T arg)
+    {
+        try { a(arg); }
+        catch (Exception e)
+        {
+            LogError(b, e);
+            if (ThrowOnError) throw;
+        }
+    }
+
     internal static void LogError(Behaviour b, Exception e)
     {
         ErrorCount++;

@@ -23,7 +23,7 @@ public class InputField : Image
             if (v == _text) return;
             _text = v;
             var h = onValueChanged;
-            if (h != null) World.Safe(this, () => h(v));
+            if (h != null) World.Safe(this, h, v);
         }
     }
 
@@ -70,7 +70,7 @@ public class InputField : Image
         isFocused = false;
         if (Focused == this) Focused = null;
         var h = onEndEdit;
-        if (h != null) World.Safe(this, () => h(_text));
+        if (h != null) World.Safe(this, h, _text);
     }
 
     /// <summary>Applies this frame's keyboard input to the focused field.</summary>

@@ -32,16 +32,31 @@ public static class RichText
     /// </summary>
     public const float SizeTagUnits = 1080f / 480f;
 
+    // One parse at a time (labels are parsed on the frame thread); reused so that a label
+    // whose figure changes allocates only its new run texts.
+    [ThreadStatic] private static Stack<Color> _colors;
+    [ThreadStatic] private static Stack<float> _sizes;
+    [ThreadStatic] private static System.Text.StringBuilder _sb;
+
     public static void Parse(string text, Color baseColor, float baseSize, List<TextRun> into)
     {
         into.Clear();
         if (string.IsNullOrEmpty(text)) return;
-        var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
+        if (text.IndexOfAny(PlainBreakers) < 0)
+        {
+            // No tag and no line break: one run of the whole text, as the loop below would make it.
+            into.Add(new TextRun(text, baseColor, 1f, false, false));
+            return;
+        }
+        var colors = _colors ??= new Stack<Color>();
+        var sizes = _sizes ??= new Stack<float>();
+        var sb = _sb ??= new System.Text.StringBuilder();
+        colors.Clear();
+        sizes.Clear();
+        sb.Clear();
         var boldDepth = 0;
         var color = baseColor;
         var scale = 1f;
-        var sb = new System.Text.StringBuilder();
         var newLine = false;
 
         void Flush(bool nextIsNewLine)
@@ -71,17 +86,16 @@ public static class RichText
                 var close = text.IndexOf('>', i + 1);
                 if (close > i)
                 {
-                    var tag = text.Substring(i + 1, close - i - 1).Trim();
+                    var tag = text.AsSpan(i + 1, close - i - 1).Trim();
                     var handled = true;
-                    var lower = tag.ToLowerInvariant();
-                    if (lower == "b") { Flush(false); boldDepth++; }
-                    else if (lower == "/b") { Flush(false); if (boldDepth > 0) boldDepth--; }
-                    else if (lower.StartsWith("color=") && Color.TryParse(tag.Substring(6).Trim('"', '\''), out var c))
+                    if (Is(tag, "b")) { Flush(false); boldDepth++; }
+                    else if (Is(tag, "/b")) { Flush(false); if (boldDepth > 0) boldDepth--; }
+                    else if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase) && Color.TryParse(tag.Slice(6).ToString().Trim('"', '\''), out var c))
                     { Flush(false); colors.Push(color); color = c; }
-                    else if (lower == "/color") { Flush(false); color = colors.Count > 0 ? colors.Pop() : baseColor; }
-                    else if (lower.StartsWith("size=") && TryParseSize(tag.Substring(5), baseSize, out var s))
+                    else if (Is(tag, "/color")) { Flush(false); color = colors.Count > 0 ? colors.Pop() : baseColor; }
+                    else if (tag.StartsWith("size=", StringComparison.OrdinalIgnoreCase) && TryParseSize(tag.Slice(5).ToString(), baseSize, out var s))
                     { Flush(false); sizes.Push(scale); scale = s; }
-                    else if (lower == "/size") { Flush(false); scale = sizes.Count > 0 ? sizes.Pop() : 1f; }
+                    else if (Is(tag, "/size")) { Flush(false); scale = sizes.Count > 0 ? sizes.Pop() : 1f; }
                     else handled = false;
                     if (handled) { i = close + 1; continue; }
                 }
@@ -91,7 +105,12 @@ public static class RichText
         }
         Flush(false);
         if (newLine) into.Add(new TextRun("", color, scale, boldDepth > 0, true));
+        sb.Clear();
     }
+
+    private static readonly char[] PlainBreakers = { '<', '\n' };
+
+    private static bool Is(ReadOnlySpan<char> tag, string name) => tag.Equals(name, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The text without its tags (for measuring and tests).</summary>
     public static string Strip(string text)

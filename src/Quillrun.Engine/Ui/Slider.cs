@@ -31,7 +31,7 @@ public class Slider : UiElement
             if (v == _value) return;
             _value = v;
             var h = onValueChanged;
-            if (h != null) World.Safe(this, () => h(v));
+            if (h != null) World.Safe(this, h, v);
         }
     }
 
