@@ -10,7 +10,9 @@ namespace Quillrun.Engine.Scene;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The running sequence; the ones waiting for a nested sequence are kept (made only when nesting).
+    private IEnumerator _top;
+    private Stack<IEnumerator> _outer;
     // Seconds still to wait, in double so that sixty 1/60 s frames make a whole second.
     private double _wait;
     private bool _waitRealtime;
@@ -21,7 +23,7 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _top = body;
     }
 
     public Behaviour Owner { get; }
@@ -30,7 +32,7 @@ public sealed class Routine
     // Float frame deltas summed against a float wait miss by a few ulps; this is far below a frame.
     private const double WaitTolerance = 1e-6;
 
-    internal void Stop() { IsDone = true; _stack.Clear(); }
+    internal void Stop() { IsDone = true; _top = null; _outer?.Clear(); }
 
     /// <summary>Runs the routine to its next wait. Returns false once it has finished.</summary>
     internal bool Step(bool firstStep)
@@ -60,15 +62,15 @@ public sealed class Routine
             }
         }
         else _lastStepFrame = Time.frameCount;
-        while (_stack.Count > 0)
+        while (_top != null)
         {
-            var top = _stack.Peek();
+            var top = _top;
             var more = top.MoveNext();
             // The step may have hidden or destroyed its own object, which stops this routine.
             if (IsDone) return false;
             if (!more)
             {
-                _stack.Pop();
+                _top = _outer != null && _outer.Count > 0 ? _outer.Pop() : null;
                 continue;
             }
             switch (top.Current)
@@ -77,7 +79,7 @@ public sealed class Routine
                 case WaitForSeconds w: _wait = w.Seconds; _waitRealtime = false; return true;
                 case WaitForSecondsRealtime w: _wait = w.Seconds; _waitRealtime = true; return true;
                 case WaitUntil u: _until = u.Condition; if (_until()) { _until = null; continue; } return true;
-                case IEnumerator nested: _stack.Push(nested); continue;
+                case IEnumerator nested: (_outer ??= new Stack<IEnumerator>()).Push(top); _top = nested; continue;
                 case Routine other: _waitFor = other; if (other.IsDone) { _waitFor = null; continue; } return true;
                 default: return true;
             }

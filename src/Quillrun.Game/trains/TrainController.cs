@@ -93,12 +93,15 @@ public partial class TrainController
         if (_TrainControlAnim != null) _TrainControlAnim.speed = animSpeed;
     }
 
+    // The pulse length never changes; one wait object serves every stop (it is read when yielded).
+    private static readonly WaitForSeconds PulseWait = new(0.01f);
+
     /// <summary>The stop: wait the station's time, pulse the fare collection for 0.01 s, then clear the stop.</summary>
     public IEnumerator TrainStopped()
     {
         yield return new WaitForSeconds(TrainStationBeklemeSuresi);
         UcretleriTopla = true;
-        yield return new WaitForSeconds(0.01f);
+        yield return PulseWait;
         _trendurdu = false;
         _trainstoppedcekildi = false;
         _trainyavasladicekildi = false;
