@@ -13,8 +13,9 @@ namespace Quillrun.Bench;
 /// <summary>
 /// An hour of play on the first age's line, headless at a fixed 1/60 s: six open stations whose
 /// managers drive the buses, the train stopping everywhere. Reports the wall time, the time per
-/// frame, and the bytes allocated per frame in steady state (split into frames where a label
-/// changed and frames where nothing visible changed). Arguments: the seconds to simulate (3600).
+/// frame, and the bytes allocated per frame in steady state (split into frames where cash or a
+/// label's text changed and frames where nothing shown changed). The time counts World.Step
+/// only, not the harness's own bookkeeping between frames. Arguments: the seconds to simulate (3600).
 /// For finding costs: LINE_OFF=Type,Type disables behaviours of those types, LINE_HIDE=decor,track,hud,world
 /// hides object groups, LINE_TYPES=1 lists behaviour counts, LINE_DIAG=1 groups allocating frames by train state.
 /// </summary>
@@ -83,18 +84,20 @@ public sealed class LineSimBench : IBenchmark
 
         int frames = (int)(seconds / dt);
         long totalBytes = 0, maxBytes = 0, quietFrames = 0, quietBytes = 0, allocFrames = 0;
-        var labels = new List<Quillrun.Engine.Ui.Text>();
-        foreach (var st in GameSceneObjects.Stations) labels.Add(st._cashbankaccount);
+        // Every label of the scene, shown or hidden: a frame where one of them changed text may allocate it.
+        var labels = World.FindObjectsOfType<Quillrun.Engine.Ui.Text>(includeInactive: true);
         var snapshot = new string[labels.Count];
         double cashStart = GameManager.Para;
         var diag = Environment.GetEnvironmentVariable("LINE_DIAG") != null ? new Dictionary<string, int>() : null;
-        var sw = Stopwatch.StartNew();
+        var sw = new Stopwatch();
         for (int f = 0; f < frames; f++)
         {
             for (int i = 0; i < labels.Count; i++) snapshot[i] = labels[i].text;
             var cashBefore = GameManager.Para;
             long before = GC.GetAllocatedBytesForCurrentThread();
+            sw.Start();
             World.Step(dt);
+            sw.Stop();
             long used = GC.GetAllocatedBytesForCurrentThread() - before;
             bool changed = cashBefore != GameManager.Para;
             for (int i = 0; i < labels.Count && !changed; i++) changed = !ReferenceEquals(snapshot[i], labels[i].text);
@@ -104,12 +107,11 @@ public sealed class LineSimBench : IBenchmark
             if (diag != null && used > 0) { var k = $"stopped={TrainController._trendurdu} inzone={TrainController._trenistasyonda} pulse={TrainController.UcretleriTopla} bytes={used}"; diag[k] = diag.GetValueOrDefault(k) + 1; }
             if (!changed) { quietFrames++; quietBytes += used; }
         }
-        sw.Stop();
         if (diag != null) foreach (var kv in diag.OrderByDescending(k => k.Value).Take(12)) Console.WriteLine($"  {kv.Value,6} {kv.Key}");
         Console.WriteLine($"simulated {seconds:0} s of play ({frames} frames at 1/60 s) in {sw.Elapsed.TotalSeconds:0.000} s wall = {seconds / sw.Elapsed.TotalSeconds:0}x real time");
         Console.WriteLine($"per frame: {sw.Elapsed.TotalMilliseconds * 1000 / frames:0.0} µs");
         Console.WriteLine($"allocated: {totalBytes / (double)frames:0.0} B/frame average, {maxBytes} B worst frame, {allocFrames} of {frames} frames allocate");
-        Console.WriteLine($"frames with no cash or bank label change: {quietFrames}, allocating {quietBytes / Math.Max(1.0, quietFrames):0.00} B/frame");
+        Console.WriteLine($"frames with no cash or label change: {quietFrames}, allocating {quietBytes / Math.Max(1.0, quietFrames):0.00} B/frame");
         Console.WriteLine($"earned ${GameManager.Para - cashStart:0} in the hour; laps counted {Prefs.GetInt(SaveKeys.TrenToplamTurSayisi)}; income figure {GameManager.SecondlyCash:0.00}/s");
     }
 }
