@@ -31,6 +31,11 @@ public sealed class Canvas : Behaviour
     public float depth { get; internal set; }
     public bool visibleThisFrame { get; internal set; }
 
+    // Layout bookkeeping: place among the registered canvases, the pass it was seen shown and the pass it was ordered.
+    internal int layoutIndex;
+    internal int shownPass;
+    internal int orderedPass;
+
     private bool _nested;
     private long _nestedVersion = -1;
 

@@ -13,6 +13,8 @@ public static class UiLayout
 {
     private static readonly List<Canvas> _canvases = new();
     private static readonly List<Canvas> _ordered = new();
+    // Last pass's order: this pass starts from it, so the sort below has little to move.
+    private static readonly List<Canvas> _previousOrder = new();
     private static readonly List<UiElement> _drawList = new(256);
 
     public static IReadOnlyList<UiElement> DrawList => _drawList;
@@ -30,6 +32,8 @@ public static class UiLayout
     public static void Update()
     {
         Pass++;
+        _previousOrder.Clear();
+        _previousOrder.AddRange(_ordered);
         _ordered.Clear();
         var cam = Camera.main;
         for (var i = 0; i < _canvases.Count; i++)
@@ -59,8 +63,24 @@ public static class UiLayout
                 c.screenRect = new UiRect(sp.X - w * c.pivot.X, sp.Y - h * c.pivot.Y, w, h);
                 c.visibleThisFrame = true;
             }
-            Insert(c);
+            c.layoutIndex = i;
+            c.shownPass = Pass;
         }
+        for (var i = 0; i < _previousOrder.Count; i++)
+        {
+            var c = _previousOrder[i];
+            if (c.shownPass != Pass || c.orderedPass == Pass) continue;
+            c.orderedPass = Pass;
+            _ordered.Add(c);
+        }
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (c.shownPass != Pass || c.orderedPass == Pass) continue;
+            c.orderedPass = Pass;
+            _ordered.Add(c);
+        }
+        SortOrdered();
 
         _drawList.Clear();
         for (var i = 0; i < _ordered.Count; i++)
@@ -70,17 +90,24 @@ public static class UiLayout
         }
     }
 
-    private static void Insert(Canvas c)
+    // Draw order: by Before, ties in the order the canvases were registered (a stable sort of
+    // the registered list). Insertion sort, as the order barely changes between frames.
+    private static void SortOrdered()
     {
-        var i = _ordered.Count;
-        _ordered.Add(c);
-        while (i > 0 && Before(c, _ordered[i - 1]))
+        for (var i = 1; i < _ordered.Count; i++)
         {
-            _ordered[i] = _ordered[i - 1];
-            i--;
+            var c = _ordered[i];
+            var k = i - 1;
+            while (k >= 0 && Precedes(c, _ordered[k]))
+            {
+                _ordered[k + 1] = _ordered[k];
+                k--;
+            }
+            _ordered[k + 1] = c;
         }
-        _ordered[i] = c;
     }
+
+    private static bool Precedes(Canvas a, Canvas b) => Before(a, b) || !Before(b, a) && a.layoutIndex < b.layoutIndex;
 
     // true when a draws below b
     private static bool Before(Canvas a, Canvas b)
@@ -167,6 +194,7 @@ public static class UiLayout
     {
         _canvases.Clear();
         _ordered.Clear();
+        _previousOrder.Clear();
         _drawList.Clear();
     }
 }
