@@ -7,6 +7,8 @@ using Quillrun.Game.Localisation;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Ui;
 
+using static Quillrun.Game.Scenes.UiKit;
+
 namespace Quillrun.Game.Scenes;
 
 /// <summary>
@@ -392,23 +394,7 @@ public static class HudScene
         e.sizeDelta = new Vector2(w, h);
     }
 
-    private static Image Img(string name, Transform parent, Color color, float radius)
-    {
-        var img = new SceneObject(name, parent).AddComponent<Image>();
-        img.color = color;
-        img.shape = ImageShape.Rounded;
-        img.cornerRadius = radius;
-        return img;
-    }
 
-    private static Button Btn(string name, Transform parent, Color color, float radius)
-    {
-        var b = new SceneObject(name, parent).AddComponent<Button>();
-        b.color = color;
-        b.shape = ImageShape.Rounded;
-        b.cornerRadius = radius;
-        return b;
-    }
 
     private static void Icon(string name, Transform parent, string sprite, float x, float y, float size)
     {
@@ -434,15 +420,4 @@ public static class HudScene
         fx.gameObject.SetActive(false);
     }
 
-    private static Text Label(string name, Transform parent, float size, Color color, bool bold = false,
-        TextAnchor align = TextAnchor.MiddleCenter, string text = "")
-    {
-        var t = new SceneObject(name, parent).AddComponent<Text>();
-        t.fontSize = size;
-        t.color = color;
-        t.bold = bold;
-        t.alignment = align;
-        t.text = text;
-        return t;
-    }
 }

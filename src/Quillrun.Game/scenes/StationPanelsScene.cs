@@ -11,6 +11,8 @@ using Quillrun.Game.Scenes.Data;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Ui;
 
+using static Quillrun.Game.Scenes.UiKit;
+
 namespace Quillrun.Game.Scenes;
 
 /// <summary>
@@ -341,34 +343,11 @@ public static class StationPanelsScene
 
     // ---- small builders ------------------------------------------------------------------------
 
-    private static Image Img(string name, Transform parent, Color color, float corner = 18)
-    {
-        var img = new SceneObject(name, parent).AddComponent<Image>();
-        img.color = color;
-        img.cornerRadius = corner;
-        return img;
-    }
-
     private static Button Btn(string name, Transform parent, Color color, ImageShape shape, float corner = 18)
     {
-        var b = new SceneObject(name, parent).AddComponent<Button>();
-        b.color = color;
+        var b = UiKit.Btn(name, parent, color, corner, shape);
         // Deep enough that a button the player cannot afford yet reads as off at a glance.
         b.disabledTint = new Color(0.45f, 0.45f, 0.5f);
-        b.shape = shape;
-        b.cornerRadius = corner;
         return b;
-    }
-
-    private static Text Label(string name, Transform parent, float size, Color color, bool bold = false,
-        TextAnchor align = TextAnchor.MiddleCenter, string text = "")
-    {
-        var t = new SceneObject(name, parent).AddComponent<Text>();
-        t.fontSize = size;
-        t.color = color;
-        t.bold = bold;
-        t.alignment = align;
-        t.text = text;
-        return t;
     }
 }
