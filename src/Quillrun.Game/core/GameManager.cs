@@ -101,7 +101,12 @@ public partial class GameManager
         // A game without stations whose train is still at its first capacity is a new game,
         // whatever "Cash" held.
         if (SatinAlinanToplamStation != 0 || TrainController.TrenMaxYolcuSayisi != 10)
+        {
             SecondlyCash = SavedValues.GetDouble(SaveKeys.SecondlyCash);
+            // A damaged "NaN" or "Infinity" would be saved back every minute and carried into
+            // offline earnings; no figure is 0 until the stations report their next payouts.
+            if (!double.IsFinite(SecondlyCash)) SecondlyCash = 0;
+        }
         else
             StartForAll();
 

@@ -73,7 +73,10 @@ public class TopCanvasController : Behaviour
         }
 
         // A figure that cannot be read keeps the one the game already holds.
-        GameManager.SecondlyCash = SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.SecondlyCash, null), GameManager.SecondlyCash);
+        var saved = SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.SecondlyCash, null), GameManager.SecondlyCash);
+        // A damaged save can hold "NaN" or "Infinity": that is no figure at all, and it would
+        // poison whatever multiplies the income (offline earnings, rewards).
+        GameManager.SecondlyCash = double.IsFinite(saved) ? saved : 0;
         if (_secondlyCash != null) _secondlyCash.text = IncomePerMinuteText(GameManager.SecondlyCash);
 
         _AdsMother?.SetActive(Prefs.GetInt(SaveKeys.Adsclose, 0) == 0);
@@ -106,6 +109,7 @@ public class TopCanvasController : Behaviour
         }
 
         var income = GameManager.SecondlyCash;
+        if (!double.IsFinite(income)) income = 0;
         if (!calculated && income != 0)
         {
             // The label was filled from the saved figure; when that was nothing, it would
@@ -132,8 +136,14 @@ public class TopCanvasController : Behaviour
         }
     }
 
-    /// <summary>The cash label: the total less ten, in the short scale.</summary>
-    public static string CashText(double para) => "$" + ShortScaleString.parseDouble(para - 10, 2, 1000000);
+    /// <summary>The cash label: the total less ten, in the short scale, never below nothing.</summary>
+    public static string CashText(double para)
+    {
+        // The bar always keeps ten back; a total under ten reads as empty, not as a debt.
+        var shown = para - 10;
+        if (!(shown > 0)) shown = 0;
+        return "$" + ShortScaleString.parseDouble(shown, 2, 1000000);
+    }
 
     /// <summary>The income label: the income per second as a per-minute amount with its green tag.</summary>
     public static string IncomePerMinuteText(double secondlyCash) =>

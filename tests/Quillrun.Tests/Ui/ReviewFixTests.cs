@@ -1,0 +1,105 @@
+using System.Numerics;
+using Quillrun.Engine.Input;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Scenes;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Tests.Ui;
+
+/// <summary>Faults found looking over the camera and the top bar: labels and input a player would call wrong.</summary>
+public class ReviewFixTests
+{
+    private static TopCanvasController BuildHud(UiWorld w, out CameraHandler cam)
+    {
+        CameraHandler made = null;
+        World.Build(() =>
+        {
+            made = UiWorld.AddCamera();
+            HudScene.Build(1);
+            HudScene.LinkPanels(1);
+            return 0;
+        });
+        w.Step();
+        cam = made;
+        return World.FindObjectOfType<TopCanvasController>();
+    }
+
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(5.0)]
+    [InlineData(9.99)]
+    public void CashUnderTenNeverShowsANegativeAmount(double para)
+    {
+        using var w = new UiWorld();
+        var hud = BuildHud(w, out _);
+        GameManager.SetCash(para);
+        w.Step();
+
+        Assert.DoesNotContain("-", hud._Cash.text);
+        Assert.Equal(TopCanvasController.CashText(10.0), hud._Cash.text);
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    public void ASavedIncomeThatIsNoNumberKeepsThePlaceholderUp(string saved)
+    {
+        using var w = new UiWorld();
+        Prefs.SetString(SaveKeys.SecondlyCash, saved);
+        var hud = BuildHud(w, out _);
+        w.Step(400);
+
+        Assert.True(double.IsFinite(GameManager.SecondlyCash));
+        Assert.False(hud._secondlyCash.gameObject.activeSelf);
+        Assert.True(hud._loadingcalculator.activeSelf);
+        Assert.DoesNotContain("NaN", hud._secondlyCash.text);
+        Assert.DoesNotContain("∞", hud._secondlyCash.text);
+
+        // A real figure arriving later still shows.
+        GameManager.SecondlyCash = 100;
+        w.Step();
+        Assert.True(hud._secondlyCash.gameObject.activeSelf);
+        Assert.StartsWith("$6,000", hud._secondlyCash.text);
+    }
+
+    // Held already (the interface swallows the wheel); kept so a change there is noticed.
+    [Fact]
+    public void TheWheelOverAnOpenPanelScrollsNothingBehindIt()
+    {
+        using var w = new UiWorld();
+        var hud = BuildHud(w, out var cam);
+        var size = cam.GetComponent<Camera>().orthographicSize;
+
+        hud.ManagersOpen();
+        w.Step();
+        // The middle of the screen is covered by the open panel.
+        Input.SetPointer(new Vector2(270, 480), false);
+        w.Step();
+        Assert.NotNull(UiLayout.HitTest(new Vector2(270, 480), out _));
+
+        w.Wheel(2f);
+        Assert.Equal(size, cam.GetComponent<Camera>().orthographicSize);
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    public void TheGameTickNeitherKeepsNorSavesBackAnIncomeThatIsNoNumber(string saved)
+    {
+        using var w = new UiWorld();
+        GameManager.SatinAlinanToplamStation = 1;
+        GameManager.SetCash(5000);
+        Prefs.SetString(SaveKeys.SecondlyCash, saved);
+        World.Build(() => new SceneObject("GameManager").AddComponent<GameManager>());
+        w.Step();
+
+        Assert.True(double.IsFinite(GameManager.SecondlyCash));
+        w.Wait(61f);
+        Assert.True(double.IsFinite(SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.SecondlyCash), double.NaN)));
+        Assert.Equal(5000.0, GameManager.Para);
+    }
+}
