@@ -134,7 +134,10 @@ public class LoadingStart : Behaviour
         GameManager.TrainModelPercent = SavedValues.GetInt(SaveKeys.TrainModelPercent);
         TrainModelController.trainVagonSayisi = SavedValues.GetInt(SaveKeys.TrainVagonSayisi);
         TrainModelController.trainModel = SavedValues.GetInt(SaveKeys.TrainModel);
-        GameManager.SecondlyCash = SavedValues.GetDouble(SaveKeys.SecondlyCash);
+        // An income saved as "NaN" or "Infinity" would turn offline earnings and the HUD into
+        // no number at all; it counts as no income until the line recomputes it.
+        var secondly = SavedValues.GetDouble(SaveKeys.SecondlyCash);
+        GameManager.SecondlyCash = double.IsFinite(secondly) ? secondly : 0;
         stepsDone = 4;
         yield return new WaitForSeconds(0.2f);
 

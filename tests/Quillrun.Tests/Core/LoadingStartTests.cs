@@ -220,6 +220,21 @@ public class LoadingStartTests
         Assert.Equal("6010", Prefs.GetString(SaveKeys.Cash));
     }
 
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    public void IncomeThatIsNoNumberLoadsAsNone(string saved)
+    {
+        using var w = new CoreWorld();
+        LoadingStart.ilkkezacildim();
+        Prefs.SetInt(SaveKeys.Dilimiz, 1);
+        Prefs.SetInt(SaveKeys.AcilanToplamistasyon, 2);
+        Prefs.SetString(SaveKeys.SecondlyCash, saved);
+        w.RunLoading();
+        Assert.Equal(0, GameManager.SecondlyCash);
+    }
+
     [Fact]
     public void MigrationsTouchOnlySavesThatLackTheirKeys()
     {
