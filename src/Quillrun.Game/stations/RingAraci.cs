@@ -101,7 +101,7 @@ public class RingAraci : Behaviour
         if (_station.trenburda && w > 0)
         {
             _ringanim.speed = 0f;
-            if (Manager < 0) _ringanim.speed = 0f;
+            if (Manager < 0) Manager = 0;
         }
 
         // 5.
