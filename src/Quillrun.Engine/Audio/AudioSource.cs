@@ -9,7 +9,9 @@ namespace Quillrun.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private readonly List<string> _history = new();
+    // Enough for tests to read what was played; a long session must not grow it without end.
+    private const int HistoryLimit = 256;
+    private readonly List<string> _history = new(HistoryLimit);
 
     public AudioClip clip { get; set; }
     public float pitch { get; set; } = 1f;
@@ -26,17 +28,23 @@ public sealed class AudioSource : Behaviour
 
     protected override void Awake() { if (playOnAwake && clip != null) Play(); }
 
+    private void Remember(string clipName)
+    {
+        if (_history.Count == HistoryLimit) _history.RemoveRange(0, HistoryLimit / 2);
+        _history.Add(clipName);
+    }
+
     public void Play()
     {
         if (clip == null) return;
-        _history.Add(clip.Name);
+        Remember(clip.Name);
         AudioBackend.Current.Play(this, clip);
     }
 
     public void PlayOneShot(AudioClip oneShot)
     {
         if (oneShot == null) return;
-        _history.Add(oneShot.Name);
+        Remember(oneShot.Name);
         AudioBackend.Current.PlayOneShot(this, oneShot);
     }
 

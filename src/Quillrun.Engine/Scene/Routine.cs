@@ -92,7 +92,8 @@ public sealed class Routine
 public sealed class WaitForSeconds
 {
     public WaitForSeconds(float seconds) { Seconds = seconds; }
-    public float Seconds { get; }
+    /// <summary>Read when the wait is yielded, so one object can serve waits of changing length.</summary>
+    public float Seconds { get; set; }
 }
 
 public sealed class WaitForSecondsRealtime

@@ -174,12 +174,37 @@ public class StationControl : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         if (!IsOpened || !other.gameObject.CompareTag(TrainTag)) return;
-        StartRoutine(TrenExit());
+        _exitRequested = true;
     }
 
-    private IEnumerator TrenExit()
+    // The train leaves a station zone several times a minute: one routine per station, alive
+    // while the station is shown, runs every exit step a hundredth of a second after the leave
+    // (in the frame's routine step, as a routine started by the leave would), allocating nothing.
+    private bool _exitRequested;
+    private int _exitGeneration;
+
+    protected override void OnEnable() => StartRoutine(ExitRunner());
+
+    private IEnumerator ExitRunner()
     {
-        yield return Hundredth;
+        while (true)
+        {
+            while (!_exitRequested) yield return null;
+            _exitRequested = false;
+            var generation = _exitGeneration;
+            yield return Hundredth;
+            if (generation == _exitGeneration) TrenExitStep();
+        }
+    }
+
+    private void CancelExitStep()
+    {
+        _exitRequested = false;
+        _exitGeneration++;
+    }
+
+    private void TrenExitStep()
+    {
         trenbeklemesuresiayarlandi = false;
         kazancver = false;
         kazancverildimi = false;
@@ -269,7 +294,8 @@ public class StationControl : Behaviour
             if (_istasyonNumarasi == 1)
                 Prefs.SetInt(SaveKeys.TrenToplamTurSayisi, Prefs.GetInt(SaveKeys.TrenToplamTurSayisi) + 1);
             _ucretalindi = true;
-            StopAllRoutines();
+            // The collection calls off every step still waiting: boarding steps and a train-exit step.
+            CancelExitStep();
             _pendingSteps = 0;
             _sliderwaittime?.gameObject.SetActive(false);
         }

@@ -41,7 +41,9 @@ public partial class TrainController
             TrenSimdikiHizi = 0f;
             if (!_trainstoppedcekildi)
             {
-                StartRoutine(TrainStopped());
+                // The stop runs on the train's one stop routine (see StopRunner), which picks it
+                // up in this frame's routine step just as a routine started here would.
+                _stopRequested = true;
                 _trainstoppedcekildi = true;
             }
         }
@@ -96,12 +98,43 @@ public partial class TrainController
     // The pulse length never changes; one wait object serves every stop (it is read when yielded).
     private static readonly WaitForSeconds PulseWait = new(0.01f);
 
+    // A stop happens every few seconds all game long: one routine that lives as long as the train
+    // is shown runs them all, so a stop costs no allocation.
+    private readonly WaitForSeconds _stationWait = new(0f);
+    private bool _stopRequested;
+
+    protected override void OnEnable()
+    {
+        // A stop cut short by hiding the train is run again from its wait, so it cannot hang.
+        if (_trainstoppedcekildi) _stopRequested = true;
+        StartRoutine(StopRunner());
+    }
+
+    private IEnumerator StopRunner()
+    {
+        while (true)
+        {
+            while (!_stopRequested) yield return null;
+            _stopRequested = false;
+            _stationWait.Seconds = TrainStationBeklemeSuresi;
+            yield return _stationWait;
+            UcretleriTopla = true;
+            yield return PulseWait;
+            ClearStop();
+        }
+    }
+
     /// <summary>The stop: wait the station's time, pulse the fare collection for 0.01 s, then clear the stop.</summary>
     public IEnumerator TrainStopped()
     {
         yield return new WaitForSeconds(TrainStationBeklemeSuresi);
         UcretleriTopla = true;
         yield return PulseWait;
+        ClearStop();
+    }
+
+    private void ClearStop()
+    {
         _trendurdu = false;
         _trainstoppedcekildi = false;
         _trainyavasladicekildi = false;
