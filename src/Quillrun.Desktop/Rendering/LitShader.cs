@@ -41,8 +41,8 @@ public static class LitShader
             vec3 ambient = mix(ground, sky, n.y * 0.5 + 0.5);
             vec3 h = normalize(l + normalize(toViewer));
             float shininess = mix(6.0, 80.0, clamp(glossiness, 0.0, 1.0));
-            float spec = pow(max(dot(n, h), 0.0), shininess) * clamp(glossiness, 0.0, 1.0) * 0.45;
-            vec3 lit = objectColor.rgb * (ambient + diffuse * vec3(0.62, 0.60, 0.56)) + vec3(spec);
+            float specular = pow(max(dot(n, h), 0.0), shininess) * clamp(glossiness, 0.0, 1.0) * 0.45;
+            vec3 lit = objectColor.rgb * (ambient + diffuse * vec3(0.62, 0.60, 0.56)) + vec3(specular);
             finalColor = vec4(lit, objectColor.a);
         }
         """;
