@@ -75,6 +75,7 @@ public sealed class DesktopHost
             InstallServices();
             Boot();
             if (commands != null) _script = new ScriptRunner(commands, new EngineScriptHost());
+            using var signals = QuitOnSignals();
             Loop();
             return Finish();
         }
@@ -154,13 +155,45 @@ public sealed class DesktopHost
         World.LoadSceneNow(first);
     }
 
+    // Set from a signal handler's thread; the frame loop reads it.
+    private volatile bool _signalQuit;
+
+    /// <summary>
+    /// A terminate, interrupt or hang-up (the session ending, Ctrl+C, `kill`) closes the game the
+    /// way closing the window does, so the last cash is saved instead of lost.
+    /// </summary>
+    private IDisposable QuitOnSignals()
+    {
+        var list = new List<IDisposable>();
+        foreach (var sig in new[] { System.Runtime.InteropServices.PosixSignal.SIGTERM, System.Runtime.InteropServices.PosixSignal.SIGINT, System.Runtime.InteropServices.PosixSignal.SIGHUP })
+        {
+            try
+            {
+                list.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(sig, ctx =>
+                {
+                    ctx.Cancel = true;
+                    _signalQuit = true;
+                }));
+            }
+            catch (PlatformNotSupportedException) { }
+        }
+        return new SignalRegistrations(list);
+    }
+
+    private sealed class SignalRegistrations : IDisposable
+    {
+        private readonly List<IDisposable> _items;
+        public SignalRegistrations(List<IDisposable> items) { _items = items; }
+        public void Dispose() { foreach (var i in _items) i.Dispose(); }
+    }
+
     private void Loop()
     {
         var frame = 0;
         var seconds = 0.0;
         while (true)
         {
-            var closing = Raylib.WindowShouldClose();
+            var closing = Raylib.WindowShouldClose() || _signalQuit;
             _main.Drain();
             _adverts.Poll();
             var dt = _options.FixedStep ? FixedDelta : Raylib.GetFrameTime();

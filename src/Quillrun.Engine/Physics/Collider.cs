@@ -10,6 +10,8 @@ public abstract class Collider : Behaviour
     public bool isTrigger { get; set; } = true;
     /// <summary>Taps hit this collider (some zones are triggers only).</summary>
     public bool tappable { get; set; } = true;
+    /// <summary>Among the colliders under a tap, the highest priority takes it (a small moving thing over a big one).</summary>
+    public int tapPriority { get; set; }
 
     internal Vector3 lastPosition;
     internal bool hasLast;

@@ -219,6 +219,10 @@ public static class Triggers
     }
 
     /// <summary>Nearest tappable collider hit by the ray.</summary>
+    /// <summary>
+    /// The tappable collider hit by the ray: the highest <see cref="Collider.tapPriority"/> among
+    /// those hit, the nearest of them.
+    /// </summary>
     public static Collider Raycast(Ray ray, out float distance)
     {
         Collider best = null;
@@ -227,7 +231,8 @@ public static class Triggers
         {
             var c = _colliders[i];
             if (!c.tappable) continue;
-            if (c.Raycast(ray, out var d) && d < distance)
+            if (!c.Raycast(ray, out var d)) continue;
+            if (best == null || c.tapPriority > best.tapPriority || c.tapPriority == best.tapPriority && d < distance)
             {
                 distance = d;
                 best = c;

@@ -261,8 +261,11 @@ public static partial class GameScene
         Solid("RoofSign", bus.transform, Shape.Box, new Vector3(0, 0.19f, 0.05f), new Vector3(0.12f, 0.008f, 0.18f), district * 0.8f);
         var hit = bus.AddComponent<SphereCollider>();
         hit.isTrigger = false;
-        hit.radius = 0.24f;
+        // A finger-sized target: the bus is small on screen and always moving.
+        hit.radius = 0.36f;
         hit.center = new Vector3(0, 0.1f, 0);
+        // A tap on the bus sends the bus, even where the building stands behind or in front of it.
+        hit.tapPriority = 1;
         var ra = bus.AddComponent<RingAraci>();
         ra._station = st;
         ra._ringanim = anim;

@@ -204,11 +204,11 @@ public static class StationPanelsScene
         finish.outlineColor = new Color(0.08f, 0.35f, 0.12f);
         finish.outlineWidth = 2.5f;
         finish.onClick += lk.FinnishButton;
-        var coin = Img("LockToken" + n, finish.transform, Gold, 0);
+        // Finishing costs tokens: the token picture, as on the top bar.
+        var coin = Img("LockToken" + n, finish.transform, Color.white, 0);
         coin.shape = ImageShape.Circle;
+        coin.sprite = "token";
         coin.SetRect(10, 11, 40, 40);
-        coin.outlineColor = new Color(0.7f, 0.45f, 0.05f);
-        coin.outlineWidth = 3;
         coin.raycastTarget = false;
         lk._jetonOdeLang = Label("LockTokenPrice" + n, finish.transform, 32, Color.white, bold: true, align: TextAnchor.MiddleLeft, text: "100");
         lk._jetonOdeLang.SetRect(58, 0, 108, 62);

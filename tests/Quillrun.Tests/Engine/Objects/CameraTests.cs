@@ -87,4 +87,24 @@ public class CameraTests
         var miss = Triggers.Raycast(cam.ScreenPointToRay(new Vector2(1, 1)), out _);
         Assert.Null(miss);
     }
+
+    [Fact]
+    public void AHigherTapPriorityWinsOverANearerCollider()
+    {
+        using var host = new TestHost();
+        var cam = MakeCamera(new Vector3(0, 10, 10), Vector3.Zero, true);
+        var big = new SceneObject("Building");
+        big.transform.position = new Vector3(2, 0, 1);
+        big.AddComponent<BoxCollider>().boxSize = new Vector3(2, 2, 2);
+        var small = new SceneObject("Bus");
+        small.transform.position = new Vector3(2, 0, 1) - Vector3.Normalize(new Vector3(0, 10, 10)) * 1.5f;
+        var bus = small.AddComponent<SphereCollider>();
+        bus.radius = 0.3f;
+        var sp = cam.WorldToScreenPoint(small.transform.position);
+        var ray = cam.ScreenPointToRay(new Vector2(sp.X, sp.Y));
+
+        Assert.Same(big, Triggers.Raycast(ray, out _).gameObject); // the building is nearer along the ray
+        bus.tapPriority = 1;
+        Assert.Same(small, Triggers.Raycast(ray, out _).gameObject);
+    }
 }
