@@ -1,0 +1,100 @@
+using System.Collections;
+using Quillrun.Engine.Animation;
+using Quillrun.Engine.Audio;
+using Quillrun.Engine.Content;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Physics;
+using Quillrun.Engine.Rendering;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+using Quillrun.Game.Trains;
+using Quillrun.Game.Ui;
+using Quillrun.Game.Upgrades;
+
+namespace Quillrun.Game.Stations;
+
+/// <summary>The station's money: its price, the ticket value, the bank and the payout.</summary>
+public partial class StationControl
+{
+    private double _shownBank = double.NaN;
+
+    /// <summary>The station's price in the current age: later stations grow with the section multiplier squared.</summary>
+    public void EkstraFiyatEkleyici()
+    {
+        int age = Prefs.GetInt(SaveKeys.AktifAge);
+        if (_istasyonNumarasi == 1) SonFiyat = _Fiyat * age;
+        else
+        {
+            float k2 = GameManager.katmanKac * GameManager.katmanKac;
+            SonFiyat = _Fiyat * age * k2;
+        }
+    }
+
+    // ---- money ------------------------------------------------------------------------------
+
+    /// <summary>The ticket value of one passenger at this station now.</summary>
+    public double TicketValue()
+    {
+        int e = _istasyonNumarasi + GameManager.Level + _istasyonLevel + TrainController.TrenKonfor / 4;
+        return Kazandirdigi_ilk_para * ZelkPow.Pow(1.072f, e) * MegaKazancKacx * GameManager.katmanKac;
+    }
+
+    /// <summary>Banks the ticket value of the bus load just added to the waiting count.</summary>
+    public void BiletFiyatiRingler()
+    {
+        double t = TicketValue();
+        _istasyonKazanciBiriken += (t + t / 100 * GameManager.Permanentbiletfiyatiyuzde + t / 100 * GameManager.TrainModelPercent)
+                                   * PowerUpTimers.EarnBoosted * yenigelenyolcu;
+        if (_aktifcashparaslider != null)
+        {
+            _aktifcashparaslider.maxValue = _bekleyenMaxYolcuSayisi;
+            _aktifcashparaslider.value = yenigelenyolcu + _bekleyenYolcuSayisi;
+        }
+        yenigelenyolcu = 0;
+        ShowBank();
+    }
+
+    /// <summary>Pays the boarded passengers' share of the bank into cash.</summary>
+    public void KazancVer()
+    {
+        double b = _istasyonKazanciBiriken;
+        int w = _bekleyenYolcuSayisi;
+        int n = TrainController.TrenSimdikiYolcuSayisi;
+        if (w + n == 0) return;
+        _istasyonKazanci = b / (w + n) * n;
+        _istasyonKazanciBiriken = b - _istasyonKazanci;
+        ShowBank();
+        GameManager.AddCash(_istasyonKazanci);
+        if (_aktifcashparaslider != null)
+        {
+            _aktifcashparaslider.maxValue = _bekleyenMaxYolcuSayisi;
+            _aktifcashparaslider.value = w;
+        }
+        var shown = "+ $" + Money(_istasyonKazanci);
+        if (_cashearnedeffecttext1 != null) _cashearnedeffecttext1.text = shown;
+        if (_cashearnedeffecttext2 != null) _cashearnedeffecttext2.text = shown;
+        CashSfx();
+    }
+
+    private static string Money(double v) => ShortScaleString.parseDouble(v, 2, 1000000);
+
+    /// <summary>The bank label; rewritten only when the amount changed.</summary>
+    private void ShowBank()
+    {
+        if (_cashbankaccount == null) return;
+        double bank = _istasyonKazanciBiriken < 1 ? 0 : _istasyonKazanciBiriken;
+        if (bank == _shownBank) return;
+        _shownBank = bank;
+        _cashbankaccount.text = bank < 1 ? "$0" : "$" + Money(bank);
+    }
+
+    /// <summary>Keeps the record of the most passengers boarded at one stop.</summary>
+    public void TasimaQuest()
+    {
+        int n = TrainController.TrenSimdikiYolcuSayisi;
+        if (n > Prefs.GetInt(SaveKeys.QuestMaxYolcuSayisi)) Prefs.SetInt(SaveKeys.QuestMaxYolcuSayisi, n);
+    }
+}

@@ -1,0 +1,182 @@
+using System.Collections;
+using Quillrun.Engine.Animation;
+using Quillrun.Engine.Audio;
+using Quillrun.Engine.Content;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Physics;
+using Quillrun.Engine.Rendering;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+using Quillrun.Game.Trains;
+using Quillrun.Game.Ui;
+using Quillrun.Game.Upgrades;
+
+namespace Quillrun.Game.Stations;
+
+/// <summary>The station's saved values: loading them when the scene starts, the first values of an opened station, and the setters the upgrade panel calls.</summary>
+public partial class StationControl
+{
+    /// <summary>What the station does when the scene starts: price, look and saved values by its state.</summary>
+    private void LoadStep()
+    {
+        EkstraFiyatEkleyici();
+        bool bought = Prefs.HasKey(Key(SaveKeys.SatinAlinanistasyonBase));
+        bool unlocked = Prefs.HasKey(Key(SaveKeys.StationUnlockedBase));
+        if (!bought)
+        {
+            _OWNbtnStationBUY?.SetActive(true);
+            _OWNbtnStationUPG?.SetActive(false);
+            ChangeMatClosed();
+        }
+        else if (!unlocked)
+        {
+            WaitingArea?.SetActive(true);
+            _OWNbtnStationBUY?.SetActive(false);
+            _OWNbtnStationUPG?.SetActive(false);
+        }
+        else
+        {
+            WaitingArea?.SetActive(false);
+            _OWNbtnStationBUY?.SetActive(false);
+            _OWNbtnStationUPG?.SetActive(true);
+            _istasyonalinmis = 1;
+            LoadOpenedValues();
+            gameObject.tag = StationTag;
+            RingAlani?.SetActive(true);
+            CheckStationObjects();
+            if (Prefs.HasKey(Key(SaveKeys.ManagerGetBase)))
+            {
+                ShowManagerBadge();
+                Manager = Prefs.GetInt(Key(SaveKeys.ManagerGetBase));
+            }
+            if (Prefs.HasKey(Key(SaveKeys.RingAcikmiBase)))
+            {
+                _ringHizi = Prefs.GetFloat(Key(SaveKeys.ringHiziBase));
+                _ringYolcuSayisi = Prefs.GetInt(Key(SaveKeys.ringYolcuSayisiBase));
+            }
+        }
+        if (transform.childCount > 1)
+        {
+            _CashEffectGozlu = transform.GetChild(0).gameObject;
+            _CashEffectGozsuz = transform.GetChild(1).gameObject;
+        }
+        _sliderwaittime?.gameObject.SetActive(false);
+        var spotParent = _ilkSatinAlmaYeriMat?.transform.parent;
+        if (spotParent != null) _ilkSatinAlmaYeriAnim = spotParent.gameObject.GetComponent<Animator>();
+        ShowBank();
+    }
+
+    private void LoadOpenedValues()
+    {
+        _istasyonLevel = Prefs.GetInt(Key(SaveKeys.istasyonLevelBase));
+        trenbeklemesuresi = Prefs.GetFloat(Key(SaveKeys.istasyonTrenBeklemeSuresiBase));
+        _bekleyenMaxYolcuSayisi = Prefs.GetInt(Key(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase));
+        _bekleyenYolcuSayisi = Prefs.GetInt(Key(SaveKeys.istasyonBekleyenAktifYolcuSayisiBase));
+        MegaKazancKacx = Prefs.GetInt(Key(SaveKeys.istasyonMegaKazancKacXBase));
+    }
+
+    /// <summary>Called by the buying panel once paid: the station now waits for its unlock timer.</summary>
+    public void SatinAlindi()
+    {
+        _OWNbtnStationBUY?.SetActive(false);
+        _OWNbtnStationUPG?.SetActive(false);
+        WaitingArea?.SetActive(true);
+        Prefs.SetInt(Key(SaveKeys.SatinAlinanistasyonBase), 1);
+    }
+
+    /// <summary>Opens the station (its unlock timer ended or was paid off): first values saved, train stops here from now on.</summary>
+    public void OpenStation()
+    {
+        gameObject.tag = StationTag;
+        _istasyonalinmis = 1;
+
+        int n = _istasyonNumarasi;
+        Prefs.SetInt(Key(SaveKeys.istasyonLevelBase), 1);
+        Prefs.SetFloat(Key(SaveKeys.istasyonTrenBeklemeSuresiBase), n + 1);
+        Prefs.SetInt(Key(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase), 20);
+        Prefs.SetInt(Key(SaveKeys.istasyonBekleyenAktifYolcuSayisiBase), 0);
+        Prefs.SetInt(Key(SaveKeys.istasyonMegaKazancKacXBase), 1);
+        Prefs.SetInt(Key(SaveKeys.RingAcikmiBase), 1);
+        Prefs.SetFloat(Key(SaveKeys.ringHiziBase), 1f);
+        Prefs.SetInt(Key(SaveKeys.ringYolcuSayisiBase), 1);
+        foreach (var k in OpeningCountKeys) Prefs.SetInt(Key(k), 1);
+
+        LoadOpenedValues();
+        MegaKazancKacx = 1;
+        _ringHizi = 1f;
+        _ringYolcuSayisi = 1;
+
+        RingAlani?.SetActive(true);
+        int opened = Prefs.GetInt(SaveKeys.AcilanToplamistasyon) + 1;
+        Prefs.SetInt(SaveKeys.AcilanToplamistasyon, opened);
+        GameManager.SatinAlinanToplamStation = opened;
+
+        WaitingArea?.SetActive(false);
+        _OWNbtnStationUPG?.SetActive(true);
+        _OWNbtnStationBUY?.SetActive(false);
+        if (StationObjects != null && StationObjects.transform.childCount > 1)
+        {
+            StationObjects.transform.GetChild(1).gameObject.SetActive(true);
+            StationObjects.transform.GetChild(0).gameObject.SetActive(false);
+        }
+        ChangeMatOpened();
+        PlaySfx(LevelUpClip, SoundManager._levelup);
+    }
+
+    /// <summary>Upgrade counts and milestone rows that every opened station starts at 1.</summary>
+    private static readonly string[] OpeningCountKeys =
+    {
+        SaveKeys.RinghiziupgkacBase, SaveKeys.RingkonforupgkacBase, SaveKeys.istasyonkapasiteupgkacBase,
+        SaveKeys.AktifSatirMilestoneRingHiziBase, SaveKeys.AktifSatirMilestoneRingKonforBase,
+        SaveKeys.AktifSatirMilestoneistasyonkapasiteBase, SaveKeys.AktifSatirMilestoneMegaUpgradeBase,
+        SaveKeys.TrenbeklemeupgkacBase, SaveKeys.ringLevelBase, SaveKeys.AktifSatirMilestoneTrenbekelemsuresiBase,
+    };
+
+    // ---- setters for the upgrade panel ------------------------------------------------------------
+
+    public void RingHiziAyarlandi()
+    {
+        _ringHizi = _ringHizi + _ringHizi * 0.008f + 0.008f;
+        UpgradeStationCanvas.ringhizikac = RinghiziStartSecondforGet / _ringHizi;
+        Prefs.SetFloat(Key(SaveKeys.ringHiziBase), _ringHizi);
+    }
+
+    public void RingKonforAyarlandi(int ringkonforkacartti)
+    {
+        _ringYolcuSayisi += ringkonforkacartti;
+        Prefs.SetInt(Key(SaveKeys.ringYolcuSayisiBase), _ringYolcuSayisi);
+    }
+
+    public void istasyonKapasiteAyarlandi(int kapasitekacartti)
+    {
+        _bekleyenMaxYolcuSayisi += kapasitekacartti;
+        Prefs.SetInt(Key(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase), _bekleyenMaxYolcuSayisi);
+    }
+
+    public void istasyonMegaUpgradeAyarlandi(int megaUpgkacx)
+    {
+        MegaKazancKacx = megaUpgkacx;
+        Prefs.SetInt(Key(SaveKeys.istasyonMegaKazancKacXBase), MegaKazancKacx);
+    }
+
+    public void istasyonLevelAyarlandi()
+    {
+        _istasyonLevel++;
+        Prefs.SetInt(Key(SaveKeys.istasyonLevelBase), _istasyonLevel);
+        if (!Prefs.HasKey(SaveKeys.SavedMaxStationLevel) || Prefs.GetInt(SaveKeys.SavedMaxStationLevel) < _istasyonLevel)
+            Prefs.SetInt(SaveKeys.SavedMaxStationLevel, _istasyonLevel);
+        if (trenbeklemesuresi > 0.5f)
+        {
+            trenbeklemesuresi -= 0.02f;
+            Prefs.SetFloat(Key(SaveKeys.istasyonTrenBeklemeSuresiBase), trenbeklemesuresi);
+        }
+        CheckStationObjects();
+        PlaySfx(LevelUpClip, SoundManager._levelup);
+    }
+
+    public void BeklemeHiziDusuruldu() { }
+    public void BiletFiyati() { }
+}
