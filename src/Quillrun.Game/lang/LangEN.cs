@@ -1,186 +1,184 @@
 namespace Quillrun.Game.Localisation;
 
-/// <summary>The English interface texts, one fixed string per text key.</summary>
-public sealed class LangEN : Lang
-{
-    public override string istasyonLang => "Station";
-    public override string levelrequired => "Levels Required";
-    public override string price => "Price";
-    public override string BuyThisStation => "Buy This Station";
-    public override string Buildanewstation => "BUILD A NEW STATION";
-    public override string notifytitlekasalar => "Stations are full!";
-    public override string notifySubtitlekasalar => "Boss, all bags are full, help!";
-    public override string Ayarlar => "Settings";
-    public override string Subtitleayarlar => "If this is the first time you are using cloud save, click the İ button and follow directions.";
-    public override string Rateus => "Rate Us";
-    public override string MusicandSoundEffecT => "Music/Sound Effects/Ads";
-    public override string GraphicQuality => "Graphics Quality";
-    public override string CloudSaveLoad => "Cloud System";
-    public override string usernametext => "Username";
-    public override string Pincodetext => "PIN Code";
-    public override string Savetext => "Save";
-    public override string Loadtext => "Download";
-    public override string BirHataOldu => "Please check the information";
-    public override string LanguageSupport => "Language Options / Support";
-    public override string Supportext => "Support";
-    public override string NotificationText => "Offline Earning Notifications";
-    public override string Lowtext => "Low";
-    public override string Middletext => "Medium";
-    public override string Highttext => "High";
-    public override string RateusTitle => "WE ARE STILL IN BETA :(";
-    public override string RateUsSubtitle => "We liked you very much and we hope you like us! Share your thoughts with us!";
-    public override string RateusBtnText => "TOTALLY";
-    public override string Permanenthead => "PERMANENT UPGRADES";
-    public override string Permanenttitle => "THESE UPGRADES ARE PERMANENT!";
-    public override string Permanentsubtitle => "You can make permanent upgrades to the operation of the entire system. Not deleted when you move to a new section.";
-    public override string Permanent_Bilet_title => "TICKET PRICE";
-    public override string Permanent_Bilet_Subtitle => "Increases station earnings and the percentage of ticket unit price permanently.";
-    public override string Permanent_TrenHizi_title => "TRAIN SPEED";
-    public override string Permanent_TrenHizi_Subtitle => "Increases train speed permanently, affects the speed of all trains.";
-    public override string Permanent_ParaVagonuKazanc_title => "GOLDEN EXPRESS EARNING";
-    public override string Permanent_ParaVagonuKazanc_Subtitle => "Increases the earnings of golden express permanently.";
-    public override string Permanent_RingleriHizlandir_title => "BUS SPEED";
-    public override string Permanent_RingleriHizlandir_Subtitle => "Increases the speed of the all busses on stations permanently";
-    public override string Permanent_idlemaxkazanc_title => "OFFLINE EARNINGS";
-    public override string Permanent_idlemaxkazanc_Subtitle => "Increases the percentage of the earnings you make while offline.";
-    public override string Permanent_vipHeliYuzde_title => "HELICOPTER EARNINGS";
-    public override string Permanent_vipHeliYuzde_Subtitle => "Increases the amount of money and tokens you make by helicopters permanently.";
-    public override string Permanent_paravagonuhizlandir_title => "GOLDEN EXPRESS SPEED";
-    public override string Permanent_paravagonuhizlandir_Subtitle => "Increases the speed of golden express permanently.";
-    public override string StationMaxEarnings => "Maximum Station Income";
-    public override string StationCapacity => "Station Capacity :";
-    public override string TicketPrice => "Ticket Price :";
-    public override string TicketPriceBig => "TICKET PRICE";
-    public override string RingCooldown => "Bus Waiting Time :";
-    public override string RingCapacity => "Bus Capacity :";
-    public override string StationUpgrade => "MEGA UPGRADE";
-    public override string TrainStationStats => "Station Statistics";
-    public override string StationSubtitleinfo => "Upgrade Station Features";
-    public override string Trainstationcooldown => "Bus Arrival Time";
-    public override string Managerstatus => "Manager Status :";
-    public override string Assignedlng => "Assigned";
-    public override string Nonelng => "Not Assigned";
-    public override string istasyonkapasitetitle => "STATION CAPACITY";
-    public override string istasyonakapasitesubtitle => "Increase the capacity of the station. Make more people wait.";
-    public override string istasyonringkapasitetitle => "BUS CAPACITY";
-    public override string istasyonringkapasitesubtitle => "Increase the capacity of the bus in this station. Bring more passengers to the station.";
-    public override string istasyonringhizititle => "BUS SPEED";
-    public override string istasyonringhizisubtitle => "Increase the speed of the bus in this station. Bring passengers to the station faster.";
-    public override string nowaytext => "NO WAY!";
-    public override string changestationtext => "Change Station";
-    public override string trainupgHeadtitle => "TRAIN UPGRADES";
-    public override string trainupgHeadSubtitle => "Upgrade the features of your train.";
-    public override string trainCollectionHeadtitle => "TRAIN COLLECTION";
-    public override string trainCollectionHeadSubtitle => "Learn the levels of new trains and open them.";
-    public override string trainhizititle => "TRAIN SPEED";
-    public override string trainhizisubtitle => "Increase the speed of the train. Make it faster to reach stations.";
-    public override string trainkapasitetitle => "WAGON CAPACITY";
-    public override string trainkapasitesubtitle => "Increase the capacity of the wagon. Add new wagons and upgrade.";
-    public override string trainkonfortitle => "WAGON COMFORT";
-    public override string trainkonforsubtitle => "Improve wagon comfort and sell tickets more expensive.";
-    public override string traincevir => "TRAIN";
-    public override string levelcevir => "LEVEL";
-    public override string trenkazanclariniartir => "Increase the percentage of train earnings. : ";
-    public override string choosecevir => "CHOOSE";
-    public override string choosedcevirR => "CHOSEN";
-    public override string gerekliseviye => "TRAIN LEVELS REQUIRED : ";
-    public override string trainkapasitekoltukcevir => "Seat";
-    public override string trainbeklemesuresi => "Train Waiting Time :";
-    public override string Questmenuname => "QUESTS";
-    public override string Questheadtitle => "COMPLETE QUESTS";
-    public override string Questheadsubtitle => "Earn tokens by completing quests. We'll let you know when new tasks come.";
-    public override string QuestTrenhizititle => "SUPER SPEED";
-    public override string QuestTrenhizisubtitle => "Reach the speed specified in the quest.";
-    public override string QuestStationLeveltitle => "GREAT STATION";
-    public override string QuestStationLevelsubtitle => "Reach the specified level on any station.";
-    public override string QuestRingHizititle => "BUS SPEED";
-    public override string QuestRingHizisubtitle => "Pass the specified bus speed threshold.";
-    public override string QuestStationOpenintitle => "NEW COUNTRY";
-    public override string QuestStationOpeninsubtitle => "Have the specified number of stations.";
-    public override string QuestGoldenExpresstitle => "GOLDEN EXPRESS";
-    public override string QuestGoldenExpresssubtitle => "Collect the specified number of gold express earnings.";
-    public override string QuestTrenturutitle => "WORLD TOUR";
-    public override string QuestTrenturusubtitle => "Take the specified number of world tours by train.";
-    public override string QuestYolcuTasimatitle => "HAPPY PASSENGER";
-    public override string QuestYolcuTasimasubtitle => "Reach the specified number of passengers at once.";
-    public override string ManagerHeadTitle => "MANAGERS";
-    public override string Managertitle => "MANAGER ASSIGNMENT";
-    public override string Managerheadsubtitle => "You can make stations run automatically by assigning managers.";
-    public override string GoldenExpresstitle => "GOLDEN WAGON";
-    public override string GoldenExpressubtitle => "Adds a new golden train to the map.";
-    public override string ActiveCeviri => "Active";
-    public override string ManagerSubtitle => "Assign a manager to the station and auto execute jobs.";
-    public override string Secondlyinfobox => "Shows the average money you earn per minute. It is not a definite earning.";
-    public override string RewardCashhelititle => "SPECIAL CUSTOMER";
-    public override string RewardCashhelisubtitle => "Watch a short video ad to get the VIP customer and earn extra money.";
-    public override string RewardStationSpeedTitle => "GREAT EARNING";
-    public override string RewardStationSpeedSubTitle => "Watch a short video ad to get great extra money for 2 minutes.";
-    public override string RewardStationSpeedBonus => "+ 5X STATION EARNING";
-    public override string RewardTrainSpeedTitle => "SUPER SPEED REINFORCEMENT";
-    public override string RewardTrainSpeedSubTitle => "Watch a short video ad to get super fast for 2 minutes.";
-    public override string RewardTrainSpeedBonus => "+ 3X TRAIN SPEED";
-    public override string RewardLimitlessExpTitle => "TRAIN WITHOUT BRAKE";
-    public override string RewardLimitlessExpSubTitle => "Watch a short video ad to remove the brakes of the train for 1 minute. NON-STOP!";
-    public override string RewardLimitlessExpBonus => "+ EXPRESS STATION";
-    public override string RewardReklamizle => "Watch Ad";
-    public override string RewardNothanks => "No";
-    public override string OfflineCashtitle => "OFFLINE EARNINGS";
-    public override string OfflineCashsubtitle => "Stations worked full throttle while you were away, tons of cash!";
-    public override string agesubtitle => "Dusty roads, nonstop thirst ..";
-    public override string agesubtitle2 => "Gold or silver?";
-    public override string agesubtitle3 => "The factories are ready, let the begin.";
-    public override string agesubtitle4 => "It's time to wear the swimsuits.";
-    public override string agesubtitle5 => "Not the first, but not the last battle.";
-    public override string agesubtitle6 => "Life on Mars? Zorvik?";
-    public override string agesubtitle7 => "Welcome to the future.";
-    public override string agesold => "Sold";
-    public override string ageeski => "Old";
-    public override string agesimdiki => "Now";
-    public override string agesonraki => "Next";
-    public override string ageprofit => "Profit";
-    public override string ageheadtitle => "SECTIONS";
-    public override string agetitle => "SWITCH TO NEW SECTION";
-    public override string agetopsubtitle => "You can move to a new area by collecting enough money and buying 6 stations. When it moves to a new region, the active zone is sold.";
-    public override string Suan => "Now";
-    public override string GuideAsistant => "Manager";
-    public override string Guide1text => "Hi boss, we've found the perfect place for our first station. Whole team is waiting for you.";
-    public override string Guide2text => "Let's start now and handle the paperwork of our first station.";
-    public override string Guide3text => "Establishing our first station. Construction will be completed soon.";
-    public override string Guide4text => "Ohh... We've successfully established our first station. I'm proud of us Boss!";
-    public override string Guide5text => "huuh by the way Boss.. The station is useless without train. We must create our train right away.";
-    public override string Guide6text => "We did it Boss! Finally...Our station and train started to work.";
-    public override string Guide7text => "There is a problem on the bus that brings customers. The driver's not around! You need to control the bus for now. Click on the country!";
-    public override string Guide8text => "Oh... All started to work. Assign a manager when you have $50.000 and no need to click.";
-    public override string Guide9text => "Boss, let's upgrade the bus. Acceleration would be great for us.";
-    public override string Guide10text => "Great! Bus is accelerated, now we must upgrade the train.";
-    public override string Guide11text => "Keep upgrading busses and your train. That's all for now.. I am very excited. I wonder what you're gonna do..";
-    public override string Guide12text => "Huh.. By the way Boss... I am starting to research for the next section. See you there.. You're great... ";
-    public override string Guide13text => "Boss, you can hold the buttons while upgrading stations and the train. It helps to upgrade faster.";
-    public override string Guide14text => "Boss, keep in mind you can set the quality of the graphics and turn the ads off by the settings menu.";
-    public override string GuideforSecond => "Welcome back Boss!! I've been waiting for you. Let's start to invest.";
-    public override string GuideforClick => "Meanwhile, you can double the game speed by clicking the screen in series. Try to click on empty fields.";
-    public override string GuideforBuilding => "You can accelerate the process with tokens and videos. Click on the countdown if you want to hide and reopen.";
-    public override string GuideforSection1 => "Finally!! We completed the quest to move to new section and collected enough money. We can fly to the next section at any time..";
-    public override string GuideforSection2 => "Remember, when we move, the old section will be sold but we will make much more money there. I promise!";
-    public override string instaTitle => "EARN +80 TOKENS";
-    public override string instaSubtitle => "Hi Boss! Can you follow our Instagram account if it's convenient for you?";
-    public override string instaFollow => "Follow";
-    public override string infoCloudtitle => "CLOUD DATA";
-    public override string infoCloudSubtitle => "Save your game to cloud to keep your data safe and to be able to use your account on another device.";
-    public override string infoCloudSavetitle => "SAVE YOUR PROGRESS";
-    public override string infoCloudSaveSubtitle => "To create a new account enter an ID and 4 digit PIN, after all click to save button.";
-    public override string infoCloudLoadtitle => "LOAD YOUR PROGRESS";
-    public override string infoCloudLoadSubtitle => "To load your data enter your ID and PIN, after all click to load button.";
-    public override string loadingtext => "LOADING";
-    public override string leaderboardname => "CREATE NICKNAME";
-    public override string namebutondone => "CREATE";
-    public override string youcantchange => "You can't change your nickname later.";
-    public override string leaderboardtitle => "LEADERBOARD";
-    public override string reputationtitle => "Reputation";
-    public override string reputationsubtitle => "You can gain reputation point by upgrading your trains and stations.";
-    public override string betadancikistext => "Soon we will complete beta process and you have been with us on this journey. You helped us to find out what is wrong, missing and how to make our game better. Thanks a lot. We'd like to give you a gift for that.";
-    public override string betadancikistitle => "THANK FOR YOUR HELP!";
-    public override string oyistemetext => "Dear Boss, we need your help. Please do not forget to rate us on Google Play if you enjoy the game. You can send us an email to let us know what you don't like and contribute us to make the game better. ";
-    public override string oyistemetitle => "HELP US!";
-    public override string oyistemebtn => "OKAY";
-}
+/// <summary>The English interface texts: every text key with its English text.</summary>
+public sealed record LangEN() : Lang(
+    istasyonLang: "Station",
+    levelrequired: "Levels Required",
+    price: "Price",
+    BuyThisStation: "Buy This Station",
+    Buildanewstation: "BUILD A NEW STATION",
+    notifytitlekasalar: "Stations are full!",
+    notifySubtitlekasalar: "Boss, all bags are full, help!",
+    Ayarlar: "Settings",
+    Subtitleayarlar: "If this is the first time you are using cloud save, click the İ button and follow directions.",
+    Rateus: "Rate Us",
+    MusicandSoundEffecT: "Music/Sound Effects/Ads",
+    GraphicQuality: "Graphics Quality",
+    CloudSaveLoad: "Cloud System",
+    usernametext: "Username",
+    Pincodetext: "PIN Code",
+    Savetext: "Save",
+    Loadtext: "Download",
+    BirHataOldu: "Please check the information",
+    LanguageSupport: "Language Options / Support",
+    Supportext: "Support",
+    NotificationText: "Offline Earning Notifications",
+    Lowtext: "Low",
+    Middletext: "Medium",
+    Highttext: "High",
+    RateusTitle: "WE ARE STILL IN BETA :(",
+    RateUsSubtitle: "We liked you very much and we hope you like us! Share your thoughts with us!",
+    RateusBtnText: "TOTALLY",
+    Permanenthead: "PERMANENT UPGRADES",
+    Permanenttitle: "THESE UPGRADES ARE PERMANENT!",
+    Permanentsubtitle: "You can make permanent upgrades to the operation of the entire system. Not deleted when you move to a new section.",
+    Permanent_Bilet_title: "TICKET PRICE",
+    Permanent_Bilet_Subtitle: "Increases station earnings and the percentage of ticket unit price permanently.",
+    Permanent_TrenHizi_title: "TRAIN SPEED",
+    Permanent_TrenHizi_Subtitle: "Increases train speed permanently, affects the speed of all trains.",
+    Permanent_ParaVagonuKazanc_title: "GOLDEN EXPRESS EARNING",
+    Permanent_ParaVagonuKazanc_Subtitle: "Increases the earnings of golden express permanently.",
+    Permanent_RingleriHizlandir_title: "BUS SPEED",
+    Permanent_RingleriHizlandir_Subtitle: "Increases the speed of the all busses on stations permanently",
+    Permanent_idlemaxkazanc_title: "OFFLINE EARNINGS",
+    Permanent_idlemaxkazanc_Subtitle: "Increases the percentage of the earnings you make while offline.",
+    Permanent_vipHeliYuzde_title: "HELICOPTER EARNINGS",
+    Permanent_vipHeliYuzde_Subtitle: "Increases the amount of money and tokens you make by helicopters permanently.",
+    Permanent_paravagonuhizlandir_title: "GOLDEN EXPRESS SPEED",
+    Permanent_paravagonuhizlandir_Subtitle: "Increases the speed of golden express permanently.",
+    StationMaxEarnings: "Maximum Station Income",
+    StationCapacity: "Station Capacity :",
+    TicketPrice: "Ticket Price :",
+    TicketPriceBig: "TICKET PRICE",
+    RingCooldown: "Bus Waiting Time :",
+    RingCapacity: "Bus Capacity :",
+    StationUpgrade: "MEGA UPGRADE",
+    TrainStationStats: "Station Statistics",
+    StationSubtitleinfo: "Upgrade Station Features",
+    Trainstationcooldown: "Bus Arrival Time",
+    Managerstatus: "Manager Status :",
+    Assignedlng: "Assigned",
+    Nonelng: "Not Assigned",
+    istasyonkapasitetitle: "STATION CAPACITY",
+    istasyonakapasitesubtitle: "Increase the capacity of the station. Make more people wait.",
+    istasyonringkapasitetitle: "BUS CAPACITY",
+    istasyonringkapasitesubtitle: "Increase the capacity of the bus in this station. Bring more passengers to the station.",
+    istasyonringhizititle: "BUS SPEED",
+    istasyonringhizisubtitle: "Increase the speed of the bus in this station. Bring passengers to the station faster.",
+    nowaytext: "NO WAY!",
+    changestationtext: "Change Station",
+    trainupgHeadtitle: "TRAIN UPGRADES",
+    trainupgHeadSubtitle: "Upgrade the features of your train.",
+    trainCollectionHeadtitle: "TRAIN COLLECTION",
+    trainCollectionHeadSubtitle: "Learn the levels of new trains and open them.",
+    trainhizititle: "TRAIN SPEED",
+    trainhizisubtitle: "Increase the speed of the train. Make it faster to reach stations.",
+    trainkapasitetitle: "WAGON CAPACITY",
+    trainkapasitesubtitle: "Increase the capacity of the wagon. Add new wagons and upgrade.",
+    trainkonfortitle: "WAGON COMFORT",
+    trainkonforsubtitle: "Improve wagon comfort and sell tickets more expensive.",
+    traincevir: "TRAIN",
+    levelcevir: "LEVEL",
+    trenkazanclariniartir: "Increase the percentage of train earnings. : ",
+    choosecevir: "CHOOSE",
+    choosedcevirR: "CHOSEN",
+    gerekliseviye: "TRAIN LEVELS REQUIRED : ",
+    trainkapasitekoltukcevir: "Seat",
+    trainbeklemesuresi: "Train Waiting Time :",
+    Questmenuname: "QUESTS",
+    Questheadtitle: "COMPLETE QUESTS",
+    Questheadsubtitle: "Earn tokens by completing quests. We'll let you know when new tasks come.",
+    QuestTrenhizititle: "SUPER SPEED",
+    QuestTrenhizisubtitle: "Reach the speed specified in the quest.",
+    QuestStationLeveltitle: "GREAT STATION",
+    QuestStationLevelsubtitle: "Reach the specified level on any station.",
+    QuestRingHizititle: "BUS SPEED",
+    QuestRingHizisubtitle: "Pass the specified bus speed threshold.",
+    QuestStationOpenintitle: "NEW COUNTRY",
+    QuestStationOpeninsubtitle: "Have the specified number of stations.",
+    QuestGoldenExpresstitle: "GOLDEN EXPRESS",
+    QuestGoldenExpresssubtitle: "Collect the specified number of gold express earnings.",
+    QuestTrenturutitle: "WORLD TOUR",
+    QuestTrenturusubtitle: "Take the specified number of world tours by train.",
+    QuestYolcuTasimatitle: "HAPPY PASSENGER",
+    QuestYolcuTasimasubtitle: "Reach the specified number of passengers at once.",
+    ManagerHeadTitle: "MANAGERS",
+    Managertitle: "MANAGER ASSIGNMENT",
+    Managerheadsubtitle: "You can make stations run automatically by assigning managers.",
+    GoldenExpresstitle: "GOLDEN WAGON",
+    GoldenExpressubtitle: "Adds a new golden train to the map.",
+    ActiveCeviri: "Active",
+    ManagerSubtitle: "Assign a manager to the station and auto execute jobs.",
+    Secondlyinfobox: "Shows the average money you earn per minute. It is not a definite earning.",
+    RewardCashhelititle: "SPECIAL CUSTOMER",
+    RewardCashhelisubtitle: "Watch a short video ad to get the VIP customer and earn extra money.",
+    RewardStationSpeedTitle: "GREAT EARNING",
+    RewardStationSpeedSubTitle: "Watch a short video ad to get great extra money for 2 minutes.",
+    RewardStationSpeedBonus: "+ 5X STATION EARNING",
+    RewardTrainSpeedTitle: "SUPER SPEED REINFORCEMENT",
+    RewardTrainSpeedSubTitle: "Watch a short video ad to get super fast for 2 minutes.",
+    RewardTrainSpeedBonus: "+ 3X TRAIN SPEED",
+    RewardLimitlessExpTitle: "TRAIN WITHOUT BRAKE",
+    RewardLimitlessExpSubTitle: "Watch a short video ad to remove the brakes of the train for 1 minute. NON-STOP!",
+    RewardLimitlessExpBonus: "+ EXPRESS STATION",
+    RewardReklamizle: "Watch Ad",
+    RewardNothanks: "No",
+    OfflineCashtitle: "OFFLINE EARNINGS",
+    OfflineCashsubtitle: "Stations worked full throttle while you were away, tons of cash!",
+    agesubtitle: "Dusty roads, nonstop thirst ..",
+    agesubtitle2: "Gold or silver?",
+    agesubtitle3: "The factories are ready, let the begin.",
+    agesubtitle4: "It's time to wear the swimsuits.",
+    agesubtitle5: "Not the first, but not the last battle.",
+    agesubtitle6: "Life on Mars? Zorvik?",
+    agesubtitle7: "Welcome to the future.",
+    agesold: "Sold",
+    ageeski: "Old",
+    agesimdiki: "Now",
+    agesonraki: "Next",
+    ageprofit: "Profit",
+    ageheadtitle: "SECTIONS",
+    agetitle: "SWITCH TO NEW SECTION",
+    agetopsubtitle: "You can move to a new area by collecting enough money and buying 6 stations. When it moves to a new region, the active zone is sold.",
+    Suan: "Now",
+    GuideAsistant: "Manager",
+    Guide1text: "Hi boss, we've found the perfect place for our first station. Whole team is waiting for you.",
+    Guide2text: "Let's start now and handle the paperwork of our first station.",
+    Guide3text: "Establishing our first station. Construction will be completed soon.",
+    Guide4text: "Ohh... We've successfully established our first station. I'm proud of us Boss!",
+    Guide5text: "huuh by the way Boss.. The station is useless without train. We must create our train right away.",
+    Guide6text: "We did it Boss! Finally...Our station and train started to work.",
+    Guide7text: "There is a problem on the bus that brings customers. The driver's not around! You need to control the bus for now. Click on the country!",
+    Guide8text: "Oh... All started to work. Assign a manager when you have $50.000 and no need to click.",
+    Guide9text: "Boss, let's upgrade the bus. Acceleration would be great for us.",
+    Guide10text: "Great! Bus is accelerated, now we must upgrade the train.",
+    Guide11text: "Keep upgrading busses and your train. That's all for now.. I am very excited. I wonder what you're gonna do..",
+    Guide12text: "Huh.. By the way Boss... I am starting to research for the next section. See you there.. You're great... ",
+    Guide13text: "Boss, you can hold the buttons while upgrading stations and the train. It helps to upgrade faster.",
+    Guide14text: "Boss, keep in mind you can set the quality of the graphics and turn the ads off by the settings menu.",
+    GuideforSecond: "Welcome back Boss!! I've been waiting for you. Let's start to invest.",
+    GuideforClick: "Meanwhile, you can double the game speed by clicking the screen in series. Try to click on empty fields.",
+    GuideforBuilding: "You can accelerate the process with tokens and videos. Click on the countdown if you want to hide and reopen.",
+    GuideforSection1: "Finally!! We completed the quest to move to new section and collected enough money. We can fly to the next section at any time..",
+    GuideforSection2: "Remember, when we move, the old section will be sold but we will make much more money there. I promise!",
+    instaTitle: "EARN +80 TOKENS",
+    instaSubtitle: "Hi Boss! Can you follow our Instagram account if it's convenient for you?",
+    instaFollow: "Follow",
+    infoCloudtitle: "CLOUD DATA",
+    infoCloudSubtitle: "Save your game to cloud to keep your data safe and to be able to use your account on another device.",
+    infoCloudSavetitle: "SAVE YOUR PROGRESS",
+    infoCloudSaveSubtitle: "To create a new account enter an ID and 4 digit PIN, after all click to save button.",
+    infoCloudLoadtitle: "LOAD YOUR PROGRESS",
+    infoCloudLoadSubtitle: "To load your data enter your ID and PIN, after all click to load button.",
+    loadingtext: "LOADING",
+    leaderboardname: "CREATE NICKNAME",
+    namebutondone: "CREATE",
+    youcantchange: "You can't change your nickname later.",
+    leaderboardtitle: "LEADERBOARD",
+    reputationtitle: "Reputation",
+    reputationsubtitle: "You can gain reputation point by upgrading your trains and stations.",
+    betadancikistext: "Soon we will complete beta process and you have been with us on this journey. You helped us to find out what is wrong, missing and how to make our game better. Thanks a lot. We'd like to give you a gift for that.",
+    betadancikistitle: "THANK FOR YOUR HELP!",
+    oyistemetext: "Dear Boss, we need your help. Please do not forget to rate us on Google Play if you enjoy the game. You can send us an email to let us know what you don't like and contribute us to make the game better. ",
+    oyistemetitle: "HELP US!",
+    oyistemebtn: "OKAY");

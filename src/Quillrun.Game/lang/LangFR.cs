@@ -1,186 +1,184 @@
 namespace Quillrun.Game.Localisation;
 
-/// <summary>The French interface texts, one fixed string per text key.</summary>
-public sealed class LangFR : Lang
-{
-    public override string istasyonLang => "Station";
-    public override string levelrequired => "Niveaux requis";
-    public override string price => "Prix";
-    public override string BuyThisStation => "Acheter cette station";
-    public override string Buildanewstation => "CONSTRUIRE UNE STATION";
-    public override string notifytitlekasalar => "Les stations sont pleines!";
-    public override string notifySubtitlekasalar => "Patron, tous les sacs sont pleins, aidez-moi!";
-    public override string Ayarlar => "Paramètres";
-    public override string Subtitleayarlar => "Si c'est la première fois que vous utilisez la sauvegarde en ligne, appuyez sur le bouton İ et suivez les instructions.";
-    public override string Rateus => "Notez-nous";
-    public override string MusicandSoundEffecT => "Musique/Effets sonores/Pubs";
-    public override string GraphicQuality => "Qualité graphique";
-    public override string CloudSaveLoad => "Système cloud";
-    public override string usernametext => "Nom d'utilisateur";
-    public override string Pincodetext => "Code PIN";
-    public override string Savetext => "Enregistrer";
-    public override string Loadtext => "Télécharger";
-    public override string BirHataOldu => "S'il vous plaît vérifier les informations";
-    public override string LanguageSupport => "Langues / Assistance";
-    public override string Supportext => "Assistance";
-    public override string NotificationText => "Notifications de gains hors ligne";
-    public override string Lowtext => "Basse";
-    public override string Middletext => "Moyenne";
-    public override string Highttext => "Haute";
-    public override string RateusTitle => "NOUS SOMMES ENCORE EN BÊTA :(";
-    public override string RateUsSubtitle => "Nous vous apprécions beaucoup et espérons que vous nous aimez aussi! Partagez votre avis avec nous!";
-    public override string RateusBtnText => "CARRÉMENT";
-    public override string Permanenthead => "AMÉLIORATIONS PERMANENTES";
-    public override string Permanenttitle => "CES AMÉLIORATIONS SONT PERMANENTES!";
-    public override string Permanentsubtitle => "Vous pouvez améliorer pour de bon le fonctionnement de tout le réseau. Rien n'est effacé quand vous passez à une nouvelle section.";
-    public override string Permanent_Bilet_title => "PRIX DU BILLET";
-    public override string Permanent_Bilet_Subtitle => "Augmente pour de bon les gains des stations et le pourcentage du prix unitaire du billet.";
-    public override string Permanent_TrenHizi_title => "VITESSE DU TRAIN";
-    public override string Permanent_TrenHizi_Subtitle => "Augmente pour de bon la vitesse du train, pour tous les trains.";
-    public override string Permanent_ParaVagonuKazanc_title => "GAINS DE L'EXPRESS DORÉ";
-    public override string Permanent_ParaVagonuKazanc_Subtitle => "Augmente pour de bon les gains de l'express doré.";
-    public override string Permanent_RingleriHizlandir_title => "VITESSE DES BUS";
-    public override string Permanent_RingleriHizlandir_Subtitle => "Augmente pour de bon la vitesse de tous les bus des stations";
-    public override string Permanent_idlemaxkazanc_title => "GAINS HORS LIGNE";
-    public override string Permanent_idlemaxkazanc_Subtitle => "Augmente le pourcentage des gains que vous faites hors ligne.";
-    public override string Permanent_vipHeliYuzde_title => "GAINS DE L'HÉLICOPTÈRE";
-    public override string Permanent_vipHeliYuzde_Subtitle => "Augmente pour de bon l'argent et les jetons que vous rapportent les hélicoptères.";
-    public override string Permanent_paravagonuhizlandir_title => "VITESSE DE L'EXPRESS DORÉ";
-    public override string Permanent_paravagonuhizlandir_Subtitle => "Augmente pour de bon la vitesse de l'express doré.";
-    public override string StationMaxEarnings => "Revenu maximal de la station";
-    public override string StationCapacity => "Capacité de la station :";
-    public override string TicketPrice => "Prix du billet :";
-    public override string TicketPriceBig => "PRIX DU BILLET";
-    public override string RingCooldown => "Attente du bus :";
-    public override string RingCapacity => "Capacité du bus :";
-    public override string StationUpgrade => "MÉGA AMÉLIORATION";
-    public override string TrainStationStats => "Statistiques de la station";
-    public override string StationSubtitleinfo => "Améliorez les atouts de la station";
-    public override string Trainstationcooldown => "Temps d'arrivée du bus";
-    public override string Managerstatus => "Statut du gérant :";
-    public override string Assignedlng => "Assigné";
-    public override string Nonelng => "Non assigné";
-    public override string istasyonkapasitetitle => "CAPACITÉ DE LA STATION";
-    public override string istasyonakapasitesubtitle => "Augmentez la capacité de la station. Plus de gens pourront attendre.";
-    public override string istasyonringkapasitetitle => "CAPACITÉ DU BUS";
-    public override string istasyonringkapasitesubtitle => "Augmentez la capacité du bus de cette station. Amenez plus de passagers à la station.";
-    public override string istasyonringhizititle => "VITESSE DU BUS";
-    public override string istasyonringhizisubtitle => "Augmentez la vitesse du bus de cette station. Amenez les passagers à la station plus vite.";
-    public override string nowaytext => "PAS QUESTION!";
-    public override string changestationtext => "Changer de station";
-    public override string trainupgHeadtitle => "AMÉLIORATIONS DU TRAIN";
-    public override string trainupgHeadSubtitle => "Améliorez les atouts de votre train.";
-    public override string trainCollectionHeadtitle => "COLLECTION DE TRAINS";
-    public override string trainCollectionHeadSubtitle => "Découvrez les niveaux des nouveaux trains et débloquez-les.";
-    public override string trainhizititle => "VITESSE DU TRAIN";
-    public override string trainhizisubtitle => "Augmentez la vitesse du train. Il atteindra les stations plus vite.";
-    public override string trainkapasitetitle => "CAPACITÉ DU WAGON";
-    public override string trainkapasitesubtitle => "Augmentez la capacité du wagon. Ajoutez de nouveaux wagons et améliorez-les.";
-    public override string trainkonfortitle => "CONFORT DU WAGON";
-    public override string trainkonforsubtitle => "Améliorez le confort du wagon et vendez les billets plus cher.";
-    public override string traincevir => "TRAIN";
-    public override string levelcevir => "NIVEAU";
-    public override string trenkazanclariniartir => "Augmente le pourcentage des gains du train. : ";
-    public override string choosecevir => "CHOISIR";
-    public override string choosedcevirR => "CHOISI";
-    public override string gerekliseviye => "NIVEAU DE TRAIN REQUIS : ";
-    public override string trainkapasitekoltukcevir => "Siège";
-    public override string trainbeklemesuresi => "Attente du train :";
-    public override string Questmenuname => "QUÊTES";
-    public override string Questheadtitle => "ACCOMPLISSEZ DES QUÊTES";
-    public override string Questheadsubtitle => "Gagnez des jetons en accomplissant des quêtes. Nous vous préviendrons quand de nouvelles tâches arriveront.";
-    public override string QuestTrenhizititle => "SUPER VITESSE";
-    public override string QuestTrenhizisubtitle => "Atteignez la vitesse indiquée dans la quête.";
-    public override string QuestStationLeveltitle => "STATION GÉNIALE";
-    public override string QuestStationLevelsubtitle => "Atteignez le niveau indiqué dans n'importe quelle station.";
-    public override string QuestRingHizititle => "VITESSE DU BUS";
-    public override string QuestRingHizisubtitle => "Dépassez le seuil de vitesse du bus indiqué.";
-    public override string QuestStationOpenintitle => "NOUVEAU PAYS";
-    public override string QuestStationOpeninsubtitle => "Possédez le nombre de stations indiqué.";
-    public override string QuestGoldenExpresstitle => "EXPRESS DORÉ";
-    public override string QuestGoldenExpresssubtitle => "Récoltez le nombre indiqué de gains de l'express doré.";
-    public override string QuestTrenturutitle => "TOUR DU MONDE";
-    public override string QuestTrenturusubtitle => "Faites en train le nombre indiqué de tours du monde.";
-    public override string QuestYolcuTasimatitle => "PASSAGER HEUREUX";
-    public override string QuestYolcuTasimasubtitle => "Atteignez en une fois le nombre de passagers indiqué.";
-    public override string ManagerHeadTitle => "GÉRANTS";
-    public override string Managertitle => "NOMINATION DE GÉRANT";
-    public override string Managerheadsubtitle => "Nommez des gérants pour que les stations tournent toutes seules.";
-    public override string GoldenExpresstitle => "WAGON DORÉ";
-    public override string GoldenExpressubtitle => "Ajoute un nouveau train doré sur la carte.";
-    public override string ActiveCeviri => "Actif";
-    public override string ManagerSubtitle => "Nommez un gérant à la station et le travail se fera tout seul.";
-    public override string Secondlyinfobox => "Affiche l'argent moyen gagné par minute. Ce n'est pas un gain garanti.";
-    public override string RewardCashhelititle => "CLIENT SPÉCIAL";
-    public override string RewardCashhelisubtitle => "Regardez une courte vidéo publicitaire pour accueillir le client VIP et gagner de l'argent en plus.";
-    public override string RewardStationSpeedTitle => "GROS GAINS";
-    public override string RewardStationSpeedSubTitle => "Regardez une courte vidéo publicitaire pour gagner beaucoup plus d'argent pendant 2 minutes.";
-    public override string RewardStationSpeedBonus => "+ 5X GAINS DES STATIONS";
-    public override string RewardTrainSpeedTitle => "RENFORT SUPER VITESSE";
-    public override string RewardTrainSpeedSubTitle => "Regardez une courte vidéo publicitaire pour aller super vite pendant 2 minutes.";
-    public override string RewardTrainSpeedBonus => "+ 3X VITESSE DU TRAIN";
-    public override string RewardLimitlessExpTitle => "TRAIN SANS FREINS";
-    public override string RewardLimitlessExpSubTitle => "Regardez une courte vidéo publicitaire pour retirer les freins du train pendant 1 minute. SANS ARRÊT!";
-    public override string RewardLimitlessExpBonus => "+ STATION EXPRESS";
-    public override string RewardReklamizle => "Regarder L'annonce";
-    public override string RewardNothanks => "Non";
-    public override string OfflineCashtitle => "GAINS HORS LIGNE";
-    public override string OfflineCashsubtitle => "Les stations ont tourné à plein régime pendant votre absence, des tonnes d'argent!";
-    public override string agesubtitle => "Routes poussiéreuses, soif sans fin ..";
-    public override string agesubtitle2 => "Or ou argent?";
-    public override string agesubtitle3 => "Les usines sont prêtes, que ça commence.";
-    public override string agesubtitle4 => "C'est l'heure d'enfiler les maillots.";
-    public override string agesubtitle5 => "Ni la première, ni la dernière bataille.";
-    public override string agesubtitle6 => "La vie sur Mars? Zorvik?";
-    public override string agesubtitle7 => "Bienvenue dans le futur.";
-    public override string agesold => "Vendu";
-    public override string ageeski => "Ancien";
-    public override string agesimdiki => "Actuel";
-    public override string agesonraki => "Suivant";
-    public override string ageprofit => "Profit";
-    public override string ageheadtitle => "SECTIONS";
-    public override string agetitle => "PASSER À UNE NOUVELLE SECTION";
-    public override string agetopsubtitle => "Vous pouvez passer à une nouvelle zone en réunissant assez d'argent et en achetant 6 stations. En changeant de région, la zone active est vendue.";
-    public override string Suan => "Maintenant";
-    public override string GuideAsistant => "Gérant";
-    public override string Guide1text => "Salut patron, nous avons trouvé l'endroit parfait pour notre première station. Toute l'équipe vous attend.";
-    public override string Guide2text => "Commençons tout de suite et occupons-nous des papiers de notre première station.";
-    public override string Guide3text => "Nous construisons notre première station. Les travaux seront bientôt terminés.";
-    public override string Guide4text => "Ohh... Nous avons réussi à construire notre première station. Je suis fier de nous, patron!";
-    public override string Guide5text => "Ah, au fait patron.. La station ne sert à rien sans train. Nous devons créer notre train tout de suite.";
-    public override string Guide6text => "On a réussi, patron! Enfin... Notre station et notre train se sont mis au travail.";
-    public override string Guide7text => "Il y a un problème avec le bus qui amène les clients. Le chauffeur a disparu! Vous devez conduire le bus pour l'instant. Cliquez sur le pays!";
-    public override string Guide8text => "Oh... Tout s'est mis en marche. Nommez un gérant quand vous aurez $50.000 et vous n'aurez plus besoin de cliquer.";
-    public override string Guide9text => "Patron, améliorons le bus. Un peu plus de vitesse nous ferait du bien.";
-    public override string Guide10text => "Génial! Le bus va plus vite, maintenant il faut améliorer le train.";
-    public override string Guide11text => "Continuez d'améliorer les bus et votre train. C'est tout pour le moment.. Je suis très impatient. Je me demande ce que vous allez faire..";
-    public override string Guide12text => "Ah.. Au fait patron... Je commence les recherches pour la prochaine section. On se retrouve là-bas.. Vous êtes génial... ";
-    public override string Guide13text => "Patron, vous pouvez maintenir les boutons appuyés pour améliorer les stations et le train. C'est plus rapide.";
-    public override string Guide14text => "Patron, n'oubliez pas que le menu des paramètres permet de régler la qualité graphique et de couper les pubs.";
-    public override string GuideforSecond => "Bon retour patron!! Je vous attendais. Commençons à investir.";
-    public override string GuideforClick => "Au passage, vous pouvez doubler la vitesse du jeu en cliquant plusieurs fois de suite sur l'écran. Cliquez sur les zones vides.";
-    public override string GuideforBuilding => "Vous pouvez accélérer le processus avec des jetons et des vidéos. Cliquez sur le compte à rebours pour le masquer et le rouvrir.";
-    public override string GuideforSection1 => "Enfin!! Nous avons rempli la quête pour passer à une nouvelle section et réuni assez d'argent. Nous pouvons nous envoler vers la section suivante à tout moment..";
-    public override string GuideforSection2 => "N'oubliez pas: en partant, l'ancienne section sera vendue, mais là-bas nous gagnerons bien plus d'argent. Promis!";
-    public override string instaTitle => "GAGNEZ +80 JETONS";
-    public override string instaSubtitle => "Salut patron! Pourriez-vous suivre notre compte Instagram si cela vous convient?";
-    public override string instaFollow => "Suivre";
-    public override string infoCloudtitle => "DONNÉES CLOUD";
-    public override string infoCloudSubtitle => "Sauvegardez votre partie en ligne pour protéger vos données et utiliser votre compte sur un autre appareil.";
-    public override string infoCloudSavetitle => "SAUVEGARDEZ VOTRE PARTIE";
-    public override string infoCloudSaveSubtitle => "Pour créer un compte, saisissez un identifiant et un PIN à 4 chiffres, puis cliquez sur Enregistrer.";
-    public override string infoCloudLoadtitle => "CHARGEZ VOTRE PARTIE";
-    public override string infoCloudLoadSubtitle => "Pour charger vos données, saisissez votre identifiant et votre PIN, puis cliquez sur Télécharger.";
-    public override string loadingtext => "CHARGEMENT";
-    public override string leaderboardname => "CRÉEZ UN PSEUDO";
-    public override string namebutondone => "CRÉER";
-    public override string youcantchange => "Vous ne pouvez pas changer votre pseudo plus tard.";
-    public override string leaderboardtitle => "CLASSEMENT";
-    public override string reputationtitle => "Réputation";
-    public override string reputationsubtitle => "Vous gagnez des points de réputation en améliorant vos trains et vos stations.";
-    public override string betadancikistext => "Nous terminerons bientôt la phase bêta et vous nous avez accompagnés pendant ce voyage. Vous nous avez aidés à trouver ce qui n'allait pas, ce qui manquait et comment améliorer notre jeu. Merci beaucoup. Nous aimerions vous offrir un cadeau pour cela.";
-    public override string betadancikistitle => "MERCI POUR VOTRE AIDE!";
-    public override string oyistemetext => "Cher patron, nous avons besoin de votre aide. Si le jeu vous plaît, n'oubliez pas de nous noter sur Google Play. Vous pouvez nous envoyer un e-mail pour nous dire ce qui ne vous plaît pas et nous aider à améliorer le jeu. ";
-    public override string oyistemetitle => "AIDEZ-NOUS!";
-    public override string oyistemebtn => "D'ACCORD";
-}
+/// <summary>The French interface texts: every text key with its French text.</summary>
+public sealed record LangFR() : Lang(
+    istasyonLang: "Station",
+    levelrequired: "Niveaux requis",
+    price: "Prix",
+    BuyThisStation: "Acheter cette station",
+    Buildanewstation: "CONSTRUIRE UNE STATION",
+    notifytitlekasalar: "Les stations sont pleines!",
+    notifySubtitlekasalar: "Patron, tous les sacs sont pleins, aidez-moi!",
+    Ayarlar: "Paramètres",
+    Subtitleayarlar: "Si c'est la première fois que vous utilisez la sauvegarde en ligne, appuyez sur le bouton İ et suivez les instructions.",
+    Rateus: "Notez-nous",
+    MusicandSoundEffecT: "Musique/Effets sonores/Pubs",
+    GraphicQuality: "Qualité graphique",
+    CloudSaveLoad: "Système cloud",
+    usernametext: "Nom d'utilisateur",
+    Pincodetext: "Code PIN",
+    Savetext: "Enregistrer",
+    Loadtext: "Télécharger",
+    BirHataOldu: "S'il vous plaît vérifier les informations",
+    LanguageSupport: "Langues / Assistance",
+    Supportext: "Assistance",
+    NotificationText: "Notifications de gains hors ligne",
+    Lowtext: "Basse",
+    Middletext: "Moyenne",
+    Highttext: "Haute",
+    RateusTitle: "NOUS SOMMES ENCORE EN BÊTA :(",
+    RateUsSubtitle: "Nous vous apprécions beaucoup et espérons que vous nous aimez aussi! Partagez votre avis avec nous!",
+    RateusBtnText: "CARRÉMENT",
+    Permanenthead: "AMÉLIORATIONS PERMANENTES",
+    Permanenttitle: "CES AMÉLIORATIONS SONT PERMANENTES!",
+    Permanentsubtitle: "Vous pouvez améliorer pour de bon le fonctionnement de tout le réseau. Rien n'est effacé quand vous passez à une nouvelle section.",
+    Permanent_Bilet_title: "PRIX DU BILLET",
+    Permanent_Bilet_Subtitle: "Augmente pour de bon les gains des stations et le pourcentage du prix unitaire du billet.",
+    Permanent_TrenHizi_title: "VITESSE DU TRAIN",
+    Permanent_TrenHizi_Subtitle: "Augmente pour de bon la vitesse du train, pour tous les trains.",
+    Permanent_ParaVagonuKazanc_title: "GAINS DE L'EXPRESS DORÉ",
+    Permanent_ParaVagonuKazanc_Subtitle: "Augmente pour de bon les gains de l'express doré.",
+    Permanent_RingleriHizlandir_title: "VITESSE DES BUS",
+    Permanent_RingleriHizlandir_Subtitle: "Augmente pour de bon la vitesse de tous les bus des stations",
+    Permanent_idlemaxkazanc_title: "GAINS HORS LIGNE",
+    Permanent_idlemaxkazanc_Subtitle: "Augmente le pourcentage des gains que vous faites hors ligne.",
+    Permanent_vipHeliYuzde_title: "GAINS DE L'HÉLICOPTÈRE",
+    Permanent_vipHeliYuzde_Subtitle: "Augmente pour de bon l'argent et les jetons que vous rapportent les hélicoptères.",
+    Permanent_paravagonuhizlandir_title: "VITESSE DE L'EXPRESS DORÉ",
+    Permanent_paravagonuhizlandir_Subtitle: "Augmente pour de bon la vitesse de l'express doré.",
+    StationMaxEarnings: "Revenu maximal de la station",
+    StationCapacity: "Capacité de la station :",
+    TicketPrice: "Prix du billet :",
+    TicketPriceBig: "PRIX DU BILLET",
+    RingCooldown: "Attente du bus :",
+    RingCapacity: "Capacité du bus :",
+    StationUpgrade: "MÉGA AMÉLIORATION",
+    TrainStationStats: "Statistiques de la station",
+    StationSubtitleinfo: "Améliorez les atouts de la station",
+    Trainstationcooldown: "Temps d'arrivée du bus",
+    Managerstatus: "Statut du gérant :",
+    Assignedlng: "Assigné",
+    Nonelng: "Non assigné",
+    istasyonkapasitetitle: "CAPACITÉ DE LA STATION",
+    istasyonakapasitesubtitle: "Augmentez la capacité de la station. Plus de gens pourront attendre.",
+    istasyonringkapasitetitle: "CAPACITÉ DU BUS",
+    istasyonringkapasitesubtitle: "Augmentez la capacité du bus de cette station. Amenez plus de passagers à la station.",
+    istasyonringhizititle: "VITESSE DU BUS",
+    istasyonringhizisubtitle: "Augmentez la vitesse du bus de cette station. Amenez les passagers à la station plus vite.",
+    nowaytext: "PAS QUESTION!",
+    changestationtext: "Changer de station",
+    trainupgHeadtitle: "AMÉLIORATIONS DU TRAIN",
+    trainupgHeadSubtitle: "Améliorez les atouts de votre train.",
+    trainCollectionHeadtitle: "COLLECTION DE TRAINS",
+    trainCollectionHeadSubtitle: "Découvrez les niveaux des nouveaux trains et débloquez-les.",
+    trainhizititle: "VITESSE DU TRAIN",
+    trainhizisubtitle: "Augmentez la vitesse du train. Il atteindra les stations plus vite.",
+    trainkapasitetitle: "CAPACITÉ DU WAGON",
+    trainkapasitesubtitle: "Augmentez la capacité du wagon. Ajoutez de nouveaux wagons et améliorez-les.",
+    trainkonfortitle: "CONFORT DU WAGON",
+    trainkonforsubtitle: "Améliorez le confort du wagon et vendez les billets plus cher.",
+    traincevir: "TRAIN",
+    levelcevir: "NIVEAU",
+    trenkazanclariniartir: "Augmente le pourcentage des gains du train. : ",
+    choosecevir: "CHOISIR",
+    choosedcevirR: "CHOISI",
+    gerekliseviye: "NIVEAU DE TRAIN REQUIS : ",
+    trainkapasitekoltukcevir: "Siège",
+    trainbeklemesuresi: "Attente du train :",
+    Questmenuname: "QUÊTES",
+    Questheadtitle: "ACCOMPLISSEZ DES QUÊTES",
+    Questheadsubtitle: "Gagnez des jetons en accomplissant des quêtes. Nous vous préviendrons quand de nouvelles tâches arriveront.",
+    QuestTrenhizititle: "SUPER VITESSE",
+    QuestTrenhizisubtitle: "Atteignez la vitesse indiquée dans la quête.",
+    QuestStationLeveltitle: "STATION GÉNIALE",
+    QuestStationLevelsubtitle: "Atteignez le niveau indiqué dans n'importe quelle station.",
+    QuestRingHizititle: "VITESSE DU BUS",
+    QuestRingHizisubtitle: "Dépassez le seuil de vitesse du bus indiqué.",
+    QuestStationOpenintitle: "NOUVEAU PAYS",
+    QuestStationOpeninsubtitle: "Possédez le nombre de stations indiqué.",
+    QuestGoldenExpresstitle: "EXPRESS DORÉ",
+    QuestGoldenExpresssubtitle: "Récoltez le nombre indiqué de gains de l'express doré.",
+    QuestTrenturutitle: "TOUR DU MONDE",
+    QuestTrenturusubtitle: "Faites en train le nombre indiqué de tours du monde.",
+    QuestYolcuTasimatitle: "PASSAGER HEUREUX",
+    QuestYolcuTasimasubtitle: "Atteignez en une fois le nombre de passagers indiqué.",
+    ManagerHeadTitle: "GÉRANTS",
+    Managertitle: "NOMINATION DE GÉRANT",
+    Managerheadsubtitle: "Nommez des gérants pour que les stations tournent toutes seules.",
+    GoldenExpresstitle: "WAGON DORÉ",
+    GoldenExpressubtitle: "Ajoute un nouveau train doré sur la carte.",
+    ActiveCeviri: "Actif",
+    ManagerSubtitle: "Nommez un gérant à la station et le travail se fera tout seul.",
+    Secondlyinfobox: "Affiche l'argent moyen gagné par minute. Ce n'est pas un gain garanti.",
+    RewardCashhelititle: "CLIENT SPÉCIAL",
+    RewardCashhelisubtitle: "Regardez une courte vidéo publicitaire pour accueillir le client VIP et gagner de l'argent en plus.",
+    RewardStationSpeedTitle: "GROS GAINS",
+    RewardStationSpeedSubTitle: "Regardez une courte vidéo publicitaire pour gagner beaucoup plus d'argent pendant 2 minutes.",
+    RewardStationSpeedBonus: "+ 5X GAINS DES STATIONS",
+    RewardTrainSpeedTitle: "RENFORT SUPER VITESSE",
+    RewardTrainSpeedSubTitle: "Regardez une courte vidéo publicitaire pour aller super vite pendant 2 minutes.",
+    RewardTrainSpeedBonus: "+ 3X VITESSE DU TRAIN",
+    RewardLimitlessExpTitle: "TRAIN SANS FREINS",
+    RewardLimitlessExpSubTitle: "Regardez une courte vidéo publicitaire pour retirer les freins du train pendant 1 minute. SANS ARRÊT!",
+    RewardLimitlessExpBonus: "+ STATION EXPRESS",
+    RewardReklamizle: "Regarder L'annonce",
+    RewardNothanks: "Non",
+    OfflineCashtitle: "GAINS HORS LIGNE",
+    OfflineCashsubtitle: "Les stations ont tourné à plein régime pendant votre absence, des tonnes d'argent!",
+    agesubtitle: "Routes poussiéreuses, soif sans fin ..",
+    agesubtitle2: "Or ou argent?",
+    agesubtitle3: "Les usines sont prêtes, que ça commence.",
+    agesubtitle4: "C'est l'heure d'enfiler les maillots.",
+    agesubtitle5: "Ni la première, ni la dernière bataille.",
+    agesubtitle6: "La vie sur Mars? Zorvik?",
+    agesubtitle7: "Bienvenue dans le futur.",
+    agesold: "Vendu",
+    ageeski: "Ancien",
+    agesimdiki: "Actuel",
+    agesonraki: "Suivant",
+    ageprofit: "Profit",
+    ageheadtitle: "SECTIONS",
+    agetitle: "PASSER À UNE NOUVELLE SECTION",
+    agetopsubtitle: "Vous pouvez passer à une nouvelle zone en réunissant assez d'argent et en achetant 6 stations. En changeant de région, la zone active est vendue.",
+    Suan: "Maintenant",
+    GuideAsistant: "Gérant",
+    Guide1text: "Salut patron, nous avons trouvé l'endroit parfait pour notre première station. Toute l'équipe vous attend.",
+    Guide2text: "Commençons tout de suite et occupons-nous des papiers de notre première station.",
+    Guide3text: "Nous construisons notre première station. Les travaux seront bientôt terminés.",
+    Guide4text: "Ohh... Nous avons réussi à construire notre première station. Je suis fier de nous, patron!",
+    Guide5text: "Ah, au fait patron.. La station ne sert à rien sans train. Nous devons créer notre train tout de suite.",
+    Guide6text: "On a réussi, patron! Enfin... Notre station et notre train se sont mis au travail.",
+    Guide7text: "Il y a un problème avec le bus qui amène les clients. Le chauffeur a disparu! Vous devez conduire le bus pour l'instant. Cliquez sur le pays!",
+    Guide8text: "Oh... Tout s'est mis en marche. Nommez un gérant quand vous aurez $50.000 et vous n'aurez plus besoin de cliquer.",
+    Guide9text: "Patron, améliorons le bus. Un peu plus de vitesse nous ferait du bien.",
+    Guide10text: "Génial! Le bus va plus vite, maintenant il faut améliorer le train.",
+    Guide11text: "Continuez d'améliorer les bus et votre train. C'est tout pour le moment.. Je suis très impatient. Je me demande ce que vous allez faire..",
+    Guide12text: "Ah.. Au fait patron... Je commence les recherches pour la prochaine section. On se retrouve là-bas.. Vous êtes génial... ",
+    Guide13text: "Patron, vous pouvez maintenir les boutons appuyés pour améliorer les stations et le train. C'est plus rapide.",
+    Guide14text: "Patron, n'oubliez pas que le menu des paramètres permet de régler la qualité graphique et de couper les pubs.",
+    GuideforSecond: "Bon retour patron!! Je vous attendais. Commençons à investir.",
+    GuideforClick: "Au passage, vous pouvez doubler la vitesse du jeu en cliquant plusieurs fois de suite sur l'écran. Cliquez sur les zones vides.",
+    GuideforBuilding: "Vous pouvez accélérer le processus avec des jetons et des vidéos. Cliquez sur le compte à rebours pour le masquer et le rouvrir.",
+    GuideforSection1: "Enfin!! Nous avons rempli la quête pour passer à une nouvelle section et réuni assez d'argent. Nous pouvons nous envoler vers la section suivante à tout moment..",
+    GuideforSection2: "N'oubliez pas: en partant, l'ancienne section sera vendue, mais là-bas nous gagnerons bien plus d'argent. Promis!",
+    instaTitle: "GAGNEZ +80 JETONS",
+    instaSubtitle: "Salut patron! Pourriez-vous suivre notre compte Instagram si cela vous convient?",
+    instaFollow: "Suivre",
+    infoCloudtitle: "DONNÉES CLOUD",
+    infoCloudSubtitle: "Sauvegardez votre partie en ligne pour protéger vos données et utiliser votre compte sur un autre appareil.",
+    infoCloudSavetitle: "SAUVEGARDEZ VOTRE PARTIE",
+    infoCloudSaveSubtitle: "Pour créer un compte, saisissez un identifiant et un PIN à 4 chiffres, puis cliquez sur Enregistrer.",
+    infoCloudLoadtitle: "CHARGEZ VOTRE PARTIE",
+    infoCloudLoadSubtitle: "Pour charger vos données, saisissez votre identifiant et votre PIN, puis cliquez sur Télécharger.",
+    loadingtext: "CHARGEMENT",
+    leaderboardname: "CRÉEZ UN PSEUDO",
+    namebutondone: "CRÉER",
+    youcantchange: "Vous ne pouvez pas changer votre pseudo plus tard.",
+    leaderboardtitle: "CLASSEMENT",
+    reputationtitle: "Réputation",
+    reputationsubtitle: "Vous gagnez des points de réputation en améliorant vos trains et vos stations.",
+    betadancikistext: "Nous terminerons bientôt la phase bêta et vous nous avez accompagnés pendant ce voyage. Vous nous avez aidés à trouver ce qui n'allait pas, ce qui manquait et comment améliorer notre jeu. Merci beaucoup. Nous aimerions vous offrir un cadeau pour cela.",
+    betadancikistitle: "MERCI POUR VOTRE AIDE!",
+    oyistemetext: "Cher patron, nous avons besoin de votre aide. Si le jeu vous plaît, n'oubliez pas de nous noter sur Google Play. Vous pouvez nous envoyer un e-mail pour nous dire ce qui ne vous plaît pas et nous aider à améliorer le jeu. ",
+    oyistemetitle: "AIDEZ-NOUS!",
+    oyistemebtn: "D'ACCORD");

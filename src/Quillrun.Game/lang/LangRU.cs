@@ -1,186 +1,184 @@
 namespace Quillrun.Game.Localisation;
 
-/// <summary>The Russian interface texts, one fixed string per text key.</summary>
-public sealed class LangRU : Lang
-{
-    public override string istasyonLang => "Станция";
-    public override string levelrequired => "Требуемый уровень";
-    public override string price => "Цена";
-    public override string BuyThisStation => "Купить эту станцию";
-    public override string Buildanewstation => "ПОСТРОИТЬ НОВУЮ СТАНЦИЮ";
-    public override string notifytitlekasalar => "Станции полны!";
-    public override string notifySubtitlekasalar => "Босс, все сумки заполнены, помогите!";
-    public override string Ayarlar => "Настройки";
-    public override string Subtitleayarlar => "Если вы впервые пользуетесь облачным сохранением, нажмите кнопку İ и следуйте инструкциям.";
-    public override string Rateus => "Оцените нас";
-    public override string MusicandSoundEffecT => "Музыка/Звуки/Реклама";
-    public override string GraphicQuality => "Качество графики";
-    public override string CloudSaveLoad => "Облачная система";
-    public override string usernametext => "Имя пользователя";
-    public override string Pincodetext => "PIN-код";
-    public override string Savetext => "Сохранить";
-    public override string Loadtext => "Скачать";
-    public override string BirHataOldu => "Пожалуйста, проверьте информацию.";
-    public override string LanguageSupport => "Язык / Поддержка";
-    public override string Supportext => "Поддержка";
-    public override string NotificationText => "Уведомления о доходе офлайн";
-    public override string Lowtext => "Низкое";
-    public override string Middletext => "Среднее";
-    public override string Highttext => "Высокое";
-    public override string RateusTitle => "МЫ ВСЁ ЕЩЁ В БЕТЕ :(";
-    public override string RateUsSubtitle => "Вы нам очень понравились, и мы надеемся, что тоже вам нравимся! Поделитесь с нами своим мнением!";
-    public override string RateusBtnText => "КОНЕЧНО";
-    public override string Permanenthead => "ПОСТОЯННЫЕ УЛУЧШЕНИЯ";
-    public override string Permanenttitle => "ЭТИ УЛУЧШЕНИЯ НАВСЕГДА!";
-    public override string Permanentsubtitle => "Вы можете навсегда улучшить работу всей системы. Улучшения не удаляются при переходе в новый раздел.";
-    public override string Permanent_Bilet_title => "ЦЕНА БИЛЕТА";
-    public override string Permanent_Bilet_Subtitle => "Навсегда увеличивает доход станций и процент от цены билета.";
-    public override string Permanent_TrenHizi_title => "СКОРОСТЬ ПОЕЗДА";
-    public override string Permanent_TrenHizi_Subtitle => "Навсегда увеличивает скорость поезда, действует на все поезда.";
-    public override string Permanent_ParaVagonuKazanc_title => "ДОХОД ЗОЛОТОГО ЭКСПРЕССА";
-    public override string Permanent_ParaVagonuKazanc_Subtitle => "Навсегда увеличивает доход золотого экспресса.";
-    public override string Permanent_RingleriHizlandir_title => "СКОРОСТЬ АВТОБУСОВ";
-    public override string Permanent_RingleriHizlandir_Subtitle => "Навсегда увеличивает скорость всех автобусов на станциях";
-    public override string Permanent_idlemaxkazanc_title => "ДОХОД ОФЛАЙН";
-    public override string Permanent_idlemaxkazanc_Subtitle => "Увеличивает процент дохода, который вы получаете офлайн.";
-    public override string Permanent_vipHeliYuzde_title => "ДОХОД ВЕРТОЛЁТА";
-    public override string Permanent_vipHeliYuzde_Subtitle => "Навсегда увеличивает количество денег и жетонов, которые приносят вертолёты.";
-    public override string Permanent_paravagonuhizlandir_title => "СКОРОСТЬ ЗОЛОТОГО ЭКСПРЕССА";
-    public override string Permanent_paravagonuhizlandir_Subtitle => "Навсегда увеличивает скорость золотого экспресса.";
-    public override string StationMaxEarnings => "Макс. доход станции";
-    public override string StationCapacity => "Вместимость станции :";
-    public override string TicketPrice => "Цена билета :";
-    public override string TicketPriceBig => "ЦЕНА БИЛЕТА";
-    public override string RingCooldown => "Ожидание автобуса :";
-    public override string RingCapacity => "Вместимость автобуса :";
-    public override string StationUpgrade => "МЕГА-УЛУЧШЕНИЕ";
-    public override string TrainStationStats => "Статистика станции";
-    public override string StationSubtitleinfo => "Улучшайте характеристики станции";
-    public override string Trainstationcooldown => "Время прибытия автобуса";
-    public override string Managerstatus => "Статус менеджера :";
-    public override string Assignedlng => "Назначен";
-    public override string Nonelng => "Не назначен";
-    public override string istasyonkapasitetitle => "ВМЕСТИМОСТЬ СТАНЦИИ";
-    public override string istasyonakapasitesubtitle => "Увеличьте вместимость станции. Пусть ждёт больше людей.";
-    public override string istasyonringkapasitetitle => "ВМЕСТИМОСТЬ АВТОБУСА";
-    public override string istasyonringkapasitesubtitle => "Увеличьте вместимость автобуса этой станции. Привозите на станцию больше пассажиров.";
-    public override string istasyonringhizititle => "СКОРОСТЬ АВТОБУСА";
-    public override string istasyonringhizisubtitle => "Увеличьте скорость автобуса этой станции. Привозите пассажиров на станцию быстрее.";
-    public override string nowaytext => "НИ ЗА ЧТО!";
-    public override string changestationtext => "Сменить станцию";
-    public override string trainupgHeadtitle => "УЛУЧШЕНИЯ ПОЕЗДА";
-    public override string trainupgHeadSubtitle => "Улучшайте характеристики своего поезда.";
-    public override string trainCollectionHeadtitle => "КОЛЛЕКЦИЯ ПОЕЗДОВ";
-    public override string trainCollectionHeadSubtitle => "Узнайте уровни новых поездов и откройте их.";
-    public override string trainhizititle => "СКОРОСТЬ ПОЕЗДА";
-    public override string trainhizisubtitle => "Увеличьте скорость поезда. Пусть он быстрее добирается до станций.";
-    public override string trainkapasitetitle => "ВМЕСТИМОСТЬ ВАГОНА";
-    public override string trainkapasitesubtitle => "Увеличьте вместимость вагона. Добавляйте новые вагоны и улучшайте их.";
-    public override string trainkonfortitle => "КОМФОРТ ВАГОНА";
-    public override string trainkonforsubtitle => "Повышайте комфорт вагона и продавайте билеты дороже.";
-    public override string traincevir => "ПОЕЗД";
-    public override string levelcevir => "УРОВЕНЬ";
-    public override string trenkazanclariniartir => "Увеличивает процент дохода поезда. : ";
-    public override string choosecevir => "ВЫБРАТЬ";
-    public override string choosedcevirR => "ВЫБРАН";
-    public override string gerekliseviye => "НУЖЕН УРОВЕНЬ ПОЕЗДА : ";
-    public override string trainkapasitekoltukcevir => "Место";
-    public override string trainbeklemesuresi => "Стоянка поезда :";
-    public override string Questmenuname => "ЗАДАНИЯ";
-    public override string Questheadtitle => "ВЫПОЛНЯЙТЕ ЗАДАНИЯ";
-    public override string Questheadsubtitle => "Получайте жетоны за выполнение заданий. Мы сообщим, когда появятся новые.";
-    public override string QuestTrenhizititle => "СУПЕРСКОРОСТЬ";
-    public override string QuestTrenhizisubtitle => "Достигните скорости, указанной в задании.";
-    public override string QuestStationLeveltitle => "ОТЛИЧНАЯ СТАНЦИЯ";
-    public override string QuestStationLevelsubtitle => "Достигните указанного уровня на любой станции.";
-    public override string QuestRingHizititle => "СКОРОСТЬ АВТОБУСА";
-    public override string QuestRingHizisubtitle => "Превысьте указанный порог скорости автобуса.";
-    public override string QuestStationOpenintitle => "НОВАЯ СТРАНА";
-    public override string QuestStationOpeninsubtitle => "Откройте указанное число станций.";
-    public override string QuestGoldenExpresstitle => "ЗОЛОТОЙ ЭКСПРЕСС";
-    public override string QuestGoldenExpresssubtitle => "Соберите указанное число выплат золотого экспресса.";
-    public override string QuestTrenturutitle => "КРУГОСВЕТКА";
-    public override string QuestTrenturusubtitle => "Совершите на поезде указанное число кругосветных поездок.";
-    public override string QuestYolcuTasimatitle => "ДОВОЛЬНЫЙ ПАССАЖИР";
-    public override string QuestYolcuTasimasubtitle => "Перевезите за один раз указанное число пассажиров.";
-    public override string ManagerHeadTitle => "МЕНЕДЖЕРЫ";
-    public override string Managertitle => "НАЗНАЧЕНИЕ МЕНЕДЖЕРА";
-    public override string Managerheadsubtitle => "Назначайте менеджеров, и станции будут работать сами.";
-    public override string GoldenExpresstitle => "ЗОЛОТОЙ ВАГОН";
-    public override string GoldenExpressubtitle => "Добавляет на карту новый золотой поезд.";
-    public override string ActiveCeviri => "Активно";
-    public override string ManagerSubtitle => "Назначьте на станцию менеджера, и работа пойдёт сама.";
-    public override string Secondlyinfobox => "Показывает средний доход в минуту. Это не точный заработок.";
-    public override string RewardCashhelititle => "ОСОБЫЙ КЛИЕНТ";
-    public override string RewardCashhelisubtitle => "Посмотрите короткую рекламу, чтобы получить VIP-клиента и дополнительные деньги.";
-    public override string RewardStationSpeedTitle => "БОЛЬШОЙ ДОХОД";
-    public override string RewardStationSpeedSubTitle => "Посмотрите короткую рекламу и получайте много денег в течение 2 минут.";
-    public override string RewardStationSpeedBonus => "+ 5X ДОХОД СТАНЦИЙ";
-    public override string RewardTrainSpeedTitle => "УСИЛЕНИЕ СУПЕРСКОРОСТИ";
-    public override string RewardTrainSpeedSubTitle => "Посмотрите короткую рекламу и мчитесь на суперскорости 2 минуты.";
-    public override string RewardTrainSpeedBonus => "+ 3X СКОРОСТЬ ПОЕЗДА";
-    public override string RewardLimitlessExpTitle => "ПОЕЗД БЕЗ ТОРМОЗОВ";
-    public override string RewardLimitlessExpSubTitle => "Посмотрите короткую рекламу и снимите тормоза поезда на 1 минуту. БЕЗ ОСТАНОВОК!";
-    public override string RewardLimitlessExpBonus => "+ ЭКСПРЕСС-СТАНЦИИ";
-    public override string RewardReklamizle => "Смотреть Рекламу";
-    public override string RewardNothanks => "Нет";
-    public override string OfflineCashtitle => "ДОХОД ОФЛАЙН";
-    public override string OfflineCashsubtitle => "Пока вас не было, станции работали на полную мощность. Гора денег!";
-    public override string agesubtitle => "Пыльные дороги, вечная жажда ..";
-    public override string agesubtitle2 => "Золото или серебро?";
-    public override string agesubtitle3 => "Заводы готовы, начнём.";
-    public override string agesubtitle4 => "Пора надеть купальники.";
-    public override string agesubtitle5 => "Не первая, но и не последняя битва.";
-    public override string agesubtitle6 => "Жизнь на Марсе? Зорвик?";
-    public override string agesubtitle7 => "Добро пожаловать в будущее.";
-    public override string agesold => "Продано";
-    public override string ageeski => "Прошлый";
-    public override string agesimdiki => "Сейчас";
-    public override string agesonraki => "Следующий";
-    public override string ageprofit => "Прибыль";
-    public override string ageheadtitle => "РАЗДЕЛЫ";
-    public override string agetitle => "ПЕРЕЙТИ В НОВЫЙ РАЗДЕЛ";
-    public override string agetopsubtitle => "Соберите достаточно денег и купите 6 станций, чтобы перейти в новую область. При переходе в новый регион текущая зона продаётся.";
-    public override string Suan => "Сейчас";
-    public override string GuideAsistant => "Менеджер";
-    public override string Guide1text => "Привет, босс! Мы нашли идеальное место для нашей первой станции. Вся команда ждёт вас.";
-    public override string Guide2text => "Давайте начнём и оформим документы на нашу первую станцию.";
-    public override string Guide3text => "Строим нашу первую станцию. Стройка скоро закончится.";
-    public override string Guide4text => "О-о... Мы успешно построили нашу первую станцию. Я горжусь нами, босс!";
-    public override string Guide5text => "Кстати, босс.. Без поезда станция бесполезна. Нужно немедленно создать наш поезд.";
-    public override string Guide6text => "У нас получилось, босс! Наконец-то... Наша станция и поезд заработали.";
-    public override string Guide7text => "С автобусом, который привозит клиентов, проблема. Водителя нет на месте! Пока управлять автобусом придётся вам. Нажмите на страну!";
-    public override string Guide8text => "О... Всё заработало. Когда у вас будет $50.000, назначьте менеджера, и нажимать больше не придётся.";
-    public override string Guide9text => "Босс, давайте улучшим автобус. Ускорение нам очень поможет.";
-    public override string Guide10text => "Отлично! Автобус ускорен, теперь нужно улучшить поезд.";
-    public override string Guide11text => "Продолжайте улучшать автобусы и поезд. Пока это всё.. Я очень взволнован. Интересно, что вы будете делать..";
-    public override string Guide12text => "Кстати, босс... Я начинаю изучать следующий раздел. Увидимся там.. Вы великолепны... ";
-    public override string Guide13text => "Босс, при улучшении станций и поезда кнопки можно удерживать. Так улучшать быстрее.";
-    public override string Guide14text => "Босс, помните: в меню настроек можно выбрать качество графики и отключить рекламу.";
-    public override string GuideforSecond => "С возвращением, босс!! Я вас ждал. Давайте вкладывать деньги.";
-    public override string GuideforClick => "Кстати, если часто нажимать на экран, скорость игры удвоится. Нажимайте на пустые места.";
-    public override string GuideforBuilding => "Ускорить процесс можно жетонами и видео. Нажмите на таймер, чтобы скрыть его и открыть снова.";
-    public override string GuideforSection1 => "Наконец-то!! Мы выполнили задание для перехода в новый раздел и собрали достаточно денег. Можем лететь в следующий раздел в любой момент..";
-    public override string GuideforSection2 => "Помните: при переезде старый раздел будет продан, но там мы заработаем гораздо больше. Обещаю!";
-    public override string instaTitle => "ПОЛУЧИТЕ +80 ЖЕТОНОВ";
-    public override string instaSubtitle => "Привет, босс! Подпишетесь на наш Instagram, если вам удобно?";
-    public override string instaFollow => "Подписаться";
-    public override string infoCloudtitle => "ОБЛАЧНЫЕ ДАННЫЕ";
-    public override string infoCloudSubtitle => "Сохраните игру в облаке, чтобы защитить данные и пользоваться аккаунтом на другом устройстве.";
-    public override string infoCloudSavetitle => "СОХРАНИТЕ ПРОГРЕСС";
-    public override string infoCloudSaveSubtitle => "Чтобы создать аккаунт, введите ID и 4-значный PIN, затем нажмите «Сохранить».";
-    public override string infoCloudLoadtitle => "ЗАГРУЗИТЕ ПРОГРЕСС";
-    public override string infoCloudLoadSubtitle => "Чтобы загрузить данные, введите свой ID и PIN, затем нажмите «Скачать».";
-    public override string loadingtext => "ЗАГРУЗКА";
-    public override string leaderboardname => "ПРИДУМАЙТЕ НИК";
-    public override string namebutondone => "СОЗДАТЬ";
-    public override string youcantchange => "Вы не можете изменить свой ник позже.";
-    public override string leaderboardtitle => "ТАБЛИЦА ЛИДЕРОВ";
-    public override string reputationtitle => "Репутация";
-    public override string reputationsubtitle => "Улучшайте поезда и станции, чтобы получать очки репутации.";
-    public override string betadancikistext => "Скоро мы завершим бета-тестирование, и вы были с нами на этом пути. Вы помогли нам понять, что не так, чего не хватает и как сделать игру лучше. Огромное спасибо. За это мы хотим сделать вам подарок.";
-    public override string betadancikistitle => "СПАСИБО ЗА ПОМОЩЬ!";
-    public override string oyistemetext => "Дорогой босс, нам нужна ваша помощь. Если вам нравится игра, не забудьте оценить нас в Google Play. Напишите нам письмо о том, что вам не нравится, и помогите сделать игру лучше. ";
-    public override string oyistemetitle => "ПОМОГИТЕ НАМ!";
-    public override string oyistemebtn => "ХОРОШО";
-}
+/// <summary>The Russian interface texts: every text key with its Russian text.</summary>
+public sealed record LangRU() : Lang(
+    istasyonLang: "Станция",
+    levelrequired: "Требуемый уровень",
+    price: "Цена",
+    BuyThisStation: "Купить эту станцию",
+    Buildanewstation: "ПОСТРОИТЬ НОВУЮ СТАНЦИЮ",
+    notifytitlekasalar: "Станции полны!",
+    notifySubtitlekasalar: "Босс, все сумки заполнены, помогите!",
+    Ayarlar: "Настройки",
+    Subtitleayarlar: "Если вы впервые пользуетесь облачным сохранением, нажмите кнопку İ и следуйте инструкциям.",
+    Rateus: "Оцените нас",
+    MusicandSoundEffecT: "Музыка/Звуки/Реклама",
+    GraphicQuality: "Качество графики",
+    CloudSaveLoad: "Облачная система",
+    usernametext: "Имя пользователя",
+    Pincodetext: "PIN-код",
+    Savetext: "Сохранить",
+    Loadtext: "Скачать",
+    BirHataOldu: "Пожалуйста, проверьте информацию.",
+    LanguageSupport: "Язык / Поддержка",
+    Supportext: "Поддержка",
+    NotificationText: "Уведомления о доходе офлайн",
+    Lowtext: "Низкое",
+    Middletext: "Среднее",
+    Highttext: "Высокое",
+    RateusTitle: "МЫ ВСЁ ЕЩЁ В БЕТЕ :(",
+    RateUsSubtitle: "Вы нам очень понравились, и мы надеемся, что тоже вам нравимся! Поделитесь с нами своим мнением!",
+    RateusBtnText: "КОНЕЧНО",
+    Permanenthead: "ПОСТОЯННЫЕ УЛУЧШЕНИЯ",
+    Permanenttitle: "ЭТИ УЛУЧШЕНИЯ НАВСЕГДА!",
+    Permanentsubtitle: "Вы можете навсегда улучшить работу всей системы. Улучшения не удаляются при переходе в новый раздел.",
+    Permanent_Bilet_title: "ЦЕНА БИЛЕТА",
+    Permanent_Bilet_Subtitle: "Навсегда увеличивает доход станций и процент от цены билета.",
+    Permanent_TrenHizi_title: "СКОРОСТЬ ПОЕЗДА",
+    Permanent_TrenHizi_Subtitle: "Навсегда увеличивает скорость поезда, действует на все поезда.",
+    Permanent_ParaVagonuKazanc_title: "ДОХОД ЗОЛОТОГО ЭКСПРЕССА",
+    Permanent_ParaVagonuKazanc_Subtitle: "Навсегда увеличивает доход золотого экспресса.",
+    Permanent_RingleriHizlandir_title: "СКОРОСТЬ АВТОБУСОВ",
+    Permanent_RingleriHizlandir_Subtitle: "Навсегда увеличивает скорость всех автобусов на станциях",
+    Permanent_idlemaxkazanc_title: "ДОХОД ОФЛАЙН",
+    Permanent_idlemaxkazanc_Subtitle: "Увеличивает процент дохода, который вы получаете офлайн.",
+    Permanent_vipHeliYuzde_title: "ДОХОД ВЕРТОЛЁТА",
+    Permanent_vipHeliYuzde_Subtitle: "Навсегда увеличивает количество денег и жетонов, которые приносят вертолёты.",
+    Permanent_paravagonuhizlandir_title: "СКОРОСТЬ ЗОЛОТОГО ЭКСПРЕССА",
+    Permanent_paravagonuhizlandir_Subtitle: "Навсегда увеличивает скорость золотого экспресса.",
+    StationMaxEarnings: "Макс. доход станции",
+    StationCapacity: "Вместимость станции :",
+    TicketPrice: "Цена билета :",
+    TicketPriceBig: "ЦЕНА БИЛЕТА",
+    RingCooldown: "Ожидание автобуса :",
+    RingCapacity: "Вместимость автобуса :",
+    StationUpgrade: "МЕГА-УЛУЧШЕНИЕ",
+    TrainStationStats: "Статистика станции",
+    StationSubtitleinfo: "Улучшайте характеристики станции",
+    Trainstationcooldown: "Время прибытия автобуса",
+    Managerstatus: "Статус менеджера :",
+    Assignedlng: "Назначен",
+    Nonelng: "Не назначен",
+    istasyonkapasitetitle: "ВМЕСТИМОСТЬ СТАНЦИИ",
+    istasyonakapasitesubtitle: "Увеличьте вместимость станции. Пусть ждёт больше людей.",
+    istasyonringkapasitetitle: "ВМЕСТИМОСТЬ АВТОБУСА",
+    istasyonringkapasitesubtitle: "Увеличьте вместимость автобуса этой станции. Привозите на станцию больше пассажиров.",
+    istasyonringhizititle: "СКОРОСТЬ АВТОБУСА",
+    istasyonringhizisubtitle: "Увеличьте скорость автобуса этой станции. Привозите пассажиров на станцию быстрее.",
+    nowaytext: "НИ ЗА ЧТО!",
+    changestationtext: "Сменить станцию",
+    trainupgHeadtitle: "УЛУЧШЕНИЯ ПОЕЗДА",
+    trainupgHeadSubtitle: "Улучшайте характеристики своего поезда.",
+    trainCollectionHeadtitle: "КОЛЛЕКЦИЯ ПОЕЗДОВ",
+    trainCollectionHeadSubtitle: "Узнайте уровни новых поездов и откройте их.",
+    trainhizititle: "СКОРОСТЬ ПОЕЗДА",
+    trainhizisubtitle: "Увеличьте скорость поезда. Пусть он быстрее добирается до станций.",
+    trainkapasitetitle: "ВМЕСТИМОСТЬ ВАГОНА",
+    trainkapasitesubtitle: "Увеличьте вместимость вагона. Добавляйте новые вагоны и улучшайте их.",
+    trainkonfortitle: "КОМФОРТ ВАГОНА",
+    trainkonforsubtitle: "Повышайте комфорт вагона и продавайте билеты дороже.",
+    traincevir: "ПОЕЗД",
+    levelcevir: "УРОВЕНЬ",
+    trenkazanclariniartir: "Увеличивает процент дохода поезда. : ",
+    choosecevir: "ВЫБРАТЬ",
+    choosedcevirR: "ВЫБРАН",
+    gerekliseviye: "НУЖЕН УРОВЕНЬ ПОЕЗДА : ",
+    trainkapasitekoltukcevir: "Место",
+    trainbeklemesuresi: "Стоянка поезда :",
+    Questmenuname: "ЗАДАНИЯ",
+    Questheadtitle: "ВЫПОЛНЯЙТЕ ЗАДАНИЯ",
+    Questheadsubtitle: "Получайте жетоны за выполнение заданий. Мы сообщим, когда появятся новые.",
+    QuestTrenhizititle: "СУПЕРСКОРОСТЬ",
+    QuestTrenhizisubtitle: "Достигните скорости, указанной в задании.",
+    QuestStationLeveltitle: "ОТЛИЧНАЯ СТАНЦИЯ",
+    QuestStationLevelsubtitle: "Достигните указанного уровня на любой станции.",
+    QuestRingHizititle: "СКОРОСТЬ АВТОБУСА",
+    QuestRingHizisubtitle: "Превысьте указанный порог скорости автобуса.",
+    QuestStationOpenintitle: "НОВАЯ СТРАНА",
+    QuestStationOpeninsubtitle: "Откройте указанное число станций.",
+    QuestGoldenExpresstitle: "ЗОЛОТОЙ ЭКСПРЕСС",
+    QuestGoldenExpresssubtitle: "Соберите указанное число выплат золотого экспресса.",
+    QuestTrenturutitle: "КРУГОСВЕТКА",
+    QuestTrenturusubtitle: "Совершите на поезде указанное число кругосветных поездок.",
+    QuestYolcuTasimatitle: "ДОВОЛЬНЫЙ ПАССАЖИР",
+    QuestYolcuTasimasubtitle: "Перевезите за один раз указанное число пассажиров.",
+    ManagerHeadTitle: "МЕНЕДЖЕРЫ",
+    Managertitle: "НАЗНАЧЕНИЕ МЕНЕДЖЕРА",
+    Managerheadsubtitle: "Назначайте менеджеров, и станции будут работать сами.",
+    GoldenExpresstitle: "ЗОЛОТОЙ ВАГОН",
+    GoldenExpressubtitle: "Добавляет на карту новый золотой поезд.",
+    ActiveCeviri: "Активно",
+    ManagerSubtitle: "Назначьте на станцию менеджера, и работа пойдёт сама.",
+    Secondlyinfobox: "Показывает средний доход в минуту. Это не точный заработок.",
+    RewardCashhelititle: "ОСОБЫЙ КЛИЕНТ",
+    RewardCashhelisubtitle: "Посмотрите короткую рекламу, чтобы получить VIP-клиента и дополнительные деньги.",
+    RewardStationSpeedTitle: "БОЛЬШОЙ ДОХОД",
+    RewardStationSpeedSubTitle: "Посмотрите короткую рекламу и получайте много денег в течение 2 минут.",
+    RewardStationSpeedBonus: "+ 5X ДОХОД СТАНЦИЙ",
+    RewardTrainSpeedTitle: "УСИЛЕНИЕ СУПЕРСКОРОСТИ",
+    RewardTrainSpeedSubTitle: "Посмотрите короткую рекламу и мчитесь на суперскорости 2 минуты.",
+    RewardTrainSpeedBonus: "+ 3X СКОРОСТЬ ПОЕЗДА",
+    RewardLimitlessExpTitle: "ПОЕЗД БЕЗ ТОРМОЗОВ",
+    RewardLimitlessExpSubTitle: "Посмотрите короткую рекламу и снимите тормоза поезда на 1 минуту. БЕЗ ОСТАНОВОК!",
+    RewardLimitlessExpBonus: "+ ЭКСПРЕСС-СТАНЦИИ",
+    RewardReklamizle: "Смотреть Рекламу",
+    RewardNothanks: "Нет",
+    OfflineCashtitle: "ДОХОД ОФЛАЙН",
+    OfflineCashsubtitle: "Пока вас не было, станции работали на полную мощность. Гора денег!",
+    agesubtitle: "Пыльные дороги, вечная жажда ..",
+    agesubtitle2: "Золото или серебро?",
+    agesubtitle3: "Заводы готовы, начнём.",
+    agesubtitle4: "Пора надеть купальники.",
+    agesubtitle5: "Не первая, но и не последняя битва.",
+    agesubtitle6: "Жизнь на Марсе? Зорвик?",
+    agesubtitle7: "Добро пожаловать в будущее.",
+    agesold: "Продано",
+    ageeski: "Прошлый",
+    agesimdiki: "Сейчас",
+    agesonraki: "Следующий",
+    ageprofit: "Прибыль",
+    ageheadtitle: "РАЗДЕЛЫ",
+    agetitle: "ПЕРЕЙТИ В НОВЫЙ РАЗДЕЛ",
+    agetopsubtitle: "Соберите достаточно денег и купите 6 станций, чтобы перейти в новую область. При переходе в новый регион текущая зона продаётся.",
+    Suan: "Сейчас",
+    GuideAsistant: "Менеджер",
+    Guide1text: "Привет, босс! Мы нашли идеальное место для нашей первой станции. Вся команда ждёт вас.",
+    Guide2text: "Давайте начнём и оформим документы на нашу первую станцию.",
+    Guide3text: "Строим нашу первую станцию. Стройка скоро закончится.",
+    Guide4text: "О-о... Мы успешно построили нашу первую станцию. Я горжусь нами, босс!",
+    Guide5text: "Кстати, босс.. Без поезда станция бесполезна. Нужно немедленно создать наш поезд.",
+    Guide6text: "У нас получилось, босс! Наконец-то... Наша станция и поезд заработали.",
+    Guide7text: "С автобусом, который привозит клиентов, проблема. Водителя нет на месте! Пока управлять автобусом придётся вам. Нажмите на страну!",
+    Guide8text: "О... Всё заработало. Когда у вас будет $50.000, назначьте менеджера, и нажимать больше не придётся.",
+    Guide9text: "Босс, давайте улучшим автобус. Ускорение нам очень поможет.",
+    Guide10text: "Отлично! Автобус ускорен, теперь нужно улучшить поезд.",
+    Guide11text: "Продолжайте улучшать автобусы и поезд. Пока это всё.. Я очень взволнован. Интересно, что вы будете делать..",
+    Guide12text: "Кстати, босс... Я начинаю изучать следующий раздел. Увидимся там.. Вы великолепны... ",
+    Guide13text: "Босс, при улучшении станций и поезда кнопки можно удерживать. Так улучшать быстрее.",
+    Guide14text: "Босс, помните: в меню настроек можно выбрать качество графики и отключить рекламу.",
+    GuideforSecond: "С возвращением, босс!! Я вас ждал. Давайте вкладывать деньги.",
+    GuideforClick: "Кстати, если часто нажимать на экран, скорость игры удвоится. Нажимайте на пустые места.",
+    GuideforBuilding: "Ускорить процесс можно жетонами и видео. Нажмите на таймер, чтобы скрыть его и открыть снова.",
+    GuideforSection1: "Наконец-то!! Мы выполнили задание для перехода в новый раздел и собрали достаточно денег. Можем лететь в следующий раздел в любой момент..",
+    GuideforSection2: "Помните: при переезде старый раздел будет продан, но там мы заработаем гораздо больше. Обещаю!",
+    instaTitle: "ПОЛУЧИТЕ +80 ЖЕТОНОВ",
+    instaSubtitle: "Привет, босс! Подпишетесь на наш Instagram, если вам удобно?",
+    instaFollow: "Подписаться",
+    infoCloudtitle: "ОБЛАЧНЫЕ ДАННЫЕ",
+    infoCloudSubtitle: "Сохраните игру в облаке, чтобы защитить данные и пользоваться аккаунтом на другом устройстве.",
+    infoCloudSavetitle: "СОХРАНИТЕ ПРОГРЕСС",
+    infoCloudSaveSubtitle: "Чтобы создать аккаунт, введите ID и 4-значный PIN, затем нажмите «Сохранить».",
+    infoCloudLoadtitle: "ЗАГРУЗИТЕ ПРОГРЕСС",
+    infoCloudLoadSubtitle: "Чтобы загрузить данные, введите свой ID и PIN, затем нажмите «Скачать».",
+    loadingtext: "ЗАГРУЗКА",
+    leaderboardname: "ПРИДУМАЙТЕ НИК",
+    namebutondone: "СОЗДАТЬ",
+    youcantchange: "Вы не можете изменить свой ник позже.",
+    leaderboardtitle: "ТАБЛИЦА ЛИДЕРОВ",
+    reputationtitle: "Репутация",
+    reputationsubtitle: "Улучшайте поезда и станции, чтобы получать очки репутации.",
+    betadancikistext: "Скоро мы завершим бета-тестирование, и вы были с нами на этом пути. Вы помогли нам понять, что не так, чего не хватает и как сделать игру лучше. Огромное спасибо. За это мы хотим сделать вам подарок.",
+    betadancikistitle: "СПАСИБО ЗА ПОМОЩЬ!",
+    oyistemetext: "Дорогой босс, нам нужна ваша помощь. Если вам нравится игра, не забудьте оценить нас в Google Play. Напишите нам письмо о том, что вам не нравится, и помогите сделать игру лучше. ",
+    oyistemetitle: "ПОМОГИТЕ НАМ!",
+    oyistemebtn: "ХОРОШО");

@@ -1,186 +1,184 @@
 namespace Quillrun.Game.Localisation;
 
-/// <summary>The Spanish interface texts, one fixed string per text key.</summary>
-public sealed class LangSP : Lang
-{
-    public override string istasyonLang => "Estación";
-    public override string levelrequired => "Niveles requeridos";
-    public override string price => "Precio";
-    public override string BuyThisStation => "Comprar esta estación";
-    public override string Buildanewstation => "CONSTRUIR UNA NUEVA ESTACIÓN";
-    public override string notifytitlekasalar => "Las estaciones de tren están llenas!";
-    public override string notifySubtitlekasalar => "Jefe, todas las bolsas están llenas, ¡ayúdame!";
-    public override string Ayarlar => "Ajustes";
-    public override string Subtitleayarlar => "Si es la primera vez que usas el guardado en la nube, pulsa el botón İ y sigue las instrucciones.";
-    public override string Rateus => "Califícanos";
-    public override string MusicandSoundEffecT => "Música/Efectos/Anuncios";
-    public override string GraphicQuality => "Calidad gráfica";
-    public override string CloudSaveLoad => "Sistema en la nube";
-    public override string usernametext => "Usuario";
-    public override string Pincodetext => "Código PIN";
-    public override string Savetext => "Salvar";
-    public override string Loadtext => "Descargar";
-    public override string BirHataOldu => "Por favor revise la información";
-    public override string LanguageSupport => "Idiomas / Soporte";
-    public override string Supportext => "Soporte";
-    public override string NotificationText => "Avisos de ganancias sin conexión";
-    public override string Lowtext => "Baja";
-    public override string Middletext => "Media";
-    public override string Highttext => "Alta";
-    public override string RateusTitle => "TODAVÍA ESTAMOS EN BETA :(";
-    public override string RateUsSubtitle => "¡Nos caes muy bien y esperamos gustarte! ¡Comparte tu opinión con nosotros!";
-    public override string RateusBtnText => "¡CLARO!";
-    public override string Permanenthead => "MEJORAS PERMANENTES";
-    public override string Permanenttitle => "¡ESTAS MEJORAS SON PERMANENTES!";
-    public override string Permanentsubtitle => "Puedes mejorar para siempre el funcionamiento de todo el sistema. No se borran al pasar a una nueva sección.";
-    public override string Permanent_Bilet_title => "PRECIO DEL BILLETE";
-    public override string Permanent_Bilet_Subtitle => "Aumenta para siempre las ganancias de las estaciones y el porcentaje del precio unitario del billete.";
-    public override string Permanent_TrenHizi_title => "VELOCIDAD DEL TREN";
-    public override string Permanent_TrenHizi_Subtitle => "Aumenta para siempre la velocidad del tren; afecta a todos los trenes.";
-    public override string Permanent_ParaVagonuKazanc_title => "GANANCIA DEL EXPRESO DORADO";
-    public override string Permanent_ParaVagonuKazanc_Subtitle => "Aumenta para siempre las ganancias del expreso dorado.";
-    public override string Permanent_RingleriHizlandir_title => "VELOCIDAD DEL AUTOBÚS";
-    public override string Permanent_RingleriHizlandir_Subtitle => "Aumenta para siempre la velocidad de todos los autobuses de las estaciones";
-    public override string Permanent_idlemaxkazanc_title => "GANANCIAS SIN CONEXIÓN";
-    public override string Permanent_idlemaxkazanc_Subtitle => "Aumenta el porcentaje de las ganancias que obtienes sin conexión.";
-    public override string Permanent_vipHeliYuzde_title => "GANANCIAS DEL HELICÓPTERO";
-    public override string Permanent_vipHeliYuzde_Subtitle => "Aumenta para siempre el dinero y las fichas que ganas con los helicópteros.";
-    public override string Permanent_paravagonuhizlandir_title => "VELOCIDAD DEL EXPRESO DORADO";
-    public override string Permanent_paravagonuhizlandir_Subtitle => "Aumenta para siempre la velocidad del expreso dorado.";
-    public override string StationMaxEarnings => "Ingreso máximo de la estación";
-    public override string StationCapacity => "Capacidad de la estación :";
-    public override string TicketPrice => "Precio del billete :";
-    public override string TicketPriceBig => "PRECIO DEL BILLETE";
-    public override string RingCooldown => "Espera del autobús :";
-    public override string RingCapacity => "Capacidad del autobús :";
-    public override string StationUpgrade => "MEGA MEJORA";
-    public override string TrainStationStats => "Estadísticas de la estación";
-    public override string StationSubtitleinfo => "Mejora las características de la estación";
-    public override string Trainstationcooldown => "Llegada del autobús";
-    public override string Managerstatus => "Estado del gerente :";
-    public override string Assignedlng => "Asignado";
-    public override string Nonelng => "Sin asignar";
-    public override string istasyonkapasitetitle => "CAPACIDAD DE LA ESTACIÓN";
-    public override string istasyonakapasitesubtitle => "Aumenta la capacidad de la estación. Que esperen más personas.";
-    public override string istasyonringkapasitetitle => "CAPACIDAD DEL AUTOBÚS";
-    public override string istasyonringkapasitesubtitle => "Aumenta la capacidad del autobús de esta estación. Trae más pasajeros a la estación.";
-    public override string istasyonringhizititle => "VELOCIDAD DEL AUTOBÚS";
-    public override string istasyonringhizisubtitle => "Aumenta la velocidad del autobús de esta estación. Trae pasajeros a la estación más rápido.";
-    public override string nowaytext => "¡NI HABLAR!";
-    public override string changestationtext => "Cambiar estación";
-    public override string trainupgHeadtitle => "MEJORAS DEL TREN";
-    public override string trainupgHeadSubtitle => "Mejora las características de tu tren.";
-    public override string trainCollectionHeadtitle => "COLECCIÓN DE TRENES";
-    public override string trainCollectionHeadSubtitle => "Descubre los niveles de los nuevos trenes y desbloquéalos.";
-    public override string trainhizititle => "VELOCIDAD DEL TREN";
-    public override string trainhizisubtitle => "Aumenta la velocidad del tren. Que llegue antes a las estaciones.";
-    public override string trainkapasitetitle => "CAPACIDAD DEL VAGÓN";
-    public override string trainkapasitesubtitle => "Aumenta la capacidad del vagón. Añade vagones nuevos y mejóralos.";
-    public override string trainkonfortitle => "CONFORT DEL VAGÓN";
-    public override string trainkonforsubtitle => "Mejora el confort del vagón y vende billetes más caros.";
-    public override string traincevir => "TREN";
-    public override string levelcevir => "NIVEL";
-    public override string trenkazanclariniartir => "Aumenta el porcentaje de ganancias del tren. : ";
-    public override string choosecevir => "ELEGIR";
-    public override string choosedcevirR => "ELEGIDO";
-    public override string gerekliseviye => "NIVEL DE TREN REQUERIDO : ";
-    public override string trainkapasitekoltukcevir => "Asiento";
-    public override string trainbeklemesuresi => "Espera del tren :";
-    public override string Questmenuname => "MISIONES";
-    public override string Questheadtitle => "COMPLETA MISIONES";
-    public override string Questheadsubtitle => "Gana fichas completando misiones. Te avisaremos cuando lleguen nuevas tareas.";
-    public override string QuestTrenhizititle => "SUPERVELOCIDAD";
-    public override string QuestTrenhizisubtitle => "Alcanza la velocidad indicada en la misión.";
-    public override string QuestStationLeveltitle => "GRAN ESTACIÓN";
-    public override string QuestStationLevelsubtitle => "Alcanza el nivel indicado en cualquier estación.";
-    public override string QuestRingHizititle => "VELOCIDAD DEL AUTOBÚS";
-    public override string QuestRingHizisubtitle => "Supera el umbral de velocidad del autobús indicado.";
-    public override string QuestStationOpenintitle => "NUEVO PAÍS";
-    public override string QuestStationOpeninsubtitle => "Ten el número de estaciones indicado.";
-    public override string QuestGoldenExpresstitle => "EXPRESO DORADO";
-    public override string QuestGoldenExpresssubtitle => "Recoge el número indicado de ganancias del expreso dorado.";
-    public override string QuestTrenturutitle => "VUELTA AL MUNDO";
-    public override string QuestTrenturusubtitle => "Da con el tren el número indicado de vueltas al mundo.";
-    public override string QuestYolcuTasimatitle => "PASAJERO FELIZ";
-    public override string QuestYolcuTasimasubtitle => "Alcanza a la vez el número de pasajeros indicado.";
-    public override string ManagerHeadTitle => "GERENTES";
-    public override string Managertitle => "ASIGNAR GERENTE";
-    public override string Managerheadsubtitle => "Puedes hacer que las estaciones funcionen solas asignando gerentes.";
-    public override string GoldenExpresstitle => "VAGÓN DORADO";
-    public override string GoldenExpressubtitle => "Añade un nuevo tren dorado al mapa.";
-    public override string ActiveCeviri => "Activo";
-    public override string ManagerSubtitle => "Asigna un gerente a la estación y el trabajo se hará solo.";
-    public override string Secondlyinfobox => "Muestra el dinero medio que ganas por minuto. No es una ganancia exacta.";
-    public override string RewardCashhelititle => "CLIENTE ESPECIAL";
-    public override string RewardCashhelisubtitle => "Mira un breve anuncio en vídeo para recibir al cliente VIP y ganar dinero extra.";
-    public override string RewardStationSpeedTitle => "GRAN GANANCIA";
-    public override string RewardStationSpeedSubTitle => "Mira un breve anuncio en vídeo y gana mucho dinero extra durante 2 minutos.";
-    public override string RewardStationSpeedBonus => "+ 5X GANANCIA DE ESTACIÓN";
-    public override string RewardTrainSpeedTitle => "REFUERZO DE SUPERVELOCIDAD";
-    public override string RewardTrainSpeedSubTitle => "Mira un breve anuncio en vídeo y ve superrápido durante 2 minutos.";
-    public override string RewardTrainSpeedBonus => "+ 3X VELOCIDAD DEL TREN";
-    public override string RewardLimitlessExpTitle => "TREN SIN FRENOS";
-    public override string RewardLimitlessExpSubTitle => "Mira un breve anuncio en vídeo y quita los frenos del tren durante 1 minuto. ¡SIN PARAR!";
-    public override string RewardLimitlessExpBonus => "+ ESTACIÓN EXPRÉS";
-    public override string RewardReklamizle => "Ver Anuncio";
-    public override string RewardNothanks => "No";
-    public override string OfflineCashtitle => "GANANCIAS SIN CONEXIÓN";
-    public override string OfflineCashsubtitle => "Las estaciones trabajaron a tope mientras no estabas. ¡Montones de dinero!";
-    public override string agesubtitle => "Caminos polvorientos, sed sin fin ..";
-    public override string agesubtitle2 => "¿Oro o plata?";
-    public override string agesubtitle3 => "Las fábricas están listas, que empiece.";
-    public override string agesubtitle4 => "Es hora de ponerse el bañador.";
-    public override string agesubtitle5 => "No es la primera batalla, pero tampoco la última.";
-    public override string agesubtitle6 => "¿Vida en Marte? ¿Zorvik?";
-    public override string agesubtitle7 => "Bienvenido al futuro.";
-    public override string agesold => "Vendido";
-    public override string ageeski => "Antiguo";
-    public override string agesimdiki => "Ahora";
-    public override string agesonraki => "Siguiente";
-    public override string ageprofit => "Beneficio";
-    public override string ageheadtitle => "SECCIONES";
-    public override string agetitle => "PASAR A UNA NUEVA SECCIÓN";
-    public override string agetopsubtitle => "Puedes pasar a una nueva zona reuniendo suficiente dinero y comprando 6 estaciones. Al pasar a una nueva región, la zona activa se vende.";
-    public override string Suan => "Ahora";
-    public override string GuideAsistant => "Gerente";
-    public override string Guide1text => "Hola jefe, hemos encontrado el lugar perfecto para nuestra primera estación. Todo el equipo te está esperando.";
-    public override string Guide2text => "Empecemos ya y encarguémonos del papeleo de nuestra primera estación.";
-    public override string Guide3text => "Estamos construyendo nuestra primera estación. La obra terminará pronto.";
-    public override string Guide4text => "Ohh... Hemos levantado con éxito nuestra primera estación. ¡Estoy orgulloso de nosotros, jefe!";
-    public override string Guide5text => "Ah, por cierto, jefe.. La estación no sirve de nada sin tren. Debemos crear nuestro tren enseguida.";
-    public override string Guide6text => "¡Lo logramos, jefe! Por fin... Nuestra estación y nuestro tren empezaron a funcionar.";
-    public override string Guide7text => "Hay un problema con el autobús que trae a los clientes. ¡El conductor no está! Por ahora tienes que controlar tú el autobús. ¡Haz clic en el país!";
-    public override string Guide8text => "Oh... Todo empezó a funcionar. Asigna un gerente cuando tengas $50.000 y ya no tendrás que hacer clic.";
-    public override string Guide9text => "Jefe, mejoremos el autobús. Acelerar nos vendría genial.";
-    public override string Guide10text => "¡Genial! El autobús va más rápido, ahora hay que mejorar el tren.";
-    public override string Guide11text => "Sigue mejorando los autobuses y tu tren. Eso es todo por ahora.. Estoy muy emocionado. Me pregunto qué harás..";
-    public override string Guide12text => "Ah.. Por cierto, jefe... Empiezo a investigar la siguiente sección. Nos vemos allí.. Eres genial... ";
-    public override string Guide13text => "Jefe, puedes mantener pulsados los botones al mejorar las estaciones y el tren. Así mejoras más rápido.";
-    public override string Guide14text => "Jefe, recuerda que en el menú de ajustes puedes elegir la calidad gráfica y desactivar los anuncios.";
-    public override string GuideforSecond => "¡¡Bienvenido de nuevo, jefe!! Te estaba esperando. Empecemos a invertir.";
-    public override string GuideforClick => "Por cierto, puedes duplicar la velocidad del juego pulsando la pantalla varias veces seguidas. Prueba a pulsar en zonas vacías.";
-    public override string GuideforBuilding => "Puedes acelerar el proceso con fichas y vídeos. Pulsa la cuenta atrás si quieres ocultarla y volver a abrirla.";
-    public override string GuideforSection1 => "¡¡Por fin!! Completamos la misión para pasar a una nueva sección y reunimos suficiente dinero. Podemos volar a la siguiente sección cuando queramos..";
-    public override string GuideforSection2 => "Recuerda: al mudarnos, la sección antigua se venderá, pero allí ganaremos mucho más dinero. ¡Lo prometo!";
-    public override string instaTitle => "GANA +80 FICHAS";
-    public override string instaSubtitle => "¡Hola, jefe! ¿Puedes seguir nuestra cuenta de Instagram si te viene bien?";
-    public override string instaFollow => "Seguir";
-    public override string infoCloudtitle => "DATOS EN LA NUBE";
-    public override string infoCloudSubtitle => "Guarda tu partida en la nube para mantener tus datos a salvo y poder usar tu cuenta en otro dispositivo.";
-    public override string infoCloudSavetitle => "GUARDA TU PROGRESO";
-    public override string infoCloudSaveSubtitle => "Para crear una cuenta nueva, introduce un ID y un PIN de 4 dígitos y pulsa el botón Salvar.";
-    public override string infoCloudLoadtitle => "CARGA TU PROGRESO";
-    public override string infoCloudLoadSubtitle => "Para cargar tus datos, introduce tu ID y tu PIN y pulsa el botón Descargar.";
-    public override string loadingtext => "CARGANDO";
-    public override string leaderboardname => "CREA TU APODO";
-    public override string namebutondone => "CREAR";
-    public override string youcantchange => "No puedes cambiar tu apodo más tarde.";
-    public override string leaderboardtitle => "CLASIFICACIÓN";
-    public override string reputationtitle => "Reputación";
-    public override string reputationsubtitle => "Puedes ganar puntos de reputación mejorando tus trenes y estaciones.";
-    public override string betadancikistext => "Pronto terminaremos la fase beta y has estado con nosotros en este viaje. Nos ayudaste a descubrir qué fallaba, qué faltaba y cómo mejorar nuestro juego. Muchas gracias. Queremos hacerte un regalo por ello.";
-    public override string betadancikistitle => "¡GRACIAS POR TU AYUDA!";
-    public override string oyistemetext => "Querido jefe, necesitamos tu ayuda. Si te gusta el juego, no olvides valorarnos en Google Play. Puedes enviarnos un correo para contarnos qué no te gusta y ayudarnos a mejorar el juego. ";
-    public override string oyistemetitle => "¡AYÚDANOS!";
-    public override string oyistemebtn => "VALE";
-}
+/// <summary>The Spanish interface texts: every text key with its Spanish text.</summary>
+public sealed record LangSP() : Lang(
+    istasyonLang: "Estación",
+    levelrequired: "Niveles requeridos",
+    price: "Precio",
+    BuyThisStation: "Comprar esta estación",
+    Buildanewstation: "CONSTRUIR UNA NUEVA ESTACIÓN",
+    notifytitlekasalar: "Las estaciones de tren están llenas!",
+    notifySubtitlekasalar: "Jefe, todas las bolsas están llenas, ¡ayúdame!",
+    Ayarlar: "Ajustes",
+    Subtitleayarlar: "Si es la primera vez que usas el guardado en la nube, pulsa el botón İ y sigue las instrucciones.",
+    Rateus: "Califícanos",
+    MusicandSoundEffecT: "Música/Efectos/Anuncios",
+    GraphicQuality: "Calidad gráfica",
+    CloudSaveLoad: "Sistema en la nube",
+    usernametext: "Usuario",
+    Pincodetext: "Código PIN",
+    Savetext: "Salvar",
+    Loadtext: "Descargar",
+    BirHataOldu: "Por favor revise la información",
+    LanguageSupport: "Idiomas / Soporte",
+    Supportext: "Soporte",
+    NotificationText: "Avisos de ganancias sin conexión",
+    Lowtext: "Baja",
+    Middletext: "Media",
+    Highttext: "Alta",
+    RateusTitle: "TODAVÍA ESTAMOS EN BETA :(",
+    RateUsSubtitle: "¡Nos caes muy bien y esperamos gustarte! ¡Comparte tu opinión con nosotros!",
+    RateusBtnText: "¡CLARO!",
+    Permanenthead: "MEJORAS PERMANENTES",
+    Permanenttitle: "¡ESTAS MEJORAS SON PERMANENTES!",
+    Permanentsubtitle: "Puedes mejorar para siempre el funcionamiento de todo el sistema. No se borran al pasar a una nueva sección.",
+    Permanent_Bilet_title: "PRECIO DEL BILLETE",
+    Permanent_Bilet_Subtitle: "Aumenta para siempre las ganancias de las estaciones y el porcentaje del precio unitario del billete.",
+    Permanent_TrenHizi_title: "VELOCIDAD DEL TREN",
+    Permanent_TrenHizi_Subtitle: "Aumenta para siempre la velocidad del tren; afecta a todos los trenes.",
+    Permanent_ParaVagonuKazanc_title: "GANANCIA DEL EXPRESO DORADO",
+    Permanent_ParaVagonuKazanc_Subtitle: "Aumenta para siempre las ganancias del expreso dorado.",
+    Permanent_RingleriHizlandir_title: "VELOCIDAD DEL AUTOBÚS",
+    Permanent_RingleriHizlandir_Subtitle: "Aumenta para siempre la velocidad de todos los autobuses de las estaciones",
+    Permanent_idlemaxkazanc_title: "GANANCIAS SIN CONEXIÓN",
+    Permanent_idlemaxkazanc_Subtitle: "Aumenta el porcentaje de las ganancias que obtienes sin conexión.",
+    Permanent_vipHeliYuzde_title: "GANANCIAS DEL HELICÓPTERO",
+    Permanent_vipHeliYuzde_Subtitle: "Aumenta para siempre el dinero y las fichas que ganas con los helicópteros.",
+    Permanent_paravagonuhizlandir_title: "VELOCIDAD DEL EXPRESO DORADO",
+    Permanent_paravagonuhizlandir_Subtitle: "Aumenta para siempre la velocidad del expreso dorado.",
+    StationMaxEarnings: "Ingreso máximo de la estación",
+    StationCapacity: "Capacidad de la estación :",
+    TicketPrice: "Precio del billete :",
+    TicketPriceBig: "PRECIO DEL BILLETE",
+    RingCooldown: "Espera del autobús :",
+    RingCapacity: "Capacidad del autobús :",
+    StationUpgrade: "MEGA MEJORA",
+    TrainStationStats: "Estadísticas de la estación",
+    StationSubtitleinfo: "Mejora las características de la estación",
+    Trainstationcooldown: "Llegada del autobús",
+    Managerstatus: "Estado del gerente :",
+    Assignedlng: "Asignado",
+    Nonelng: "Sin asignar",
+    istasyonkapasitetitle: "CAPACIDAD DE LA ESTACIÓN",
+    istasyonakapasitesubtitle: "Aumenta la capacidad de la estación. Que esperen más personas.",
+    istasyonringkapasitetitle: "CAPACIDAD DEL AUTOBÚS",
+    istasyonringkapasitesubtitle: "Aumenta la capacidad del autobús de esta estación. Trae más pasajeros a la estación.",
+    istasyonringhizititle: "VELOCIDAD DEL AUTOBÚS",
+    istasyonringhizisubtitle: "Aumenta la velocidad del autobús de esta estación. Trae pasajeros a la estación más rápido.",
+    nowaytext: "¡NI HABLAR!",
+    changestationtext: "Cambiar estación",
+    trainupgHeadtitle: "MEJORAS DEL TREN",
+    trainupgHeadSubtitle: "Mejora las características de tu tren.",
+    trainCollectionHeadtitle: "COLECCIÓN DE TRENES",
+    trainCollectionHeadSubtitle: "Descubre los niveles de los nuevos trenes y desbloquéalos.",
+    trainhizititle: "VELOCIDAD DEL TREN",
+    trainhizisubtitle: "Aumenta la velocidad del tren. Que llegue antes a las estaciones.",
+    trainkapasitetitle: "CAPACIDAD DEL VAGÓN",
+    trainkapasitesubtitle: "Aumenta la capacidad del vagón. Añade vagones nuevos y mejóralos.",
+    trainkonfortitle: "CONFORT DEL VAGÓN",
+    trainkonforsubtitle: "Mejora el confort del vagón y vende billetes más caros.",
+    traincevir: "TREN",
+    levelcevir: "NIVEL",
+    trenkazanclariniartir: "Aumenta el porcentaje de ganancias del tren. : ",
+    choosecevir: "ELEGIR",
+    choosedcevirR: "ELEGIDO",
+    gerekliseviye: "NIVEL DE TREN REQUERIDO : ",
+    trainkapasitekoltukcevir: "Asiento",
+    trainbeklemesuresi: "Espera del tren :",
+    Questmenuname: "MISIONES",
+    Questheadtitle: "COMPLETA MISIONES",
+    Questheadsubtitle: "Gana fichas completando misiones. Te avisaremos cuando lleguen nuevas tareas.",
+    QuestTrenhizititle: "SUPERVELOCIDAD",
+    QuestTrenhizisubtitle: "Alcanza la velocidad indicada en la misión.",
+    QuestStationLeveltitle: "GRAN ESTACIÓN",
+    QuestStationLevelsubtitle: "Alcanza el nivel indicado en cualquier estación.",
+    QuestRingHizititle: "VELOCIDAD DEL AUTOBÚS",
+    QuestRingHizisubtitle: "Supera el umbral de velocidad del autobús indicado.",
+    QuestStationOpenintitle: "NUEVO PAÍS",
+    QuestStationOpeninsubtitle: "Ten el número de estaciones indicado.",
+    QuestGoldenExpresstitle: "EXPRESO DORADO",
+    QuestGoldenExpresssubtitle: "Recoge el número indicado de ganancias del expreso dorado.",
+    QuestTrenturutitle: "VUELTA AL MUNDO",
+    QuestTrenturusubtitle: "Da con el tren el número indicado de vueltas al mundo.",
+    QuestYolcuTasimatitle: "PASAJERO FELIZ",
+    QuestYolcuTasimasubtitle: "Alcanza a la vez el número de pasajeros indicado.",
+    ManagerHeadTitle: "GERENTES",
+    Managertitle: "ASIGNAR GERENTE",
+    Managerheadsubtitle: "Puedes hacer que las estaciones funcionen solas asignando gerentes.",
+    GoldenExpresstitle: "VAGÓN DORADO",
+    GoldenExpressubtitle: "Añade un nuevo tren dorado al mapa.",
+    ActiveCeviri: "Activo",
+    ManagerSubtitle: "Asigna un gerente a la estación y el trabajo se hará solo.",
+    Secondlyinfobox: "Muestra el dinero medio que ganas por minuto. No es una ganancia exacta.",
+    RewardCashhelititle: "CLIENTE ESPECIAL",
+    RewardCashhelisubtitle: "Mira un breve anuncio en vídeo para recibir al cliente VIP y ganar dinero extra.",
+    RewardStationSpeedTitle: "GRAN GANANCIA",
+    RewardStationSpeedSubTitle: "Mira un breve anuncio en vídeo y gana mucho dinero extra durante 2 minutos.",
+    RewardStationSpeedBonus: "+ 5X GANANCIA DE ESTACIÓN",
+    RewardTrainSpeedTitle: "REFUERZO DE SUPERVELOCIDAD",
+    RewardTrainSpeedSubTitle: "Mira un breve anuncio en vídeo y ve superrápido durante 2 minutos.",
+    RewardTrainSpeedBonus: "+ 3X VELOCIDAD DEL TREN",
+    RewardLimitlessExpTitle: "TREN SIN FRENOS",
+    RewardLimitlessExpSubTitle: "Mira un breve anuncio en vídeo y quita los frenos del tren durante 1 minuto. ¡SIN PARAR!",
+    RewardLimitlessExpBonus: "+ ESTACIÓN EXPRÉS",
+    RewardReklamizle: "Ver Anuncio",
+    RewardNothanks: "No",
+    OfflineCashtitle: "GANANCIAS SIN CONEXIÓN",
+    OfflineCashsubtitle: "Las estaciones trabajaron a tope mientras no estabas. ¡Montones de dinero!",
+    agesubtitle: "Caminos polvorientos, sed sin fin ..",
+    agesubtitle2: "¿Oro o plata?",
+    agesubtitle3: "Las fábricas están listas, que empiece.",
+    agesubtitle4: "Es hora de ponerse el bañador.",
+    agesubtitle5: "No es la primera batalla, pero tampoco la última.",
+    agesubtitle6: "¿Vida en Marte? ¿Zorvik?",
+    agesubtitle7: "Bienvenido al futuro.",
+    agesold: "Vendido",
+    ageeski: "Antiguo",
+    agesimdiki: "Ahora",
+    agesonraki: "Siguiente",
+    ageprofit: "Beneficio",
+    ageheadtitle: "SECCIONES",
+    agetitle: "PASAR A UNA NUEVA SECCIÓN",
+    agetopsubtitle: "Puedes pasar a una nueva zona reuniendo suficiente dinero y comprando 6 estaciones. Al pasar a una nueva región, la zona activa se vende.",
+    Suan: "Ahora",
+    GuideAsistant: "Gerente",
+    Guide1text: "Hola jefe, hemos encontrado el lugar perfecto para nuestra primera estación. Todo el equipo te está esperando.",
+    Guide2text: "Empecemos ya y encarguémonos del papeleo de nuestra primera estación.",
+    Guide3text: "Estamos construyendo nuestra primera estación. La obra terminará pronto.",
+    Guide4text: "Ohh... Hemos levantado con éxito nuestra primera estación. ¡Estoy orgulloso de nosotros, jefe!",
+    Guide5text: "Ah, por cierto, jefe.. La estación no sirve de nada sin tren. Debemos crear nuestro tren enseguida.",
+    Guide6text: "¡Lo logramos, jefe! Por fin... Nuestra estación y nuestro tren empezaron a funcionar.",
+    Guide7text: "Hay un problema con el autobús que trae a los clientes. ¡El conductor no está! Por ahora tienes que controlar tú el autobús. ¡Haz clic en el país!",
+    Guide8text: "Oh... Todo empezó a funcionar. Asigna un gerente cuando tengas $50.000 y ya no tendrás que hacer clic.",
+    Guide9text: "Jefe, mejoremos el autobús. Acelerar nos vendría genial.",
+    Guide10text: "¡Genial! El autobús va más rápido, ahora hay que mejorar el tren.",
+    Guide11text: "Sigue mejorando los autobuses y tu tren. Eso es todo por ahora.. Estoy muy emocionado. Me pregunto qué harás..",
+    Guide12text: "Ah.. Por cierto, jefe... Empiezo a investigar la siguiente sección. Nos vemos allí.. Eres genial... ",
+    Guide13text: "Jefe, puedes mantener pulsados los botones al mejorar las estaciones y el tren. Así mejoras más rápido.",
+    Guide14text: "Jefe, recuerda que en el menú de ajustes puedes elegir la calidad gráfica y desactivar los anuncios.",
+    GuideforSecond: "¡¡Bienvenido de nuevo, jefe!! Te estaba esperando. Empecemos a invertir.",
+    GuideforClick: "Por cierto, puedes duplicar la velocidad del juego pulsando la pantalla varias veces seguidas. Prueba a pulsar en zonas vacías.",
+    GuideforBuilding: "Puedes acelerar el proceso con fichas y vídeos. Pulsa la cuenta atrás si quieres ocultarla y volver a abrirla.",
+    GuideforSection1: "¡¡Por fin!! Completamos la misión para pasar a una nueva sección y reunimos suficiente dinero. Podemos volar a la siguiente sección cuando queramos..",
+    GuideforSection2: "Recuerda: al mudarnos, la sección antigua se venderá, pero allí ganaremos mucho más dinero. ¡Lo prometo!",
+    instaTitle: "GANA +80 FICHAS",
+    instaSubtitle: "¡Hola, jefe! ¿Puedes seguir nuestra cuenta de Instagram si te viene bien?",
+    instaFollow: "Seguir",
+    infoCloudtitle: "DATOS EN LA NUBE",
+    infoCloudSubtitle: "Guarda tu partida en la nube para mantener tus datos a salvo y poder usar tu cuenta en otro dispositivo.",
+    infoCloudSavetitle: "GUARDA TU PROGRESO",
+    infoCloudSaveSubtitle: "Para crear una cuenta nueva, introduce un ID y un PIN de 4 dígitos y pulsa el botón Salvar.",
+    infoCloudLoadtitle: "CARGA TU PROGRESO",
+    infoCloudLoadSubtitle: "Para cargar tus datos, introduce tu ID y tu PIN y pulsa el botón Descargar.",
+    loadingtext: "CARGANDO",
+    leaderboardname: "CREA TU APODO",
+    namebutondone: "CREAR",
+    youcantchange: "No puedes cambiar tu apodo más tarde.",
+    leaderboardtitle: "CLASIFICACIÓN",
+    reputationtitle: "Reputación",
+    reputationsubtitle: "Puedes ganar puntos de reputación mejorando tus trenes y estaciones.",
+    betadancikistext: "Pronto terminaremos la fase beta y has estado con nosotros en este viaje. Nos ayudaste a descubrir qué fallaba, qué faltaba y cómo mejorar nuestro juego. Muchas gracias. Queremos hacerte un regalo por ello.",
+    betadancikistitle: "¡GRACIAS POR TU AYUDA!",
+    oyistemetext: "Querido jefe, necesitamos tu ayuda. Si te gusta el juego, no olvides valorarnos en Google Play. Puedes enviarnos un correo para contarnos qué no te gusta y ayudarnos a mejorar el juego. ",
+    oyistemetitle: "¡AYÚDANOS!",
+    oyistemebtn: "VALE");

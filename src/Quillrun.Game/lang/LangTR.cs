@@ -1,186 +1,184 @@
 namespace Quillrun.Game.Localisation;
 
-/// <summary>The Turkish interface texts, one fixed string per text key.</summary>
-public sealed class LangTR : Lang
-{
-    public override string istasyonLang => "İstasyon";
-    public override string levelrequired => "Gerekli Seviye";
-    public override string price => "Fiyat";
-    public override string BuyThisStation => "Bu İstasyonu Satın Al";
-    public override string Buildanewstation => "YENİ BİR İSTASYON KUR";
-    public override string notifytitlekasalar => "İstasyonlar Taşıyor!";
-    public override string notifySubtitlekasalar => "Patron tüm kasalar doldu, yardım et!";
-    public override string Ayarlar => "Ayarlar";
-    public override string Subtitleayarlar => "Bulut kaydını ilk kez kullanıyorsan İ düğmesine tıkla ve yönergeleri izle.";
-    public override string Rateus => "Puan Ver";
-    public override string MusicandSoundEffecT => "Müzik/Ses Efektleri/Reklamlar";
-    public override string GraphicQuality => "Grafik Kalitesi";
-    public override string CloudSaveLoad => "Bulut Sistemi";
-    public override string usernametext => "Kullanıcı Adı";
-    public override string Pincodetext => "PIN Kodu";
-    public override string Savetext => "Kaydet";
-    public override string Loadtext => "İndir";
-    public override string BirHataOldu => "Bilgileri kontrol ediniz.";
-    public override string LanguageSupport => "Dil Seçenekleri / Destek";
-    public override string Supportext => "Destek";
-    public override string NotificationText => "Çevrimdışı Kazanç Bildirimleri";
-    public override string Lowtext => "Düşük";
-    public override string Middletext => "Orta";
-    public override string Highttext => "Yüksek";
-    public override string RateusTitle => "HÂLÂ BETA AŞAMASINDAYIZ :(";
-    public override string RateUsSubtitle => "Seni çok sevdik, umarız sen de bizi seversin! Düşüncelerini bizimle paylaş!";
-    public override string RateusBtnText => "KESİNLİKLE";
-    public override string Permanenthead => "KALICI GELİŞTİRMELER";
-    public override string Permanenttitle => "BU GELİŞTİRMELER KALICIDIR!";
-    public override string Permanentsubtitle => "Tüm sistemin işleyişine kalıcı geliştirmeler yapabilirsin. Yeni bölüme geçtiğinde silinmez.";
-    public override string Permanent_Bilet_title => "BİLET FİYATI";
-    public override string Permanent_Bilet_Subtitle => "İstasyon kazançlarını ve bilet birim fiyatı yüzdesini kalıcı olarak artırır.";
-    public override string Permanent_TrenHizi_title => "TREN HIZI";
-    public override string Permanent_TrenHizi_Subtitle => "Tren hızını kalıcı olarak artırır, tüm trenlerin hızını etkiler.";
-    public override string Permanent_ParaVagonuKazanc_title => "ALTIN EKSPRES KAZANCI";
-    public override string Permanent_ParaVagonuKazanc_Subtitle => "Altın ekspresin kazancını kalıcı olarak artırır.";
-    public override string Permanent_RingleriHizlandir_title => "OTOBÜS HIZI";
-    public override string Permanent_RingleriHizlandir_Subtitle => "İstasyonlardaki tüm otobüslerin hızını kalıcı olarak artırır";
-    public override string Permanent_idlemaxkazanc_title => "ÇEVRİMDIŞI KAZANÇ";
-    public override string Permanent_idlemaxkazanc_Subtitle => "Çevrimdışıyken elde ettiğin kazancın yüzdesini artırır.";
-    public override string Permanent_vipHeliYuzde_title => "HELİKOPTER KAZANCI";
-    public override string Permanent_vipHeliYuzde_Subtitle => "Helikopterlerden kazandığın para ve jeton miktarını kalıcı olarak artırır.";
-    public override string Permanent_paravagonuhizlandir_title => "ALTIN EKSPRES HIZI";
-    public override string Permanent_paravagonuhizlandir_Subtitle => "Altın ekspresin hızını kalıcı olarak artırır.";
-    public override string StationMaxEarnings => "Maksimum İstasyon Geliri";
-    public override string StationCapacity => "İstasyon Kapasitesi :";
-    public override string TicketPrice => "Bilet Fiyatı :";
-    public override string TicketPriceBig => "BİLET FİYATI";
-    public override string RingCooldown => "Otobüs Bekleme Süresi :";
-    public override string RingCapacity => "Otobüs Kapasitesi :";
-    public override string StationUpgrade => "MEGA GELİŞTİRME";
-    public override string TrainStationStats => "İstasyon İstatistikleri";
-    public override string StationSubtitleinfo => "İstasyon Özelliklerini Geliştir";
-    public override string Trainstationcooldown => "Otobüs Varış Süresi";
-    public override string Managerstatus => "Yönetici Durumu :";
-    public override string Assignedlng => "Atandı";
-    public override string Nonelng => "Atanmadı";
-    public override string istasyonkapasitetitle => "İSTASYON KAPASİTESİ";
-    public override string istasyonakapasitesubtitle => "İstasyonun kapasitesini artır. Daha çok insan beklesin.";
-    public override string istasyonringkapasitetitle => "OTOBÜS KAPASİTESİ";
-    public override string istasyonringkapasitesubtitle => "Bu istasyondaki otobüsün kapasitesini artır. İstasyona daha çok yolcu getir.";
-    public override string istasyonringhizititle => "OTOBÜS HIZI";
-    public override string istasyonringhizisubtitle => "Bu istasyondaki otobüsün hızını artır. Yolcuları istasyona daha hızlı getir.";
-    public override string nowaytext => "OLAMAZ!";
-    public override string changestationtext => "İstasyon Değiştir";
-    public override string trainupgHeadtitle => "TREN GELİŞTİRMELERİ";
-    public override string trainupgHeadSubtitle => "Treninin özelliklerini geliştir.";
-    public override string trainCollectionHeadtitle => "TREN KOLEKSİYONU";
-    public override string trainCollectionHeadSubtitle => "Yeni trenlerin seviyelerini öğren ve kilitlerini aç.";
-    public override string trainhizititle => "TREN HIZI";
-    public override string trainhizisubtitle => "Trenin hızını artır. İstasyonlara daha hızlı ulaşsın.";
-    public override string trainkapasitetitle => "VAGON KAPASİTESİ";
-    public override string trainkapasitesubtitle => "Vagonun kapasitesini artır. Yeni vagonlar ekle ve geliştir.";
-    public override string trainkonfortitle => "VAGON KONFORU";
-    public override string trainkonforsubtitle => "Vagon konforunu artır, biletleri daha pahalıya sat.";
-    public override string traincevir => "TREN";
-    public override string levelcevir => "SEVİYE";
-    public override string trenkazanclariniartir => "Tren kazançlarının yüzdesini artırır. : ";
-    public override string choosecevir => "SEÇ";
-    public override string choosedcevirR => "SEÇİLDİ";
-    public override string gerekliseviye => "GEREKLİ TREN SEVİYESİ : ";
-    public override string trainkapasitekoltukcevir => "Koltuk";
-    public override string trainbeklemesuresi => "Tren Bekleme Süresi :";
-    public override string Questmenuname => "GÖREVLER";
-    public override string Questheadtitle => "GÖREVLERİ TAMAMLA";
-    public override string Questheadsubtitle => "Görevleri tamamlayarak jeton kazan. Yeni görevler gelince sana haber vereceğiz.";
-    public override string QuestTrenhizititle => "SÜPER HIZ";
-    public override string QuestTrenhizisubtitle => "Görevde belirtilen hıza ulaş.";
-    public override string QuestStationLeveltitle => "MUHTEŞEM İSTASYON";
-    public override string QuestStationLevelsubtitle => "Herhangi bir istasyonda belirtilen seviyeye ulaş.";
-    public override string QuestRingHizititle => "OTOBÜS HIZI";
-    public override string QuestRingHizisubtitle => "Belirtilen otobüs hızı eşiğini geç.";
-    public override string QuestStationOpenintitle => "YENİ ÜLKE";
-    public override string QuestStationOpeninsubtitle => "Belirtilen sayıda istasyona sahip ol.";
-    public override string QuestGoldenExpresstitle => "ALTIN EKSPRES";
-    public override string QuestGoldenExpresssubtitle => "Belirtilen sayıda altın ekspres kazancı topla.";
-    public override string QuestTrenturutitle => "DÜNYA TURU";
-    public override string QuestTrenturusubtitle => "Trenle belirtilen sayıda dünya turu at.";
-    public override string QuestYolcuTasimatitle => "MUTLU YOLCU";
-    public override string QuestYolcuTasimasubtitle => "Aynı anda belirtilen sayıda yolcuya ulaş.";
-    public override string ManagerHeadTitle => "YÖNETİCİLER";
-    public override string Managertitle => "YÖNETİCİ ATAMA";
-    public override string Managerheadsubtitle => "Yönetici atayarak istasyonların kendi kendine çalışmasını sağlayabilirsin.";
-    public override string GoldenExpresstitle => "ALTIN VAGON";
-    public override string GoldenExpressubtitle => "Haritaya yeni bir altın tren ekler.";
-    public override string ActiveCeviri => "Aktif";
-    public override string ManagerSubtitle => "İstasyona bir yönetici ata, işler kendiliğinden yürüsün.";
-    public override string Secondlyinfobox => "Dakikada kazandığın ortalama parayı gösterir. Kesin bir kazanç değildir.";
-    public override string RewardCashhelititle => "ÖZEL MÜŞTERİ";
-    public override string RewardCashhelisubtitle => "VIP müşteriyi almak ve ekstra para kazanmak için kısa bir video reklam izle.";
-    public override string RewardStationSpeedTitle => "BÜYÜK KAZANÇ";
-    public override string RewardStationSpeedSubTitle => "2 dakika boyunca büyük ekstra para kazanmak için kısa bir video reklam izle.";
-    public override string RewardStationSpeedBonus => "+ 5X İSTASYON KAZANCI";
-    public override string RewardTrainSpeedTitle => "SÜPER HIZ TAKVİYESİ";
-    public override string RewardTrainSpeedSubTitle => "2 dakika boyunca süper hızlı gitmek için kısa bir video reklam izle.";
-    public override string RewardTrainSpeedBonus => "+ 3X TREN HIZI";
-    public override string RewardLimitlessExpTitle => "FRENSİZ TREN";
-    public override string RewardLimitlessExpSubTitle => "1 dakika boyunca trenin frenlerini kaldırmak için kısa bir video reklam izle. DURMAK YOK!";
-    public override string RewardLimitlessExpBonus => "+ EKSPRES İSTASYON";
-    public override string RewardReklamizle => "Video İzle";
-    public override string RewardNothanks => "Hayır";
-    public override string OfflineCashtitle => "ÇEVRİMDIŞI KAZANÇ";
-    public override string OfflineCashsubtitle => "Sen yokken istasyonlar tam gaz çalıştı, tonlarca para!";
-    public override string agesubtitle => "Tozlu yollar, bitmeyen susuzluk ..";
-    public override string agesubtitle2 => "Altın mı, gümüş mü?";
-    public override string agesubtitle3 => "Fabrikalar hazır, başlasın.";
-    public override string agesubtitle4 => "Mayoları giyme zamanı.";
-    public override string agesubtitle5 => "İlk değil ama son da değil bu savaş.";
-    public override string agesubtitle6 => "Mars'ta hayat mı? Zorvik mi?";
-    public override string agesubtitle7 => "Geleceğe hoş geldin.";
-    public override string agesold => "Satıldı";
-    public override string ageeski => "Eski";
-    public override string agesimdiki => "Şimdi";
-    public override string agesonraki => "Sonraki";
-    public override string ageprofit => "Kâr";
-    public override string ageheadtitle => "BÖLÜMLER";
-    public override string agetitle => "YENİ BÖLÜME GEÇ";
-    public override string agetopsubtitle => "Yeterli para toplayıp 6 istasyon satın alarak yeni bir bölgeye geçebilirsin. Yeni bölgeye geçince aktif bölge satılır.";
-    public override string Suan => "Şu an";
-    public override string GuideAsistant => "Yönetici";
-    public override string Guide1text => "Merhaba patron, ilk istasyonumuz için mükemmel yeri bulduk. Bütün ekip seni bekliyor.";
-    public override string Guide2text => "Hemen başlayalım ve ilk istasyonumuzun evrak işlerini halledelim.";
-    public override string Guide3text => "İlk istasyonumuzu kuruyoruz. İnşaat yakında tamamlanacak.";
-    public override string Guide4text => "Ohh... İlk istasyonumuzu başarıyla kurduk. Bizimle gurur duyuyorum patron!";
-    public override string Guide5text => "Haa bu arada patron.. Tren olmadan istasyon işe yaramaz. Hemen trenimizi yapmalıyız.";
-    public override string Guide6text => "Başardık patron! Sonunda... İstasyonumuz ve trenimiz çalışmaya başladı.";
-    public override string Guide7text => "Müşterileri getiren otobüste bir sorun var. Şoför ortalarda yok! Şimdilik otobüsü sen yönetmelisin. Ülkeye tıkla!";
-    public override string Guide8text => "Oh... Her şey çalışmaya başladı. $50.000 olduğunda bir yönetici ata, tıklamana gerek kalmasın.";
-    public override string Guide9text => "Patron, otobüsü geliştirelim. Biraz hızlanmak bize çok iyi gelir.";
-    public override string Guide10text => "Harika! Otobüs hızlandı, şimdi treni geliştirmeliyiz.";
-    public override string Guide11text => "Otobüsleri ve trenini geliştirmeye devam et. Şimdilik bu kadar.. Çok heyecanlıyım. Neler yapacağını merak ediyorum..";
-    public override string Guide12text => "Haa.. Bu arada patron... Sonraki bölüm için araştırmaya başlıyorum. Orada görüşürüz.. Harikasın... ";
-    public override string Guide13text => "Patron, istasyonları ve treni geliştirirken düğmeleri basılı tutabilirsin. Böylece daha hızlı geliştirirsin.";
-    public override string Guide14text => "Patron, unutma: ayarlar menüsünden grafik kalitesini seçebilir ve reklamları kapatabilirsin.";
-    public override string GuideforSecond => "Tekrar hoş geldin patron!! Seni bekliyordum. Hadi yatırıma başlayalım.";
-    public override string GuideforClick => "Bu arada ekrana art arda tıklayarak oyun hızını iki katına çıkarabilirsin. Boş alanlara tıklamayı dene.";
-    public override string GuideforBuilding => "Bu süreci jeton ve videolarla hızlandırabilirsin. Gizleyip yeniden açmak için geri sayıma tıkla.";
-    public override string GuideforSection1 => "Sonunda!! Yeni bölüme geçme görevini tamamladık ve yeterince para topladık. İstediğimiz zaman sonraki bölüme uçabiliriz..";
-    public override string GuideforSection2 => "Unutma, taşındığımızda eski bölüm satılacak ama orada çok daha fazla para kazanacağız. Söz veriyorum!";
-    public override string instaTitle => "+80 JETON KAZAN";
-    public override string instaSubtitle => "Merhaba patron! Uygunsan Instagram hesabımızı takip eder misin?";
-    public override string instaFollow => "Takip Et";
-    public override string infoCloudtitle => "BULUT VERİSİ";
-    public override string infoCloudSubtitle => "Verilerini güvende tutmak ve hesabını başka bir cihazda kullanabilmek için oyununu buluta kaydet.";
-    public override string infoCloudSavetitle => "İLERLEMENİ KAYDET";
-    public override string infoCloudSaveSubtitle => "Yeni hesap oluşturmak için bir kimlik ve 4 haneli PIN gir, ardından Kaydet düğmesine tıkla.";
-    public override string infoCloudLoadtitle => "İLERLEMENİ YÜKLE";
-    public override string infoCloudLoadSubtitle => "Verilerini yüklemek için kimliğini ve PIN'ini gir, ardından İndir düğmesine tıkla.";
-    public override string loadingtext => "Yükleniyor";
-    public override string leaderboardname => "TAKMA AD OLUŞTUR";
-    public override string namebutondone => "OLUŞTUR";
-    public override string youcantchange => "Adınızı daha sonra değiştiremezsiniz.";
-    public override string leaderboardtitle => "LİDERLİK TABLOSU";
-    public override string reputationtitle => "İtibar";
-    public override string reputationsubtitle => "Trenlerini ve istasyonlarını geliştirerek itibar puanı kazanabilirsin.";
-    public override string betadancikistext => "Yakında beta sürecini tamamlayacağız ve bu yolculukta bizimle birlikteydin. Neyin yanlış ya da eksik olduğunu ve oyunumuzu nasıl daha iyi yapabileceğimizi bulmamıza yardım ettin. Çok teşekkürler. Bunun için sana bir hediye vermek istiyoruz.";
-    public override string betadancikistitle => "YARDIMIN İÇİN TEŞEKKÜRLER!";
-    public override string oyistemetext => "Sevgili patron, yardımına ihtiyacımız var. Oyunu beğendiysen Google Play'de bizi değerlendirmeyi unutma. Neyi beğenmediğini bize e-postayla bildirip oyunu daha iyi yapmamıza katkıda bulunabilirsin. ";
-    public override string oyistemetitle => "BİZE YARDIM ET!";
-    public override string oyistemebtn => "TAMAM";
-}
+/// <summary>The Turkish interface texts: every text key with its Turkish text.</summary>
+public sealed record LangTR() : Lang(
+    istasyonLang: "İstasyon",
+    levelrequired: "Gerekli Seviye",
+    price: "Fiyat",
+    BuyThisStation: "Bu İstasyonu Satın Al",
+    Buildanewstation: "YENİ BİR İSTASYON KUR",
+    notifytitlekasalar: "İstasyonlar Taşıyor!",
+    notifySubtitlekasalar: "Patron tüm kasalar doldu, yardım et!",
+    Ayarlar: "Ayarlar",
+    Subtitleayarlar: "Bulut kaydını ilk kez kullanıyorsan İ düğmesine tıkla ve yönergeleri izle.",
+    Rateus: "Puan Ver",
+    MusicandSoundEffecT: "Müzik/Ses Efektleri/Reklamlar",
+    GraphicQuality: "Grafik Kalitesi",
+    CloudSaveLoad: "Bulut Sistemi",
+    usernametext: "Kullanıcı Adı",
+    Pincodetext: "PIN Kodu",
+    Savetext: "Kaydet",
+    Loadtext: "İndir",
+    BirHataOldu: "Bilgileri kontrol ediniz.",
+    LanguageSupport: "Dil Seçenekleri / Destek",
+    Supportext: "Destek",
+    NotificationText: "Çevrimdışı Kazanç Bildirimleri",
+    Lowtext: "Düşük",
+    Middletext: "Orta",
+    Highttext: "Yüksek",
+    RateusTitle: "HÂLÂ BETA AŞAMASINDAYIZ :(",
+    RateUsSubtitle: "Seni çok sevdik, umarız sen de bizi seversin! Düşüncelerini bizimle paylaş!",
+    RateusBtnText: "KESİNLİKLE",
+    Permanenthead: "KALICI GELİŞTİRMELER",
+    Permanenttitle: "BU GELİŞTİRMELER KALICIDIR!",
+    Permanentsubtitle: "Tüm sistemin işleyişine kalıcı geliştirmeler yapabilirsin. Yeni bölüme geçtiğinde silinmez.",
+    Permanent_Bilet_title: "BİLET FİYATI",
+    Permanent_Bilet_Subtitle: "İstasyon kazançlarını ve bilet birim fiyatı yüzdesini kalıcı olarak artırır.",
+    Permanent_TrenHizi_title: "TREN HIZI",
+    Permanent_TrenHizi_Subtitle: "Tren hızını kalıcı olarak artırır, tüm trenlerin hızını etkiler.",
+    Permanent_ParaVagonuKazanc_title: "ALTIN EKSPRES KAZANCI",
+    Permanent_ParaVagonuKazanc_Subtitle: "Altın ekspresin kazancını kalıcı olarak artırır.",
+    Permanent_RingleriHizlandir_title: "OTOBÜS HIZI",
+    Permanent_RingleriHizlandir_Subtitle: "İstasyonlardaki tüm otobüslerin hızını kalıcı olarak artırır",
+    Permanent_idlemaxkazanc_title: "ÇEVRİMDIŞI KAZANÇ",
+    Permanent_idlemaxkazanc_Subtitle: "Çevrimdışıyken elde ettiğin kazancın yüzdesini artırır.",
+    Permanent_vipHeliYuzde_title: "HELİKOPTER KAZANCI",
+    Permanent_vipHeliYuzde_Subtitle: "Helikopterlerden kazandığın para ve jeton miktarını kalıcı olarak artırır.",
+    Permanent_paravagonuhizlandir_title: "ALTIN EKSPRES HIZI",
+    Permanent_paravagonuhizlandir_Subtitle: "Altın ekspresin hızını kalıcı olarak artırır.",
+    StationMaxEarnings: "Maksimum İstasyon Geliri",
+    StationCapacity: "İstasyon Kapasitesi :",
+    TicketPrice: "Bilet Fiyatı :",
+    TicketPriceBig: "BİLET FİYATI",
+    RingCooldown: "Otobüs Bekleme Süresi :",
+    RingCapacity: "Otobüs Kapasitesi :",
+    StationUpgrade: "MEGA GELİŞTİRME",
+    TrainStationStats: "İstasyon İstatistikleri",
+    StationSubtitleinfo: "İstasyon Özelliklerini Geliştir",
+    Trainstationcooldown: "Otobüs Varış Süresi",
+    Managerstatus: "Yönetici Durumu :",
+    Assignedlng: "Atandı",
+    Nonelng: "Atanmadı",
+    istasyonkapasitetitle: "İSTASYON KAPASİTESİ",
+    istasyonakapasitesubtitle: "İstasyonun kapasitesini artır. Daha çok insan beklesin.",
+    istasyonringkapasitetitle: "OTOBÜS KAPASİTESİ",
+    istasyonringkapasitesubtitle: "Bu istasyondaki otobüsün kapasitesini artır. İstasyona daha çok yolcu getir.",
+    istasyonringhizititle: "OTOBÜS HIZI",
+    istasyonringhizisubtitle: "Bu istasyondaki otobüsün hızını artır. Yolcuları istasyona daha hızlı getir.",
+    nowaytext: "OLAMAZ!",
+    changestationtext: "İstasyon Değiştir",
+    trainupgHeadtitle: "TREN GELİŞTİRMELERİ",
+    trainupgHeadSubtitle: "Treninin özelliklerini geliştir.",
+    trainCollectionHeadtitle: "TREN KOLEKSİYONU",
+    trainCollectionHeadSubtitle: "Yeni trenlerin seviyelerini öğren ve kilitlerini aç.",
+    trainhizititle: "TREN HIZI",
+    trainhizisubtitle: "Trenin hızını artır. İstasyonlara daha hızlı ulaşsın.",
+    trainkapasitetitle: "VAGON KAPASİTESİ",
+    trainkapasitesubtitle: "Vagonun kapasitesini artır. Yeni vagonlar ekle ve geliştir.",
+    trainkonfortitle: "VAGON KONFORU",
+    trainkonforsubtitle: "Vagon konforunu artır, biletleri daha pahalıya sat.",
+    traincevir: "TREN",
+    levelcevir: "SEVİYE",
+    trenkazanclariniartir: "Tren kazançlarının yüzdesini artırır. : ",
+    choosecevir: "SEÇ",
+    choosedcevirR: "SEÇİLDİ",
+    gerekliseviye: "GEREKLİ TREN SEVİYESİ : ",
+    trainkapasitekoltukcevir: "Koltuk",
+    trainbeklemesuresi: "Tren Bekleme Süresi :",
+    Questmenuname: "GÖREVLER",
+    Questheadtitle: "GÖREVLERİ TAMAMLA",
+    Questheadsubtitle: "Görevleri tamamlayarak jeton kazan. Yeni görevler gelince sana haber vereceğiz.",
+    QuestTrenhizititle: "SÜPER HIZ",
+    QuestTrenhizisubtitle: "Görevde belirtilen hıza ulaş.",
+    QuestStationLeveltitle: "MUHTEŞEM İSTASYON",
+    QuestStationLevelsubtitle: "Herhangi bir istasyonda belirtilen seviyeye ulaş.",
+    QuestRingHizititle: "OTOBÜS HIZI",
+    QuestRingHizisubtitle: "Belirtilen otobüs hızı eşiğini geç.",
+    QuestStationOpenintitle: "YENİ ÜLKE",
+    QuestStationOpeninsubtitle: "Belirtilen sayıda istasyona sahip ol.",
+    QuestGoldenExpresstitle: "ALTIN EKSPRES",
+    QuestGoldenExpresssubtitle: "Belirtilen sayıda altın ekspres kazancı topla.",
+    QuestTrenturutitle: "DÜNYA TURU",
+    QuestTrenturusubtitle: "Trenle belirtilen sayıda dünya turu at.",
+    QuestYolcuTasimatitle: "MUTLU YOLCU",
+    QuestYolcuTasimasubtitle: "Aynı anda belirtilen sayıda yolcuya ulaş.",
+    ManagerHeadTitle: "YÖNETİCİLER",
+    Managertitle: "YÖNETİCİ ATAMA",
+    Managerheadsubtitle: "Yönetici atayarak istasyonların kendi kendine çalışmasını sağlayabilirsin.",
+    GoldenExpresstitle: "ALTIN VAGON",
+    GoldenExpressubtitle: "Haritaya yeni bir altın tren ekler.",
+    ActiveCeviri: "Aktif",
+    ManagerSubtitle: "İstasyona bir yönetici ata, işler kendiliğinden yürüsün.",
+    Secondlyinfobox: "Dakikada kazandığın ortalama parayı gösterir. Kesin bir kazanç değildir.",
+    RewardCashhelititle: "ÖZEL MÜŞTERİ",
+    RewardCashhelisubtitle: "VIP müşteriyi almak ve ekstra para kazanmak için kısa bir video reklam izle.",
+    RewardStationSpeedTitle: "BÜYÜK KAZANÇ",
+    RewardStationSpeedSubTitle: "2 dakika boyunca büyük ekstra para kazanmak için kısa bir video reklam izle.",
+    RewardStationSpeedBonus: "+ 5X İSTASYON KAZANCI",
+    RewardTrainSpeedTitle: "SÜPER HIZ TAKVİYESİ",
+    RewardTrainSpeedSubTitle: "2 dakika boyunca süper hızlı gitmek için kısa bir video reklam izle.",
+    RewardTrainSpeedBonus: "+ 3X TREN HIZI",
+    RewardLimitlessExpTitle: "FRENSİZ TREN",
+    RewardLimitlessExpSubTitle: "1 dakika boyunca trenin frenlerini kaldırmak için kısa bir video reklam izle. DURMAK YOK!",
+    RewardLimitlessExpBonus: "+ EKSPRES İSTASYON",
+    RewardReklamizle: "Video İzle",
+    RewardNothanks: "Hayır",
+    OfflineCashtitle: "ÇEVRİMDIŞI KAZANÇ",
+    OfflineCashsubtitle: "Sen yokken istasyonlar tam gaz çalıştı, tonlarca para!",
+    agesubtitle: "Tozlu yollar, bitmeyen susuzluk ..",
+    agesubtitle2: "Altın mı, gümüş mü?",
+    agesubtitle3: "Fabrikalar hazır, başlasın.",
+    agesubtitle4: "Mayoları giyme zamanı.",
+    agesubtitle5: "İlk değil ama son da değil bu savaş.",
+    agesubtitle6: "Mars'ta hayat mı? Zorvik mi?",
+    agesubtitle7: "Geleceğe hoş geldin.",
+    agesold: "Satıldı",
+    ageeski: "Eski",
+    agesimdiki: "Şimdi",
+    agesonraki: "Sonraki",
+    ageprofit: "Kâr",
+    ageheadtitle: "BÖLÜMLER",
+    agetitle: "YENİ BÖLÜME GEÇ",
+    agetopsubtitle: "Yeterli para toplayıp 6 istasyon satın alarak yeni bir bölgeye geçebilirsin. Yeni bölgeye geçince aktif bölge satılır.",
+    Suan: "Şu an",
+    GuideAsistant: "Yönetici",
+    Guide1text: "Merhaba patron, ilk istasyonumuz için mükemmel yeri bulduk. Bütün ekip seni bekliyor.",
+    Guide2text: "Hemen başlayalım ve ilk istasyonumuzun evrak işlerini halledelim.",
+    Guide3text: "İlk istasyonumuzu kuruyoruz. İnşaat yakında tamamlanacak.",
+    Guide4text: "Ohh... İlk istasyonumuzu başarıyla kurduk. Bizimle gurur duyuyorum patron!",
+    Guide5text: "Haa bu arada patron.. Tren olmadan istasyon işe yaramaz. Hemen trenimizi yapmalıyız.",
+    Guide6text: "Başardık patron! Sonunda... İstasyonumuz ve trenimiz çalışmaya başladı.",
+    Guide7text: "Müşterileri getiren otobüste bir sorun var. Şoför ortalarda yok! Şimdilik otobüsü sen yönetmelisin. Ülkeye tıkla!",
+    Guide8text: "Oh... Her şey çalışmaya başladı. $50.000 olduğunda bir yönetici ata, tıklamana gerek kalmasın.",
+    Guide9text: "Patron, otobüsü geliştirelim. Biraz hızlanmak bize çok iyi gelir.",
+    Guide10text: "Harika! Otobüs hızlandı, şimdi treni geliştirmeliyiz.",
+    Guide11text: "Otobüsleri ve trenini geliştirmeye devam et. Şimdilik bu kadar.. Çok heyecanlıyım. Neler yapacağını merak ediyorum..",
+    Guide12text: "Haa.. Bu arada patron... Sonraki bölüm için araştırmaya başlıyorum. Orada görüşürüz.. Harikasın... ",
+    Guide13text: "Patron, istasyonları ve treni geliştirirken düğmeleri basılı tutabilirsin. Böylece daha hızlı geliştirirsin.",
+    Guide14text: "Patron, unutma: ayarlar menüsünden grafik kalitesini seçebilir ve reklamları kapatabilirsin.",
+    GuideforSecond: "Tekrar hoş geldin patron!! Seni bekliyordum. Hadi yatırıma başlayalım.",
+    GuideforClick: "Bu arada ekrana art arda tıklayarak oyun hızını iki katına çıkarabilirsin. Boş alanlara tıklamayı dene.",
+    GuideforBuilding: "Bu süreci jeton ve videolarla hızlandırabilirsin. Gizleyip yeniden açmak için geri sayıma tıkla.",
+    GuideforSection1: "Sonunda!! Yeni bölüme geçme görevini tamamladık ve yeterince para topladık. İstediğimiz zaman sonraki bölüme uçabiliriz..",
+    GuideforSection2: "Unutma, taşındığımızda eski bölüm satılacak ama orada çok daha fazla para kazanacağız. Söz veriyorum!",
+    instaTitle: "+80 JETON KAZAN",
+    instaSubtitle: "Merhaba patron! Uygunsan Instagram hesabımızı takip eder misin?",
+    instaFollow: "Takip Et",
+    infoCloudtitle: "BULUT VERİSİ",
+    infoCloudSubtitle: "Verilerini güvende tutmak ve hesabını başka bir cihazda kullanabilmek için oyununu buluta kaydet.",
+    infoCloudSavetitle: "İLERLEMENİ KAYDET",
+    infoCloudSaveSubtitle: "Yeni hesap oluşturmak için bir kimlik ve 4 haneli PIN gir, ardından Kaydet düğmesine tıkla.",
+    infoCloudLoadtitle: "İLERLEMENİ YÜKLE",
+    infoCloudLoadSubtitle: "Verilerini yüklemek için kimliğini ve PIN'ini gir, ardından İndir düğmesine tıkla.",
+    loadingtext: "Yükleniyor",
+    leaderboardname: "TAKMA AD OLUŞTUR",
+    namebutondone: "OLUŞTUR",
+    youcantchange: "Adınızı daha sonra değiştiremezsiniz.",
+    leaderboardtitle: "LİDERLİK TABLOSU",
+    reputationtitle: "İtibar",
+    reputationsubtitle: "Trenlerini ve istasyonlarını geliştirerek itibar puanı kazanabilirsin.",
+    betadancikistext: "Yakında beta sürecini tamamlayacağız ve bu yolculukta bizimle birlikteydin. Neyin yanlış ya da eksik olduğunu ve oyunumuzu nasıl daha iyi yapabileceğimizi bulmamıza yardım ettin. Çok teşekkürler. Bunun için sana bir hediye vermek istiyoruz.",
+    betadancikistitle: "YARDIMIN İÇİN TEŞEKKÜRLER!",
+    oyistemetext: "Sevgili patron, yardımına ihtiyacımız var. Oyunu beğendiysen Google Play'de bizi değerlendirmeyi unutma. Neyi beğenmediğini bize e-postayla bildirip oyunu daha iyi yapmamıza katkıda bulunabilirsin. ",
+    oyistemetitle: "BİZE YARDIM ET!",
+    oyistemebtn: "TAMAM");

@@ -16,34 +16,34 @@ public class LangTests
         Lang.ResetStatics();
     }
 
+    // The key list is the parameter list of the table's constructor; a text is read by its property.
+    private static readonly IReadOnlyList<string> Keys = typeof(Lang)
+        .GetConstructors(BindingFlags.NonPublic | BindingFlags.Instance)
+        .Single(c => c.GetParameters().Length > 1)
+        .GetParameters().Select(p => p.Name).ToList();
+
+    private static string Text(Lang lang, string key) => (string)typeof(Lang).GetProperty(key)?.GetValue(lang);
+
     [Fact]
-    public void TableHas180KeysInSlotOrderAndByNameLookupMatchesEachProperty()
+    public void TableHas180DistinctKeysEachReadAsAPropertyOfEveryLanguage()
     {
-        Assert.Equal(180, Lang.Keys.Count);
-        Assert.Equal(180, Lang.Keys.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(180, Keys.Count);
+        Assert.Equal(180, Keys.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal("istasyonLang", Keys[0]);
+        Assert.Equal("oyistemebtn", Keys[^1]);
 
-        // The abstract text properties are the table; Keys must list exactly them, in order.
-        var declared = typeof(Lang)
-            .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-            .Where(p => p.GetMethod.IsAbstract)
-            .OrderBy(p => p.MetadataToken)
-            .Select(p => p.Name)
-            .ToList();
-        Assert.Equal(Lang.Keys, declared);
-
-        foreach (var lang in AllLanguages)
-            foreach (var key in Lang.Keys)
-                Assert.Equal((string)typeof(Lang).GetProperty(key).GetValue(lang), lang.Text(key));
-
-        Assert.Null(new LangEN().Text("NoSuchKey"));
+        // Every language is its own record and gives each key a text of its own record's making.
+        Assert.Equal(5, AllLanguages.Select(l => l.GetType()).Distinct().Count());
+        foreach (var key in Keys)
+            Assert.NotNull(typeof(Lang).GetProperty(key));
     }
 
     [Fact]
     public void EveryKeyHasNonBlankTextInEveryLanguage()
     {
         foreach (var lang in AllLanguages)
-            foreach (var key in Lang.Keys)
-                Assert.False(string.IsNullOrWhiteSpace(lang.Text(key)), $"{lang.GetType().Name}.{key} is blank");
+            foreach (var key in Keys)
+                Assert.False(string.IsNullOrWhiteSpace(Text(lang, key)), $"{lang.GetType().Name}.{key} is blank");
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class LangTests
         var en = new LangEN();
         foreach (var lang in AllLanguages.Where(l => l is not LangEN))
         {
-            var same = Lang.Keys.Count(k => lang.Text(k) == en.Text(k));
+            var same = Keys.Count(k => Text(lang, k) == Text(en, k));
             Assert.True(same <= 8, $"{lang.GetType().Name} repeats English in {same} rows");
         }
     }
@@ -151,7 +151,7 @@ public class LangTests
     [InlineData("oyistemebtn", "OKAY")]
     public void EnglishRowsAreExactlyAsWritten(string key, string text)
     {
-        Assert.Equal(text, new LangEN().Text(key));
+        Assert.Equal(text, Text(new LangEN(), key));
     }
 
     [Theory]
@@ -168,10 +168,10 @@ public class LangTests
     [InlineData("youcantchange", "Adınızı daha sonra değiştiremezsiniz.", "No puedes cambiar tu apodo más tarde.", "Вы не можете изменить свой ник позже.", "Vous ne pouvez pas changer votre pseudo plus tard.")]
     public void FixedTranslationsAreExactlyAsWritten(string key, string tr, string sp, string ru, string fr)
     {
-        Assert.Equal(tr, new LangTR().Text(key));
-        Assert.Equal(sp, new LangSP().Text(key));
-        Assert.Equal(ru, new LangRU().Text(key));
-        Assert.Equal(fr, new LangFR().Text(key));
+        Assert.Equal(tr, Text(new LangTR(), key));
+        Assert.Equal(sp, Text(new LangSP(), key));
+        Assert.Equal(ru, Text(new LangRU(), key));
+        Assert.Equal(fr, Text(new LangFR(), key));
     }
 
     [Fact]
@@ -179,16 +179,16 @@ public class LangTests
     {
         var en = new LangEN();
         var endings = new[] { " : ", " :", ":" };
-        var prefixKeys = Lang.Keys.Where(k => endings.Any(e => en.Text(k).EndsWith(e, StringComparison.Ordinal))).ToList();
+        var prefixKeys = Keys.Where(k => endings.Any(e => Text(en, k).EndsWith(e, StringComparison.Ordinal))).ToList();
         Assert.Contains("gerekliseviye", prefixKeys);
         Assert.Contains("TicketPrice", prefixKeys);
 
         foreach (var key in prefixKeys)
         {
-            var ending = endings.First(e => en.Text(key).EndsWith(e, StringComparison.Ordinal));
+            var ending = endings.First(e => Text(en, key).EndsWith(e, StringComparison.Ordinal));
             foreach (var lang in AllLanguages)
-                Assert.True(lang.Text(key).EndsWith(ending, StringComparison.Ordinal),
-                    $"{lang.GetType().Name}.{key} = \"{lang.Text(key)}\" lost its \"{ending}\" ending");
+                Assert.True(Text(lang, key).EndsWith(ending, StringComparison.Ordinal),
+                    $"{lang.GetType().Name}.{key} = \"{Text(lang, key)}\" lost its \"{ending}\" ending");
         }
     }
 
@@ -207,16 +207,16 @@ public class LangTests
     public void FiguresAndSymbolsCarryAcrossLanguages(string key, string token)
     {
         foreach (var lang in AllLanguages)
-            Assert.Contains(token, lang.Text(key));
+            Assert.Contains(token, Text(lang, key));
     }
 
     [Fact]
     public void NoTextCarriesMarkupOrLineBreaks()
     {
         foreach (var lang in AllLanguages)
-            foreach (var key in Lang.Keys)
+            foreach (var key in Keys)
             {
-                var text = lang.Text(key);
+                var text = Text(lang, key);
                 Assert.DoesNotContain('<', text);
                 Assert.DoesNotContain('{', text);
                 Assert.DoesNotContain('\n', text);
