@@ -10,6 +10,8 @@ public enum StoredKind { Int, Float, Text }
 public interface IKeyValueStore
 {
     bool HasKey(string key);
+    /// <summary>The kind and value a key holds, in one look-up; false when the key is absent.</summary>
+    bool TryGet(string key, out StoredKind kind, out object value);
     int GetInt(string key, int defaultValue = 0);
     float GetFloat(string key, float defaultValue = 0f);
     string GetString(string key, string defaultValue = "");

@@ -6,6 +6,12 @@ public sealed class MemoryStore : IKeyValueStore
     private readonly Dictionary<string, (StoredKind Kind, object Value)> _values = new(StringComparer.Ordinal);
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool TryGet(string key, out StoredKind kind, out object value)
+    {
+        var found = _values.TryGetValue(key, out var v);
+        (kind, value) = found ? v : (default, null);
+        return found;
+    }
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? (int)v.Value : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) =>

@@ -54,6 +54,16 @@ public sealed class SaveStore : IKeyValueStore
 
     public bool HasKey(string key) { lock (_gate) return _values.ContainsKey(key); }
 
+    public bool TryGet(string key, out StoredKind kind, out object value)
+    {
+        lock (_gate)
+        {
+            var found = _values.TryGetValue(key, out var v);
+            (kind, value) = found ? v : (default, null);
+            return found;
+        }
+    }
+
     public int GetInt(string key, int defaultValue = 0)
     {
         lock (_gate) return _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? (int)v.Value : defaultValue;

@@ -94,6 +94,27 @@ public partial class GameManager : Behaviour
 
     public static void SpendReputation(double amount) => SetReputation(Reputation - amount);
 
+    // ---- saving the totals: GameManager is the one writer of these keys; the parts that earn or spend call here ----
+
+    /// <summary>Saves the cash total under "Cash".</summary>
+    public static void SaveCash() => SaveGateway.SetDouble(SaveKeys.Cash, Para);
+
+    /// <summary>Saves the token total under "JETON".</summary>
+    public static void SaveJeton() => SaveGateway.SetInt(SaveKeys.JETON, Jeton);
+
+    /// <summary>Saves the reputation total under "Reputation".</summary>
+    public static void SaveReputation() => SaveGateway.SetDouble(SaveKeys.Reputation, Reputation);
+
+    /// <summary>Saves an income-per-second figure under "SecondlyCash" (the tick every minute, the HUD on a new best).</summary>
+    public static void SaveSecondlyCash(double income) => SaveGateway.SetDouble(SaveKeys.SecondlyCash, income);
+
+    /// <summary>Marks the tutorial done, in play and in the save.</summary>
+    public static void FinishGuide()
+    {
+        GuideDone = 1;
+        SaveGateway.SetInt(SaveKeys.AllGuidesDone, 1);
+    }
+
     /// <summary>Rebuilds the three totals from their halves (the tick does this every frame).</summary>
     public static void RebuildTotals()
     {

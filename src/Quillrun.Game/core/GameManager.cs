@@ -4,7 +4,6 @@ using System.Reflection;
 using Quillrun.Engine.Content;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Input;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Services;
 using Quillrun.Game.Progression;
@@ -102,10 +101,8 @@ public partial class GameManager
         // whatever "Cash" held.
         if (SatinAlinanToplamStation != 0 || TrainController.TrenMaxYolcuSayisi != 10)
         {
-            SecondlyCash = SavedValues.GetDouble(SaveKeys.SecondlyCash);
-            // A damaged "NaN" or "Infinity" would be saved back every minute and carried into
-            // offline earnings; no figure is 0 until the stations report their next payouts.
-            if (!double.IsFinite(SecondlyCash)) SecondlyCash = 0;
+            // A damaged figure reads as none (0) until the stations report their next payouts.
+            SecondlyCash = SaveGateway.GetDouble(SaveKeys.SecondlyCash);
         }
         else
             StartForAll();
@@ -130,9 +127,9 @@ public partial class GameManager
         ParaDeposu = NewGameCash;
         ParaDeposu2 = 0;
         Para = ParaDeposu + ParaDeposu2;
-        Prefs.SetString(SaveKeys.Cash, SaveKeys.FormatDouble(Para));
-        Prefs.SetString(SaveKeys.SavedSecondlyCash, NewGameSecondlyCash);
-        Prefs.SetString(SaveKeys.SecondlyCash, NewGameSecondlyCash);
+        SaveCash();
+        SaveGateway.SetText(SaveKeys.SavedSecondlyCash, NewGameSecondlyCash);
+        SaveGateway.SetText(SaveKeys.SecondlyCash, NewGameSecondlyCash);
         SecondlyCash = 1000;
     }
 
@@ -182,15 +179,15 @@ public partial class GameManager
         if (live == null || live.gameObject.destroyed || !live._startDone) return false;
         RebuildTotals();
         SaveIncomeAndCash();
-        Prefs.Flush();
+        SaveGateway.Flush();
         return true;
     }
 
     private static void SaveIncomeAndCash()
     {
-        Prefs.SetString(SaveKeys.SecondlyCash, SaveKeys.FormatDouble(SecondlyCash));
-        Prefs.SetString(SaveKeys.timesaved, SaveKeys.FormatUtc(Platform.Clock.UtcNow));
-        Prefs.SetString(SaveKeys.Cash, SaveKeys.FormatDouble(Para));
+        SaveSecondlyCash(SecondlyCash);
+        SaveGateway.SetUtc(SaveKeys.timesaved, Platform.Clock.UtcNow);
+        SaveCash();
     }
 
     private void StartNotificationRoutine()

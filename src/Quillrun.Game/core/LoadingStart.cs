@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Quillrun.Engine.Core;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Services;
 using Quillrun.Engine.Ui;
@@ -90,7 +89,7 @@ public class LoadingStart : Behaviour
 
     public IEnumerator StartLoad()
     {
-        if (!Prefs.HasKey(SaveKeys.FirstLoad)) ilkkezacildim();
+        if (!SaveGateway.Has(SaveKeys.FirstLoad)) ilkkezacildim();
         stepsDone = 1;
         yield return new WaitForSeconds(0.3f);
 
@@ -99,63 +98,61 @@ public class LoadingStart : Behaviour
         stepsDone = 2;
         yield return new WaitForSeconds(1f);
 
-        var id = SavedValues.GetInt(SaveKeys.Playerid);
+        var id = SaveGateway.GetInt(SaveKeys.Playerid);
         if (_playerid != null) _playerid.text = "User#connect:" + id.ToString(CultureInfo.InvariantCulture);
-        TrainController.MaxTrenHizi = SavedValues.GetFloat(SaveKeys.TrenMaxHizi1);
-        ParaVagonuController.MaxTrenHizi = SavedValues.GetFloat(SaveKeys.ParaVagonMaxHizi);
-        TrainController.TrenKonfor = SavedValues.GetInt(SaveKeys.TrenKonfor1);
-        TrainController.TrenMaxYolcuSayisi = SavedValues.GetInt(SaveKeys.TrenMaxKapasite1);
-        GameManager.Level = SavedValues.GetInt(SaveKeys.GameManagerLevel);
-        GameManager.ExperiencePoint = SavedValues.GetInt(SaveKeys.GameManagerExperience);
-        GameManager.Jeton = SavedValues.GetInt(SaveKeys.JETON);
-        PowerUpTimers.EarnBoosted = SavedValues.GetInt(SaveKeys.EarnBoosted);
-        PowerUpTimers.SpeedBoosted = SavedValues.GetInt(SaveKeys.SpeedBoosted);
-        PowerUpTimers.ReputationBoosted = SavedValues.GetInt(SaveKeys.ReputationBoosted);
-        if (SavedValues.GetInt(SaveKeys.FasterStationBoosted) == 1) PowerUpTimers.FasterStationBoost = true;
-        GameManager.Reputation = SavedValues.GetDouble(SaveKeys.Reputation);
-        GameManager.Para = SavedValues.GetDouble(SaveKeys.Cash);
+        TrainController.MaxTrenHizi = SaveGateway.GetFloat(SaveKeys.TrenMaxHizi1);
+        ParaVagonuController.MaxTrenHizi = SaveGateway.GetFloat(SaveKeys.ParaVagonMaxHizi);
+        TrainController.TrenKonfor = SaveGateway.GetInt(SaveKeys.TrenKonfor1);
+        TrainController.TrenMaxYolcuSayisi = SaveGateway.GetInt(SaveKeys.TrenMaxKapasite1);
+        GameManager.Level = SaveGateway.GetInt(SaveKeys.GameManagerLevel);
+        GameManager.ExperiencePoint = SaveGateway.GetInt(SaveKeys.GameManagerExperience);
+        GameManager.Jeton = SaveGateway.GetInt(SaveKeys.JETON);
+        PowerUpTimers.EarnBoosted = SaveGateway.GetInt(SaveKeys.EarnBoosted);
+        PowerUpTimers.SpeedBoosted = SaveGateway.GetInt(SaveKeys.SpeedBoosted);
+        PowerUpTimers.ReputationBoosted = SaveGateway.GetInt(SaveKeys.ReputationBoosted);
+        if (SaveGateway.GetInt(SaveKeys.FasterStationBoosted) == 1) PowerUpTimers.FasterStationBoost = true;
+        GameManager.Reputation = SaveGateway.GetDouble(SaveKeys.Reputation);
+        GameManager.Para = SaveGateway.GetDouble(SaveKeys.Cash);
         stepsDone = 3;
         yield return new WaitForSeconds(0.2f);
 
         GameManager.SetCash(GameManager.Para);
         GameManager.SetReputation(GameManager.Reputation);
         GameManager.SetJeton(GameManager.Jeton);
-        GameManager.SatinAlinanToplamStation = SavedValues.GetInt(SaveKeys.AcilanToplamistasyon);
-        if (Prefs.HasKey(SaveKeys.KatmanKac))
-            GameManager.katmanKac = SavedValues.GetFloat(SaveKeys.KatmanKac);
+        GameManager.SatinAlinanToplamStation = SaveGateway.GetInt(SaveKeys.AcilanToplamistasyon);
+        if (SaveGateway.Has(SaveKeys.KatmanKac))
+            GameManager.katmanKac = SaveGateway.GetFloat(SaveKeys.KatmanKac);
         else
         {
             // Saves older than the key: the multiplier follows from the age.
-            GameManager.katmanKac = KatmanForAge(SavedValues.GetInt(SaveKeys.AktifAge));
-            Prefs.SetFloat(SaveKeys.KatmanKac, GameManager.katmanKac);
+            GameManager.katmanKac = KatmanForAge(SaveGateway.GetInt(SaveKeys.AktifAge));
+            SaveGateway.Seed(SaveKeys.KatmanKac, GameManager.katmanKac);
         }
         GameManager.GozAcik = true;
-        ParaVagonuController.Paravagonusayisi = SavedValues.GetInt(SaveKeys.ParaVagonuSayisi);
-        GameManager.TrainModelPercent = SavedValues.GetInt(SaveKeys.TrainModelPercent);
-        TrainModelController.trainVagonSayisi = SavedValues.GetInt(SaveKeys.TrainVagonSayisi);
-        TrainModelController.trainModel = SavedValues.GetInt(SaveKeys.TrainModel);
-        // An income saved as "NaN" or "Infinity" would turn offline earnings and the HUD into
-        // no number at all; it counts as no income until the line recomputes it.
-        var secondly = SavedValues.GetDouble(SaveKeys.SecondlyCash);
-        GameManager.SecondlyCash = double.IsFinite(secondly) ? secondly : 0;
+        ParaVagonuController.Paravagonusayisi = SaveGateway.GetInt(SaveKeys.ParaVagonuSayisi);
+        GameManager.TrainModelPercent = SaveGateway.GetInt(SaveKeys.TrainModelPercent);
+        TrainModelController.trainVagonSayisi = SaveGateway.GetInt(SaveKeys.TrainVagonSayisi);
+        TrainModelController.trainModel = SaveGateway.GetInt(SaveKeys.TrainModel);
+        // An income that cannot be read counts as none until the line recomputes it.
+        GameManager.SecondlyCash = SaveGateway.GetDouble(SaveKeys.SecondlyCash);
         stepsDone = 4;
         yield return new WaitForSeconds(0.2f);
 
-        GameManager.Permanentbiletfiyatiyuzde = SavedValues.GetFloat(SaveKeys.Permanentbiletfiyatiyuzde);
-        GameManager.PermanentTrenHizi = SavedValues.GetFloat(SaveKeys.Permanenttrenhiziyuzde);
-        GameManager.PermanentParaVagonu = SavedValues.GetFloat(SaveKeys.Permanentparavagonuyuzde);
-        GameManager.PermanentRingHizi = SavedValues.GetFloat(SaveKeys.Permanentringhiziyuzde);
-        GameManager.PermanentidleEarnings = SavedValues.GetFloat(SaveKeys.Permanentidleearningsyuzde);
-        GameManager.PermanentTrenbeklemesuresi = SavedValues.GetFloat(SaveKeys.Permanenttrenbeklemeyuzde);
-        GameManager.PermanentParaVagonuHiz = SavedValues.GetFloat(SaveKeys.Permanentparavagonhizlandirmayuzde);
-        GameManager.PermanentVipHeliKazanc = SavedValues.GetFloat(SaveKeys.Permanentvipheliyuzde);
-        GameManager.GuideDone = SavedValues.GetInt(SaveKeys.AllGuidesDone);
+        GameManager.Permanentbiletfiyatiyuzde = SaveGateway.GetFloat(SaveKeys.Permanentbiletfiyatiyuzde);
+        GameManager.PermanentTrenHizi = SaveGateway.GetFloat(SaveKeys.Permanenttrenhiziyuzde);
+        GameManager.PermanentParaVagonu = SaveGateway.GetFloat(SaveKeys.Permanentparavagonuyuzde);
+        GameManager.PermanentRingHizi = SaveGateway.GetFloat(SaveKeys.Permanentringhiziyuzde);
+        GameManager.PermanentidleEarnings = SaveGateway.GetFloat(SaveKeys.Permanentidleearningsyuzde);
+        GameManager.PermanentTrenbeklemesuresi = SaveGateway.GetFloat(SaveKeys.Permanenttrenbeklemeyuzde);
+        GameManager.PermanentParaVagonuHiz = SaveGateway.GetFloat(SaveKeys.Permanentparavagonhizlandirmayuzde);
+        GameManager.PermanentVipHeliKazanc = SaveGateway.GetFloat(SaveKeys.Permanentvipheliyuzde);
+        GameManager.GuideDone = SaveGateway.GetInt(SaveKeys.AllGuidesDone);
         stepsDone = 5;
         yield return new WaitForSeconds(1.5f);
 
         FixerForNewUpdate();
         if (SectionChanger.sectionchanging == 1) SectionChangerFixer();
-        MenuGeneralSettings.EfektOnOf = SavedValues.GetInt(SaveKeys.Eff);
+        MenuGeneralSettings.EfektOnOf = SaveGateway.GetInt(SaveKeys.Eff);
         stepsDone = 6;
         yield return new WaitForSeconds(1f);
 
@@ -170,13 +167,9 @@ public class LoadingStart : Behaviour
     /// </summary>
     public static string ChooseScene()
     {
-        if (!Prefs.HasKey(SaveKeys.Dilimiz)) return LangScene;
-        if (GameManager.GuideDone == 0)
-        {
-            Prefs.SetInt(SaveKeys.AllGuidesDone, 1);
-            GameManager.GuideDone = 1;
-        }
-        return GameSceneName(SavedValues.GetInt(SaveKeys.AktifAge));
+        if (!SaveGateway.Has(SaveKeys.Dilimiz)) return LangScene;
+        if (GameManager.GuideDone == 0) GameManager.FinishGuide();
+        return GameSceneName(SaveGateway.GetInt(SaveKeys.AktifAge));
     }
 
     /// <summary>"Oyun" + age; an age outside 1 to 7 (a damaged save) opens the nearest age's scene.</summary>
@@ -191,23 +184,8 @@ public class LoadingStart : Behaviour
     {
         foreach (var entry in SaveKeys.FirstLaunch)
         {
-            if (entry.Key == SaveKeys.Playerid)
-            {
-                Prefs.SetInt(SaveKeys.Playerid, Platform.Random.Range(0, PlayeridLimit));
-                continue;
-            }
-            switch (entry.Kind)
-            {
-                case StoredKind.Int:
-                    Prefs.SetInt(entry.Key, int.Parse(entry.Seed, NumberStyles.Integer, CultureInfo.InvariantCulture));
-                    break;
-                case StoredKind.Float:
-                    Prefs.SetFloat(entry.Key, float.Parse(entry.Seed, NumberStyles.Float, CultureInfo.InvariantCulture));
-                    break;
-                default:
-                    Prefs.SetString(entry.Key, entry.Seed);
-                    break;
-            }
+            if (entry.Key == SaveKeys.Playerid) SaveGateway.Seed(SaveKeys.Playerid, Platform.Random.Range(0, PlayeridLimit));
+            else SaveGateway.SeedFromTable(entry.Key);
         }
     }
 
@@ -215,17 +193,17 @@ public class LoadingStart : Behaviour
     public static void FixerForNewUpdate()
     {
         // Saves from before this key get the advert offers shown again, once.
-        if (!Prefs.HasKey(SaveKeys.NewUpdateForOlds))
+        if (!SaveGateway.Has(SaveKeys.NewUpdateForOlds))
         {
-            Prefs.SetInt(SaveKeys.Adsclose, 0);
-            Prefs.SetInt(SaveKeys.NewUpdateForOlds, 1);
+            SaveGateway.Seed(SaveKeys.Adsclose, 0);
+            SaveGateway.Seed(SaveKeys.NewUpdateForOlds, 1);
         }
-        if (!Prefs.HasKey(SaveKeys.notifcationClose))
+        if (!SaveGateway.Has(SaveKeys.notifcationClose))
         {
             GameManager.NotificationDurum = 0;
-            Prefs.SetInt(SaveKeys.notifcationClose, 0);
+            SaveGateway.Seed(SaveKeys.notifcationClose, 0);
         }
-        else GameManager.NotificationDurum = Prefs.GetInt(SaveKeys.notifcationClose, 0);
+        else GameManager.NotificationDurum = SaveGateway.GetInt(SaveKeys.notifcationClose);
     }
 
     /// <summary>A section change still flagged: a fresh section's cash and income, as a new game gets.</summary>

@@ -1,4 +1,3 @@
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Trains;
 
@@ -16,7 +15,7 @@ public class StartLoading : Behaviour
     /// </summary>
     public void LoadTrain1()
     {
-        TrainController.TrenSimdikiHizi = Prefs.GetFloat(SaveKeys.TrenizimizHizi1, TrainController.TrenSimdikiHizi);
-        TrainController.TrenMaxYolcuSayisi = Prefs.GetInt(SaveKeys.TrenMaxYolcuSayisi1, TrainController.TrenMaxYolcuSayisi);
+        if (SaveGateway.Has(SaveKeys.TrenizimizHizi1)) TrainController.TrenSimdikiHizi = SaveGateway.GetFloat(SaveKeys.TrenizimizHizi1);
+        if (SaveGateway.Has(SaveKeys.TrenMaxYolcuSayisi1)) TrainController.TrenMaxYolcuSayisi = SaveGateway.GetInt(SaveKeys.TrenMaxYolcuSayisi1);
     }
 }

@@ -205,7 +205,7 @@ public class LoadingStartTests
     }
 
     [Fact]
-    public void CashThatReadsAsNotANumberIsReseededAtGameStart()
+    public void CashThatReadsAsNotANumberLoadsAsItsSeed()
     {
         using var w = new CoreWorld();
         LoadingStart.ilkkezacildim();
@@ -214,10 +214,10 @@ public class LoadingStartTests
         Prefs.SetString(SaveKeys.SecondlyCash, "250");
         Prefs.SetString(SaveKeys.Cash, "NaN");
         w.RunLoading();
-        Assert.True(double.IsNaN(GameManager.Para));
+        Assert.Equal(6000, GameManager.Para);
         w.Step(2);
-        Assert.Equal(6010, GameManager.Para);
-        Assert.Equal("6010", Prefs.GetString(SaveKeys.Cash));
+        Assert.Equal(6000, GameManager.Para);
+        Assert.Equal(250, GameManager.SecondlyCash);
     }
 
     [Theory]

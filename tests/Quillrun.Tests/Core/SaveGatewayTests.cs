@@ -1,0 +1,202 @@
+using System.Globalization;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Saving;
+using Quillrun.Game;
+using Quillrun.Game.Core;
+
+namespace Quillrun.Tests.Core;
+
+public class SaveGatewayTests : IDisposable
+{
+    private readonly MemoryStore _store = new();
+
+    public SaveGatewayTests()
+    {
+        GameStatics.ResetAll();
+        Prefs.Store = _store;
+        Log.Clear();
+    }
+
+    public void Dispose() => Prefs.Store = new MemoryStore();
+
+    private void Put(string key, string kind, string value)
+    {
+        switch (kind)
+        {
+            case "int": _store.SetInt(key, int.Parse(value, CultureInfo.InvariantCulture)); break;
+            case "float": _store.SetFloat(key, float.Parse(value, CultureInfo.InvariantCulture)); break;
+            case "text": _store.SetString(key, value); break;
+        }
+    }
+
+    private static int LinesNaming(string key) => Log.Lines.Count(l => l.Contains("\"" + key + "\"", StringComparison.Ordinal));
+
+    [Theory]
+    // key, kind stored, value stored, what the game reads, repaired (one log line)
+    [InlineData("AktifAge", "int", "4", 4, false)]
+    [InlineData("AktifAge", null, null, 1, true)]
+    [InlineData("AktifAge", "int", "0", 1, true)]
+    [InlineData("AktifAge", "int", "-3", 1, true)]
+    [InlineData("AktifAge", "int", "99", 7, true)]
+    [InlineData("AktifAge", "text", "4", 1, true)]
+    [InlineData("AktifAge", "float", "4", 1, true)]
+    [InlineData("GameManagerLevel", "int", "0", 1, true)]
+    [InlineData("JETON", "int", "-5", 0, true)]
+    [InlineData("TrenMaxKapasite1", "int", "3", 10, true)]
+    [InlineData("Dilimiz", null, null, 0, false)] // starts absent: no seed, nothing to report
+    [InlineData("Dilimiz", "int", "9", 5, true)]
+    public void IntsReadInsideTheirRange(string key, string kind, string stored, int expected, bool repaired)
+    {
+        if (kind != null) Put(key, kind, stored);
+        Assert.Equal(expected, SaveGateway.GetInt(key));
+        Assert.Equal(repaired ? 1 : 0, LinesNaming(key));
+    }
+
+    [Theory]
+    [InlineData("Cash", "text", "123456.5", 123456.5, false)]
+    [InlineData("Cash", null, null, 6000, true)]
+    [InlineData("Cash", "text", "NaN", 6000, true)]
+    [InlineData("Cash", "text", "Infinity", 6000, true)]
+    [InlineData("Cash", "text", "-Infinity", 6000, true)]
+    [InlineData("Cash", "text", "-1e308", 6000, true)]
+    [InlineData("Cash", "text", "-1", 6000, true)]
+    [InlineData("Cash", "text", "1e305", 6000, true)]
+    [InlineData("Cash", "text", "lots", 6000, true)]
+    [InlineData("Cash", "int", "500", 6000, true)]
+    [InlineData("Cash", "text", "12,5", 12.5, false)] // a decimal comma from another locale
+    [InlineData("Reputation", "text", "-7", 0, true)]
+    [InlineData("SecondlyCash", null, null, 100, true)]
+    [InlineData("SecondlyCash", "text", "NaN", 0, true)] // an unreadable income counts as none
+    [InlineData("SecondlyCash", "text", "Infinity", 0, true)]
+    public void AmountsReadFiniteAndSound(string key, string kind, string stored, double expected, bool repaired)
+    {
+        if (kind != null) Put(key, kind, stored);
+        Assert.Equal(expected, SaveGateway.GetDouble(key));
+        Assert.Equal(repaired ? 1 : 0, LinesNaming(key));
+    }
+
+    [Theory]
+    [InlineData("KatmanKac", "float", "50", 50f)]
+    [InlineData("KatmanKac", "float", "0", 1f)]
+    [InlineData("KatmanKac", "float", "NaN", 1f)]
+    [InlineData("KatmanKac", "float", "Infinity", 1f)]
+    [InlineData("KatmanKac", "float", "99999", 500f)]
+    [InlineData("TrenMaxHizi1", "text", "3", 1f)]
+    [InlineData("ParaVagonMaxHizi", "float", "-Infinity", 2f)]
+    public void FloatsReadFiniteAndInsideTheirRange(string key, string kind, string stored, float expected)
+    {
+        Put(key, kind, stored);
+        Assert.Equal(expected, SaveGateway.GetFloat(key));
+    }
+
+    [Fact]
+    public void ACallerSeedStandsInForAKeyWithoutOne()
+    {
+        var key = SaveKeys.For(SaveKeys.istasyonTrenBeklemeSuresiBase, 3);
+        Assert.Equal(4f, SaveGateway.GetFloat(key, 4f));
+        _store.SetFloat(key, float.NaN);
+        Assert.Equal(4f, SaveGateway.GetFloat(key, 4f));
+        _store.SetFloat(key, 2.5f);
+        Assert.Equal(2.5f, SaveGateway.GetFloat(key, 4f));
+    }
+
+    [Fact]
+    public void ARepairIsLoggedOncePerKeyPerRun()
+    {
+        _store.SetString(SaveKeys.Cash, "Infinity");
+        _store.SetInt(SaveKeys.AktifAge, 0);
+        for (var i = 0; i < 100; i++)
+        {
+            SaveGateway.GetDouble(SaveKeys.Cash);
+            SaveGateway.GetInt(SaveKeys.AktifAge);
+        }
+        Assert.Equal(1, LinesNaming(SaveKeys.Cash));
+        Assert.Equal(1, LinesNaming(SaveKeys.AktifAge));
+        Assert.Equal(2, Log.Lines.Count);
+    }
+
+    [Fact]
+    public void WritesAreKeptSound()
+    {
+        // Called from a test, so the writer check names this file: that line is expected here.
+        SaveGateway.SetDouble(SaveKeys.Cash, double.PositiveInfinity);
+        Assert.Equal("6000", _store.GetString(SaveKeys.Cash));
+        SaveGateway.SetDouble(SaveKeys.Cash, 1234.5);
+        Assert.Equal("1234.5", _store.GetString(SaveKeys.Cash));
+        SaveGateway.SetInt(SaveKeys.AktifAge, 12);
+        Assert.Equal(7, _store.GetInt(SaveKeys.AktifAge));
+        SaveGateway.SetFloat(SaveKeys.KatmanKac, float.NaN);
+        Assert.Equal(1f, _store.GetFloat(SaveKeys.KatmanKac));
+    }
+
+    [Fact]
+    public void AWriteFromAnotherClassThanTheKeysWriterIsReported()
+    {
+        SaveGateway.SetInt(SaveKeys.JETON, 5, writer: "/src/Quillrun.Game/stations/StationLock.cs");
+        Assert.Contains(Log.Lines, l => l.Contains("\"JETON\" written by StationLock; its writer is GameManager", StringComparison.Ordinal));
+
+        Log.Clear();
+        SaveGateway.SetInt(SaveKeys.Music, 1, writer: "/src/Quillrun.Game/ui/SoundManager.cs");
+        Assert.Contains(Log.Lines, l => l.Contains("\"Music\" written by SoundManager, but SaveKeys.All names no writer", StringComparison.Ordinal));
+
+        // Partial files count as their class; the key's own writer logs nothing.
+        Log.Clear();
+        SaveGateway.SetInt(SaveKeys.For(SaveKeys.istasyonLevelBase, 2), 3, writer: "C:\\src\\stations\\StationControl.Saved.cs");
+        SaveGateway.Seed(SaveKeys.Music, 0);
+        Assert.Empty(Log.Lines);
+    }
+
+    [Fact]
+    public void AKeyTheTableDoesNotKnowFailsLoudly()
+    {
+        Assert.Throws<KeyNotFoundException>(() => SaveGateway.GetInt("AktfAge"));
+        Assert.Throws<KeyNotFoundException>(() => SaveGateway.SetInt("istasyonLevel", 1));
+    }
+
+    [Theory]
+    [InlineData("9999-12-31T23:59:59.9999999")]
+    [InlineData("9999-12-31T23:59:59.9999999Z")]
+    [InlineData("0001-01-01T00:00:00.0000000")]
+    [InlineData("12/31/9999 23:59:59")]
+    [InlineData("yesterday")]
+    public void DatesTheGameCannotHaveWrittenAreUnreadable(string text)
+    {
+        var local = SaveKeys.For(SaveKeys.StationUnlockTimeSaveBase, 2);
+        _store.SetString(local, text);
+        _store.SetString(SaveKeys.EarnTimerPUS, text);
+        Assert.False(SaveGateway.TryGetLocal(local, out _));
+        Assert.False(SaveGateway.TryGetUtc(SaveKeys.EarnTimerPUS, out _));
+        Assert.Equal(1, LinesNaming(local));
+    }
+
+    [Fact]
+    public void DatesRoundTripAndTheNeverSeedIsNoDamage()
+    {
+        var now = new DateTime(2026, 12, 24, 7, 30, 15, DateTimeKind.Utc);
+        SaveGateway.SetUtc(SaveKeys.timesaved, now, writer: "GameManager.cs");
+        Assert.True(SaveGateway.TryGetUtc(SaveKeys.timesaved, out var back));
+        Assert.Equal(now, back);
+
+        var key = SaveKeys.For(SaveKeys.StationUnlockTimeSaveBase, 1);
+        var local = new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Local);
+        SaveGateway.SetLocal(key, local, writer: "StationLock.cs");
+        Assert.True(SaveGateway.TryGetLocal(key, out var localBack));
+        Assert.Equal(local, localBack);
+
+        _store.SetString(SaveKeys.timesaved, "0"); // the first launch's "never"
+        Assert.False(SaveGateway.TryGetUtc(SaveKeys.timesaved, out _));
+        Assert.Empty(Log.Lines);
+    }
+
+    [Fact]
+    public void EveryKeyHasASoundSeedInsideItsOwnRange()
+    {
+        foreach (var k in SaveKeys.All)
+        {
+            Assert.True(k.Min <= k.Max, k.Key);
+            if (k.Seed == null || k.Kind == StoredKind.Text && !double.TryParse(k.Seed, NumberStyles.Float, CultureInfo.InvariantCulture, out _)) continue;
+            Assert.InRange(k.SeedNumber, k.Min, k.Max);
+            Assert.InRange(k.DamagedNumber, k.Min, k.Max);
+        }
+    }
+}
