@@ -45,7 +45,7 @@ public sealed class TestHost : IDisposable
     public void LoadScene(string sceneName)
     {
         if (!World.HasScene(sceneName))
-            throw new InvalidOperationException($"No scene named '{sceneName}' is registered. Did Boot() run, and does a [SceneBuilder(\"{sceneName}\")] exist?");
+            throw new InvalidOperationException($"No scene named '{sceneName}' is registered. Did Boot() run, and is it listed in SceneBuilders?");
         World.LoadSceneNow(sceneName);
     }
 

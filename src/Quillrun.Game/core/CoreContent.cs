@@ -3,7 +3,6 @@ using Quillrun.Engine.Content;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
-using Quillrun.Game.Scenes;
 
 namespace Quillrun.Game.Core;
 
@@ -13,7 +12,6 @@ namespace Quillrun.Game.Core;
 /// </summary>
 public static class CoreContent
 {
-    [ContentRegistrar]
     public static void Register()
     {
         if (!Resources.Has(GameManager.FollowEffectTemplate))

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Reflection;
 using Quillrun.Engine.Content;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Input;
@@ -34,11 +33,6 @@ public partial class GameManager
 
     // The one game scene's manager, so the desktop can run its autosave when the window closes.
     private static GameManager _live;
-
-    // Handlers other subsystems add to GameManager or to their own components under the names the
-    // game uses; looked up by name so a scene built without them still runs.
-    private static readonly MethodInfo SaveLocalNotificationMethod =
-        typeof(GameManager).GetMethod("SaveLocalNotification", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
 
     public SceneObject _namearea;
     public TrainOpening _trainopener;
@@ -192,8 +186,12 @@ public partial class GameManager
 
     private void StartNotificationRoutine()
     {
-        if (SaveLocalNotificationMethod?.Invoke(this, null) is IEnumerator routine) StartRoutine(routine);
+        var routine = SaveLocalNotification();
+        if (routine != null) StartRoutine(routine);
     }
+
+    /// <summary>The notification reschedule, as the notifications provide it; null while they do not.</summary>
+    public IEnumerator SaveLocalNotification() => GameHooks.SaveLocalNotification.Provider?.Invoke(this);
 
     /// <summary>Speeds the game up by one tap step and shows the tap effect where the player tapped.</summary>
     public void TimeArtir()
@@ -223,10 +221,5 @@ public partial class GameManager
         SceneObject.Instantiate(Zeplinobj, Vector3.Zero, Quaternion.Identity, transform);
     }
 
-    private void CheckGraphicsColor()
-    {
-        if (_graphs == null) return;
-        var check = _graphs.GetType().GetMethod("CheckColor", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        check?.Invoke(_graphs, null);
-    }
+    private void CheckGraphicsColor() => GameHooks.CheckColor.Provider?.Invoke(this);
 }

@@ -16,7 +16,7 @@ namespace Quillrun.Game.Scenes;
 /// <summary>
 /// Builds an age's game scene ("Oyun1" … "Oyun7"): camera, ground and track, the six stations
 /// with their districts, buses and signs, the train, the game manager, scenery, and the empty
-/// panels the station buttons open; then lets the other subsystems add their objects.
+/// panels the station buttons open. The builders of <see cref="SceneBuilders.AgeScene"/> that follow add the other subsystems' objects.
 /// </summary>
 public static partial class GameScene
 {
@@ -30,13 +30,6 @@ public static partial class GameScene
 
     public static string StationName(int n) => "StationControl" + n;
 
-    [SceneBuilder("Oyun1", 1)]
-    [SceneBuilder("Oyun2", 2)]
-    [SceneBuilder("Oyun3", 3)]
-    [SceneBuilder("Oyun4", 4)]
-    [SceneBuilder("Oyun5", 5)]
-    [SceneBuilder("Oyun6", 6)]
-    [SceneBuilder("Oyun7", 7)]
     public static void Build(int age)
     {
         GameSceneObjects.Clear();
@@ -51,8 +44,6 @@ public static partial class GameScene
         BuildGameManager();
         BuildDecor(look);
         BuildPanels();
-
-        GameSceneExtensionAttribute.RunAll(age);
     }
 
     private static void BuildCamera(AgeLook look)

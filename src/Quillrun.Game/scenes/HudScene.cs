@@ -78,7 +78,6 @@ public static class HudScene
     private static readonly Color IncomeGreen = new(0.21f, 0.83f, 0.29f);
     private static readonly Color Stop = new(0.86f, 0.26f, 0.22f);
 
-    [GameSceneExtension(10)]
     internal static void Build(int age)
     {
         var camObj = FindCamera();
@@ -105,7 +104,6 @@ public static class HudScene
     /// Runs after every other part of the game has added its objects: links the buttons to the
     /// panels that exist, makes a placeholder for each that does not, and finds the station bars.
     /// </summary>
-    [GameSceneExtension(1000)]
     internal static void LinkPanels(int age)
     {
         var hud = SceneObject.FindIncludingInactive(HudName)?.GetComponent<TopCanvasController>();

@@ -38,7 +38,6 @@ public static class LangScene
         _ => null,
     };
 
-    [SceneBuilder(Name)]
     public static void Build()
     {
         var cam = new SceneObject("Main Camera").AddComponent<Camera>();

@@ -30,8 +30,7 @@ public static class LineContent
 
     private static readonly Color Gold = new(1f, 0.84f, 0.25f);
 
-    [ContentRegistrar]
-    private static void Register()
+    internal static void Register()
     {
         for (int age = 1; age <= AgeLooks.Count; age++)
         {

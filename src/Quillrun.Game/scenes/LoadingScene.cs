@@ -31,7 +31,6 @@ public static class LoadingScene
     private static readonly Color Sleeper = new(0.32f, 0.24f, 0.19f);
     private static readonly Color Soft = new(0.80f, 0.84f, 0.94f);
 
-    [SceneBuilder(Name)]
     public static void Build()
     {
         var cam = new SceneObject("Main Camera").AddComponent<Camera>();

@@ -23,7 +23,6 @@ public static class StationInfoCardScene
     private static readonly Color Stop = new(0.85f, 0.24f, 0.2f);
     private static readonly Color Soft = new(0.86f, 0.9f, 0.96f);
 
-    [GameSceneExtension(900)]
     public static void Build(int age)
     {
         var panel = GameSceneObjects.UpgradeStationPanel;

@@ -50,14 +50,12 @@ public static class StationPanelsScene
         new(0.2f, 0.75f, 0.6f), new(0.95f, 0.35f, 0.55f), new(0.9f, 0.75f, 0.2f),
     };
 
-    [ContentRegistrar]
-    private static void Register()
+    internal static void Register()
     {
         Resources.RegisterTemplate(StationLock.FinishEffectPath, BuildFinishEffect);
     }
 
-    [GameSceneExtension(20)]
-    private static void Build(int age)
+    internal static void Build(int age)
     {
         NameStationControls();
         BuildBuyPanel();

@@ -1,21 +1,13 @@
-using Quillrun.Engine.Saving;
-using Quillrun.Game.Core;
+using Quillrun.Game.Progression;
 
 namespace Quillrun.Game.Scenes;
 
-/// <summary>
-/// The first-run tour is not in the game yet. Until it is, a new player's first age scene counts
-/// the tour as done — otherwise the view could not be dragged or zoomed and no station could be
-/// tapped for the whole first session, all of which wait for the tour to finish. The tour's own
-/// scene builder takes this over when it arrives (and this file goes).
-/// </summary>
+/// <summary>Puts the tour's stand-in on the game manager until the tour has its own builder.</summary>
 public static class TutorialStandInScene
 {
-    [GameSceneExtension(5000)]
     public static void Build(int age)
     {
-        if (GameManager.GuideDone == 1) return;
-        GameManager.GuideDone = 1;
-        Prefs.SetInt(SaveKeys.AllGuidesDone, 1);
+        var gm = GameSceneObjects.GameManagerObject;
+        if (gm != null && gm.GetComponent<TutorialStandIn>() == null) gm.AddComponent<TutorialStandIn>();
     }
 }

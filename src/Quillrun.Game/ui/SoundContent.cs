@@ -1,7 +1,6 @@
 using Quillrun.Engine.Audio;
 using Quillrun.Engine.Content;
 using Quillrun.Game.Assets;
-using Quillrun.Game.Scenes;
 
 namespace Quillrun.Game.Ui;
 
@@ -11,7 +10,6 @@ public static class SoundContent
     // The clips are built once per process: they never change, and tests boot the game many times.
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Clips = new(() => SoundSynth.CreateAll());
 
-    [ContentRegistrar]
     public static void Register()
     {
         foreach (var (path, clip) in Clips.Value)

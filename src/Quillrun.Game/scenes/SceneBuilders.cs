@@ -1,0 +1,58 @@
+using Quillrun.Engine.Scene;
+using Quillrun.Game.Core;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Game.Scenes;
+
+/// <summary>
+/// The one place that says what the game registers at boot and what builds each scene, in order.
+/// A new subsystem adds one line: its registrar to <see cref="Registrars"/> (templates, clips,
+/// materials, the hooks it provides) and its builder to <see cref="AgeScene"/> at the place its
+/// objects need (after what it links to, before what links to it).
+/// </summary>
+public static class SceneBuilders
+{
+    /// <summary>Run once at boot, in this order.</summary>
+    public static readonly IReadOnlyList<Action> Registrars = new Action[]
+    {
+        CoreContent.Register,          // tap effect, stand-in zeppelin
+        LineContent.Register,          // district materials, train models, station content
+        StationPanelsScene.Register,   // the unlock finish effect
+        SoundContent.Register,         // the synthesised sounds
+    };
+
+    /// <summary>Builds an age scene ("Oyun1" … "Oyun7"), in this order, given the age.</summary>
+    public static readonly IReadOnlyList<Action<int>> AgeScene = new Action<int>[]
+    {
+        GameScene.Build,               // camera, ground, track, the six stations, train, game manager, scenery, empty station panels
+        HudScene.Build,                // top and bottom bars, camera handler
+        StationPanelsScene.Build,      // buy panel, unlock timers, managers panel
+        StationInfoCardScene.Build,    // the station card in the upgrade panel (until the upgrade panel has its own)
+        HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist
+        TutorialStandInScene.Build,    // until the tour exists
+    };
+
+    /// <summary>The scenes by name and their builders.</summary>
+    public static void RegisterScenes()
+    {
+        World.RegisterScene(LoadingScene.Name, LoadingScene.Build);
+        World.RegisterScene(LangScene.Name, LangScene.Build);
+        for (int age = 1; age <= LoadingStart.Ages; age++)
+        {
+            int a = age;
+            World.RegisterScene(LoadingStart.GameSceneName(a), () => BuildAge(a));
+        }
+    }
+
+    public static void RunRegistrars()
+    {
+        foreach (var register in Registrars) register();
+    }
+
+    /// <summary>Builds the age scene: each builder of the list in turn, then checks the game's hooks.</summary>
+    public static void BuildAge(int age)
+    {
+        foreach (var build in AgeScene) build(age);
+        HookCheck.EnsureProvided(LoadingStart.GameSceneName(age), GameHooks.All);
+    }
+}
