@@ -11,7 +11,9 @@ using Quillrun.Game.Scenes.Data;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Ui;
 
-using static Quillrun.Game.Scenes.UiKit;
+using Quillrun.Game.Scenes.Kit;
+
+using static Quillrun.Game.Scenes.Kit.PanelKit;
 
 namespace Quillrun.Game.Scenes;
 
@@ -33,22 +35,6 @@ public static class StationPanelsScene
     public static string LockVideoName(int n) => "LockVideo" + n;
     public static string ManagerRowName(int k) => "ManagerRow" + k;
     public static string ManagerHireName(int k) => "ManagerHire" + k;
-
-    // The panels' palette: deep navy cards with a warm gold header, green for "go".
-    private static readonly Color Card = new(0.11f, 0.15f, 0.24f, 0.97f);
-    private static readonly Color CardRow = new(0.18f, 0.23f, 0.34f, 1f);
-    private static readonly Color Gold = new(0.99f, 0.76f, 0.2f);
-    private static readonly Color Ink = new(0.13f, 0.1f, 0.05f);
-    private static readonly Color Go = new(0.2f, 0.72f, 0.3f);
-    private static readonly Color Stop = new(0.86f, 0.26f, 0.22f);
-    private static readonly Color Soft = new(0.78f, 0.82f, 0.9f);
-
-    /// <summary>Badge colours of stations 1 to 6.</summary>
-    private static readonly Color[] StationColors =
-    {
-        new(0.95f, 0.45f, 0.2f), new(0.25f, 0.6f, 0.95f), new(0.6f, 0.4f, 0.9f),
-        new(0.2f, 0.75f, 0.6f), new(0.95f, 0.35f, 0.55f), new(0.9f, 0.75f, 0.2f),
-    };
 
     internal static void Register()
     {
@@ -89,68 +75,43 @@ public static class StationPanelsScene
     public static SceneObject BuildBuyPanel()
     {
         var root = GameSceneObjects.BuyStationPanel ?? SceneObject.FindIncludingInactive(BuyPanelName) ?? new SceneObject(BuyPanelName);
-        var canvas = root.GetComponent<Canvas>() ?? root.AddComponent<Canvas>();
-        canvas.mode = CanvasMode.Screen;
-        canvas.sortOrder = 30;
+        // A light veil keeps world taps off the stations while the panel is up, and leaves the
+        // station the camera moved to in plain sight above the card.
+        var p = Panel(BuyPanelName, "", BuyCloseName, 980, 780, PanelDock.Bottom, -70,
+            Theme.VeilLight, sortOrder: 30, root: root, parts: "BuyStation");
         var panel = root.GetComponent<BuyStationCanvas>() ?? root.AddComponent<BuyStationCanvas>();
+        p.PanelRoot.onClose = panel.Kapat;
+        panel._headtitle = p.Title;
+        var card = p.Card.transform;
 
-        // A light veil over the line keeps world taps off the stations while the panel is up,
-        // and leaves the station the camera moved to in plain sight above the card.
-        var veil = Img("BuyStationVeil", root.transform, Color.black.WithAlpha(0.25f));
-        veil.Stretch();
-        veil.shape = ImageShape.Rectangle;
-
-        var card = Img("BuyStationCard", root.transform, Card, 44);
-        card.Anchor(0.5f, 1f, 980, 780, 0, -70);
-        card.pivot = new Vector2(0.5f, 1f);
-        card.outlineColor = Gold.WithAlpha(0.85f);
-        card.outlineWidth = 5;
-
-        var header = Img("BuyStationHeader", card.transform, Gold, 44);
-        header.SetRect(0, 0, 980, 132);
-        panel._headtitle = Label("BuyStationTitle", header.transform, 54, Ink, bold: true);
-        panel._headtitle.Stretch(30, 0, 130, 0);
-
-        var close = Btn(BuyCloseName, card.transform, Stop, ImageShape.Circle);
-        close.SetRect(980 - 118, 16, 100, 100);
-        close.outlineColor = Color.white;
-        close.outlineWidth = 4;
-        Label("X", close.transform, 56, Color.white, bold: true, text: "X").Stretch();
-        close.onClick += panel.Kapat;
-
-        panel._stationName = Label("BuyStationName", card.transform, 72, Color.white, bold: true);
+        panel._stationName = Label("BuyStationName", card, "", Theme.DisplaySize, Theme.Text, bold: true, fit: true);
         panel._stationName.SetRect(40, 160, 900, 110);
-        panel._stationName.autoSize = true;
-        panel._stationName.minSize = 36;
 
-        var rule = Img("BuyStationRule", card.transform, Gold.WithAlpha(0.35f), 2);
+        var rule = Img("BuyStationRule", card, Theme.Gold.WithAlpha(0.35f), 2, ImageShape.Rectangle);
         rule.SetRect(60, 282, 860, 4);
-        rule.shape = ImageShape.Rectangle;
 
-        var lvIcon = Img("BuyStationLevelIcon", card.transform, new Color(0.3f, 0.55f, 0.95f), 0);
-        lvIcon.shape = ImageShape.Circle;
-        lvIcon.SetRect(60, 312, 80, 80);
-        Label("Lv", lvIcon.transform, 34, Color.white, bold: true, text: "LV").Stretch();
-        panel._requiredLvl = Label("BuyStationLevel", card.transform, 46, Soft, align: TextAnchor.MiddleLeft);
-        panel._requiredLvl.SetRect(165, 312, 760, 80);
+        panel._requiredLvl = Fact(card, "BuyStationLevel", "BuyStationLevelIcon", "LV", Theme.Info, 312, Theme.HeadingSize, Theme.Soft, false);
+        panel._fiyati = Fact(card, "BuyStationPrice", "BuyStationPriceIcon", "$", Theme.Go, 418, Theme.HeadingSize + 6, Theme.Gold, true);
 
-        var priceIcon = Img("BuyStationPriceIcon", card.transform, Go, 0);
-        priceIcon.shape = ImageShape.Circle;
-        priceIcon.SetRect(60, 418, 80, 80);
-        Label("$", priceIcon.transform, 46, Color.white, bold: true, text: "$").Stretch();
-        panel._fiyati = Label("BuyStationPrice", card.transform, 52, Gold, bold: true, align: TextAnchor.MiddleLeft);
-        panel._fiyati.SetRect(165, 418, 760, 80);
-
-        var buy = Btn(BuyButtonName, card.transform, Go, ImageShape.Rounded, 40);
-        buy.SetRect(90, 560, 800, 160);
-        buy.outlineColor = new Color(0.1f, 0.4f, 0.15f);
-        buy.outlineWidth = 4;
-        panel._satinalbtn = buy;
-        panel._buythistationText = Label("BuyStationButtonText", buy.transform, 60, Color.white, bold: true);
-        panel._buythistationText.Stretch(20, 0, 20, 0);
+        var buy = Price(BuyButtonName, card, 90, 560, 800, 160);
+        buy.label.gameObject.name = "BuyStationButtonText";
+        buy.label.fontSize = 60;
+        panel._satinalbtn = buy.button;
+        panel._buythistationText = buy.label;
 
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>One line of the buying panel: a round badge with a glyph, and its figure.</summary>
+    private static Text Fact(Transform card, string name, string iconName, string glyph, Color badge, float y, float size, Color color, bool bold)
+    {
+        var icon = Img(iconName, card, badge, 0, ImageShape.Circle);
+        icon.SetRect(60, y, 80, 80);
+        Label(iconName + "Glyph", icon.transform, glyph, glyph.Length > 1 ? 34 : 46, Color.white, bold: true).Stretch();
+        var t = Label(name, card, "", size, color, bold, TextAnchor.MiddleLeft, fit: true);
+        t.SetRect(165, y, 760, 80);
+        return t;
     }
 
     // ---- the unlock timer over each station ----------------------------------------------
@@ -179,43 +140,34 @@ public static class StationPanelsScene
         lk.StationNumber = n;
         lk._station = station;
 
-        var timerBtn = Btn(LockTimerName(n), lockObj.transform, new Color(0.08f, 0.1f, 0.16f, 0.92f), ImageShape.Rounded, 16);
+        var timerBtn = Btn(LockTimerName(n), lockObj.transform, Theme.SignBack, 16);
         timerBtn.SetRect(25, 0, 210, 56);
-        timerBtn.outlineColor = Gold.WithAlpha(0.9f);
+        timerBtn.outlineColor = Theme.Gold.WithAlpha(0.9f);
         timerBtn.outlineWidth = 2.5f;
         timerBtn.onClick += lk.OpenPayments;
-        lk._timer = Label("LockTimerText" + n, timerBtn.transform, 38, Color.white, bold: true, text: "00:00:00");
+        lk._timer = Label("LockTimerText" + n, timerBtn.transform, "00:00:00", 38, Theme.Text, bold: true);
         lk._timer.Stretch(6, 0, 6, 0);
 
-        var bar = new SceneObject("LockProgress" + n, lockObj.transform).AddComponent<Slider>();
-        bar.SetRect(40, 62, 180, 12);
-        bar.backgroundColor = new Color(0.08f, 0.1f, 0.16f, 0.85f);
-        bar.fillColor = Gold;
-        lk._timerslider = bar;
+        lk._timerslider = Progress("LockProgress" + n, lockObj.transform, 40, 62, 180, 12, withFigure: false).bar;
 
         var pay = new SceneObject("LockPayArea" + n, lockObj.transform);
         pay.AddComponent<UiElement>().SetRect(0, 82, 260, 66);
         lk._payarea = pay;
 
-        var finish = Btn(LockFinishName(n), pay.transform, Go, ImageShape.Rounded, 18);
-        finish.SetRect(45, 0, 170, 62);
-        finish.outlineColor = new Color(0.08f, 0.35f, 0.12f);
-        finish.outlineWidth = 2.5f;
-        finish.onClick += lk.FinnishButton;
         // Finishing costs tokens: the token picture, as on the top bar.
-        var coin = Img("LockToken" + n, finish.transform, Color.white, 0);
-        coin.shape = ImageShape.Circle;
-        coin.sprite = "token";
-        coin.SetRect(10, 11, 40, 40);
-        coin.raycastTarget = false;
-        lk._jetonOdeLang = Label("LockTokenPrice" + n, finish.transform, 32, Color.white, bold: true, align: TextAnchor.MiddleLeft, text: "100");
-        lk._jetonOdeLang.SetRect(58, 0, 108, 62);
+        var finish = Price(LockFinishName(n), pay.transform, 45, 0, 170, 62, Currency.Token, "100");
+        finish.button.outlineWidth = 2.5f;
+        finish.button.onClick += lk.FinnishButton;
+        finish.icon.gameObject.name = "LockToken" + n;
+        finish.label.gameObject.name = "LockTokenPrice" + n;
+        finish.label.fontSize = 32;
+        lk._jetonOdeLang = finish.label;
 
         // Ten minutes off per watched video; there is no advert service yet, so it stays hidden.
-        var video = Btn(LockVideoName(n), pay.transform, new Color(0.25f, 0.5f, 0.95f), ImageShape.Rounded, 18);
+        var video = Btn(LockVideoName(n), pay.transform, Theme.Info, Theme.RadiusSmall);
         video.SetRect(220, 0, 62, 62);
         video.onClick += lk.Video30MinDusur;
-        Label("LockVideoText" + n, video.transform, 24, Color.white, bold: true, text: "-10m").Stretch();
+        Label("LockVideoText" + n, video.transform, "-10m", Theme.TinySize, Theme.Text, bold: true).Stretch();
         video.gameObject.SetActive(false);
 
         pay.SetActive(false);
@@ -229,84 +181,45 @@ public static class StationPanelsScene
     {
         var found = SceneObject.FindIncludingInactive(ManagersPanelName);
         if (found != null) return found;
-        var root = new SceneObject(ManagersPanelName);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.mode = CanvasMode.Screen;
-        canvas.sortOrder = 40;
-        var header = root.AddComponent<ManagersAndOthersUi>();
+        var p = Panel(ManagersPanelName, "", ManagersCloseName, 1000, 1560, offsetY: 40);
+        var header = p.Root.AddComponent<ManagersAndOthersUi>();
+        header._Headtitle = p.Title;
+        p.Title.gameObject.name = "ManagersHeadTitle";
 
-        var veil = Img("ManagersVeil", root.transform, Color.black.WithAlpha(0.55f));
-        veil.Stretch();
-        veil.shape = ImageShape.Rectangle;
-
-        var card = Img("ManagersCard", root.transform, Card, 44);
-        card.Anchor(0.5f, 0.5f, 1000, 1560, 0, 40);
-        card.outlineColor = Gold.WithAlpha(0.85f);
-        card.outlineWidth = 5;
-
-        var band = Img("ManagersHeader", card.transform, Gold, 44);
-        band.SetRect(0, 0, 1000, 132);
-        header._Headtitle = Label("ManagersHeadTitle", band.transform, 60, Ink, bold: true);
-        header._Headtitle.Stretch(30, 0, 130, 0);
-
-        // The close button sits directly in the panel root so that the shared close behaviour
-        // hides the whole panel; it is placed over the card's top-right corner.
-        var close = Btn(ManagersCloseName, root.transform, Stop, ImageShape.Circle);
-        close.Anchor(0.5f, 0.5f, 100, 100, 500 - 68, 40 - 780 + 66);
-        close.outlineColor = Color.white;
-        close.outlineWidth = 4;
-        Label("X", close.transform, 56, Color.white, bold: true, text: "X").Stretch();
-        close.gameObject.AddComponent<CloseButon>();
-
-        header._title = Label("ManagersTitle", card.transform, 46, Gold, bold: true);
+        header._title = Label("ManagersTitle", p.Card.transform, "", Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
         header._title.SetRect(40, 150, 920, 64);
-        header._Subtitle = Label("ManagersSubtitle", card.transform, 32, Soft);
+        header._Subtitle = Label("ManagersSubtitle", p.Card.transform, "", Theme.SmallSize + 2, Theme.Soft);
         header._Subtitle.SetRect(60, 214, 880, 96);
 
-        int age = Quillrun.Engine.Saving.Prefs.GetInt(SaveKeys.AktifAge);
         for (int k = 1; k <= 6; k++)
         {
-            float y = 330 + (k - 1) * 200;
-            var row = Img(ManagerRowName(k), card.transform, CardRow, 30);
-            row.SetRect(30, y, 940, 184);
-            row.raycastTarget = false;
-            var m = row.gameObject.AddComponent<ManagerAtama>();
+            var row = Row(ManagerRowName(k), p.Card.transform, 30, 330 + (k - 1) * 200, 940, 184, ManagerHireName(k));
+            var m = row.Back.gameObject.AddComponent<ManagerAtama>();
             m.ManagerNum = k;
             m.ManagerFiyat = ManagerPrices.For(k, 1, 1);
             m._stationcontrol = GameSceneObjects.Stations[k - 1]
                 ?? SceneObject.FindIncludingInactive("StationControl" + k)?.GetComponent<StationControl>();
             m._ringaraci = GameSceneObjects.Buses[k - 1];
 
-            var badge = Img("ManagerBadge" + k, row.transform, StationColors[k - 1], 0);
-            badge.shape = ImageShape.Circle;
-            badge.SetRect(22, 32, 120, 120);
-            badge.outlineColor = Color.white.WithAlpha(0.9f);
-            badge.outlineWidth = 4;
-            badge.raycastTarget = false;
-            Label("ManagerBadgeNum" + k, badge.transform, 62, Color.white, bold: true, text: k.ToString(System.Globalization.CultureInfo.InvariantCulture)).Stretch();
+            row.Icon.color = Theme.StationColor(k);
+            row.Icon.gameObject.name = "ManagerBadge" + k;
+            row.Glyph.gameObject.name = "ManagerBadgeNum" + k;
+            row.Glyph.text = k.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
             string stationName = m._stationcontrol?._StationName;
-            var name = Label("ManagerStation" + k, row.transform, 42, Color.white, bold: true, align: TextAnchor.MiddleLeft,
-                text: (string.IsNullOrEmpty(stationName) ? k.ToString(System.Globalization.CultureInfo.InvariantCulture) : stationName) + " " + Lang.Get.istasyonLang);
-            name.SetRect(166, 18, 470, 60);
-            name.autoSize = true;
-            name.minSize = 24;
-            m._subtitle = Label("ManagerSubtitle" + k, row.transform, 27, Soft, align: TextAnchor.UpperLeft);
-            m._subtitle.SetRect(166, 82, 470, 90);
+            row.Label.gameObject.name = "ManagerStation" + k;
+            row.Label.text = (string.IsNullOrEmpty(stationName) ? k.ToString(System.Globalization.CultureInfo.InvariantCulture) : stationName)
+                             + " " + Lang.Get.istasyonLang;
+            row.Value.gameObject.name = "ManagerSubtitle" + k;
+            m._subtitle = row.Value;
 
-            var hire = Btn(ManagerHireName(k), row.transform, Go, ImageShape.Rounded, 30);
-            hire.SetRect(656, 42, 260, 100);
-            hire.outlineColor = new Color(0.08f, 0.35f, 0.12f);
-            hire.outlineWidth = 3;
-            m.buybtn = hire;
-            m._fiyat = Label("ManagerPrice" + k, hire.transform, 40, Color.white, bold: true);
-            m._fiyat.Stretch(12, 0, 12, 0);
-            m._fiyat.autoSize = true;
-            m._fiyat.minSize = 20;
+            m.buybtn = row.Action.button;
+            m._fiyat = row.Action.label;
+            m._fiyat.gameObject.name = "ManagerPrice" + k;
         }
 
-        root.SetActive(false);
-        return root;
+        p.Root.SetActive(false);
+        return p.Root;
     }
 
     // ---- the opening burst ------------------------------------------------------------------
@@ -328,24 +241,14 @@ public static class StationPanelsScene
             spark.transform.localScale = new Vector3(0.22f);
             var r = spark.AddComponent<MeshRenderer>();
             r.shape = i % 2 == 0 ? Shape.Sphere : Shape.Box;
-            r.color = i % 3 == 0 ? Color.white : Gold;
+            r.color = i % 3 == 0 ? Color.white : Theme.Gold;
         }
         var ring = new SceneObject("Ring", burst.transform);
         ring.transform.localScale = new Vector3(2f, 0.04f, 2f);
         var rr = ring.AddComponent<MeshRenderer>();
         rr.shape = Shape.Cylinder;
-        rr.color = Gold.WithAlpha(0.7f);
+        rr.color = Theme.Gold.WithAlpha(0.7f);
         SceneObject.Destroy(fx, 1.4f);
         return fx;
-    }
-
-    // ---- small builders ------------------------------------------------------------------------
-
-    private static Button Btn(string name, Transform parent, Color color, ImageShape shape, float corner = 18)
-    {
-        var b = UiKit.Btn(name, parent, color, corner, shape);
-        // Deep enough that a button the player cannot afford yet reads as off at a glance.
-        b.disabledTint = new Color(0.45f, 0.45f, 0.5f);
-        return b;
     }
 }

@@ -1,0 +1,100 @@
+using Quillrun.Engine.Core;
+
+namespace Quillrun.Game.Ui;
+
+/// <summary>
+/// The game's one look: every colour, corner radius, type size and spacing the panels, the
+/// top bar and the world signs use. Deep navy cards, one warm gold, green for "go", red for
+/// "close". Change a value here and every panel follows; behaviours read it too (a button
+/// that turns gold when ready, a label that turns red when short).
+/// </summary>
+public static class Theme
+{
+    // ---- colours ------------------------------------------------------------------------
+    /// <summary>The game's gold: panel headers, prices, the top bar's rule, the unlock bar.</summary>
+    public static readonly Color Gold = new(0.99f, 0.76f, 0.2f);
+    /// <summary>Dark text on gold.</summary>
+    public static readonly Color Ink = new(0.13f, 0.1f, 0.05f);
+    /// <summary>A panel's card.</summary>
+    public static readonly Color Card = new(0.11f, 0.15f, 0.24f, 0.97f);
+    /// <summary>A row or a box inside a card.</summary>
+    public static readonly Color CardRow = new(0.18f, 0.23f, 0.34f, 1f);
+    /// <summary>The top and bottom bars of the game screen.</summary>
+    public static readonly Color Bar = new(0.07f, 0.1f, 0.18f, 0.93f);
+    /// <summary>The dark pills the top bar's figures sit in.</summary>
+    public static readonly Color Pill = new(0.03f, 0.05f, 0.1f, 0.92f);
+    /// <summary>A small square button of the top bar (menu, eye).</summary>
+    public static readonly Color BarButton = new(0.22f, 0.28f, 0.42f);
+    /// <summary>Plain text on a card.</summary>
+    public static readonly Color Text = Color.white;
+    /// <summary>Secondary text on a card: subtitles, explanations.</summary>
+    public static readonly Color Soft = new(0.78f, 0.82f, 0.9f);
+    /// <summary>"Go": buy, hire, confirm, income.</summary>
+    public static readonly Color Go = new(0.2f, 0.72f, 0.3f);
+    /// <summary>The dark edge of a "go" button.</summary>
+    public static readonly Color GoEdge = new(0.08f, 0.35f, 0.12f);
+    /// <summary>"Stop": close buttons, warnings.</summary>
+    public static readonly Color Stop = new(0.86f, 0.26f, 0.22f);
+    /// <summary>Blue for information: levels, videos.</summary>
+    public static readonly Color Info = new(0.3f, 0.55f, 0.95f);
+    /// <summary>Tokens, the second currency.</summary>
+    public static readonly Color Token = new(0.62f, 0.42f, 0.96f);
+    /// <summary>Money coming in.</summary>
+    public static readonly Color Income = new(0.21f, 0.83f, 0.29f);
+    /// <summary>The shadow under a card.</summary>
+    public static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
+    /// <summary>The tint of a button the player cannot press yet: deep enough to read as off at a glance.</summary>
+    public static readonly Color Off = new(0.45f, 0.45f, 0.5f);
+    /// <summary>The dark pill under a world sign (the unlock timer).</summary>
+    public static readonly Color SignBack = new(0.08f, 0.1f, 0.16f, 0.92f);
+
+    /// <summary>The veil a panel lays over the line: dark for panels that cover it, light for those that show a station.</summary>
+    public const float VeilDark = 0.55f;
+    public const float VeilLight = 0.25f;
+
+    /// <summary>Badge colours of stations 1 to 6.</summary>
+    public static readonly Color[] StationColors =
+    {
+        new(0.95f, 0.45f, 0.2f), new(0.25f, 0.6f, 0.95f), new(0.6f, 0.4f, 0.9f),
+        new(0.2f, 0.75f, 0.6f), new(0.95f, 0.35f, 0.55f), new(0.9f, 0.75f, 0.2f),
+    };
+
+    /// <summary>Station n's badge colour (1 … 6; others wrap round).</summary>
+    public static Color StationColor(int n) => StationColors[((n - 1) % 6 + 6) % 6];
+
+    // ---- corner radii (canvas units) ----------------------------------------------------
+    public const float RadiusCard = 44f;
+    public const float RadiusRow = 30f;
+    public const float RadiusButton = 30f;
+    public const float RadiusSmall = 18f;
+
+    // ---- type sizes (canvas units) ------------------------------------------------------
+    /// <summary>A panel's title in its gold header.</summary>
+    public const float TitleSize = 56f;
+    /// <summary>The big line of a panel (a station's name).</summary>
+    public const float DisplaySize = 72f;
+    /// <summary>A section heading inside a card.</summary>
+    public const float HeadingSize = 46f;
+    /// <summary>A row's label, a button's text.</summary>
+    public const float BodySize = 40f;
+    /// <summary>Explanations under a heading or a row's label.</summary>
+    public const float SmallSize = 30f;
+    /// <summary>The smallest text: a tile's name, a bar's figure.</summary>
+    public const float TinySize = 24f;
+    /// <summary>Auto-sized text never shrinks below this share of its size.</summary>
+    public const float MinShrink = 0.5f;
+
+    // ---- spacing and sizes (canvas units) -----------------------------------------------
+    /// <summary>Inner margin of a card.</summary>
+    public const float Pad = 30f;
+    /// <summary>Between rows and controls.</summary>
+    public const float Gap = 16f;
+    public const float HeaderHeight = 132f;
+    public const float CloseSize = 100f;
+    public const float CardOutline = 5f;
+    public const float ButtonOutline = 3f;
+    /// <summary>How far a card's shadow falls below it.</summary>
+    public const float ShadowDrop = 12f;
+    /// <summary>Canvas order of the panels: over the top bar (10) and the buying panel (30).</summary>
+    public const int PanelSortOrder = 40;
+}
