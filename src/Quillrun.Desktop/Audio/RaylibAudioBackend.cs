@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Quillrun.Engine.Audio;
 using Quillrun.Engine.Core;
-using Quillrun.Game.Assets;
 using Raylib_cs;
 
 namespace Quillrun.Desktop.Audio;

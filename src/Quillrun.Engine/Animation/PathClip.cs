@@ -5,7 +5,7 @@ namespace Quillrun.Engine.Animation;
 
 /// <summary>
 /// Moves an object along a path of points at even speed, turning it to face along the path.
-/// A closed path runs back to its first point (the train's loop); an open one ends at its last.
+/// A closed path runs back to its first point (a loop); an open one ends at its last.
 /// </summary>
 public sealed class PathClip : AnimationClip
 {

@@ -5,7 +5,7 @@ using Quillrun.Engine.Scene;
 namespace Quillrun.Engine.Content;
 
 /// <summary>
-/// Templates, clips and materials by resource path ("Zeplin", "Music/buy", "UlkeMats/1/Ulke3Mat").
+/// Templates, clips and materials by resource path, slash-separated ("Effects/Spark", "Music/theme", "Materials/1/Ground").
 /// A missing path loads as null, and the caller skips what it cannot find.
 /// </summary>
 public static class Resources

@@ -6,11 +6,11 @@ namespace Quillrun.Engine.Physics;
 /// <summary>
 /// Finds which colliders overlap, once per frame, and reports enter / leave to both objects.
 /// A collider that moved farther than its own size since the last frame is swept: its path is
-/// checked at sub-steps, so a fast train still enters and leaves every zone it crosses, in order.
+/// checked at sub-steps, so a fast body still enters and leaves every zone it crosses, in order.
 /// </summary>
 public static class Triggers
 {
-    // Enough sub-steps for a train many zones long per frame; each is a cheap overlap test.
+    // Enough sub-steps for a body that crosses many zones in one frame; each is a cheap overlap test.
     private const int MaxSubSteps = 512;
     // Bisection rounds that place an enter or leave within its sub-step, so events of
     // different pairs in one frame come out in the order the mover met them.

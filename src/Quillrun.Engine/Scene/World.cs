@@ -122,9 +122,23 @@ public static class World
         _startQueue.Add(b);
     }
 
+    /// <summary>
+    /// Runs a new routine's first step. A routine that fails there fails as it would in a later
+    /// frame: stopped and reported, while the behaviour that started it goes on.
+    /// </summary>
     internal static void AddRoutine(Routine r)
     {
-        if (r.Step(firstStep: true)) _routines.Add(r);
+        bool alive;
+        try { alive = r.Step(firstStep: true); }
+        catch (Exception e)
+        {
+            r.Stop();
+            r.Owner.routines.Remove(r);
+            Fail(r.Owner, e);
+            return;
+        }
+        if (alive) _routines.Add(r);
+        else r.Owner.routines.Remove(r);
     }
 
     internal static void QueueDestroy(SceneObject o)

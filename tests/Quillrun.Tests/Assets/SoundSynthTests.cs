@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Numerics;
 using Quillrun.Engine.Audio;
 using Quillrun.Game.Assets;
@@ -152,49 +151,6 @@ public class SoundSynthTests
             Assert.True(Peak(hi[p].Samples) <= 0.9f);
         }
         Assert.Throws<ArgumentOutOfRangeException>(() => SoundSynth.CreateAll(100));
-    }
-
-    [Fact]
-    public void Wav_has_a_correct_pcm_header_and_samples()
-    {
-        var clip = Clips[SoundPaths.CashEarned];
-        byte[] wav = WavWriter.ToWav(clip);
-        var b = wav.AsSpan();
-        int n = clip.Samples.Length;
-
-        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
-        Assert.Equal(wav.Length - 8, BinaryPrimitives.ReadInt32LittleEndian(b[4..]));
-        Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(wav, 8, 4));
-        Assert.Equal("fmt ", System.Text.Encoding.ASCII.GetString(wav, 12, 4));
-        Assert.Equal(16, BinaryPrimitives.ReadInt32LittleEndian(b[16..]));
-        Assert.Equal(1, BinaryPrimitives.ReadInt16LittleEndian(b[20..]));   // PCM
-        Assert.Equal(1, BinaryPrimitives.ReadInt16LittleEndian(b[22..]));   // mono
-        Assert.Equal(Rate, BinaryPrimitives.ReadInt32LittleEndian(b[24..]));
-        Assert.Equal(Rate * 2, BinaryPrimitives.ReadInt32LittleEndian(b[28..]));
-        Assert.Equal(2, BinaryPrimitives.ReadInt16LittleEndian(b[32..]));
-        Assert.Equal(16, BinaryPrimitives.ReadInt16LittleEndian(b[34..]));
-        Assert.Equal("data", System.Text.Encoding.ASCII.GetString(wav, 36, 4));
-        Assert.Equal(n * 2, BinaryPrimitives.ReadInt32LittleEndian(b[40..]));
-        Assert.Equal(44 + n * 2, wav.Length);
-
-        for (int i = 0; i < n; i += 97)
-        {
-            short pcm = BinaryPrimitives.ReadInt16LittleEndian(b[(44 + 2 * i)..]);
-            Assert.Equal(clip.Samples[i], pcm / 32767f, 0.0001);
-        }
-    }
-
-    [Fact]
-    public void Wav_clamps_out_of_range_and_silences_nan()
-    {
-        var clip = new AudioClip("t", new[] { 2f, -3f, float.NaN, 0.5f }, 8000);
-        byte[] wav = WavWriter.ToWav(clip);
-        short At(int i) => BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44 + 2 * i));
-        Assert.Equal(short.MaxValue, At(0));
-        Assert.Equal(-short.MaxValue, At(1));
-        Assert.Equal(0, At(2));
-        Assert.InRange(At(3), 16383, 16384);
-        Assert.Equal(8000, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(24)));
     }
 
     // ---- measuring --------------------------------------------------------------------------

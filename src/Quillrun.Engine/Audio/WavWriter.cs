@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
-using Quillrun.Engine.Audio;
 
-namespace Quillrun.Game.Assets;
+namespace Quillrun.Engine.Audio;
 
 /// <summary>
 /// Encodes a clip as a 16-bit PCM mono RIFF/WAVE file, the form every audio back end
