@@ -29,6 +29,7 @@ public sealed class DesktopHost
     public const int ExitOk = 0;
     public const int ExitNoWindow = 3;
     public const int ExitScriptFailed = 4;
+    public const int ExitSaveUnusable = 5;
 
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
@@ -44,6 +45,7 @@ public sealed class DesktopHost
     private UiRenderer _ui;
     private RaylibAudioBackend _audio;
     private bool _screenshotTaken;
+    private int _screenshotsFailed;
 
     public DesktopHost(DesktopOptions options, string[] args)
     {
@@ -56,6 +58,11 @@ public sealed class DesktopHost
         List<ScriptCommand> commands = null;
         if (_options.ScriptPath != null)
         {
+            if (Directory.Exists(_options.ScriptPath))
+            {
+                Console.Error.WriteLine($"Script {_options.ScriptPath}: is a folder, not a script file");
+                return ExitScriptFailed;
+            }
             try { commands = ScriptParser.Parse(File.ReadAllText(_options.ScriptPath)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ScriptParseException)
             {
@@ -63,6 +70,8 @@ public sealed class DesktopHost
                 return ExitScriptFailed;
             }
         }
+        // Before any window: a save that cannot live where it was asked to is the player's to fix.
+        if (!TryResolveSave(out var savePath)) return ExitSaveUnusable;
 
         if (!OpenWindow()) return ExitNoWindow;
         try
@@ -73,7 +82,7 @@ public sealed class DesktopHost
             _scene = new SceneRenderer();
             _ui = new UiRenderer(_font);
             InstallServices();
-            Boot();
+            Boot(savePath);
             if (commands != null) _script = new ScriptRunner(commands, new EngineScriptHost());
             using var signals = QuitOnSignals();
             Loop();
@@ -86,7 +95,7 @@ public sealed class DesktopHost
     {
         if (!DisplayProbe.CanOpenWindow(out var why))
         {
-            Log.Info($"Window: could not open a window: {why}; set DISPLAY or run under xvfb-run");
+            Log.Info($"Window: could not open a window: {why}");
             return false;
         }
         Raylib.SetTraceLogLevel(_options.Verbose ? TraceLogLevel.All : TraceLogLevel.Warning);
@@ -136,12 +145,27 @@ public sealed class DesktopHost
         Platform.App = new AssemblyAppInfo();
     }
 
-    private void Boot()
+    /// <summary>The save file's path with its folder made; false with one line saying why when that cannot be.</summary>
+    private bool TryResolveSave(out string savePath)
+    {
+        try
+        {
+            savePath = SavePaths.Resolve(_args);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            savePath = null;
+            Log.Info($"Save: cannot make the save file's folder ({e.Message}); choose another place with --save PATH");
+            return false;
+        }
+    }
+
+    private void Boot(string savePath)
     {
         World.ThrowOnError = false;
         Screen.width = Raylib.GetScreenWidth();
         Screen.height = Raylib.GetScreenHeight();
-        var savePath = SavePaths.Resolve(_args);
         Log.Info("Save: " + savePath);
         GameBoot.Boot(new SaveStore(savePath, Log.Info), firstScene: null);
         DemoScene.Register();
@@ -253,7 +277,7 @@ public sealed class DesktopHost
         _ui.Draw();
         if (_adverts.IsShowing) DrawAdvert();
         var shot = _script?.ScreenshotPath;
-        if (shot != null) ScreenCapture.SavePng(shot);
+        if (shot != null && !ScreenCapture.SavePng(shot)) _screenshotsFailed++;
         if (last && _options.ScreenshotPath != null && !_screenshotTaken) _screenshotTaken = ScreenCapture.SavePng(_options.ScreenshotPath);
         Raylib.EndDrawing();
     }
@@ -280,13 +304,15 @@ public sealed class DesktopHost
         try { GameManager.AutosaveNow(); }
         catch (Exception e) { Log.Info("Autosave on quit failed: " + e.Message); }
         Prefs.Flush();
-        if (_options.ScreenshotPath != null && !_screenshotTaken) Log.Info("Screenshot: not taken");
-        if (_script != null && _script.Failures > 0)
+        if (_options.ScreenshotPath != null && !_screenshotTaken)
         {
-            Log.Info($"Script: {_script.Failures} command(s) failed");
-            return ExitScriptFailed;
+            Log.Info("Screenshot: not taken");
+            _screenshotsFailed++;
         }
-        return ExitOk;
+        var failures = (_script?.Failures ?? 0) + _screenshotsFailed;
+        if (_script != null && _script.Failures > 0) Log.Info($"Script: {_script.Failures} command(s) failed");
+        if (_screenshotsFailed > 0) Log.Info($"Screenshot: {_screenshotsFailed} could not be written");
+        return failures > 0 ? ExitScriptFailed : ExitOk;
     }
 
     private void Shutdown()

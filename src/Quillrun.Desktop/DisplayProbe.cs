@@ -5,7 +5,8 @@ namespace Quillrun.Desktop;
 /// <summary>
 /// Asks, before the window is made, whether there is a screen to make it on. On Linux the
 /// graphics library does not survive a failed start (it crashes instead of reporting), so we
-/// try the X display ourselves first and turn "no display" into a clear message.
+/// try the X display ourselves first, and ask it for OpenGL (its GLX extension), and turn
+/// "no display" or "no OpenGL" into a clear message.
 /// </summary>
 public static class DisplayProbe
 {
@@ -36,12 +37,34 @@ public static class DisplayProbe
                 reason = $"no display (cannot connect to X display '{display}')";
                 return false;
             }
-            CloseDisplay(close, conn);
-            return true;
+            try
+            {
+                if (NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query) && !HasExtension(query, conn, "GLX"))
+                {
+                    reason = $"no OpenGL on X display '{display}' (it has no GLX extension)";
+                    return false;
+                }
+            }
+            finally { CloseDisplay(close, conn); }
         }
         finally { NativeLibrary.Free(x11); }
+        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
+        {
+            reason = "no OpenGL (the library libGL.so.1 is missing; install Mesa, e.g. libgl1 and libgl1-mesa-dri)";
+            return false;
+        }
+        NativeLibrary.Free(gl);
+        return true;
     }
 
     private static unsafe IntPtr OpenDisplay(IntPtr fn, IntPtr name) => ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)fn)(name);
     private static unsafe void CloseDisplay(IntPtr fn, IntPtr conn) => ((delegate* unmanaged[Cdecl]<IntPtr, int>)fn)(conn);
+
+    private static unsafe bool HasExtension(IntPtr fn, IntPtr conn, string name)
+    {
+        var z = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+        int opcode, evt, err;
+        fixed (byte* p = z)
+            return ((delegate* unmanaged[Cdecl]<IntPtr, byte*, int*, int*, int*, int>)fn)(conn, p, &opcode, &evt, &err) != 0;
+    }
 }

@@ -24,7 +24,16 @@ public static class Program
             Console.Out.Write(DesktopOptions.Usage);
             return 0;
         }
-        if (options.PrintSavePath != null) return SaveFileDump.Print(options.PrintSavePath, Console.Out, Console.Error);
+        if (options.PrintSavePath != null)
+        {
+            // The store's reader would call a folder "access denied", which sends the player the wrong way.
+            if (Directory.Exists(options.PrintSavePath))
+            {
+                Console.Error.WriteLine($"cannot read save file {options.PrintSavePath}: it is a folder, not a save file");
+                return SaveFileDump.ExitUnreadable;
+            }
+            return SaveFileDump.Print(options.PrintSavePath, Console.Out, Console.Error);
+        }
         return new DesktopHost(options, args).Run();
     }
 }

@@ -1,6 +1,6 @@
 namespace Quillrun.Tests.Desktop;
 
-/// <summary>A test that needs a window: skipped, with the reason, on a machine with neither a display nor xvfb-run.</summary>
+/// <summary>A test that needs a window: skipped, with the reason, on a machine with neither a display nor Xvfb.</summary>
 public sealed class DesktopFactAttribute : FactAttribute
 {
     public DesktopFactAttribute()

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Quillrun.Tests.Desktop;
 
-/// <summary>Runs the real built game (Quillrun.dll, copied next to the tests) as a child process, under Xvfb when there is no display.</summary>
+/// <summary>Runs the real built game (Quillrun.dll, copied next to the tests) as a child process, on a private Xvfb screen when there is no display.</summary>
 public static class DesktopProcess
 {
     public sealed record Result(int ExitCode, string Out, string Err);
@@ -17,8 +17,8 @@ public static class DesktopProcess
         reason = null;
         if (!OperatingSystem.IsLinux()) return true;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;
-        if (OnPath("xvfb-run")) return true;
-        reason = "no display: DISPLAY is not set and xvfb-run is not installed (apt-get install xvfb xauth)";
+        if (XvfbServer.Installed) return true;
+        reason = "no display: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb)";
         return false;
     }
 
@@ -31,6 +31,7 @@ public static class DesktopProcess
     /// <param name="window">Give the game a screen (Xvfb when needed); false runs it exactly as the environment is.</param>
     public static Result Run(IEnumerable<string> args, bool window, TimeSpan timeout, Action<ProcessStartInfo> adjust = null)
     {
+        using var screen = window && NeedsXvfb ? XvfbServer.Start() : null;
         var psi = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -39,13 +40,8 @@ public static class DesktopProcess
             StandardOutputEncoding = System.Text.Encoding.UTF8,
             StandardErrorEncoding = System.Text.Encoding.UTF8,
         };
-        if (window && NeedsXvfb)
-        {
-            psi.FileName = "xvfb-run";
-            psi.ArgumentList.Add("-a");
-            psi.ArgumentList.Add(Dotnet);
-        }
-        else psi.FileName = Dotnet;
+        psi.FileName = Dotnet;
+        if (screen != null) psi.Environment["DISPLAY"] = screen.Display;
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         // No stray save path from the machine running the tests.

@@ -23,9 +23,9 @@ public class QuitOnSignalTests
 
             // Second run: no script and no frame limit; only the signal ends it.
             var psi = new ProcessStartInfo { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            var xvfb = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-            psi.FileName = xvfb ? "xvfb-run" : "dotnet";
-            if (xvfb) { psi.ArgumentList.Add("-a"); psi.ArgumentList.Add("dotnet"); }
+            using var screen = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? XvfbServer.Start() : null;
+            psi.FileName = "dotnet";
+            if (screen != null) psi.Environment["DISPLAY"] = screen.Display;
             foreach (var a in new[] { DesktopProcess.GameDll, "--hidden", "--save", save }) psi.ArgumentList.Add(a);
             psi.Environment.Remove("QUILLRUN_SAVE");
             using var p = Process.Start(psi)!;
@@ -50,7 +50,7 @@ public class QuitOnSignalTests
         }
     }
 
-    // The dotnet process running the game with this save (under xvfb-run it is a grandchild).
+    // The dotnet process running the game with this save.
     private static int WaitForGameProcess(string save, TimeSpan timeout)
     {
         var sw = Stopwatch.StartNew();
