@@ -1,0 +1,333 @@
+using System.Net;
+using System.Text;
+
+namespace Quillrun.Server.Tests;
+
+/// <summary>
+/// What the game relies on the server for, run once on each storage engine: cloud copies by
+/// id and PIN, the PIN guard, what an upload must be, and the leaderboard.
+/// </summary>
+public abstract class ServerContract
+{
+    /// <summary>A fresh storage of this engine (the test is skipped, with the reason, when there is none).</summary>
+    protected abstract StorageEngine NewStorage();
+
+    private async Task<(TestServer Server, StorageEngine Storage)> StartAsync(params string[] settings)
+    {
+        var storage = NewStorage();
+        return (await TestServer.StartAsync(storage, null, settings), storage);
+    }
+
+    private sealed class Run(TestServer server, StorageEngine storage) : IAsyncDisposable
+    {
+        public TestServer Server { get; } = server;
+        public async ValueTask DisposeAsync() { await Server.DisposeAsync(); storage.Dispose(); }
+    }
+
+    private async Task<Run> RunAsync(params string[] settings)
+    {
+        var (s, st) = await StartAsync(settings);
+        return new Run(s, st);
+    }
+
+    [SkippableFact]
+    public async Task A_copy_comes_back_byte_for_byte_and_a_new_save_replaces_it()
+    {
+        await using var run = await RunAsync();
+        var s = run.Server;
+        var first = TestServer.Save(("Cash", "12345"), ("Level", 7), ("Cloudidvariable", "anna"), ("Name", "Ünal Şahin Ж\tx"));
+        var up = await s.UploadAsync("anna1234", first);
+        Assert.Equal(HttpStatusCode.OK, up.StatusCode);
+
+        var down = await s.DownloadAsync("anna1234");
+        Assert.Equal(HttpStatusCode.OK, down.StatusCode);
+        Assert.Equal(first, await down.Content.ReadAsByteArrayAsync());
+
+        // Ids and PINs are case-insensitive: the same copy whatever case the player typed.
+        var second = TestServer.Save(("Cash", "99999"), ("Level", 8));
+        Assert.Equal(HttpStatusCode.OK, (await s.UploadAsync("ANNA1234", second)).StatusCode);
+        Assert.Equal(second, await (await s.DownloadAsync("Anna1234")).Content.ReadAsByteArrayAsync());
+
+        Assert.Equal(HttpStatusCode.NotFound, (await s.DownloadAsync("bob01234")).StatusCode);
+    }
+
+    [SkippableFact]
+    public async Task A_wrong_pin_neither_loads_nor_overwrites_a_copy()
+    {
+        await using var run = await RunAsync();
+        var s = run.Server;
+        var mine = TestServer.Save(("Cash", "1"));
+        Assert.Equal(HttpStatusCode.OK, (await s.UploadAsync("anna1234", mine)).StatusCode);
+
+        var load = await s.DownloadAsync("anna9999");
+        Assert.Equal(HttpStatusCode.Forbidden, load.StatusCode);
+        Assert.DoesNotContain(SaveStart, await load.Content.ReadAsStringAsync());
+
+        s.Time.Advance(TimeSpan.FromMinutes(1));
+        var overwrite = await s.UploadAsync("anna9999", TestServer.Save(("Cash", "666")));
+        Assert.Equal(HttpStatusCode.Forbidden, overwrite.StatusCode);
+
+        s.Time.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(mine, await (await s.DownloadAsync("anna1234")).Content.ReadAsByteArrayAsync());
+    }
+
+    private const string SaveStart = "QUILLRUN-SAVE";
+
+    [SkippableFact]
+    public async Task Wrong_pins_slow_the_id_down_then_lock_it_for_a_while()
+    {
+        await using var run = await RunAsync("--Server:WrongPinsBeforeLock=3", "--Server:LockMinutes=10");
+        var s = run.Server;
+        var mine = TestServer.Save(("Cash", "1"));
+        await s.UploadAsync("anna1234", mine);
+
+        Assert.Equal(HttpStatusCode.Forbidden, (await s.DownloadAsync("anna0000")).StatusCode);
+        // Right after a wrong PIN even the right one waits: guessing is slowed, not just counted.
+        var hurried = await s.DownloadAsync("anna1234");
+        Assert.Equal((HttpStatusCode)429, hurried.StatusCode);
+        Assert.NotNull(hurried.Headers.RetryAfter);
+
+        s.Time.Advance(TimeSpan.FromSeconds(1.5));
+        Assert.Equal(HttpStatusCode.Forbidden, (await s.DownloadAsync("anna0001")).StatusCode);
+        s.Time.Advance(TimeSpan.FromSeconds(1.5));
+        Assert.Equal((HttpStatusCode)429, (await s.DownloadAsync("anna0002")).StatusCode); // the second wait is 2 s
+        s.Time.Advance(TimeSpan.FromSeconds(1));
+        var third = await s.DownloadAsync("anna0003");
+        Assert.Equal((HttpStatusCode)429, third.StatusCode);
+        Assert.Contains("locked", await third.Content.ReadAsStringAsync());
+
+        // Locked: the right PIN is refused too, for loading and for saving, until the lock ends.
+        s.Time.Advance(TimeSpan.FromMinutes(9));
+        Assert.Equal((HttpStatusCode)429, (await s.DownloadAsync("anna1234")).StatusCode);
+        Assert.Equal((HttpStatusCode)429, (await s.UploadAsync("anna1234", TestServer.Save(("Cash", "2")))).StatusCode);
+
+        s.Time.Advance(TimeSpan.FromMinutes(1.5));
+        var after = await s.DownloadAsync("anna1234");
+        Assert.Equal(HttpStatusCode.OK, after.StatusCode);
+        Assert.Equal(mine, await after.Content.ReadAsByteArrayAsync());
+        // A right PIN clears the record: the next wrong one starts the count again.
+        Assert.Equal(HttpStatusCode.Forbidden, (await s.DownloadAsync("anna0004")).StatusCode);
+    }
+
+    public static TheoryData<string, string> BadAddresses => new()
+    {
+        { "other.dat", "anna1234" },
+        { "../save.dat", "anna1234" },
+        { "save.dat/x", "anna1234" },
+        { "SAVE.DAT", "anna1234" },
+        { "", "anna1234" },
+        { "save.dat", "" },
+        { "save.dat", "123" },          // no id before the PIN
+        { "save.dat", "an/na1234" },
+        { "save.dat", "anna 1234" },
+        { "save.dat", "anna12;4" },
+        { "save.dat", new string('a', 33) + "1234" },
+    };
+
+    [SkippableFact]
+    public async Task Uploads_that_are_not_a_whole_save_under_the_right_name_are_refused_and_nothing_is_stored()
+    {
+        await using var run = await RunAsync();
+        var s = run.Server;
+        var good = TestServer.Save(("Cash", "5"), ("Level", 3));
+
+        foreach (var (file, tag) in BadAddresses.Select(r => ((string)r[0], (string)r[1])))
+        {
+            var r = await s.UploadAsync(tag, good, file);
+            Assert.True(r.StatusCode == HttpStatusCode.BadRequest, $"{file} / {tag}: {r.StatusCode}");
+            Assert.False(string.IsNullOrWhiteSpace(await r.Content.ReadAsStringAsync()));
+        }
+
+        var torn = good[..(good.Length - 3)];
+        var flipped = (byte[])good.Clone();
+        flipped[20] ^= 0x01;
+        var cases = new (string What, byte[] Bytes, HttpStatusCode Expected)[]
+        {
+            ("torn", torn, HttpStatusCode.BadRequest),
+            ("checksum", flipped, HttpStatusCode.BadRequest),
+            ("empty", [], HttpStatusCode.BadRequest),
+            ("not a save", Encoding.UTF8.GetBytes("<html>hello</html>\n#end\n"), HttpStatusCode.BadRequest),
+            ("png", [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13], HttpStatusCode.BadRequest),
+            ("oversize", TestServer.Save(("Big", new string('x', 1024 * 1024))), HttpStatusCode.RequestEntityTooLarge),
+        };
+        foreach (var (what, bytes, expected) in cases)
+        {
+            var r = await s.UploadAsync("anna1234", bytes);
+            Assert.True(expected == r.StatusCode, $"{what}: {r.StatusCode} {await r.Content.ReadAsStringAsync()}");
+        }
+
+        Assert.Equal(HttpStatusCode.BadRequest, (await s.UploadAsync("anna1234", good, field: "data")).StatusCode);
+        var notForm = await s.Http.PostAsync(TestServer.CopyUrl("anna1234"), new ByteArrayContent(good));
+        Assert.Equal(HttpStatusCode.BadRequest, notForm.StatusCode);
+
+        Assert.Equal(HttpStatusCode.NotFound, (await s.DownloadAsync("anna1234")).StatusCode);
+
+        // Just under the limit is a copy like any other.
+        var large = TestServer.Save(("Big", new string('y', 1024 * 1024 - 200)));
+        Assert.True(large.Length <= 1024 * 1024);
+        Assert.Equal(HttpStatusCode.OK, (await s.UploadAsync("anna1234", large)).StatusCode);
+        Assert.Equal(large, await (await s.DownloadAsync("anna1234")).Content.ReadAsByteArrayAsync());
+    }
+
+    [SkippableFact]
+    public async Task Score_posts_need_the_right_hash_a_sound_name_and_a_finite_score()
+    {
+        await using var run = await RunAsync();
+        var s = run.Server;
+        Assert.Equal(HttpStatusCode.OK, (await s.PostScoreAsync(42, "Zeynep", "1234567.5", "1.23 M")).StatusCode);
+
+        var refused = new (string What, Func<Task<HttpResponseMessage>> Post, HttpStatusCode Expected)[]
+        {
+            ("bad hash", () => s.PostScoreAsync(43, "Mallory", "1e30", "1e30", new string('0', 32)), HttpStatusCode.Forbidden),
+            ("hash of other values", () => s.PostScoreAsync(43, "Mallory", "1e30", "1e30", Scores.ScoreRules.Hash("Mallory", "1", "1", TestServer.Key)), HttpStatusCode.Forbidden),
+            ("hash with another key", () => s.PostScoreAsync(43, "Mallory", "5", "5", Scores.ScoreRules.Hash("Mallory", "5", "5", "1111111111111111111111111111111")), HttpStatusCode.Forbidden),
+            ("21 characters", () => s.PostScoreAsync(43, new string('n', 21), "5", "5"), HttpStatusCode.BadRequest),
+            ("semicolon", () => s.PostScoreAsync(43, "a;b;c", "5", "5"), HttpStatusCode.BadRequest),
+            ("line break", () => s.PostScoreAsync(43, "ab\ncd", "5", "5"), HttpStatusCode.BadRequest),
+            ("direction override", () => s.PostScoreAsync(43, "ab\u202Ecd", "5", "5"), HttpStatusCode.BadRequest),
+            ("blank name", () => s.PostScoreAsync(43, "   ", "5", "5"), HttpStatusCode.BadRequest),
+            ("NaN", () => s.PostScoreAsync(43, "Nan", "NaN", "NaN"), HttpStatusCode.BadRequest),
+            ("infinity", () => s.PostScoreAsync(43, "Inf", "Infinity", "5"), HttpStatusCode.BadRequest),
+            ("overflow", () => s.PostScoreAsync(43, "Big", "1e999", "5"), HttpStatusCode.BadRequest),
+            ("not a number", () => s.PostScoreAsync(43, "Txt", "12abc", "5"), HttpStatusCode.BadRequest),
+            ("semicolon in score text", () => s.PostScoreAsync(43, "Txt", "5", "5;x;y"), HttpStatusCode.BadRequest),
+            ("id out of range", () => s.PostScoreAsync(2_100_000_000, "Txt", "5", "5"), HttpStatusCode.BadRequest),
+            ("no id", () => s.Http.GetAsync("/Corvane/data/addscore.php?name=a&score=1&scorestring=1&hash=" + new string('0', 32)), HttpStatusCode.BadRequest),
+        };
+        foreach (var (what, post, expected) in refused)
+        {
+            var r = await post();
+            Assert.True(expected == r.StatusCode, $"{what}: {r.StatusCode}");
+        }
+        // 20 characters (letters beyond ASCII count once each) are fine.
+        Assert.Equal(HttpStatusCode.OK, (await s.PostScoreAsync(44, "Şğüİıçö" + new string('ж', 13), "3", "3")).StatusCode);
+
+        var rows = Rows(await s.ListAsync());
+        Assert.Equal(["Zeynep", "Şğüİıçö" + new string('ж', 13)], rows.Select(r => r[0]));
+    }
+
+    [SkippableFact]
+    public async Task The_list_ranks_one_row_per_player_top_100_in_three_fields()
+    {
+        await using var run = await RunAsync();
+        var s = run.Server;
+        for (int i = 0; i < 105; i++)
+        {
+            Assert.Equal(HttpStatusCode.OK, (await s.PostScoreAsync(1000 + i, "player" + i, (i * 10).ToString(), (i * 10) + " rep")).StatusCode);
+            s.Time.Advance(TimeSpan.FromSeconds(1));
+        }
+        // A later post replaces the player's row; equal scores rank by who got there first.
+        await s.PostScoreAsync(1000, "player0", "5000", "5.00 K");
+        s.Time.Advance(TimeSpan.FromDays(1));
+        await s.PostScoreAsync(7, "late", "5000", "5.00 K");
+
+        var text = await s.ListAsync("?uniqueID=1050");
+        var fields = text.Split(';');
+        Assert.Equal("", fields[^1]);
+        Assert.Equal(0, (fields.Length - 1) % 3);
+        var rows = Rows(text);
+        Assert.Equal(100, rows.Count);
+        Assert.Equal(["player0", "5.00 K", "2026-12-24"], rows[0]);
+        Assert.Equal(["late", "5.00 K", "2026-12-25"], rows[1]);
+        Assert.Equal(["player104", "1040 rep"], rows[2][..2]);
+        Assert.Single(rows, r => r[0] == "player0");
+        var scores = rows.Skip(2).Select(r => int.Parse(r[1].Split(' ')[0])).ToList();
+        Assert.Equal(scores.OrderByDescending(x => x), scores);
+        // The asking player's own row carries the "this is you" mark, no one else's does.
+        Assert.Equal("9999", Assert.Single(rows, r => r[0] == "player50")[2]);
+        Assert.Single(rows, r => r[2] == "9999");
+        Assert.DoesNotContain(rows, r => r[0] is "player1" or "player6");
+        Assert.Contains(rows, r => r[0] == "player7");
+        Assert.DoesNotContain("9999", await s.ListAsync());
+    }
+
+    [SkippableFact]
+    public async Task An_empty_board_is_an_empty_reply()
+    {
+        await using var run = await RunAsync();
+        Assert.Equal("", await run.Server.ListAsync());
+    }
+
+    [SkippableFact]
+    public async Task Logs_carry_no_pin_no_hash_and_no_key()
+    {
+        await using var run = await RunAsync();
+        var s = run.Server;
+        await s.UploadAsync("anna7q3z", TestServer.Save(("Cash", "1")));
+        await s.DownloadAsync("anna7q3z");
+        await s.DownloadAsync("annaw9w9");
+        var hash = Scores.ScoreRules.Hash("Zeynep", "77", "77", TestServer.Key);
+        await s.PostScoreAsync(5, "Zeynep", "77", "77", hash);
+        var lines = s.Logs.Lines.ToList();
+        Assert.Contains(lines, l => l.Contains("/Corvane/transfer.php") && l.Contains("200"));
+        Assert.Contains(lines, l => l.Contains("/Corvane/data/addscore.php"));
+        foreach (var secret in new[] { "7q3z", "w9w9", hash, TestServer.Key })
+            Assert.DoesNotContain(lines, l => l.Contains(secret, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [SkippableFact]
+    public async Task Each_address_is_rate_limited()
+    {
+        await using (var run = await RunAsync("--Server:RequestsPerMinute=4"))
+        {
+            var statuses = new List<HttpStatusCode>();
+            for (int i = 0; i < 6; i++) statuses.Add((await run.Server.Http.GetAsync("/Corvane/data/display.php")).StatusCode);
+            Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK, (HttpStatusCode)429, (HttpStatusCode)429], statuses);
+        }
+        await using (var run = await RunAsync("--Server:TransfersPerMinute=2"))
+        {
+            var s = run.Server;
+            Assert.Equal(HttpStatusCode.NotFound, (await s.DownloadAsync("anna1234")).StatusCode);
+            Assert.Equal(HttpStatusCode.NotFound, (await s.DownloadAsync("anna1234")).StatusCode);
+            var third = await s.DownloadAsync("anna1234");
+            Assert.Equal((HttpStatusCode)429, third.StatusCode);
+            Assert.NotNull(third.Headers.RetryAfter);
+            // Transfers have their own, tighter limit; the leaderboard still answers.
+            Assert.Equal(HttpStatusCode.OK, (await s.Http.GetAsync("/Corvane/data/display.php")).StatusCode);
+        }
+    }
+
+    [SkippableFact]
+    public async Task Data_and_schema_outlive_a_restart()
+    {
+        var storage = NewStorage();
+        try
+        {
+            var copy = TestServer.Save(("Cash", "31"));
+            await using (var s = await TestServer.StartAsync(storage))
+            {
+                await s.UploadAsync("anna1234", copy);
+                await s.PostScoreAsync(9, "Nine", "9", "9");
+            }
+            await using (var s = await TestServer.StartAsync(storage))
+            {
+                Assert.Equal(copy, await (await s.DownloadAsync("anna1234")).Content.ReadAsByteArrayAsync());
+                Assert.Equal("Nine;9;2026-12-24;", await s.ListAsync());
+            }
+        }
+        finally { storage.Dispose(); }
+    }
+
+    private static List<string[]> Rows(string reply)
+    {
+        var f = reply.Split(';');
+        var rows = new List<string[]>();
+        for (int i = 0; i + 2 < f.Length; i += 3) rows.Add([f[i], f[i + 1], f[i + 2]]);
+        return rows;
+    }
+}
+
+public sealed class SqliteServerTests : ServerContract
+{
+    protected override StorageEngine NewStorage() => new SqliteEngine();
+}
+
+public sealed class PostgresServerTests : ServerContract
+{
+    protected override StorageEngine NewStorage()
+    {
+        var why = PostgresEngine.Unavailable();
+        Skip.If(why != null, why);
+        return new PostgresEngine();
+    }
+}

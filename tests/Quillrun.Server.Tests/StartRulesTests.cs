@@ -1,0 +1,71 @@
+using Microsoft.Data.Sqlite;
+using Quillrun.Server.Scores;
+using Quillrun.Server.Storage;
+using Quillrun.Server.Web;
+
+namespace Quillrun.Server.Tests;
+
+/// <summary>What keeps the server from starting, and the reply rows whatever the stored text holds.</summary>
+public sealed class StartRulesTests
+{
+    [Theory]
+    [InlineData("http://127.0.0.1:5080", true)]
+    [InlineData("http://localhost:5080", true)]
+    [InlineData("http://[::1]:5080", true)]
+    [InlineData("https://0.0.0.0:443", true)]
+    [InlineData("https://example.org", true)]
+    [InlineData("http://0.0.0.0:5080", false)]
+    [InlineData("http://*:5080", false)]
+    [InlineData("http://+:5080", false)]
+    [InlineData("http://[::]:5080", false)]
+    [InlineData("http://192.168.1.20:5080", false)]
+    [InlineData("http://127.0.0.1:5080;http://10.0.0.2:80", false)]
+    public void Plain_http_is_served_on_loopback_only(string urls, bool allowed)
+    {
+        Assert.Equal(allowed, Transport.UrlProblem(urls.Split(';')) == null);
+        if (!allowed)
+        {
+            var e = Assert.Throws<InvalidOperationException>(() => ServerApp.Create(["--urls=" + urls, "--Server:DataFolder=" + Path.GetTempPath()]));
+            Assert.Contains("loopback", e.Message);
+        }
+    }
+
+    [Fact]
+    public void An_empty_score_key_or_a_silly_limit_stops_the_start()
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => ServerApp.Create(["--urls=http://127.0.0.1:0", "--Server:ScoreKey=", "--Server:MaxUploadBytes=0"]));
+        Assert.Contains("ScoreKey", e.Message);
+        Assert.Contains("MaxUploadBytes", e.Message);
+    }
+
+    [Fact]
+    public void Rows_stay_three_fields_whatever_a_stored_name_holds()
+    {
+        var rows = new List<ScoreRow>
+        {
+            new(1, "a;b;c", 10, "1;0", 0),
+            new(2, "line\nbreak\u202E", 5, "5", 86_400_000),
+        };
+        var reply = Leaderboard.Reply(rows, askingPlayer: 2);
+        Assert.Equal("a,b,c;1,0;1970-01-01;line break ;5;9999;", reply);
+    }
+
+    [Fact]
+    public async Task A_database_from_a_newer_server_is_not_touched()
+    {
+        using var storage = new SqliteEngine();
+        using (var store = new SqliteGameStore(storage.Folder))
+            await store.InitializeAsync(CancellationToken.None);
+        var path = Path.Combine(storage.Folder, SqliteGameStore.FileName);
+        using (var c = new SqliteConnection("Data Source=" + path + ";Pooling=False"))
+        {
+            c.Open();
+            using var cmd = c.CreateCommand();
+            cmd.CommandText = "UPDATE schema_version SET version = 99";
+            cmd.ExecuteNonQuery();
+        }
+        using var again = new SqliteGameStore(storage.Folder);
+        var e = await Assert.ThrowsAsync<InvalidOperationException>(() => again.InitializeAsync(CancellationToken.None));
+        Assert.Contains("99", e.Message);
+    }
+}

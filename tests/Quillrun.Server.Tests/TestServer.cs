@@ -1,0 +1,166 @@
+using System.Collections.Concurrent;
+using System.Net.Http.Headers;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Npgsql;
+using Quillrun.Engine.Saving;
+
+namespace Quillrun.Server.Tests;
+
+/// <summary>A clock the tests move by hand (PIN delays and locks).</summary>
+public sealed class ManualTime : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = new(2026, 12, 24, 12, 0, 0, TimeSpan.Zero);
+    public void Advance(TimeSpan by) => Now += by;
+    public override DateTimeOffset GetUtcNow() => Now;
+}
+
+/// <summary>Every log line the server wrote, to check that secrets never reach them.</summary>
+public sealed class CapturedLogs : ILoggerProvider
+{
+    public ConcurrentQueue<string> Lines { get; } = new();
+    public ILogger CreateLogger(string category) => new Logger(this, category);
+    public void Dispose() { }
+
+    private sealed class Logger(CapturedLogs owner, string category) : ILogger
+    {
+        public IDisposable BeginScope<TState>(TState state) where TState : notnull => null;
+        public bool IsEnabled(LogLevel level) => true;
+        public void Log<TState>(LogLevel level, EventId id, TState state, Exception e, Func<TState, Exception, string> format)
+            => owner.Lines.Enqueue(category + ": " + format(state, e) + (e == null ? "" : " " + e));
+    }
+}
+
+/// <summary>Where a test server keeps its data: a fresh SQLite folder or a fresh PostgreSQL database.</summary>
+public abstract class StorageEngine : IDisposable
+{
+    public abstract string Name { get; }
+    /// <summary>Settings that point a server at this storage.</summary>
+    public abstract IEnumerable<string> Args();
+    public virtual void Dispose() { }
+}
+
+public sealed class SqliteEngine : StorageEngine
+{
+    public string Folder { get; } = Path.Combine(Path.GetTempPath(), "quillrun-server-tests", Guid.NewGuid().ToString("N"));
+    public override string Name => "sqlite";
+    public override IEnumerable<string> Args() => ["--Server:DataFolder=" + Folder, "--Server:PostgreSql="];
+    public override void Dispose()
+    {
+        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
+
+/// <summary>
+/// A database of its own in the PostgreSQL server named by QUILLRUN_TEST_POSTGRES (a connection
+/// string with the right to create databases; .ci/run starts a throwaway cluster and sets it).
+/// </summary>
+public sealed class PostgresEngine : StorageEngine
+{
+    public const string Variable = "QUILLRUN_TEST_POSTGRES";
+    private readonly string _admin;
+    private readonly string _database = "quillrun_test_" + Guid.NewGuid().ToString("N");
+
+    public static string Unavailable()
+        => string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(Variable))
+            ? $"no PostgreSQL server for the tests: {Variable} is not set (.ci/run starts a throwaway cluster and sets it; scripts/throwaway-postgres does the same by hand)"
+            : null;
+
+    public PostgresEngine()
+    {
+        _admin = Environment.GetEnvironmentVariable(Variable);
+        using var c = new NpgsqlConnection(_admin);
+        c.Open();
+        using var cmd = new NpgsqlCommand($"CREATE DATABASE \"{_database}\"", c);
+        cmd.ExecuteNonQuery();
+        ConnectionString = new NpgsqlConnectionStringBuilder(_admin) { Database = _database }.ToString();
+    }
+
+    public string ConnectionString { get; }
+    public override string Name => "postgresql";
+    public override IEnumerable<string> Args() => ["--Server:PostgreSql=" + ConnectionString];
+
+    public override void Dispose()
+    {
+        NpgsqlConnection.ClearAllPools();
+        using var c = new NpgsqlConnection(_admin);
+        c.Open();
+        using var cmd = new NpgsqlCommand($"DROP DATABASE IF EXISTS \"{_database}\" WITH (FORCE)", c);
+        cmd.ExecuteNonQuery();
+    }
+}
+
+/// <summary>The real server, in this process, on a free loopback port.</summary>
+public sealed class TestServer : IAsyncDisposable
+{
+    public const string Key = "4817203958617340295816730492857";
+
+    private readonly WebApplication _app;
+    public HttpClient Http { get; }
+    public Uri Address { get; }
+    public ManualTime Time { get; }
+    public CapturedLogs Logs { get; }
+
+    private TestServer(WebApplication app, Uri address, ManualTime time, CapturedLogs logs)
+    {
+        _app = app;
+        Address = address;
+        Time = time;
+        Logs = logs;
+        Http = new HttpClient { BaseAddress = address };
+    }
+
+    public static async Task<TestServer> StartAsync(StorageEngine storage, ManualTime time = null, params string[] settings)
+    {
+        time ??= new ManualTime();
+        var logs = new CapturedLogs();
+        var args = new List<string> { "--urls=http://127.0.0.1:0", "--Server:ScoreKey=" + Key, "--Server:PinHashIterations=1000", "--Server:RequestsPerMinute=100000", "--Server:TransfersPerMinute=100000" };
+        args.AddRange(storage.Args());
+        args.AddRange(settings);
+        var app = ServerApp.Create(args.ToArray(), b =>
+        {
+            b.Services.AddSingleton<TimeProvider>(time);
+            b.Logging.ClearProviders();
+            b.Logging.SetMinimumLevel(LogLevel.Trace);
+            b.Logging.AddProvider(logs);
+        });
+        await app.StartAsync();
+        return new TestServer(app, new Uri(app.Urls.First()), time, logs);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Http.Dispose();
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    }
+
+    public static string CopyUrl(string tag, string file = "save.dat")
+        => "/Corvane/transfer.php?webfilename=" + Uri.EscapeDataString(file) + "&tag=" + Uri.EscapeDataString(tag);
+
+    public Task<HttpResponseMessage> UploadAsync(string tag, byte[] content, string file = "save.dat", string field = "file")
+    {
+        var form = new MultipartFormDataContent();
+        var part = new ByteArrayContent(content);
+        part.Headers.ContentType = new MediaTypeHeaderValue("application/octet-stream");
+        form.Add(part, field, "save.dat");
+        return Http.PostAsync(CopyUrl(tag, file), form);
+    }
+
+    public Task<HttpResponseMessage> DownloadAsync(string tag) => Http.GetAsync(CopyUrl(tag));
+
+    public Task<HttpResponseMessage> PostScoreAsync(long id, string name, string score, string scoreText, string hash = null)
+    {
+        hash ??= Scores.ScoreRules.Hash(name, score, scoreText, Key);
+        return Http.GetAsync("/Corvane/data/addscore.php?uniqueID=" + id + "&name=" + Uri.EscapeDataString(name)
+                             + "&score=" + Uri.EscapeDataString(score) + "&scorestring=" + Uri.EscapeDataString(scoreText)
+                             + "&hash=" + hash);
+    }
+
+    public Task<string> ListAsync(string query = "") => Http.GetStringAsync("/Corvane/data/display.php" + query);
+
+    /// <summary>A whole save file of the game's format.</summary>
+    public static byte[] Save(params (string Key, object Value)[] values)
+        => SaveFileBytes.Write(values.Select(v => (v.Key, v.Value switch { int => StoredKind.Int, float => StoredKind.Float, _ => StoredKind.Text }, v.Value)));
+}
