@@ -296,8 +296,6 @@ public static class World
         Saving.Prefs.Flush();
     }
 
-    internal static void MarkCompact() => _compactNeeded = true;
-
     private static void Compact()
     {
         _behaviours.RemoveAll(static b => b.destroyed);

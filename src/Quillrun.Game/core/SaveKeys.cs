@@ -86,9 +86,6 @@ public static class SaveKeys
     public const string TrainModel = "TrainModel";
     public const string TrainModelPercent = "TrainModelPercent";
     public const string TrainVagonSayisi = "TrainVagonSayisi";
-    // Read only by StartLoading.LoadTrain1, which nothing calls; nothing writes them.
-    public const string TrenizimizHizi1 = "TrenizimizHizi1";
-    public const string TrenMaxYolcuSayisi1 = "TrenMaxYolcuSayisi1";
 
     // ---- Permanent upgrades bought with tokens ("Permanent" + kind + what) ----------------
     public const string Permanentbiletfiyatiyuzde = "Permanentbiletfiyatiyuzde";
@@ -276,8 +273,6 @@ public static class SaveKeys
         K(TrainModel, Int, "0", "chosen train model (0 none, 1-7, 100, 101)").Range(0, 101),
         K(TrainModelPercent, Int, "0", "ticket bonus of the train model, percent").Range(0, 1000),
         K(TrainVagonSayisi, Int, "1", "wagons shown").Range(1, 6),
-        K(TrenizimizHizi1, Float, null, "read only by StartLoading.LoadTrain1; never written"),
-        K(TrenMaxYolcuSayisi1, Int, null, "read only by StartLoading.LoadTrain1; never written"),
 
         K(Permanentbiletfiyatijetonprice, Int, "6", "token price of the next ticket-price level"),
         K(Permanenttrenhizijetonprice, Int, "5", "token price of the next train-speed level"),

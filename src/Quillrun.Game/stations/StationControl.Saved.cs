@@ -176,7 +176,4 @@ public partial class StationControl
         CheckStationObjects();
         PlaySfx(LevelUpClip, SoundManager._levelup);
     }
-
-    public void BeklemeHiziDusuruldu() { }
-    public void BiletFiyati() { }
 }

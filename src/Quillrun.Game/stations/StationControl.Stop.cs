@@ -145,14 +145,7 @@ public partial class StationControl
         PanelFrameStep(dt);
     }
 
-    /// <summary>One boarding step: the waiting passengers get on, as many as the train holds.</summary>
-    public IEnumerator YolcuindirBindir()
-    {
-        yield return Hundredth;
-        Bindir();
-    }
-
-    /// <summary>Starts a boarding step that runs a hundredth of a second from now, as <see cref="YolcuindirBindir"/> does.</summary>
+    /// <summary>Starts a boarding step (<see cref="Bindir"/>) that runs a hundredth of a second from now.</summary>
     private void QueueBoardingStep()
     {
         if (_pendingSteps == MaxPendingSteps) return;
@@ -161,8 +154,8 @@ public partial class StationControl
         _pendingSteps++;
     }
 
-    // After the frame's routines, like the routine form's resumption (which the station's
-    // train-exit step, a routine, comes before).
+    // Boarding steps run after the frame's routines, where a routine resumed in that frame
+    // would run; so the station's train-exit step, a routine, comes first.
     protected override void LateUpdate()
     {
         if (_pendingSteps == 0) return;

@@ -124,15 +124,6 @@ public partial class TrainController
         }
     }
 
-    /// <summary>The stop: wait the station's time, pulse the fare collection for 0.01 s, then clear the stop.</summary>
-    public IEnumerator TrainStopped()
-    {
-        yield return new WaitForSeconds(TrainStationBeklemeSuresi);
-        UcretleriTopla = true;
-        yield return PulseWait;
-        ClearStop();
-    }
-
     private void ClearStop()
     {
         _trendurdu = false;

@@ -33,9 +33,6 @@ public static class LineLayout
     /// <summary>+1 for stations 1–3 (their districts lie towards +x), −1 for stations 4–6.</summary>
     public static float Side(int n) => n <= 3 ? 1f : -1f;
 
-    /// <summary>Direction (in z) the train runs through station <paramref name="n"/>.</summary>
-    public static float RunDirection(int n) => n <= 3 ? 1f : -1f;
-
     /// <summary>The closed loop, in running order, starting on the +x side just before station 1.</summary>
     public static List<Vector3> TrackPoints()
     {
