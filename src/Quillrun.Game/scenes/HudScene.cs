@@ -7,7 +7,9 @@ using Quillrun.Game.Localisation;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Ui;
 
-using static Quillrun.Game.Scenes.UiKit;
+using Quillrun.Game.Scenes.Kit;
+
+using static Quillrun.Game.Scenes.Kit.PanelKit;
 
 namespace Quillrun.Game.Scenes;
 
@@ -37,16 +39,16 @@ public static class HudScene
     public const string AdsMotherName = "AdsMother";
     public const string CameraObjectName = "Main Camera";
 
-    // Panels the buttons open. Whoever builds a real panel gives it this name (in a scene
-    // extension that runs before the placeholders are made) and the button opens it.
-    public const string TrainPanelName = "TrainUpgradeCanvas";
-    public const string PowerUpsPanelName = "PowerUpsCanvas";
-    public const string MenuPanelName = "MenuCanvas";
-    public const string QuestsPanelName = "QuestsCanvas";
-    public const string PermanentPanelName = "PermanentUpgradesCanvas";
-    public const string ManagersPanelName = "ManagersCanvas";
-    public const string BolgelerPanelName = "BolgelerCanvas";
-    public const string LeaderboardPanelName = "LeaderboardCanvas";
+    // The panels the tiles open, by the names scripts find them by (the handles in Panels
+    // are the links between the parts; these only name them).
+    public const string TrainPanelName = Panels.TrainName;
+    public const string PowerUpsPanelName = Panels.PowerUpsName;
+    public const string MenuPanelName = Panels.MenuName;
+    public const string QuestsPanelName = Panels.QuestsName;
+    public const string PermanentPanelName = Panels.PermanentName;
+    public const string ManagersPanelName = Panels.ManagersName;
+    public const string BolgelerPanelName = Panels.BolgelerName;
+    public const string LeaderboardPanelName = Panels.LeaderboardName;
 
     public const string TrainOpenName = "TrainOpenButton";
     public const string PowerUpsOpenName = "PowerUpsOpenButton";
@@ -66,17 +68,6 @@ public static class HudScene
     public const float CashEffectSeconds = 0.9f;
 
     private const float Width = Canvas.ReferenceWidth;
-
-    // The bar's palette: deep navy with gold, as the panels.
-    private static readonly Color Bar = new(0.07f, 0.1f, 0.18f, 0.93f);
-    private static readonly Color Pill = new(0.03f, 0.05f, 0.1f, 0.92f);
-    private static readonly Color Card = new(0.11f, 0.15f, 0.24f, 0.97f);
-    private static readonly Color Gold = new(0.99f, 0.76f, 0.2f);
-    private static readonly Color Ink = new(0.13f, 0.1f, 0.05f);
-    private static readonly Color Soft = new(0.78f, 0.82f, 0.9f);
-    private static readonly Color TokenPurple = new(0.62f, 0.42f, 0.96f);
-    private static readonly Color IncomeGreen = new(0.21f, 0.83f, 0.29f);
-    private static readonly Color Stop = new(0.86f, 0.26f, 0.22f);
 
     internal static void Build(int age)
     {
@@ -101,22 +92,23 @@ public static class HudScene
     }
 
     /// <summary>
-    /// Runs after every other part of the game has added its objects: links the buttons to the
-    /// panels that exist, makes a placeholder for each that does not, and finds the station bars.
+    /// Runs after every other part of the game has added its objects: links the tiles to the
+    /// panels through their handles, makes a placeholder for each panel whose part is not built
+    /// yet, and finds the station bars.
     /// </summary>
     internal static void LinkPanels(int age)
     {
         var hud = SceneObject.FindIncludingInactive(HudName)?.GetComponent<TopCanvasController>();
         if (hud == null) return;
         var l = Lang.Get;
-        hud._Upgcanvas = PanelOrPlaceholder(TrainPanelName, l.trainupgHeadtitle);
-        hud._Puscanvas = PanelOrPlaceholder(PowerUpsPanelName, "2X · 3X · 5X");
-        hud._Menu = PanelOrPlaceholder(MenuPanelName, l.Ayarlar);
-        hud._Quests = PanelOrPlaceholder(QuestsPanelName, l.Questheadtitle);
-        hud._PermanentUpgrades = PanelOrPlaceholder(PermanentPanelName, l.Permanenthead);
-        hud._Managers = PanelOrPlaceholder(ManagersPanelName, l.ManagerHeadTitle);
-        hud._Bolgeler = PanelOrPlaceholder(BolgelerPanelName, l.ageheadtitle);
-        hud._Leaderboard = PanelOrPlaceholder(LeaderboardPanelName, l.leaderboardtitle);
+        hud._Upgcanvas = Linked(Panels.Train, l.trainupgHeadtitle);
+        hud._Puscanvas = Linked(Panels.PowerUps, "2X · 3X · 5X");
+        hud._Menu = Linked(Panels.Menu, l.Ayarlar);
+        hud._Quests = Linked(Panels.Quests, l.Questheadtitle);
+        hud._PermanentUpgrades = Linked(Panels.Permanent, l.Permanenthead);
+        hud._Managers = Panels.Managers.Root;
+        hud._Bolgeler = Linked(Panels.Bolgeler, l.ageheadtitle);
+        hud._Leaderboard = Linked(Panels.Leaderboard, l.leaderboardtitle);
 
         var eye = SceneObject.FindIncludingInactive(EyeButtonName)?.GetComponent<EyeOpenClose>();
         if (eye != null)
@@ -159,8 +151,7 @@ public static class HudScene
 
     private static void BuildTopBar(Transform parent, TopCanvasController hud)
     {
-        var bar = Img(TopBarName, parent, Bar, 0);
-        bar.shape = ImageShape.Rectangle;
+        var bar = Img(TopBarName, parent, Theme.Bar, 0, ImageShape.Rectangle);
         bar.anchorMin = Vector2.Zero;
         bar.anchorMax = new Vector2(1f, 0f);
         bar.pivot = Vector2.Zero;
@@ -168,53 +159,52 @@ public static class HudScene
         bar.sizeDelta = new Vector2(0, 252);
 
         // 0: cash
-        var cash = Img("CashBox", bar.transform, Pill, 52);
+        var cash = Img("CashBox", bar.transform, Theme.Pill, 52);
         Place(cash, 20, 22, 560, 104);
-        cash.outlineColor = Gold.WithAlpha(0.8f);
+        cash.outlineColor = Theme.Gold.WithAlpha(0.8f);
         cash.outlineWidth = 3;
         Icon("CoinIcon", cash.transform, "coin", 10, 10, 84);
-        hud._Cash = Label(CashTextName, cash.transform, 60, Color.white, bold: true, align: TextAnchor.MiddleLeft);
+        hud._Cash = Label(CashTextName, cash.transform, "", 60, Color.white, bold: true, align: TextAnchor.MiddleLeft);
         hud._Cash.SetRect(112, 0, 430, 104);
         hud._Cash.autoSize = true;
         hud._Cash.minSize = 30;
         hud._Cash.text = TopCanvasController.CashText(GameManager.Para);
 
         // 1: tokens
-        var jeton = Img("JetonBox", bar.transform, Pill, 52);
+        var jeton = Img("JetonBox", bar.transform, Theme.Pill, 52);
         Place(jeton, 598, 22, 322, 104);
-        jeton.outlineColor = TokenPurple.WithAlpha(0.8f);
+        jeton.outlineColor = Theme.Token.WithAlpha(0.8f);
         jeton.outlineWidth = 3;
         Icon("TokenIcon", jeton.transform, "token", 10, 10, 84);
-        hud._Jeton = Label(JetonTextName, jeton.transform, 56, Color.white, bold: true, align: TextAnchor.MiddleLeft);
+        hud._Jeton = Label(JetonTextName, jeton.transform, "", 56, Color.white, bold: true, align: TextAnchor.MiddleLeft);
         hud._Jeton.SetRect(110, 0, 196, 104);
         hud._Jeton.autoSize = true;
         hud._Jeton.minSize = 26;
 
         // 2: passengers on board against the seats
-        var yolcu = Img("YolcuBox", bar.transform, Pill, 44);
+        var yolcu = Img("YolcuBox", bar.transform, Theme.Pill, 44);
         Place(yolcu, 20, 144, 340, 88);
         Icon("PassengerIcon", yolcu.transform, "passenger", 10, 10, 68);
-        hud._YolcuSayisi = Label(YolcuTextName, yolcu.transform, 46, Color.white, bold: true, align: TextAnchor.MiddleLeft);
+        hud._YolcuSayisi = Label(YolcuTextName, yolcu.transform, "", 46, Color.white, bold: true, align: TextAnchor.MiddleLeft);
         hud._YolcuSayisi.SetRect(92, 0, 236, 88);
         hud._YolcuSayisi.autoSize = true;
         hud._YolcuSayisi.minSize = 24;
 
         // 3 and 4: the "money came in" glows over the cash and token boxes
-        Effect(CashEffectName, bar.transform, Gold, IncomeGreen, "+$", 20, 22, 560, 104);
-        Effect(JetonEffectName, bar.transform, TokenPurple, TokenPurple, "+", 598, 22, 322, 104);
+        Effect(CashEffectName, bar.transform, Theme.Gold, Theme.Income, "+$", 20, 22, 560, 104);
+        Effect(JetonEffectName, bar.transform, Theme.Token, Theme.Token, "+", 598, 22, 322, 104);
 
         // 5: income per minute; tapping it explains the figure
-        var income = Btn(SecondlyInfoButtonName, bar.transform, Pill, 44);
+        var income = Btn(SecondlyInfoButtonName, bar.transform, Theme.Pill, 44);
         Place(income, 378, 144, 542, 88);
-        income.outlineColor = IncomeGreen.WithAlpha(0.6f);
+        income.outlineColor = Theme.Income.WithAlpha(0.6f);
         income.outlineWidth = 3;
         income.onClick += hud.OpenSecondlyinfo;
-        hud._secondlyCash = Label(SecondlyCashTextName, income.transform, 46, Gold, bold: true, align: TextAnchor.MiddleLeft);
+        hud._secondlyCash = Label(SecondlyCashTextName, income.transform, "", 46, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft);
         hud._secondlyCash.SetRect(28, 0, 420, 88);
         hud._secondlyCash.autoSize = true;
         hud._secondlyCash.minSize = 24;
-        var loading = Label(LoadingCalculatorName, income.transform, 36, Soft, align: TextAnchor.MiddleLeft,
-            text: Lang.Get.loadingtext + "…");
+        var loading = Label(LoadingCalculatorName, income.transform, Lang.Get.loadingtext + "…", 36, Theme.Soft, align: TextAnchor.MiddleLeft);
         loading.SetRect(28, 0, 420, 88);
         loading.autoSize = true;
         loading.minSize = 20;
@@ -223,10 +213,10 @@ public static class HudScene
         info.shape = ImageShape.Circle;
         info.SetRect(542 - 74, 14, 60, 60);
         info.raycastTarget = false;
-        Label("SecondlyInfoGlyph", info.transform, 40, Soft, bold: true, text: "i").Stretch();
+        Label("SecondlyInfoGlyph", info.transform, "i", 40, Theme.Soft, bold: true).Stretch();
 
         // 6: settings
-        var menu = Btn(MenuOpenName, bar.transform, new Color(0.22f, 0.28f, 0.42f), 30);
+        var menu = Btn(MenuOpenName, bar.transform, Theme.BarButton, 30);
         Place(menu, 940, 22, 120, 104);
         menu.onClick += hud.MenuOpened;
         for (var i = 0; i < 3; i++)
@@ -237,7 +227,7 @@ public static class HudScene
         }
 
         // 7: the eye that shows or hides the stations' bars
-        var eyeBtn = Btn(EyeButtonName, bar.transform, new Color(0.22f, 0.28f, 0.42f), 30);
+        var eyeBtn = Btn(EyeButtonName, bar.transform, Theme.BarButton, 30);
         Place(eyeBtn, 940, 144, 120, 88);
         var eye = eyeBtn.gameObject.AddComponent<EyeOpenClose>();
         eyeBtn.onClick += eye.EyeOpenedClosed;
@@ -248,14 +238,14 @@ public static class HudScene
         pupil.shape = ImageShape.Circle;
         pupil.SetRect(46, 30, 28, 28);
         pupil.raycastTarget = false;
-        var strike = Img(EyeCizgiName, eyeBtn.transform, Stop, 3);
+        var strike = Img(EyeCizgiName, eyeBtn.transform, Theme.Stop, 3);
         strike.SetRect(18, 39, 84, 10);
         strike.raycastTarget = false;
         eye.EyeCizgi = strike.gameObject;
         strike.gameObject.SetActive(!GameManager.GozAcik);
 
         // 8: a thin gold rule under the bar
-        var rule = Img("TopBarRule", bar.transform, Gold.WithAlpha(0.55f), 0);
+        var rule = Img("TopBarRule", bar.transform, Theme.Gold.WithAlpha(0.55f), 0);
         rule.shape = ImageShape.Rectangle;
         rule.anchorMin = new Vector2(0f, 1f);
         rule.anchorMax = new Vector2(1f, 1f);
@@ -267,19 +257,15 @@ public static class HudScene
 
     private static void BuildInfoBox(Transform parent, TopCanvasController hud)
     {
-        var box = Img(SecondlyInfoBoxName, parent, Card, 30);
+        var box = Img(SecondlyInfoBoxName, parent, Theme.Card, Theme.RadiusRow);
         Place(box, 378, 262, 682, 210);
-        box.outlineColor = IncomeGreen.WithAlpha(0.7f);
+        box.outlineColor = Theme.Income.WithAlpha(0.7f);
         box.outlineWidth = 3;
         hud._Secondlyinfobox = box.gameObject;
-        hud._secondlyinfoText = Label("SecondlyInfoText", box.transform, 36, Color.white, align: TextAnchor.MiddleLeft);
+        hud._secondlyinfoText = Label("SecondlyInfoText", box.transform, "", 36, Theme.Text, align: TextAnchor.MiddleLeft, fit: true);
         hud._secondlyinfoText.SetRect(28, 16, 540, 178);
-        hud._secondlyinfoText.autoSize = true;
-        hud._secondlyinfoText.minSize = 22;
-        var close = Btn(SecondlyInfoCloseName, box.transform, Stop, 0);
-        close.shape = ImageShape.Circle;
-        close.SetRect(682 - 96, 16, 76, 76);
-        Label("X", close.transform, 40, Color.white, bold: true, text: "X").Stretch();
+        var close = CloseButton(SecondlyInfoCloseName, box.transform, 682 - 96, 16, 76);
+        close.outlineWidth = 0;
         close.onClick += hud.CloseSecondlyinfo;
         box.gameObject.SetActive(false);
     }
@@ -288,8 +274,7 @@ public static class HudScene
 
     private static void BuildBottomBar(Transform parent, TopCanvasController hud)
     {
-        var bar = Img(BottomBarName, parent, Bar, 0);
-        bar.shape = ImageShape.Rectangle;
+        var bar = Img(BottomBarName, parent, Theme.Bar, 0, ImageShape.Rectangle);
         bar.anchorMin = new Vector2(0f, 1f);
         bar.anchorMax = new Vector2(1f, 1f);
         bar.pivot = new Vector2(0f, 1f);
@@ -328,10 +313,10 @@ public static class HudScene
             }
             else
             {
-                var glyph = Label(b.Name + "Icon", btn.transform, 56, Color.white, bold: true, text: b.Glyph);
+                var glyph = Label(b.Name + "Icon", btn.transform, b.Glyph, 56, Color.white, bold: true);
                 glyph.SetRect(0, 8, w, 70);
             }
-            var label = Label(b.Name + "Label", btn.transform, 24, Color.white, bold: true, text: b.Label);
+            var label = Label(b.Name + "Label", btn.transform, b.Label, 24, Color.white, bold: true);
             label.SetRect(6, 80, w - 12, h - 86);
             label.autoSize = true;
             label.minSize = 13;
@@ -342,43 +327,16 @@ public static class HudScene
 
     // ---- panels no one has built yet --------------------------------------------------------
 
-    private static SceneObject PanelOrPlaceholder(string name, string title)
+    /// <summary>The handle's panel; a titled card with a close button while its part is not built.</summary>
+    private static SceneObject Linked(PanelHandle<PlaceholderPanel> handle, string title)
     {
-        var existing = SceneObject.FindIncludingInactive(name);
-        if (existing != null) return existing;
-
-        var root = new SceneObject(name);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.mode = CanvasMode.Screen;
-        canvas.sortOrder = 40;
-
-        // The veil takes every press, so the line under an open panel cannot be tapped.
-        var veil = Img(name + "Veil", root.transform, Color.black.WithAlpha(0.55f), 0);
-        veil.shape = ImageShape.Rectangle;
-        veil.Stretch();
-
-        var card = Img(name + "Card", root.transform, Card, 44);
-        card.Anchor(0.5f, 0.5f, 980, 1280);
-        card.outlineColor = Gold.WithAlpha(0.85f);
-        card.outlineWidth = 5;
-        var header = Img(name + "Header", card.transform, Gold, 44);
-        header.SetRect(0, 0, 980, 132);
-        var t = Label(name + "Title", header.transform, 56, Ink, bold: true, text: title);
-        t.Stretch(40, 0, 140, 0);
-        t.autoSize = true;
-        t.minSize = 28;
-
-        // The close button sits directly in the panel's root: it hides what the button showed.
-        var close = Btn(PanelCloseName(name), root.transform, Stop, 0);
-        close.shape = ImageShape.Circle;
-        close.Anchor(0.5f, 0.5f, 100, 100, 490 - 66, -640 + 66);
-        close.outlineColor = Color.white;
-        close.outlineWidth = 4;
-        Label("X", close.transform, 56, Color.white, bold: true, text: "X").Stretch();
-        close.gameObject.AddComponent<CloseButon>();
-
-        root.SetActive(false);
-        return root;
+        if (!handle.IsProvided)
+        {
+            var p = Panel(handle.Name, title, PanelCloseName(handle.Name), 980, 1280);
+            handle.Provide(p.Root.AddComponent<PlaceholderPanel>());
+            p.Root.SetActive(false);
+        }
+        return handle.Root;
     }
 
     // ---- small builders ---------------------------------------------------------------------
@@ -392,18 +350,6 @@ public static class HudScene
         e.sizeDelta = new Vector2(w, h);
     }
 
-
-
-    private static void Icon(string name, Transform parent, string sprite, float x, float y, float size)
-    {
-        // The drawn picture takes the image's colour as a tint: white keeps its own colours.
-        var icon = Img(name, parent, Color.white, 0);
-        icon.shape = ImageShape.Circle;
-        icon.sprite = sprite;
-        icon.SetRect(x, y, size, size);
-        icon.raycastTarget = false;
-    }
-
     private static void Effect(string name, Transform parent, Color glow, Color mark, string text, float x, float y, float w, float h)
     {
         var fx = Img(name, parent, glow.WithAlpha(0.22f), h / 2f);
@@ -411,7 +357,7 @@ public static class HudScene
         fx.outlineColor = glow;
         fx.outlineWidth = 7;
         fx.raycastTarget = false;
-        var plus = Label(name + "Mark", fx.transform, 64, mark, bold: true, align: TextAnchor.MiddleRight, text: text);
+        var plus = Label(name + "Mark", fx.transform, text, 64, mark, bold: true, align: TextAnchor.MiddleRight);
         plus.Stretch(0, 0, 24, 0);
         plus.outlineColor = Color.black.WithAlpha(0.6f);
         fx.gameObject.AddComponent<SetFalseObject>().seconds = CashEffectSeconds;

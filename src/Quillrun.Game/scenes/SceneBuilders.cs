@@ -49,10 +49,11 @@ public static class SceneBuilders
         foreach (var register in Registrars) register();
     }
 
-    /// <summary>Builds the age scene: each builder of the list in turn, then checks the game's hooks.</summary>
+    /// <summary>Builds the age scene: each builder of the list in turn, then checks the game's hooks and panels.</summary>
     public static void BuildAge(int age)
     {
         foreach (var build in AgeScene) build(age);
         HookCheck.EnsureProvided(LoadingStart.GameSceneName(age), GameHooks.All);
+        HookCheck.EnsureProvided(LoadingStart.GameSceneName(age), Panels.All);
     }
 }

@@ -99,6 +99,7 @@ public static class StationPanelsScene
         panel._satinalbtn = buy.button;
         panel._buythistationText = buy.label;
 
+        Panels.BuyStation.Provide(panel);
         root.SetActive(false);
         return root;
     }
@@ -218,6 +219,7 @@ public static class StationPanelsScene
             m._fiyat.gameObject.name = "ManagerPrice" + k;
         }
 
+        Panels.Managers.Provide(header);
         p.Root.SetActive(false);
         return p.Root;
     }

@@ -6,7 +6,7 @@ namespace Quillrun.Game.Ui;
 
 /// <summary>
 /// The close button of a panel: it sits directly in the panel it closes, hides that panel,
-/// gives the camera back and tells the game no panel is open any more.
+/// gives the camera back and tells the game whether a panel is still open.
 /// </summary>
 public class CloseButon : Behaviour
 {
@@ -25,9 +25,12 @@ public class CloseButon : Behaviour
 
     public void Clicked()
     {
+        // A panel of the kit closes by its own path (the one Esc takes too).
+        var panel = transform.parent?.gameObject.GetComponent<PanelRoot>();
+        if (panel != null) { panel.Close(); return; }
         transform.parent?.gameObject.SetActive(false);
         CameraHandler.StationClicked = false;
         SoundManager.instance?.RandomizeSfx(SoundManager._close);
-        GameManager.PageAcildi = false;
+        GameManager.PageAcildi = OpenPanels.AnyOpen;
     }
 }

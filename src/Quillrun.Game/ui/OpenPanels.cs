@@ -38,6 +38,16 @@ public static class OpenPanels
         return true;
     }
 
+    /// <summary>
+    /// The back key (Esc): closes the top-most panel; with none open, opens the settings menu
+    /// as the top bar's menu button does.
+    /// </summary>
+    public static void Back()
+    {
+        if (CloseTop()) return;
+        World.FindObjectOfType<TopCanvasController>()?.MenuOpened();
+    }
+
     internal static void Opened(PanelRoot panel)
     {
         _open.Remove(panel);

@@ -19,6 +19,7 @@ public class ReviewFixTests
         {
             made = UiWorld.AddCamera();
             HudScene.Build(1);
+            StationPanelsScene.BuildManagersPanel();
             HudScene.LinkPanels(1);
             return 0;
         });

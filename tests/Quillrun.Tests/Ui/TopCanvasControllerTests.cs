@@ -6,6 +6,7 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Scenes;
+using Quillrun.Game.Scenes.Kit;
 using Quillrun.Game.Trains;
 using Quillrun.Game.Ui;
 
@@ -22,6 +23,7 @@ public class TopCanvasControllerTests
         {
             UiWorld.AddCamera();
             HudScene.Build(1);
+            StationPanelsScene.BuildManagersPanel();
             HudScene.LinkPanels(1);
             return 0;
         });
@@ -190,7 +192,7 @@ public class TopCanvasControllerTests
     [InlineData(HudScene.MenuOpenName, HudScene.MenuPanelName, true)]
     [InlineData(HudScene.BolgelerOpenName, HudScene.BolgelerPanelName, false)]
     [InlineData(HudScene.LeaderboardOpenName, HudScene.LeaderboardPanelName, false)]
-    public void EachButtonOpensItsPanelAndMarksAPanelOpen(string button, string panel, bool stopsGlide)
+    public void EachTileOpensItsPanelOnTopAndTheBackKeyClosesIt(string button, string panel, bool stopsGlide)
     {
         using var w = new UiWorld();
         BuildHud(w);
@@ -204,13 +206,15 @@ public class TopCanvasControllerTests
         Assert.Equal(!stopsGlide, CameraHandler.flag);
         Assert.False(CameraHandler.StationClicked);
 
-        Find<Button>(HudScene.PanelCloseName(panel)).Click();
+        // The back key closes it as its close button would.
+        Assert.Same(panelObj, OpenPanels.Top.gameObject);
+        Assert.True(OpenPanels.CloseTop());
         Assert.False(panelObj.activeSelf);
         Assert.False(GameManager.PageAcildi);
     }
 
     [Fact]
-    public void APanelBuiltElsewhereIsOpenedInsteadOfAPlaceholder()
+    public void TheTilesOpenThePanelsTheirPartsProvideAndAPlaceholderOnlyWhereNoneDoes()
     {
         using var w = new UiWorld();
         SceneObject real = null;
@@ -218,16 +222,24 @@ public class TopCanvasControllerTests
         {
             UiWorld.AddCamera();
             HudScene.Build(1);
-            real = new SceneObject(HudScene.ManagersPanelName);
-            real.AddComponent<Canvas>();
-            real.SetActive(false);
+            real = StationPanelsScene.BuildManagersPanel();
+            var quests = PanelKit.Panel(Panels.QuestsName, "Quests", "QuestsCloseBuiltElsewhere", 900, 900);
+            Panels.Quests.Provide(quests.Root.AddComponent<PlaceholderPanel>());
+            quests.Root.SetActive(false);
             HudScene.LinkPanels(1);
             return 0;
         });
         w.Step();
         var hud = World.FindObjectOfType<TopCanvasController>();
         Assert.Same(real, hud._Managers);
+        Assert.Same(Panels.Quests.Root, hud._Quests);
         Assert.Null(SceneObject.FindIncludingInactive(HudScene.PanelCloseName(HudScene.ManagersPanelName)));
+        Assert.Null(SceneObject.FindIncludingInactive(HudScene.PanelCloseName(HudScene.QuestsPanelName)));
+        Assert.NotNull(SceneObject.FindIncludingInactive(HudScene.PanelCloseName(HudScene.TrainPanelName)));
+
+        Find<Button>(HudScene.QuestsOpenName).Click();
+        Assert.True(Panels.Quests.IsOpen);
+        Assert.Same(Panels.Quests.PanelRoot, OpenPanels.Top);
     }
 
     [Fact]

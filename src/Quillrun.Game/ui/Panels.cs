@@ -1,0 +1,45 @@
+using Quillrun.Game.Stations;
+
+namespace Quillrun.Game.Ui;
+
+/// <summary>
+/// The panels parts of the game open in one another, each by its typed handle. The builder
+/// of a panel provides it (<c>Panels.Managers.Provide(behaviour)</c>); the top bar's tiles and
+/// the other openers open it through the handle. The names are the panel roots' object names.
+/// </summary>
+public static class Panels
+{
+    // The panel roots' object names: what scripts and tests press and find.
+    public const string BuyStationName = "BuyStationCanvas";
+    public const string ManagersName = "ManagersCanvas";
+    public const string TrainName = "TrainUpgradeCanvas";
+    public const string PowerUpsName = "PowerUpsCanvas";
+    public const string MenuName = "MenuCanvas";
+    public const string QuestsName = "QuestsCanvas";
+    public const string PermanentName = "PermanentUpgradesCanvas";
+    public const string BolgelerName = "BolgelerCanvas";
+    public const string LeaderboardName = "LeaderboardCanvas";
+
+    public static readonly PanelHandle<BuyStationCanvas> BuyStation = new(BuyStationName);
+    public static readonly PanelHandle<ManagersAndOthersUi> Managers = new(ManagersName);
+
+    // Still placeholders: the part that builds the real panel changes the type to its behaviour.
+    public static readonly PanelHandle<PlaceholderPanel> Train = new(TrainName);
+    public static readonly PanelHandle<PlaceholderPanel> PowerUps = new(PowerUpsName);
+    public static readonly PanelHandle<PlaceholderPanel> Menu = new(MenuName);
+    public static readonly PanelHandle<PlaceholderPanel> Quests = new(QuestsName);
+    public static readonly PanelHandle<PlaceholderPanel> Permanent = new(PermanentName);
+    public static readonly PanelHandle<PlaceholderPanel> Bolgeler = new(BolgelerName);
+    public static readonly PanelHandle<PlaceholderPanel> Leaderboard = new(LeaderboardName);
+
+    /// <summary>Every panel an age scene must have, checked when the scene is built.</summary>
+    public static readonly IReadOnlyList<PanelHandle> All = new PanelHandle[]
+    {
+        BuyStation, Managers, Train, PowerUps, Menu, Quests, Permanent, Bolgeler, Leaderboard,
+    };
+
+    internal static void ResetStatics()
+    {
+        foreach (var h in All) h.Clear();
+    }
+}
