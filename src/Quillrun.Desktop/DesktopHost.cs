@@ -254,8 +254,8 @@ public sealed class DesktopHost
             return;
         }
         var mouse = Raylib.GetMousePosition();
-        // While the stand-in advert plays it covers the game, as a real one would.
-        var held = Raylib.IsMouseButtonDown(MouseButton.Left) && !_adverts.IsShowing;
+        // While a break card shows it takes every press itself (its close button included).
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
         Input.SetPointer(mouse, held);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) Input.AddWheel(wheel);
@@ -275,27 +275,10 @@ public sealed class DesktopHost
         Raylib.ClearBackground(ColorConvert.ToRaylib(bg.WithAlpha(1f)));
         _scene.Draw(cam);
         _ui.Draw();
-        if (_adverts.IsShowing) DrawAdvert();
         var shot = _script?.ScreenshotPath;
         if (shot != null && !ScreenCapture.SavePng(shot)) _screenshotsFailed++;
         if (last && _options.ScreenshotPath != null && !_screenshotTaken) _screenshotTaken = ScreenCapture.SavePng(_options.ScreenshotPath);
         Raylib.EndDrawing();
-    }
-
-    private void DrawAdvert()
-    {
-        var w = Raylib.GetScreenWidth();
-        var h = Raylib.GetScreenHeight();
-        Raylib.DrawRectangle(0, 0, w, h, new RColor(12, 14, 22, 235));
-        var px = MathF.Max(14f, h / 30f);
-        Centered("Reklam · Реклама · Advert", h * 0.42f, px * 1.3f, new RColor(255, 213, 79, 255));
-        Centered($"{Math.Ceiling(_adverts.SecondsLeft):0}", h * 0.52f, px * 2f, new RColor(255, 255, 255, 255));
-
-        void Centered(string s, float y, float size, RColor c)
-        {
-            var m = _font.Measure(s, size, false);
-            _font.Draw(UiFont.Utf8z(s), new Vector2(MathF.Round((w - m.X) / 2f), MathF.Round(y)), size, c, false);
-        }
     }
 
     private int Finish()

@@ -1,23 +1,35 @@
-using System.Diagnostics;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Services;
 
 namespace Quillrun.Desktop.Services;
 
 /// <summary>
-/// A local stand-in for a rewarded-video advert service: an advert "loads" about a second after
-/// it is asked for; shown, it plays for about three seconds (the window draws it), then rewards
-/// and closes. Events fire from <see cref="Poll"/>, on the game's thread.
+/// The desktop's rewarded-video service. There is no advert network on the desktop, so a video is
+/// a short break card drawn over the game (<see cref="BreakCard"/>): it "loads" a second after it
+/// is asked for, plays for five seconds with a countdown ring, and rewards the player when it has
+/// played to its end; its close button ends it early without a reward, as a real rewarded video
+/// does. Events reach the game in a real service's order (loaded; then rewarded and closed, or
+/// closed alone) and fire from <see cref="Poll"/> or the card's close, on the game's thread.
 /// </summary>
 public sealed class LocalRewardedVideo : IRewardedVideo
 {
     public const double LoadSeconds = 1.0;
-    public const double ShowSeconds = 3.0;
+    public const double ShowSeconds = 5.0;
+    /// <summary>How long the card says "reward earned" before it closes by itself.</summary>
+    public const double RewardedHoldSeconds = 0.8;
 
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly Func<double> _now;
     private double _loadsAt = -1;
-    private double _endsAt = -1;
+    private double _startedAt = -1;
+    private double _rewardedAt = -1;
     private bool _loaded;
+    private BreakCard _card;
+
+    /// <param name="clock">Seconds on the game loop's real clock (unscaled); the frame clock by default.</param>
+    public LocalRewardedVideo(Func<double> clock = null)
+    {
+        _now = clock ?? (() => Time.unscaledTimeAsDouble);
+    }
 
     public event Action Loaded;
     public event Action<string> FailedToLoad;
@@ -25,12 +37,11 @@ public sealed class LocalRewardedVideo : IRewardedVideo
     public event Action Closed;
 
     public bool IsLoaded => _loaded;
-    public bool IsShowing => _endsAt >= 0;
-    public double SecondsLeft => IsShowing ? Math.Max(0, _endsAt - Now) : 0;
+    public bool IsShowing => _startedAt >= 0;
+    public bool RewardGiven => _rewardedAt >= 0;
+    public double SecondsLeft => IsShowing ? Math.Max(0, _startedAt + ShowSeconds - _now()) : 0;
 
-    private double Now => _clock.Elapsed.TotalSeconds;
-
-    public void Initialize(string appId) => Log.Info("Adverts: local stand-in ready");
+    public void Initialize(string appId) => Log.Info("Adverts: local break cards ready");
 
     public void Load(string adUnitId)
     {
@@ -40,8 +51,7 @@ public sealed class LocalRewardedVideo : IRewardedVideo
             return;
         }
         if (_loaded || _loadsAt >= 0) return;
-        Log.Info("Adverts: loading a rewarded video");
-        _loadsAt = Now + LoadSeconds;
+        _loadsAt = _now() + LoadSeconds;
     }
 
     public void Show()
@@ -52,27 +62,44 @@ public sealed class LocalRewardedVideo : IRewardedVideo
             return;
         }
         _loaded = false;
-        _endsAt = Now + ShowSeconds;
-        Log.Info("Adverts: showing a rewarded video");
+        _startedAt = _now();
+        _rewardedAt = -1;
+        _card = BreakCard.Open(Close);
+        _card.Show(ShowSeconds, ShowSeconds, rewarded: false);
+        Log.Info("Adverts: showing a break card");
     }
 
-    /// <summary>Fires the events that are due; the frame loop calls it once per frame.</summary>
+    /// <summary>Fires the events that are due and moves the card on; the frame loop calls it once per frame.</summary>
     public void Poll()
     {
-        var now = Now;
+        var now = _now();
         if (_loadsAt >= 0 && now >= _loadsAt)
         {
             _loadsAt = -1;
             _loaded = true;
-            Log.Info("Adverts: rewarded video loaded");
             Loaded?.Invoke();
         }
-        if (_endsAt >= 0 && now >= _endsAt)
+        if (!IsShowing) return;
+        if (_rewardedAt < 0 && now - _startedAt >= ShowSeconds)
         {
-            _endsAt = -1;
-            Log.Info("Adverts: rewarded video watched, reward given");
+            _rewardedAt = now;
+            _card?.Show(0, ShowSeconds, rewarded: true);
+            Log.Info("Adverts: break card watched, reward given");
             Rewarded?.Invoke("Reward", 1);
-            Closed?.Invoke();
         }
+        else if (_rewardedAt < 0) _card?.Show(SecondsLeft, ShowSeconds, rewarded: false);
+        if (_rewardedAt >= 0 && now - _rewardedAt >= RewardedHoldSeconds) Close();
+    }
+
+    /// <summary>Ends the showing (the card's close button, or its own end): the card goes and the game hears "closed".</summary>
+    public void Close()
+    {
+        if (!IsShowing) return;
+        if (_rewardedAt < 0) Log.Info("Adverts: break card closed early, no reward");
+        _startedAt = -1;
+        _rewardedAt = -1;
+        _card?.Dispose();
+        _card = null;
+        Closed?.Invoke();
     }
 }

@@ -102,6 +102,9 @@ public partial class GameManager : Behaviour
     /// <summary>Saves the token total under "JETON".</summary>
     public static void SaveJeton() => SaveGateway.SetInt(SaveKeys.JETON, Jeton);
 
+    /// <summary>Saves "now" as the time the game was last seen running (the base of offline earnings).</summary>
+    public static void SaveTimesaved() => SaveGateway.SetUtc(SaveKeys.timesaved, Quillrun.Engine.Services.Platform.Clock.UtcNow);
+
     /// <summary>Saves the reputation total under "Reputation".</summary>
     public static void SaveReputation() => SaveGateway.SetDouble(SaveKeys.Reputation, Reputation);
 

@@ -21,6 +21,7 @@ public static class SaveKeys
     public const string SecondlyCash = "SecondlyCash";
     public const string SavedSecondlyCash = "SavedSecondlyCash";
     public const string timesaved = "timesaved";
+    public const string OfflinePending = "OfflinePending";
 
     // ---- Player progress ----------------------------------------------------------------
     public const string GameManagerLevel = "GameManagerLevel";
@@ -219,6 +220,7 @@ public static class SaveKeys
         K(SecondlyCash, Text, "100", "income per second (1000 for a new game or section)").ReadsWhenDamaged("0").By(nameof(GameManager)),
         K(SavedSecondlyCash, Text, "100", "written only (1000 for a new game or section)").By(nameof(GameManager)),
         K(timesaved, Text, "0", "UTC time of the last autosave, base of offline earnings").By(nameof(GameManager)),
+        K(OfflinePending, Text, null, "offline earnings offered and not yet collected").By("OfflineEarnings"),
         K(GameManagerLevel, Int, "1", "player Level").Range(1, int.MaxValue),
         K(GameManagerExperience, Int, "0", "ExperiencePoint"),
         K(experienceupgkac, Int, "1", "experience upgrade count").Range(1, int.MaxValue),
@@ -297,15 +299,15 @@ public static class SaveKeys
         K(Permanentvipheliyuzde, Float, "0", "VIP helicopter permanent percentage").Range(0, 1e6),
         K(Permanentparavagonhizlandirmayuzde, Float, "0", "money-wagon speed permanent percentage").Range(0, 1e6),
 
-        K(EarnBoosted, Int, "1", "earning boost factor (1 = none)").Range(1, 5),
-        K(SpeedBoosted, Int, "1", "speed boost factor (1 = none)").Range(1, 5),
-        K(ReputationBoosted, Int, "1", "reputation boost factor (1 = none)").Range(1, 5),
-        K(FasterStationBoosted, Int, "0", "faster-station boost running (1)").Range(0, 1),
+        K(EarnBoosted, Int, "1", "earning boost factor (1 = none)").Range(1, 5).By("PowerUpTimers"),
+        K(SpeedBoosted, Int, "1", "speed boost factor (1 = none)").Range(1, 5).By("PowerUpTimers"),
+        K(ReputationBoosted, Int, "1", "reputation boost factor (1 = none)").Range(1, 5).By("PowerUpTimers"),
+        K(FasterStationBoosted, Int, "0", "faster-station boost running (1)").Range(0, 1).By("PowerUpTimers"),
         K(CapacityBoosted, Int, "1", "written only").Range(1, 5),
-        K(EarnTimerPUS, Text, null, "UTC start of the running earning boost"),
-        K(SpeedTimerPUS, Text, null, "UTC start of the running speed boost"),
-        K(FasterStationTimerPUS, Text, null, "UTC start of the running faster-station boost"),
-        K(ReputationTimerPUS, Text, null, "UTC start of the reputation boost; written only"),
+        K(EarnTimerPUS, Text, null, "UTC start of the running earning boost").By("PowerUpTimers"),
+        K(SpeedTimerPUS, Text, null, "UTC start of the running speed boost").By("PowerUpTimers"),
+        K(FasterStationTimerPUS, Text, null, "UTC start of the running faster-station boost").By("PowerUpTimers"),
+        K(ReputationTimerPUS, Text, null, "UTC start of the reputation boost; written only").By("PowerUpTimers"),
 
         K(ParaVagonMaxHizi, Float, "2", "money wagon top speed").Range(0.1, 1e6),
         K(ParaVagonuSayisi, Int, "0", "money wagons owned").Range(0, 4),

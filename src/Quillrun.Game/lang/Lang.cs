@@ -194,7 +194,17 @@ public abstract record Lang(
     string betadancikistitle,
     string oyistemetext,
     string oyistemetitle,
-    string oyistemebtn)
+    string oyistemebtn,
+    string BoostCollect,
+    string VideoBreakTitle,
+    string VideoBreakSubtitle,
+    string VideoBreakReward,
+    string ShopHead,
+    string ShopSubtitle,
+    string ShopEarnTitle,
+    string ShopSpeedTitle,
+    string ShopReputationTitle,
+    string ShopBuy)
 {
     public const int CodeEN = 1;
     public const int CodeSP = 2;

@@ -181,4 +181,14 @@ public sealed record LangEN() : Lang(
     betadancikistitle: "THANK FOR YOUR HELP!",
     oyistemetext: "Dear Boss, we need your help. Please do not forget to rate us on Google Play if you enjoy the game. You can send us an email to let us know what you don't like and contribute us to make the game better. ",
     oyistemetitle: "HELP US!",
-    oyistemebtn: "OKAY");
+    oyistemebtn: "OKAY",
+    BoostCollect: "Collect",
+    VideoBreakTitle: "ADVERT BREAK",
+    VideoBreakSubtitle: "Your reward arrives when the break ends.",
+    VideoBreakReward: "Reward earned!",
+    ShopHead: "POWER-UPS",
+    ShopSubtitle: "Spend tokens on a timed boost of the whole line.",
+    ShopEarnTitle: "Earnings",
+    ShopSpeedTitle: "Speed",
+    ShopReputationTitle: "Reputation",
+    ShopBuy: "BUY");

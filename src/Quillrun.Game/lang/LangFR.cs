@@ -181,4 +181,14 @@ public sealed record LangFR() : Lang(
     betadancikistitle: "MERCI POUR VOTRE AIDE!",
     oyistemetext: "Cher patron, nous avons besoin de votre aide. Si le jeu vous plaît, n'oubliez pas de nous noter sur Google Play. Vous pouvez nous envoyer un e-mail pour nous dire ce qui ne vous plaît pas et nous aider à améliorer le jeu. ",
     oyistemetitle: "AIDEZ-NOUS!",
-    oyistemebtn: "D'ACCORD");
+    oyistemebtn: "D'ACCORD",
+    BoostCollect: "Récupérer",
+    VideoBreakTitle: "PAGE DE PUBLICITÉ",
+    VideoBreakSubtitle: "Votre récompense arrive à la fin de la pause.",
+    VideoBreakReward: "Récompense obtenue !",
+    ShopHead: "BONUS",
+    ShopSubtitle: "Dépensez des jetons pour booster toute la ligne un moment.",
+    ShopEarnTitle: "Gains",
+    ShopSpeedTitle: "Vitesse",
+    ShopReputationTitle: "Réputation",
+    ShopBuy: "ACHETER");

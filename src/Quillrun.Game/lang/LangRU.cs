@@ -181,4 +181,14 @@ public sealed record LangRU() : Lang(
     betadancikistitle: "СПАСИБО ЗА ПОМОЩЬ!",
     oyistemetext: "Дорогой босс, нам нужна ваша помощь. Если вам нравится игра, не забудьте оценить нас в Google Play. Напишите нам письмо о том, что вам не нравится, и помогите сделать игру лучше. ",
     oyistemetitle: "ПОМОГИТЕ НАМ!",
-    oyistemebtn: "ХОРОШО");
+    oyistemebtn: "ХОРОШО",
+    BoostCollect: "Забрать",
+    VideoBreakTitle: "РЕКЛАМНАЯ ПАУЗА",
+    VideoBreakSubtitle: "Награда придёт, когда пауза закончится.",
+    VideoBreakReward: "Награда получена!",
+    ShopHead: "УСИЛЕНИЯ",
+    ShopSubtitle: "Потратьте жетоны на временное усиление всей линии.",
+    ShopEarnTitle: "Доход",
+    ShopSpeedTitle: "Скорость",
+    ShopReputationTitle: "Репутация",
+    ShopBuy: "КУПИТЬ");

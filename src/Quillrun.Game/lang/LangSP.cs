@@ -181,4 +181,14 @@ public sealed record LangSP() : Lang(
     betadancikistitle: "¡GRACIAS POR TU AYUDA!",
     oyistemetext: "Querido jefe, necesitamos tu ayuda. Si te gusta el juego, no olvides valorarnos en Google Play. Puedes enviarnos un correo para contarnos qué no te gusta y ayudarnos a mejorar el juego. ",
     oyistemetitle: "¡AYÚDANOS!",
-    oyistemebtn: "VALE");
+    oyistemebtn: "VALE",
+    BoostCollect: "Cobrar",
+    VideoBreakTitle: "PAUSA PUBLICITARIA",
+    VideoBreakSubtitle: "Tu recompensa llega al terminar la pausa.",
+    VideoBreakReward: "¡Recompensa obtenida!",
+    ShopHead: "POTENCIADORES",
+    ShopSubtitle: "Gasta fichas en un impulso temporal de toda la línea.",
+    ShopEarnTitle: "Ganancias",
+    ShopSpeedTitle: "Velocidad",
+    ShopReputationTitle: "Reputación",
+    ShopBuy: "COMPRAR");

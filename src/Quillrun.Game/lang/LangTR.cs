@@ -181,4 +181,14 @@ public sealed record LangTR() : Lang(
     betadancikistitle: "YARDIMIN İÇİN TEŞEKKÜRLER!",
     oyistemetext: "Sevgili patron, yardımına ihtiyacımız var. Oyunu beğendiysen Google Play'de bizi değerlendirmeyi unutma. Neyi beğenmediğini bize e-postayla bildirip oyunu daha iyi yapmamıza katkıda bulunabilirsin. ",
     oyistemetitle: "BİZE YARDIM ET!",
-    oyistemebtn: "TAMAM");
+    oyistemebtn: "TAMAM",
+    BoostCollect: "Topla",
+    VideoBreakTitle: "REKLAM ARASI",
+    VideoBreakSubtitle: "Ödülün ara bitince gelir.",
+    VideoBreakReward: "Ödül kazanıldı!",
+    ShopHead: "GÜÇLENDİRİCİLER",
+    ShopSubtitle: "Jetonlarla tüm hattı bir süre güçlendir.",
+    ShopEarnTitle: "Kazanç",
+    ShopSpeedTitle: "Hız",
+    ShopReputationTitle: "İtibar",
+    ShopBuy: "SATIN AL");

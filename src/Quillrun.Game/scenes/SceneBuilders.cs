@@ -27,6 +27,7 @@ public static class SceneBuilders
         GameScene.Build,               // camera, ground, track, the six stations, train, game manager, scenery, empty station panels
         HudScene.Build,                // top and bottom bars, camera handler
         StationPanelsScene.Build,      // buy panel, unlock timers, managers panel
+        BoostsScene.Build,             // reward panel and its manager, boost offers, offline earnings panel, unlock videos
         StationInfoCardScene.Build,    // the station card in the upgrade panel (until the upgrade panel has its own)
         HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist
         TutorialStandInScene.Build,    // until the tour exists

@@ -156,7 +156,7 @@ public static class StationPanelsScene
         lk._payarea = pay;
 
         // Finishing costs tokens: the token picture, as on the top bar.
-        var finish = Price(LockFinishName(n), pay.transform, 45, 0, 170, 62, Currency.Token, "100");
+        var finish = Price(LockFinishName(n), pay.transform, 14, 0, 170, 62, Currency.Token, "100");
         finish.button.outlineWidth = 2.5f;
         finish.button.onClick += lk.FinnishButton;
         finish.icon.gameObject.name = "LockToken" + n;
@@ -164,12 +164,11 @@ public static class StationPanelsScene
         finish.label.fontSize = 32;
         lk._jetonOdeLang = finish.label;
 
-        // Ten minutes off per watched video; there is no advert service yet, so it stays hidden.
+        // Ten minutes off per watched video.
         var video = Btn(LockVideoName(n), pay.transform, Theme.Info, Theme.RadiusSmall);
-        video.SetRect(220, 0, 62, 62);
+        video.SetRect(190, 0, 62, 62);
         video.onClick += lk.Video30MinDusur;
         Label("LockVideoText" + n, video.transform, "-10m", Theme.TinySize, Theme.Text, bold: true).Stretch();
-        video.gameObject.SetActive(false);
 
         pay.SetActive(false);
         return lk;

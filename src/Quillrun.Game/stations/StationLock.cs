@@ -32,7 +32,7 @@ public class StationLock : Behaviour
     public float timerSecond;
     public StationControl _station;
     public SceneObject _payarea;
-    /// <summary>The rewarded-video service's component; none exists in the game yet, so the video button stays hidden.</summary>
+    /// <summary>The rewarded-video manager that shows the video worth ten minutes.</summary>
     public Behaviour _rewardsadsmanager;
 
     /// <summary>Seconds from purchase to opening, for stations 1 to 6.</summary>
@@ -160,13 +160,14 @@ public class StationLock : Behaviour
         if (_payarea != null) _payarea.SetActive(false);
     }
 
-    /// <summary>
-    /// Would offer a rewarded video worth ten minutes (reward code 6). There is no advert
-    /// service in the game yet, so the button that calls this is hidden and nothing is shown.
-    /// </summary>
+    /// <summary>Shows a rewarded video worth ten minutes off the wait (reward code 6); bound to the video button.</summary>
     public void Video30MinDusur()
     {
-        Log.Info("Station " + StationNumber + ": rewarded videos are not available");
+        var ads = _rewardsadsmanager as Income.RewardAdsManager ?? Income.RewardAdsManager.Live;
+        if (ads == null || SaveGateway.Has(Key(SaveKeys.StationUnlockedBase))) return;
+        ads._stationLocker = this;
+        Income.RewardAdsManager.RewardNum = Income.RewardAdsManager.CodeStationUnlock;
+        ads.RewardShow();
     }
 
     /// <summary>The reward of one watched video: the station opens ten minutes sooner.</summary>

@@ -25,12 +25,12 @@ public class LangTests
     private static string Text(Lang lang, string key) => (string)typeof(Lang).GetProperty(key)?.GetValue(lang);
 
     [Fact]
-    public void TableHas180DistinctKeysEachReadAsAPropertyOfEveryLanguage()
+    public void TableHas190DistinctKeysEachReadAsAPropertyOfEveryLanguage()
     {
-        Assert.Equal(180, Keys.Count);
-        Assert.Equal(180, Keys.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(190, Keys.Count);
+        Assert.Equal(190, Keys.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal("istasyonLang", Keys[0]);
-        Assert.Equal("oyistemebtn", Keys[^1]);
+        Assert.Equal("ShopBuy", Keys[^1]);
 
         // Every language is its own record and gives each key a text of its own record's making.
         Assert.Equal(5, AllLanguages.Select(l => l.GetType()).Distinct().Count());

@@ -275,7 +275,8 @@ public class StationLockTests : IDisposable
         Assert.True(lk._payarea.activeSelf);
         lk.ClosePayments();
         Assert.False(lk._payarea.activeSelf);
-        // Rewarded videos do not exist yet: their button stays hidden.
-        Assert.Null(SceneObject.Find(StationPanelsScene.LockVideoName(4)));
+        // The payment area offers the ten-minute video beside the token finish.
+        _host.Click(StationPanelsScene.LockTimerName(4));
+        Assert.NotNull(SceneObject.Find(StationPanelsScene.LockVideoName(4)));
     }
 }

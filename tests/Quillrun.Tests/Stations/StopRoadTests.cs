@@ -115,7 +115,8 @@ public class StopRoadTests
         using var w = new LineWorld();
         var s = OpenAndPassFirstStop(w);
         s._bekleyenYolcuSayisi = 5;
-        PowerUpTimers.FasterStationBoost = true;
+        // Started as the reward starts it: with its stamp (a boost without one is over).
+        PowerUpTimers.StartFasterStation();
         Assert.True(w.StepUntil(() => TrainController._trendurdu, 30f));
         Assert.Equal(0.03f, TrainController.TrainStationBeklemeSuresi);
         Assert.False(s._sliderwaittime.gameObject.activeSelf);

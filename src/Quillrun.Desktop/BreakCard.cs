@@ -1,0 +1,149 @@
+using System.Globalization;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Localisation;
+
+using static Quillrun.Game.Scenes.UiKit;
+
+namespace Quillrun.Desktop;
+
+/// <summary>
+/// The break card the desktop shows in place of a rewarded video: a screen over the whole game
+/// (it takes every press) with the game's own pictures, a ring that empties as the seconds run
+/// out, and a close button (<c>VideoClose</c>) that ends the break early. Built from interface
+/// objects of the engine, so the window draws it and scripts can press its close.
+/// </summary>
+public sealed class BreakCard : IDisposable
+{
+    public const string RootName = "VideoBreak";
+    public const string CloseName = "VideoClose";
+    public const string SecondsName = "VideoSeconds";
+    public const string RingName = "VideoRing";
+    public const string MessageName = "VideoMessage";
+
+    private static readonly Color Night = new(0.05f, 0.07f, 0.13f, 0.98f);
+    private static readonly Color Card = new(0.11f, 0.15f, 0.24f, 1f);
+    private static readonly Color Gold = new(0.99f, 0.76f, 0.2f);
+    private static readonly Color Soft = new(0.78f, 0.82f, 0.9f);
+    private static readonly Color Go = new(0.2f, 0.72f, 0.3f);
+
+    private readonly SceneObject _root;
+    private readonly Image _ring;
+    private readonly Text _seconds;
+    private readonly Text _message;
+    private readonly SceneObject _train;
+    private int _shownSeconds = -1;
+    private bool _shownRewarded;
+
+    private BreakCard(Action close)
+    {
+        _root = new SceneObject(RootName);
+        var canvas = _root.AddComponent<Canvas>();
+        canvas.mode = CanvasMode.Screen;
+        canvas.sortOrder = 1000;
+        SceneObject.DontDestroyOnLoad(_root);
+
+        var veil = Img("VideoVeil", _root.transform, Night, 0);
+        veil.shape = ImageShape.Rectangle;
+        veil.Stretch();
+
+        var card = Img("VideoCard", _root.transform, Card, 48);
+        card.Anchor(0.5f, 0.5f, 940, 1300);
+        card.outlineColor = Gold.WithAlpha(0.85f);
+        card.outlineWidth = 6;
+
+        var band = Img("VideoHeader", card.transform, Gold, 48);
+        band.SetRect(0, 0, 940, 140);
+        var title = Label("VideoTitle", band.transform, 58, new Color(0.13f, 0.1f, 0.05f), bold: true, text: Lang.Get.VideoBreakTitle);
+        title.Stretch(40, 0, 150, 0);
+
+        // The game's own pictures: the train crossing a row of coins and tokens.
+        var art = Img("VideoArt", card.transform, new Color(0.16f, 0.22f, 0.36f), 36);
+        art.SetRect(60, 180, 820, 380);
+        art.raycastTarget = false;
+        var rail = Img("VideoRail", art.transform, new Color(0.55f, 0.57f, 0.62f), 4);
+        rail.SetRect(40, 300, 740, 14);
+        rail.raycastTarget = false;
+        var train = Img("VideoTrain", art.transform, Color.white, 0);
+        train.sprite = "train";
+        train.SetRect(290, 60, 240, 240);
+        train.raycastTarget = false;
+        _train = train.gameObject;
+        for (var i = 0; i < 4; i++)
+        {
+            var pic = Img("VideoPic" + i, art.transform, Color.white, 0);
+            pic.shape = ImageShape.Circle;
+            pic.sprite = i % 2 == 0 ? "coin" : "token";
+            var x = i < 2 ? 60 + i * 110 : 560 + (i - 2) * 110;
+            pic.SetRect(x, 130 + (i % 2) * 40, 96, 96);
+            pic.raycastTarget = false;
+        }
+
+        // The countdown: a ring that empties, the seconds left inside it.
+        var track = Img("VideoRingTrack", card.transform, Color.white.WithAlpha(0.12f), 0);
+        track.shape = ImageShape.Circle;
+        track.SetRect(330, 610, 280, 280);
+        track.raycastTarget = false;
+        _ring = Img(RingName, card.transform, Gold, 0);
+        _ring.shape = ImageShape.Circle;
+        _ring.fillDirection = FillDirection.Radial;
+        _ring.SetRect(330, 610, 280, 280);
+        _ring.raycastTarget = false;
+        var hole = Img("VideoRingHole", card.transform, Card, 0);
+        hole.shape = ImageShape.Circle;
+        hole.SetRect(360, 640, 220, 220);
+        hole.raycastTarget = false;
+        _seconds = Label(SecondsName, hole.transform, 110, Color.white, bold: true, text: "5");
+        _seconds.Stretch();
+
+        _message = Label(MessageName, card.transform, 44, Soft, text: Lang.Get.VideoBreakSubtitle);
+        _message.SetRect(60, 930, 820, 200);
+        _message.wrap = true;
+        _message.autoSize = true;
+        _message.minSize = 24;
+
+        var closeBtn = new SceneObject(CloseName, card.transform).AddComponent<Button>();
+        closeBtn.shape = ImageShape.Circle;
+        closeBtn.color = new Color(0.86f, 0.26f, 0.22f);
+        closeBtn.SetRect(940 - 124, 20, 100, 100);
+        closeBtn.outlineColor = Color.white;
+        closeBtn.outlineWidth = 4;
+        Label("VideoCloseX", closeBtn.transform, 56, Color.white, bold: true, text: "X").Stretch();
+        closeBtn.onClick += close;
+    }
+
+    public static BreakCard Open(Action close) => new(close);
+
+    /// <summary>Moves the card on: the ring and seconds, or the "reward earned" state.</summary>
+    public void Show(double secondsLeft, double total, bool rewarded)
+    {
+        if (_root.destroyed) return;
+        _ring.fillAmount = total > 0 ? (float)Math.Clamp(secondsLeft / total, 0, 1) : 0f;
+        // The train rolls across the picture as the break runs.
+        var t = total > 0 ? (float)(1 - Math.Clamp(secondsLeft / total, 0, 1)) : 1f;
+        var tr = _train.GetComponent<UiElement>();
+        tr.anchoredPosition = new System.Numerics.Vector2(40 + t * 500, 60);
+        var whole = (int)Math.Ceiling(secondsLeft);
+        if (whole != _shownSeconds)
+        {
+            _shownSeconds = whole;
+            _seconds.text = rewarded ? "\u2713" : whole.ToString(CultureInfo.InvariantCulture);
+        }
+        if (rewarded && !_shownRewarded)
+        {
+            _shownRewarded = true;
+            _seconds.text = "\u2713";
+            _seconds.color = Go;
+            _message.text = Lang.Get.VideoBreakReward;
+            _message.color = Gold;
+        }
+    }
+
+    public bool IsOpen => !_root.destroyed;
+
+    public void Dispose()
+    {
+        if (!_root.destroyed) SceneObject.Destroy(_root);
+    }
+}

@@ -1,0 +1,234 @@
+using System.Collections;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Services;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Game.Income;
+
+/// <summary>
+/// The welcome-back panel: pays the income per second saved last for the time the game was
+/// closed (at most three hours, nothing for a minute or less), once plainly or twice through a
+/// rewarded video. It is computed once per run. The amount stays pending in the save until it is
+/// paid, so quitting with the panel open offers it again next time, and it is never paid twice.
+/// </summary>
+public class OfflineEarnings : Behaviour
+{
+    /// <summary>The longest absence that is paid, in seconds (three hours).</summary>
+    public const double MaxSeconds = 10800;
+    /// <summary>An absence of this many seconds or less pays nothing.</summary>
+    public const double MinSeconds = 60;
+    /// <summary>Seconds after the panel wakes before its 2× button may turn on.</summary>
+    public const float DoubleDelay = 10f;
+
+    public static double TotalidleEarnings;
+    public static double OfflineidleEarnings;
+    public static double ToplamKazanc;
+    public static bool acildi;
+    public static bool collectedCash2;
+    public static bool reklamreadyforidle;
+    public static bool reklamizlendi;
+
+    public DateTime startTime;
+    public TimeSpan currentTime;
+    public float TimeSeconds;
+    public SceneObject _collectarea;
+    public Text _parasi;
+    public Text _title;
+    public Text _subtitle;
+    public RewardAdsManager _ads;
+    public Button _Collectbtn;
+    public Button _Collectbtn2;
+    public SceneObject _2xloading;
+    public bool bool2xtimer;
+
+    /// <summary>The computation has finished in this scene (the amount is on the label).</summary>
+    public bool computed { get; private set; }
+    // The 2× video was asked for and has not come back yet.
+    private bool _waitingForVideo;
+
+    internal static void ResetStatics()
+    {
+        TotalidleEarnings = OfflineidleEarnings = ToplamKazanc = 0;
+        acildi = collectedCash2 = reklamreadyforidle = reklamizlendi = false;
+    }
+
+    protected override void Awake()
+    {
+        _collectarea?.SetActive(false);
+        if (_Collectbtn2 != null) _Collectbtn2.interactable = false;
+        _2xloading?.SetActive(true);
+
+        if (!acildi && Platform.Reachability.Current != Reachability.NotReachable)
+        {
+            TotalidleEarnings = SaveGateway.GetDouble(SaveKeys.SecondlyCash);
+            StartRoutine(Cashle());
+            acildi = true;
+        }
+        else if (acildi && !collectedCash2 && ToplamKazanc >= 1)
+        {
+            // A scene reloaded in the same run offers what is still unpaid.
+            ShowAmount();
+            computed = true;
+        }
+        else gameObject.SetActive(false);
+
+        var l = Lang.Get;
+        if (_title != null) _title.text = l.OfflineCashtitle;
+        if (_subtitle != null) _subtitle.text = l.OfflineCashsubtitle;
+        if (gameObject.activeSelf) StartRoutine(DoubleTimer());
+    }
+
+    private IEnumerator DoubleTimer()
+    {
+        yield return new WaitForSeconds(DoubleDelay);
+        bool2xtimer = true;
+    }
+
+    /// <summary>The computation: the saved income times the seconds away, capped, with the permanent bonus.</summary>
+    public IEnumerator Cashle()
+    {
+        if (collectedCash2)
+        {
+            Remove();
+            yield break;
+        }
+        var stampRead = SaveGateway.TryGetUtc(SaveKeys.timesaved, out startTime);
+        yield return new WaitForSeconds(0.1f);
+
+        Checkinvests();
+        yield return new WaitForSeconds(0.1f);
+
+        var now = Platform.Clock.UtcNow;
+        // An unreadable stamp (a new game's "0") means no time away; one in the future counts as now.
+        currentTime = stampRead && startTime <= now ? now - startTime : TimeSpan.Zero;
+        var seconds = Math.Min(currentTime.TotalSeconds, MaxSeconds);
+        TimeSeconds = (float)seconds;
+        yield return new WaitForSeconds(0.2f);
+
+        var pending = Pending();
+        if (seconds > MinSeconds)
+        {
+            ToplamKazanc = pending + Amount(OfflineidleEarnings, seconds);
+            GameManager.SaveTimesaved();
+        }
+        else
+        {
+            ToplamKazanc = pending;
+            if (stampRead && startTime > now) GameManager.SaveTimesaved();
+        }
+        SavePending(ToplamKazanc);
+        yield return new WaitForSeconds(0.2f);
+
+        if (_parasi != null) _parasi.text = "$" + ShortScaleString.parseDouble(ToplamKazanc, 2, 1000000);
+        RewardAdsManager.RewardNum = RewardAdsManager.CodeOffline;
+        yield return new WaitForSeconds(0.3f);
+
+        computed = true;
+        if (ToplamKazanc >= 1) ShowAmount();
+        else Remove();
+    }
+
+    /// <summary>Income per second × seconds away, raised by the permanent offline percentage; nothing for a rate that is no number.</summary>
+    public static double Amount(double secondlyCash, double seconds)
+    {
+        if (!double.IsFinite(secondlyCash) || secondlyCash <= 0 || !(seconds > 0)) return 0;
+        var amount = secondlyCash * Math.Min(seconds, MaxSeconds);
+        return amount + amount / 100 * GameManager.PermanentidleEarnings;
+    }
+
+    private void ShowAmount()
+    {
+        if (_parasi != null) _parasi.text = "$" + ShortScaleString.parseDouble(ToplamKazanc, 2, 1000000);
+        _collectarea?.SetActive(true);
+        GameManager.PageAcildi = true;
+    }
+
+    public void Checkinvests() => OfflineidleEarnings = TotalidleEarnings;
+
+    protected override void Update()
+    {
+        if (reklamizlendi)
+        {
+            Remove();
+            return;
+        }
+        var videoOn = _ads != null && _ads.showing;
+        if (_waitingForVideo && !videoOn)
+        {
+            // The video closed without its reward: both ways to collect are open again.
+            _waitingForVideo = false;
+            if (_Collectbtn != null) _Collectbtn.interactable = true;
+        }
+        var ready = reklamreadyforidle && bool2xtimer && !_waitingForVideo;
+        if (_2xloading != null && _2xloading.activeSelf == ready) _2xloading.SetActive(!ready);
+        if (_Collectbtn2 != null && _Collectbtn2.interactable != ready) _Collectbtn2.interactable = ready;
+    }
+
+    /// <summary>Collect the amount once.</summary>
+    public void Collectit()
+    {
+        if (collectedCash2 || reklamizlendi || _waitingForVideo || !computed) return;
+        collectedCash2 = true;
+        GameManager.AddCash(ToplamKazanc);
+        GameManager.SaveCash();
+        SoundManager.instance?.CashSound(SoundManager._cashEarned);
+        GameManager.SaveTimesaved();
+        ToplamKazanc = 0;
+        SavePending(0);
+        GameManager.PageAcildi = false;
+        TopCanvasController.CashEffectGoster();
+        Remove();
+    }
+
+    /// <summary>Collect twice the amount through a rewarded video.</summary>
+    public void Collectit2x()
+    {
+        if (collectedCash2 || reklamizlendi || _waitingForVideo || !computed || ToplamKazanc <= 0) return;
+        var ads = _ads ?? RewardAdsManager.Live;
+        if (ads == null) return;
+        RewardAdsManager.RewardNum = RewardAdsManager.CodeOffline;
+        ads._offlineEarnings = gameObject;
+        ads.RewardShow();
+        if (!ads.showing) return;
+        _waitingForVideo = true;
+        if (_Collectbtn != null) _Collectbtn.interactable = false;
+        if (_Collectbtn2 != null) _Collectbtn2.interactable = false;
+    }
+
+    /// <summary>The reward of the 2× video: twice the amount, once, and only if nothing was collected.</summary>
+    public static void PayDouble(OfflineEarnings panel)
+    {
+        if (collectedCash2 || reklamizlendi || ToplamKazanc <= 0) return;
+        GameManager.AddCash(2 * ToplamKazanc);
+        GameManager.SaveCash();
+        GameManager.SaveTimesaved();
+        reklamizlendi = true;
+        collectedCash2 = true;
+        ToplamKazanc = 0;
+        SavePending(0);
+        TopCanvasController.CashEffectGoster();
+        GameManager.PageAcildi = false;
+        panel?.Remove();
+    }
+
+    private void Remove()
+    {
+        if (_collectarea != null && _collectarea.activeSelf) GameManager.PageAcildi = false;
+        SceneObject.Destroy(gameObject);
+    }
+
+    private static double Pending()
+    {
+        var p = SaveGateway.GetDouble(SaveKeys.OfflinePending);
+        return p > 0 ? p : 0;
+    }
+
+    private static void SavePending(double amount)
+    {
+        if (amount > 0) SaveGateway.SetDouble(SaveKeys.OfflinePending, amount);
+        else if (SaveGateway.Has(SaveKeys.OfflinePending)) SaveGateway.Delete(SaveKeys.OfflinePending);
+    }
+}

@@ -1,0 +1,282 @@
+using System.Numerics;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Income;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Stations;
+using Quillrun.Game.Ui;
+
+using static Quillrun.Game.Scenes.UiKit;
+
+namespace Quillrun.Game.Scenes;
+
+/// <summary>
+/// Adds the rewarded-video parts to an age scene: the reward panel and its manager, the three
+/// boost offers on the right of the main screen with their countdown badges, the welcome-back
+/// panel of offline earnings, and the video button of every station's unlock timer.
+/// </summary>
+public static class BoostsScene
+{
+    public const string AdsManagerName = "RewardAdsManager";
+    public const string RewardPanelName = "RewardPanel";
+    public const string RewardWatchName = "RewardWatch";
+    public const string RewardWatchCoverName = "RewardWatchCover";
+    public const string RewardMaybeLaterName = "RewardMaybeLater";
+    public const string RewardDoneName = "RewardDone";
+    public const string RewardTitleName = "RewardTitle";
+    public const string RewardSubtitleName = "RewardSubtitle";
+    public const string RewardBonusName = "RewardBonus";
+    public const string RewardBonusJetonName = "RewardBonusJeton";
+    public const string PowerUpTimersName = "PowerUpTimers";
+    public const string OfferEarnName = "OfferEarn5x";
+    public const string OfferSpeedName = "OfferSpeed3x";
+    public const string OfferFastStationName = "OfferFastStation";
+    public const string OfflinePanelName = "OfflineEarningsCanvas";
+    public const string OfflineCollectName = "OfflineCollect";
+    public const string OfflineCollect2xName = "OfflineCollect2x";
+    public const string OfflineAmountName = "OfflineAmount";
+
+    /// <summary>The countdown label of an offer button (its parent is the badge).</summary>
+    public static string BadgeTextName(string offer) => offer + "Time";
+
+    private static readonly Color Card = new(0.11f, 0.15f, 0.24f, 0.97f);
+    private static readonly Color Gold = new(0.99f, 0.76f, 0.2f);
+    private static readonly Color Ink = new(0.13f, 0.1f, 0.05f);
+    private static readonly Color Go = new(0.2f, 0.72f, 0.3f);
+    private static readonly Color Soft = new(0.78f, 0.82f, 0.9f);
+    private static readonly Color Video = new(0.25f, 0.5f, 0.95f);
+
+    internal static void Build(int age)
+    {
+        var ads = BuildRewardPanel();
+        BuildOffers(ads);
+        BuildOfflinePanel(ads);
+        for (var n = 1; n <= 6; n++)
+        {
+            var lk = SceneObject.FindIncludingInactive(StationPanelsScene.LockName(n))?.GetComponent<StationLock>();
+            if (lk != null) lk._rewardsadsmanager = ads;
+        }
+    }
+
+    // ---- the reward panel ----------------------------------------------------------------------
+
+    private static RewardAdsManager BuildRewardPanel()
+    {
+        var root = new SceneObject(AdsManagerName);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.mode = CanvasMode.Screen;
+        canvas.sortOrder = 45;
+        var ads = root.AddComponent<RewardAdsManager>();
+
+        // The panel is the manager's first child.
+        var panel = new SceneObject(RewardPanelName, root.transform);
+        panel.AddComponent<UiElement>().Stretch();
+        panel.AddComponent<ReklamAlaniOnEnable>()._adsmanager = ads;
+
+        var veil = Img(RewardPanelName + "Veil", panel.transform, Color.black.WithAlpha(0.6f), 0);
+        veil.shape = ImageShape.Rectangle;
+        veil.Stretch();
+
+        var card = Img(RewardPanelName + "Card", panel.transform, Card, 44);
+        card.Anchor(0.5f, 0.5f, 900, 1040);
+        card.outlineColor = Gold.WithAlpha(0.85f);
+        card.outlineWidth = 5;
+        var band = Img(RewardPanelName + "Header", card.transform, Gold, 44);
+        band.SetRect(0, 0, 900, 130);
+        ads._odulTitle = Label(RewardTitleName, band.transform, 56, Ink, bold: true);
+        ads._odulTitle.Stretch(30, 0, 30, 0);
+        ads._odulTitle.autoSize = true;
+        ads._odulTitle.minSize = 26;
+
+        // The picture: a play mark in a ring, the token over it for the helicopter's token reward.
+        var ring = Img(RewardPanelName + "Icon", card.transform, Video, 0);
+        ring.shape = ImageShape.Circle;
+        ring.SetRect(340, 160, 220, 220);
+        ring.outlineColor = Color.white.WithAlpha(0.8f);
+        ring.outlineWidth = 6;
+        ring.raycastTarget = false;
+        Label(RewardPanelName + "IconGlyph", ring.transform, 110, Color.white, bold: true, text: "\u25B6").Stretch(18, 0, 0, 0);
+        var done = Img(RewardDoneName, card.transform, Go, 0);
+        done.shape = ImageShape.Circle;
+        done.SetRect(340, 160, 220, 220);
+        done.raycastTarget = false;
+        Label(RewardDoneName + "Glyph", done.transform, 130, Color.white, bold: true, text: "\u2713").Stretch();
+        ads._done = done.gameObject;
+        done.gameObject.SetActive(false);
+
+        ads._odulSUBTitle = Label(RewardSubtitleName, card.transform, 40, Soft);
+        ads._odulSUBTitle.SetRect(50, 400, 800, 170);
+        ads._odulSUBTitle.wrap = true;
+        ads._odulSUBTitle.autoSize = true;
+        ads._odulSUBTitle.minSize = 24;
+
+        ads._odulBONUS = Label(RewardBonusName, card.transform, 66, Gold, bold: true);
+        ads._odulBONUS.SetRect(50, 580, 800, 110);
+        ads._odulBONUS.autoSize = true;
+        ads._odulBONUS.minSize = 30;
+        var jeton = Img(RewardBonusJetonName + "Icon", card.transform, Color.white, 0);
+        jeton.shape = ImageShape.Circle;
+        jeton.sprite = "token";
+        jeton.SetRect(290, 590, 90, 90);
+        jeton.raycastTarget = false;
+        ads._VipRewardJeton = jeton.gameObject;
+        jeton.gameObject.SetActive(false);
+        ads._odulBONUSJeton = Label(RewardBonusJetonName, card.transform, 66, Gold, bold: true, align: TextAnchor.MiddleLeft);
+        ads._odulBONUSJeton.SetRect(400, 580, 300, 110);
+
+        var watch = Btn(RewardWatchName, card.transform, Go, 36);
+        watch.SetRect(150, 730, 600, 140);
+        watch.outlineColor = new Color(0.08f, 0.35f, 0.12f);
+        watch.outlineWidth = 4;
+        watch.onClick += ads.RewardShow;
+        ads._rewardget = watch;
+        ads._videoizle = Label(RewardWatchName + "Text", watch.transform, 50, Color.white, bold: true);
+        ads._videoizle.Stretch(110, 0, 30, 0);
+        ads._videoizle.autoSize = true;
+        ads._videoizle.minSize = 24;
+        Label(RewardWatchName + "Glyph", watch.transform, 60, Color.white, bold: true, text: "\u25B6").SetRect(30, 0, 80, 140);
+        var cover = Img(RewardWatchCoverName, watch.transform, Color.black.WithAlpha(0.55f), 36);
+        cover.Stretch();
+        Label(RewardWatchCoverName + "Dots", cover.transform, 70, Color.white, bold: true, text: "\u2026").Stretch();
+        ads._rewardGetLoadingBtnUstu = cover.gameObject;
+        cover.gameObject.SetActive(false);
+
+        var later = Btn(RewardMaybeLaterName, card.transform, Color.white.WithAlpha(0.06f), 30);
+        later.SetRect(250, 900, 400, 100);
+        later.onClick += ads.MaybeLater;
+        ads._nothanks = Label(RewardMaybeLaterName + "Text", later.transform, 40, Soft);
+        ads._nothanks.Stretch(10, 0, 10, 0);
+        ads._nothanks.autoSize = true;
+        ads._nothanks.minSize = 20;
+
+        panel.SetActive(false);
+        return ads;
+    }
+
+    // ---- the three offers on the main screen -----------------------------------------------------
+
+    private static void BuildOffers(RewardAdsManager ads)
+    {
+        var hud = SceneObject.FindIncludingInactive(HudScene.HudName);
+        var group = SceneObject.FindIncludingInactive(HudScene.AdsMotherName);
+        if (hud == null || group == null) return;
+        if (group.GetComponent<UiElement>() == null) group.AddComponent<UiElement>().Stretch();
+
+        // The timers stay with the HUD itself: boosts must end on time even while the offers are switched off.
+        var timers = new SceneObject(PowerUpTimersName, hud.transform).AddComponent<PowerUpTimers>();
+        timers._rewardadsCanvas = ads.Panel;
+
+        (timers._hiremanager, timers._hireKacKaldi) = Offer(group.transform, OfferEarnName, 0, new Color(0.95f, 0.55f, 0.12f), "5X", "coin", timers.EarnBoos5x);
+        (timers._speedupper, timers._speedKacKaldi) = Offer(group.transform, OfferSpeedName, 1, new Color(0.22f, 0.52f, 0.95f), "3X", "train", timers.SpeedUp3x);
+        (timers._trainwait, timers._trainKacKaldi) = Offer(group.transform, OfferFastStationName, 2, new Color(0.2f, 0.68f, 0.4f), "\u00BB", "train", timers.FasterStation);
+        ads._Earner5x = timers._hiremanager;
+        ads._trainSpeeder = timers._speedupper;
+        ads._stationUpper = timers._trainwait;
+    }
+
+    private static (SceneObject Button, Text Countdown) Offer(Transform parent, string name, int row, Color color, string mark, string sprite, Action open)
+    {
+        const float size = 168, gap = 26, fromBottom = 176 + 210;
+        var b = Btn(name, parent, color, 40);
+        b.Anchor(1f, 1f, size, size, -size / 2f - 22, -fromBottom - size / 2f - row * (size + gap));
+        b.outlineColor = Color.white.WithAlpha(0.75f);
+        b.outlineWidth = 5;
+        b.onClick += open;
+
+        var pic = Img(name + "Icon", b.transform, Color.white, 0);
+        pic.sprite = sprite;
+        pic.SetRect(14, 14, 64, 64);
+        pic.raycastTarget = false;
+        var big = Label(name + "Mark", b.transform, 72, Color.white, bold: true, text: mark);
+        big.SetRect(0, 56, size, 96);
+        big.outlineColor = Color.black.WithAlpha(0.45f);
+
+        // The little play mark says "for a video".
+        var play = Img(name + "Video", b.transform, Color.white, 0);
+        play.shape = ImageShape.Circle;
+        play.SetRect(size - 66, 12, 54, 54);
+        play.raycastTarget = false;
+        Label(name + "VideoGlyph", play.transform, 30, color, bold: true, text: "\u25B6").Stretch(5, 0, 0, 0);
+
+        var badge = Img(name + "Badge", b.transform, new Color(0.05f, 0.07f, 0.12f, 0.94f), 22);
+        badge.SetRect(8, size - 58, size - 16, 50);
+        badge.raycastTarget = false;
+        var time = Label(BadgeTextName(name), badge.transform, 36, Color.white, bold: true, text: "0:00");
+        time.Stretch();
+        badge.gameObject.SetActive(false);
+        return (b.gameObject, time);
+    }
+
+    // ---- the welcome-back panel ---------------------------------------------------------------
+
+    private static void BuildOfflinePanel(RewardAdsManager ads)
+    {
+        var root = new SceneObject(OfflinePanelName);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.mode = CanvasMode.Screen;
+        canvas.sortOrder = 50;
+        var off = root.AddComponent<OfflineEarnings>();
+        off._ads = ads;
+
+        var area = new SceneObject(OfflinePanelName + "Area", root.transform);
+        area.AddComponent<UiElement>().Stretch();
+        off._collectarea = area;
+        var veil = Img(OfflinePanelName + "Veil", area.transform, Color.black.WithAlpha(0.6f), 0);
+        veil.shape = ImageShape.Rectangle;
+        veil.Stretch();
+
+        var card = Img(OfflinePanelName + "Card", area.transform, Card, 44);
+        card.Anchor(0.5f, 0.5f, 900, 980);
+        card.outlineColor = Gold.WithAlpha(0.85f);
+        card.outlineWidth = 5;
+        var band = Img(OfflinePanelName + "Header", card.transform, Gold, 44);
+        band.SetRect(0, 0, 900, 130);
+        off._title = Label(OfflinePanelName + "Title", band.transform, 56, Ink, bold: true);
+        off._title.Stretch(30, 0, 30, 0);
+        off._title.autoSize = true;
+        off._title.minSize = 26;
+
+        off._subtitle = Label(OfflinePanelName + "Subtitle", card.transform, 40, Soft);
+        off._subtitle.SetRect(50, 160, 800, 170);
+        off._subtitle.wrap = true;
+        off._subtitle.autoSize = true;
+        off._subtitle.minSize = 24;
+
+        var coin = Img(OfflinePanelName + "Coin", card.transform, Color.white, 0);
+        coin.shape = ImageShape.Circle;
+        coin.sprite = "coin";
+        coin.SetRect(360, 350, 180, 180);
+        coin.raycastTarget = false;
+        off._parasi = Label(OfflineAmountName, card.transform, 90, Gold, bold: true, text: "$0");
+        off._parasi.SetRect(40, 540, 820, 130);
+        off._parasi.autoSize = true;
+        off._parasi.minSize = 40;
+        off._parasi.outlineColor = Color.black.WithAlpha(0.5f);
+
+        var collect = Btn(OfflineCollectName, card.transform, new Color(0.3f, 0.36f, 0.5f), 34);
+        collect.SetRect(50, 720, 380, 140);
+        collect.outlineColor = Color.white.WithAlpha(0.4f);
+        collect.outlineWidth = 4;
+        collect.onClick += off.Collectit;
+        off._Collectbtn = collect;
+        var ct = Label(OfflineCollectName + "Text", collect.transform, 50, Color.white, bold: true, text: Lang.Get.BoostCollect);
+        ct.Stretch(16, 0, 16, 0);
+        ct.autoSize = true;
+        ct.minSize = 22;
+
+        var twice = Btn(OfflineCollect2xName, card.transform, Go, 34);
+        twice.SetRect(470, 720, 380, 140);
+        twice.outlineColor = new Color(0.08f, 0.35f, 0.12f);
+        twice.outlineWidth = 4;
+        twice.onClick += off.Collectit2x;
+        off._Collectbtn2 = twice;
+        Label(OfflineCollect2xName + "Glyph", twice.transform, 56, Color.white, bold: true, text: "\u25B6").SetRect(26, 0, 90, 140);
+        Label(OfflineCollect2xName + "Text", twice.transform, 64, Color.white, bold: true, text: "2X").Stretch(110, 0, 20, 0);
+        var wait = Img(OfflineCollect2xName + "Loading", twice.transform, Color.black.WithAlpha(0.55f), 34);
+        wait.Stretch();
+        wait.raycastTarget = false;
+        Label(OfflineCollect2xName + "LoadingDots", wait.transform, 70, Color.white, bold: true, text: "\u2026").Stretch();
+        off._2xloading = wait.gameObject;
+    }
+}

@@ -1,0 +1,132 @@
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+using Quillrun.Game.Scenes;
+using Quillrun.Game.Stations;
+
+namespace Quillrun.Tests.Income;
+
+public class RewardAdsManagerTests
+{
+    [Theory]
+    [InlineData(BoostsScene.OfferEarnName, RewardAdsManager.CodeEarn)]
+    [InlineData(BoostsScene.OfferSpeedName, RewardAdsManager.CodeSpeed)]
+    [InlineData(BoostsScene.OfferFastStationName, RewardAdsManager.CodeFasterStation)]
+    public void EachHudOfferWatchedToItsEndStartsItsBoostOnce(string offer, int code)
+    {
+        using var w = new BoostWorld();
+        w.StartService();
+        Assert.Equal(RewardAdsManager.AppId, w.Video.AppId);
+        w.Host.Click(offer);
+        Assert.Equal(code, RewardAdsManager.RewardNum);
+        w.Host.Step(2);
+        w.Host.Click(BoostsScene.RewardWatchName);
+        Assert.Equal(1, w.Video.ShowCount);
+        Assert.True(w.Shown(BoostsScene.RewardWatchCoverName));
+
+        w.Video.Reward();
+        w.Video.Reward();
+        w.Video.Close();
+        var (key, value) = code switch
+        {
+            RewardAdsManager.CodeEarn => (SaveKeys.EarnBoosted, 5),
+            RewardAdsManager.CodeSpeed => (SaveKeys.SpeedBoosted, 3),
+            _ => (SaveKeys.FasterStationBoosted, 1),
+        };
+        Assert.Equal(value, Prefs.GetInt(key));
+        Assert.Equal(code == RewardAdsManager.CodeEarn ? 5 : 1, PowerUpTimers.EarnBoosted);
+        Assert.Equal(code == RewardAdsManager.CodeSpeed ? 3 : 1, PowerUpTimers.SpeedBoosted);
+        Assert.Equal(code == RewardAdsManager.CodeFasterStation, PowerUpTimers.FasterStationBoost);
+        Assert.True(w.Shown(BoostsScene.RewardDoneName));
+        Assert.False(GameManager.PageAcildi);
+
+        w.Host.StepSeconds(1.2f);
+        Assert.False(w.Panel.activeSelf);
+        // The offer button shows the boost running.
+        Assert.True(w.Shown(BoostsScene.BadgeTextName(offer)));
+        // A new video was asked for after the reward and after the close.
+        Assert.True(w.Video.LoadRequests.Count >= 2);
+    }
+
+    [Fact]
+    public void AVideoClosedEarlyGrantsNothingAndAStrayRewardAfterItGrantsNothing()
+    {
+        using var w = new BoostWorld();
+        w.StartService();
+        w.Host.Click(BoostsScene.OfferEarnName);
+        w.Host.Step(2);
+        w.Host.Click(BoostsScene.RewardWatchName);
+        w.Video.Close();
+        w.Video.Reward();
+        Assert.Equal(1, PowerUpTimers.EarnBoosted);
+        Assert.False(Prefs.HasKey(SaveKeys.EarnTimerPUS));
+        // The offer is still open and can be watched again.
+        Assert.True(w.Panel.activeSelf);
+        Assert.False(w.Shown(BoostsScene.RewardWatchCoverName));
+        w.Host.StepSeconds(0.6f);
+        w.Host.Click(BoostsScene.RewardWatchName);
+        w.Video.WatchToEnd();
+        Assert.Equal(5, PowerUpTimers.EarnBoosted);
+    }
+
+    [Fact]
+    public void AWatchTapWithNothingLoadedShowsNothingAsksForAVideoAndGrantsNothing()
+    {
+        using var w = new BoostWorld();
+        w.Video.AutoLoad = false;
+        w.StartService();
+        Assert.False(OfflineEarnings.reklamreadyforidle);
+        var asked = w.Video.LoadRequests.Count;
+        w.Host.Click(BoostsScene.OfferSpeedName);
+        w.Host.Step(2);
+        w.Host.Click(BoostsScene.RewardWatchName);
+        Assert.Equal(0, w.Video.ShowCount);
+        Assert.Equal(asked + 1, w.Video.LoadRequests.Count);
+        Assert.False(w.Shown(BoostsScene.RewardWatchCoverName));
+        w.Video.Reward();
+        Assert.Equal(1, PowerUpTimers.SpeedBoosted);
+
+        // "Ready" follows what the service reports, not what was asked for.
+        w.Video.CompleteLoad();
+        Assert.True(OfflineEarnings.reklamreadyforidle);
+        w.Video.FailLoad();
+        Assert.False(OfflineEarnings.reklamreadyforidle);
+    }
+
+    [Fact]
+    public void TheStationUnlocksVideoTakesTenMinutesOffOnce()
+    {
+        using var w = new BoostWorld();
+        var station = w.Line.Station(4);
+        station.SatinAlindi();
+        w.Host.Step(3);
+        var lk = w.Host.Get<StationLock>(StationPanelsScene.LockName(4));
+        w.StartService();
+        var before = lk._timerset;
+        lk.Video30MinDusur();
+        Assert.Equal(RewardAdsManager.CodeStationUnlock, RewardAdsManager.RewardNum);
+        w.Video.Reward();
+        w.Video.Reward();
+        w.Video.Close();
+        Assert.Equal(before.AddMinutes(-10), lk._timerset);
+    }
+
+    [Fact]
+    public void TheServiceStartsOncePerRunAndAReloadedSceneHearsEachEventOnce()
+    {
+        using var w = new BoostWorld();
+        w.StartService();
+        w.Line.Load();
+        w.Host.Step(2);
+        w.Host.Click(BoostsScene.OfferEarnName);
+        w.Host.Step(2);
+        // The new scene's manager listens at once: the service was started in this run already.
+        w.Host.Click(BoostsScene.RewardWatchName);
+        Assert.Equal(1, w.Video.ShowCount);
+        GameManager.SetJeton(0);
+        w.Video.WatchToEnd();
+        Assert.Equal(5, PowerUpTimers.EarnBoosted);
+        Assert.Single(World.FindObjectsOfType<RewardAdsManager>(includeInactive: true));
+    }
+}
