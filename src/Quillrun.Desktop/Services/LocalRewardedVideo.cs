@@ -45,11 +45,7 @@ public sealed class LocalRewardedVideo : IRewardedVideo
 
     public void Load(string adUnitId)
     {
-        if (IsShowing)
-        {
-            FailedToLoad?.Invoke("an advert is showing");
-            return;
-        }
+        // Like a real service it may load the next video while one is still on screen.
         if (_loaded || _loadsAt >= 0) return;
         _loadsAt = _now() + LoadSeconds;
     }

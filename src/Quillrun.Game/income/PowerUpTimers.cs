@@ -46,7 +46,20 @@ public partial class PowerUpTimers
         Prepare(_hiremanager, _hireKacKaldi, EarnBoosted > 1);
         Prepare(_speedupper, _speedKacKaldi, SpeedBoosted > 1);
         Prepare(_trainwait, _trainKacKaldi, FasterStationBoost);
+        // Offers held back at the start (tour not done, offline) show as soon as they may.
+        _heldBack = !(_hiremanager?.activeSelf ?? true) || !(_speedupper?.activeSelf ?? true) || !(_trainwait?.activeSelf ?? true);
         Countdown();
+    }
+
+    private bool _heldBack;
+
+    private void ShowHeldBack()
+    {
+        if (GameManager.GuideDone != 1 || !Online) return;
+        _heldBack = false;
+        if (EarnBoosted <= 1) _hiremanager?.SetActive(true);
+        if (SpeedBoosted <= 1) _speedupper?.SetActive(true);
+        if (!FasterStationBoost) _trainwait?.SetActive(true);
     }
 
     /// <summary>A running boost shows as its greyed button with the badge; an idle offer shows only when it may be offered.</summary>
@@ -70,6 +83,7 @@ public partial class PowerUpTimers
         }
 
         if (GameManager.GuideDone != 1) return;
+        if (_heldBack) ShowHeldBack();
         Reopen(_hiremanager, _hireKacKaldi, EarnBoosted > 1, ref timer2Opener, EarnOfferReturn, dt);
         Reopen(_speedupper, _speedKacKaldi, SpeedBoosted > 1, ref timer3Opener, SpeedOfferReturn, dt);
         Reopen(_trainwait, _trainKacKaldi, FasterStationBoost, ref timer1Opener, FasterStationOfferReturn, dt);

@@ -188,8 +188,8 @@ public static class BoostsScene
         pic.sprite = sprite;
         pic.SetRect(14, 14, 64, 64);
         pic.raycastTarget = false;
-        var big = Label(name + "Mark", b.transform, 72, Color.white, bold: true, text: mark);
-        big.SetRect(0, 56, size, 96);
+        var big = Label(name + "Mark", b.transform, 64, Color.white, bold: true, text: mark);
+        big.SetRect(0, 62, size, 60);
         big.outlineColor = Color.black.WithAlpha(0.45f);
 
         // The little play mark says "for a video".
@@ -200,9 +200,9 @@ public static class BoostsScene
         Label(name + "VideoGlyph", play.transform, 30, color, bold: true, text: "\u25B6").Stretch(5, 0, 0, 0);
 
         var badge = Img(name + "Badge", b.transform, new Color(0.05f, 0.07f, 0.12f, 0.94f), 22);
-        badge.SetRect(8, size - 58, size - 16, 50);
+        badge.SetRect(8, size - 50, size - 16, 44);
         badge.raycastTarget = false;
-        var time = Label(BadgeTextName(name), badge.transform, 36, Color.white, bold: true, text: "0:00");
+        var time = Label(BadgeTextName(name), badge.transform, 32, Color.white, bold: true, text: "0:00");
         time.Stretch();
         badge.gameObject.SetActive(false);
         return (b.gameObject, time);
