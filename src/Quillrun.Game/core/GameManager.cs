@@ -92,8 +92,9 @@ public partial class GameManager
     protected override void Start()
     {
         // A game without stations whose train is still at its first capacity is a new game,
-        // whatever "Cash" held.
-        if (SatinAlinanToplamStation != 0 || TrainController.TrenMaxYolcuSayisi != 10)
+        // whatever "Cash" held. A station bought but still behind its unlock timer counts as a
+        // station: its price was paid out of the cash a new game would hand out again.
+        if (SatinAlinanToplamStation != 0 || TrainController.TrenMaxYolcuSayisi != 10 || AnyStationBought())
         {
             // A damaged figure reads as none (0) until the stations report their next payouts.
             SecondlyCash = SaveGateway.GetDouble(SaveKeys.SecondlyCash);
@@ -113,6 +114,14 @@ public partial class GameManager
         _trainopener = GetComponent<TrainOpening>() ?? _trainopener;
         CheckGraphicsColor();
         _startDone = true;
+    }
+
+    /// <summary>True when the save holds a bought station, opened or not.</summary>
+    public static bool AnyStationBought()
+    {
+        for (int n = 1; n <= 6; n++)
+            if (SaveGateway.Has(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, n))) return true;
+        return false;
     }
 
     /// <summary>Seeds a new game's cash (6010) and income figures (1000 per second).</summary>

@@ -231,7 +231,7 @@ public static class SaveKeys
         K(KatlanmaKazanc, Int, "1", "written only").Range(0, 1),
         K(Playerid, Int, null, "player id, drawn at random in [0, 2100000000) at first launch").Range(0, LoadingStart.PlayeridLimit - 1),
         K(AllGuidesDone, Int, "0", "tutorial finished, GuideDone").Range(0, 1).By(nameof(GameManager)),
-        K(Dilimiz, Int, null, "language: 1 English, 2 Spanish, 3 Russian, 4 French, 5 Turkish").Range(1, 5).By("Lang"),
+        K(Dilimiz, Int, null, "language: 1 English, 2 Spanish, 3 Russian, 4 French, 5 Turkish").Range(1, 5).OutOfRangeSeed().By("Lang"),
         K(AktifAge, Int, "1", "current age 1-7; chooses the game scene").Range(1, 7),
         K(KatmanKac, Float, "1", "section multiplier katmanKac").Range(1, 500),
         K(Guidesection, Int, null, "first-section hint closed").Range(0, 1),

@@ -1,4 +1,3 @@
-using Quillrun.Engine.Saving;
 using Quillrun.Game.Core;
 
 namespace Quillrun.Game.Localisation;
@@ -244,7 +243,7 @@ public abstract record Lang(
     {
         get
         {
-            var saved = ForCode(Prefs.GetInt(SaveKeys.Dilimiz, 0));
+            var saved = ForCode(SaveGateway.GetInt(SaveKeys.Dilimiz));
             if (saved != null)
                 currentLang = saved;
             return currentLang;
@@ -271,7 +270,7 @@ public abstract record Lang(
         var chosen = ForCode(code);
         if (chosen == null)
             return;
-        Prefs.SetInt(SaveKeys.Dilimiz, code);
+        SaveGateway.SetInt(SaveKeys.Dilimiz, code);
         currentLang = chosen;
     }
 

@@ -1,4 +1,3 @@
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 
@@ -15,7 +14,6 @@ public class TutorialStandIn : Behaviour
     protected override void Awake()
     {
         if (GameManager.GuideDone == 1) return;
-        GameManager.GuideDone = 1;
-        Prefs.SetInt(SaveKeys.AllGuidesDone, 1);
+        GameManager.FinishGuide();
     }
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Quillrun.Engine.Scene;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
@@ -85,10 +84,10 @@ public partial class BuyStationCanvas : Behaviour
         if (_station == null) return;
 
         GameManager.SpendCash(_fiyatStr);
-        Prefs.SetString(SaveKeys.Cash, SaveKeys.FormatDouble(GameManager.Para));
+        GameManager.SaveCash();
 
         GameManager.SetReputation(GameManager.Reputation + PowerUpTimers.ReputationBoosted * 500.0);
-        Prefs.SetString(SaveKeys.Reputation, SaveKeys.FormatDouble(GameManager.Reputation));
+        GameManager.SaveReputation();
 
         _station.SatinAlindi();
 

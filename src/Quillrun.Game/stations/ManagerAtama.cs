@@ -1,4 +1,3 @@
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -29,7 +28,7 @@ public class ManagerAtama : Behaviour
 
     protected override void Awake()
     {
-        int age = Prefs.GetInt(SaveKeys.AktifAge);
+        int age = SaveGateway.GetInt(SaveKeys.AktifAge);
         if (age >= 2) ManagerFiyat = ManagerPrices.For(ManagerNum, age, GameManager.katmanKac);
         if (!satinalinmis) ShowPrice();
         if (buybtn != null && !_bound)
@@ -41,7 +40,7 @@ public class ManagerAtama : Behaviour
 
     protected override void OnEnable()
     {
-        if (Prefs.HasKey(HiredKey))
+        if (SaveGateway.Has(HiredKey))
         {
             satinalinmis = true;
             if (buybtn != null) buybtn.interactable = false;
@@ -67,8 +66,8 @@ public class ManagerAtama : Behaviour
         if (!CanHire()) return;
 
         GameManager.SpendCash(ManagerFiyat);
-        Prefs.SetString(SaveKeys.Cash, SaveKeys.FormatDouble(GameManager.Para));
-        Prefs.SetInt(HiredKey, 1);
+        GameManager.SaveCash();
+        SaveGateway.SetFlag(HiredKey);
 
         FindLinks();
         if (_ringaraci != null) _ringaraci.Manager = ManagerNum;

@@ -1,7 +1,6 @@
 using Quillrun.Engine.Animation;
 using Quillrun.Engine.Audio;
 using Quillrun.Engine.Core;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
@@ -51,9 +50,9 @@ public class RingAraci : Behaviour
         if (_ringanim != null) _ringanim.speed = BoostedSpeed();
         if (_station == null) return;
         var key = SaveKeys.For(SaveKeys.ManagerGetBase, _station._istasyonNumarasi);
-        if (Prefs.HasKey(key))
+        if (SaveGateway.Has(key))
         {
-            Manager = Prefs.GetInt(key);
+            Manager = SaveGateway.GetInt(key);
             _clickcanvas?.SetActive(false);
         }
     }

@@ -5,7 +5,6 @@ using Quillrun.Engine.Content;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Physics;
 using Quillrun.Engine.Rendering;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -65,7 +64,7 @@ public partial class StationControl
     {
         var r = _UlkeMat?.GetComponent<MeshRenderer>();
         if (r == null) return;
-        r.material = Resources.LoadMaterial(MaterialPath(Prefs.GetInt(SaveKeys.AktifAge), _istasyonNumarasi, opened));
+        r.material = Resources.LoadMaterial(MaterialPath(SaveGateway.GetInt(SaveKeys.AktifAge), _istasyonNumarasi, opened));
     }
 
     // ---- look ---------------------------------------------------------------------------------

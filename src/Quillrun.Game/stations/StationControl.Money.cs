@@ -5,7 +5,6 @@ using Quillrun.Engine.Content;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Physics;
 using Quillrun.Engine.Rendering;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -24,7 +23,7 @@ public partial class StationControl
     /// <summary>The station's price in the current age: later stations grow with the section multiplier squared.</summary>
     public void EkstraFiyatEkleyici()
     {
-        int age = Prefs.GetInt(SaveKeys.AktifAge);
+        int age = SaveGateway.GetInt(SaveKeys.AktifAge);
         if (_istasyonNumarasi == 1) SonFiyat = _Fiyat * age;
         else
         {
@@ -95,6 +94,6 @@ public partial class StationControl
     public void TasimaQuest()
     {
         int n = TrainController.TrenSimdikiYolcuSayisi;
-        if (n > Prefs.GetInt(SaveKeys.QuestMaxYolcuSayisi)) Prefs.SetInt(SaveKeys.QuestMaxYolcuSayisi, n);
+        if (n > SaveGateway.GetInt(SaveKeys.QuestMaxYolcuSayisi)) SaveGateway.SetInt(SaveKeys.QuestMaxYolcuSayisi, n);
     }
 }

@@ -5,7 +5,6 @@ using Quillrun.Engine.Content;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Physics;
 using Quillrun.Engine.Rendering;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -23,8 +22,8 @@ public partial class StationControl
     private void LoadStep()
     {
         EkstraFiyatEkleyici();
-        bool bought = Prefs.HasKey(Key(SaveKeys.SatinAlinanistasyonBase));
-        bool unlocked = Prefs.HasKey(Key(SaveKeys.StationUnlockedBase));
+        bool bought = SaveGateway.Has(Key(SaveKeys.SatinAlinanistasyonBase));
+        bool unlocked = SaveGateway.Has(Key(SaveKeys.StationUnlockedBase));
         if (!bought)
         {
             _OWNbtnStationBUY?.SetActive(true);
@@ -47,15 +46,15 @@ public partial class StationControl
             gameObject.tag = StationTag;
             RingAlani?.SetActive(true);
             CheckStationObjects();
-            if (Prefs.HasKey(Key(SaveKeys.ManagerGetBase)))
+            if (SaveGateway.Has(Key(SaveKeys.ManagerGetBase)))
             {
                 ShowManagerBadge();
-                Manager = Prefs.GetInt(Key(SaveKeys.ManagerGetBase));
+                Manager = SaveGateway.GetInt(Key(SaveKeys.ManagerGetBase));
             }
-            if (Prefs.HasKey(Key(SaveKeys.RingAcikmiBase)))
+            if (SaveGateway.Has(Key(SaveKeys.RingAcikmiBase)))
             {
-                _ringHizi = Prefs.GetFloat(Key(SaveKeys.ringHiziBase));
-                _ringYolcuSayisi = Prefs.GetInt(Key(SaveKeys.ringYolcuSayisiBase));
+                _ringHizi = SaveGateway.GetFloat(Key(SaveKeys.ringHiziBase));
+                _ringYolcuSayisi = SaveGateway.GetInt(Key(SaveKeys.ringYolcuSayisiBase));
             }
         }
         if (transform.childCount > 1)
@@ -71,11 +70,11 @@ public partial class StationControl
 
     private void LoadOpenedValues()
     {
-        _istasyonLevel = Prefs.GetInt(Key(SaveKeys.istasyonLevelBase));
-        trenbeklemesuresi = Prefs.GetFloat(Key(SaveKeys.istasyonTrenBeklemeSuresiBase));
-        _bekleyenMaxYolcuSayisi = Prefs.GetInt(Key(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase));
-        _bekleyenYolcuSayisi = Prefs.GetInt(Key(SaveKeys.istasyonBekleyenAktifYolcuSayisiBase));
-        MegaKazancKacx = Prefs.GetInt(Key(SaveKeys.istasyonMegaKazancKacXBase));
+        _istasyonLevel = SaveGateway.GetInt(Key(SaveKeys.istasyonLevelBase));
+        trenbeklemesuresi = SaveGateway.GetFloat(Key(SaveKeys.istasyonTrenBeklemeSuresiBase), _istasyonNumarasi + 1);
+        _bekleyenMaxYolcuSayisi = SaveGateway.GetInt(Key(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase));
+        _bekleyenYolcuSayisi = SaveGateway.GetInt(Key(SaveKeys.istasyonBekleyenAktifYolcuSayisiBase));
+        MegaKazancKacx = SaveGateway.GetInt(Key(SaveKeys.istasyonMegaKazancKacXBase));
     }
 
     /// <summary>Called by the buying panel once paid: the station now waits for its unlock timer.</summary>
@@ -84,7 +83,7 @@ public partial class StationControl
         _OWNbtnStationBUY?.SetActive(false);
         _OWNbtnStationUPG?.SetActive(false);
         WaitingArea?.SetActive(true);
-        Prefs.SetInt(Key(SaveKeys.SatinAlinanistasyonBase), 1);
+        SaveGateway.SetFlag(Key(SaveKeys.SatinAlinanistasyonBase));
     }
 
     /// <summary>Opens the station (its unlock timer ended or was paid off): first values saved, train stops here from now on.</summary>
@@ -94,15 +93,15 @@ public partial class StationControl
         _istasyonalinmis = 1;
 
         int n = _istasyonNumarasi;
-        Prefs.SetInt(Key(SaveKeys.istasyonLevelBase), 1);
-        Prefs.SetFloat(Key(SaveKeys.istasyonTrenBeklemeSuresiBase), n + 1);
-        Prefs.SetInt(Key(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase), 20);
-        Prefs.SetInt(Key(SaveKeys.istasyonBekleyenAktifYolcuSayisiBase), 0);
-        Prefs.SetInt(Key(SaveKeys.istasyonMegaKazancKacXBase), 1);
-        Prefs.SetInt(Key(SaveKeys.RingAcikmiBase), 1);
-        Prefs.SetFloat(Key(SaveKeys.ringHiziBase), 1f);
-        Prefs.SetInt(Key(SaveKeys.ringYolcuSayisiBase), 1);
-        foreach (var k in OpeningCountKeys) Prefs.SetInt(Key(k), 1);
+        SaveGateway.Seed(Key(SaveKeys.istasyonLevelBase), 1);
+        SaveGateway.Seed(Key(SaveKeys.istasyonTrenBeklemeSuresiBase), (float)(n + 1));
+        SaveGateway.Seed(Key(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase), 20);
+        SaveGateway.Seed(Key(SaveKeys.istasyonBekleyenAktifYolcuSayisiBase), 0);
+        SaveGateway.Seed(Key(SaveKeys.istasyonMegaKazancKacXBase), 1);
+        SaveGateway.Seed(Key(SaveKeys.RingAcikmiBase), 1);
+        SaveGateway.Seed(Key(SaveKeys.ringHiziBase), 1f);
+        SaveGateway.Seed(Key(SaveKeys.ringYolcuSayisiBase), 1);
+        foreach (var k in OpeningCountKeys) SaveGateway.Seed(Key(k), 1);
 
         LoadOpenedValues();
         MegaKazancKacx = 1;
@@ -110,8 +109,8 @@ public partial class StationControl
         _ringYolcuSayisi = 1;
 
         RingAlani?.SetActive(true);
-        int opened = Prefs.GetInt(SaveKeys.AcilanToplamistasyon) + 1;
-        Prefs.SetInt(SaveKeys.AcilanToplamistasyon, opened);
+        int opened = SaveGateway.GetInt(SaveKeys.AcilanToplamistasyon) + 1;
+        SaveGateway.SetInt(SaveKeys.AcilanToplamistasyon, opened);
         GameManager.SatinAlinanToplamStation = opened;
 
         WaitingArea?.SetActive(false);
@@ -141,37 +140,37 @@ public partial class StationControl
     {
         _ringHizi = _ringHizi + _ringHizi * 0.008f + 0.008f;
         UpgradeStationCanvas.ringhizikac = RinghiziStartSecondforGet / _ringHizi;
-        Prefs.SetFloat(Key(SaveKeys.ringHiziBase), _ringHizi);
+        SaveGateway.SetFloat(Key(SaveKeys.ringHiziBase), _ringHizi);
     }
 
     public void RingKonforAyarlandi(int ringkonforkacartti)
     {
         _ringYolcuSayisi += ringkonforkacartti;
-        Prefs.SetInt(Key(SaveKeys.ringYolcuSayisiBase), _ringYolcuSayisi);
+        SaveGateway.SetInt(Key(SaveKeys.ringYolcuSayisiBase), _ringYolcuSayisi);
     }
 
     public void istasyonKapasiteAyarlandi(int kapasitekacartti)
     {
         _bekleyenMaxYolcuSayisi += kapasitekacartti;
-        Prefs.SetInt(Key(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase), _bekleyenMaxYolcuSayisi);
+        SaveGateway.SetInt(Key(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase), _bekleyenMaxYolcuSayisi);
     }
 
     public void istasyonMegaUpgradeAyarlandi(int megaUpgkacx)
     {
         MegaKazancKacx = megaUpgkacx;
-        Prefs.SetInt(Key(SaveKeys.istasyonMegaKazancKacXBase), MegaKazancKacx);
+        SaveGateway.SetInt(Key(SaveKeys.istasyonMegaKazancKacXBase), MegaKazancKacx);
     }
 
     public void istasyonLevelAyarlandi()
     {
         _istasyonLevel++;
-        Prefs.SetInt(Key(SaveKeys.istasyonLevelBase), _istasyonLevel);
-        if (!Prefs.HasKey(SaveKeys.SavedMaxStationLevel) || Prefs.GetInt(SaveKeys.SavedMaxStationLevel) < _istasyonLevel)
-            Prefs.SetInt(SaveKeys.SavedMaxStationLevel, _istasyonLevel);
+        SaveGateway.SetInt(Key(SaveKeys.istasyonLevelBase), _istasyonLevel);
+        if (!SaveGateway.Has(SaveKeys.SavedMaxStationLevel) || SaveGateway.GetInt(SaveKeys.SavedMaxStationLevel) < _istasyonLevel)
+            SaveGateway.SetInt(SaveKeys.SavedMaxStationLevel, _istasyonLevel);
         if (trenbeklemesuresi > 0.5f)
         {
             trenbeklemesuresi -= 0.02f;
-            Prefs.SetFloat(Key(SaveKeys.istasyonTrenBeklemeSuresiBase), trenbeklemesuresi);
+            SaveGateway.SetFloat(Key(SaveKeys.istasyonTrenBeklemeSuresiBase), trenbeklemesuresi);
         }
         CheckStationObjects();
         PlaySfx(LevelUpClip, SoundManager._levelup);

@@ -5,7 +5,6 @@ using Quillrun.Engine.Content;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Physics;
 using Quillrun.Engine.Rendering;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -124,7 +123,7 @@ public partial class StationControl
             trenburda = false;
             TasimaQuest();
             if (_istasyonNumarasi == 1)
-                Prefs.SetInt(SaveKeys.TrenToplamTurSayisi, Prefs.GetInt(SaveKeys.TrenToplamTurSayisi) + 1);
+                SaveGateway.SetInt(SaveKeys.TrenToplamTurSayisi, SaveGateway.GetInt(SaveKeys.TrenToplamTurSayisi) + 1);
             _ucretalindi = true;
             // The collection calls off every step still waiting: boarding steps and a train-exit step.
             CancelExitStep();

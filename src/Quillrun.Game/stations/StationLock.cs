@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quillrun.Engine.Content;
 using Quillrun.Engine.Core;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Services;
 using Quillrun.Engine.Ui;
@@ -36,7 +35,7 @@ public class StationLock : Behaviour
     public Behaviour _rewardsadsmanager;
 
     /// <summary>Seconds from purchase to opening, for stations 1 to 6.</summary>
-    public static readonly IReadOnlyList<int> UnlockSeconds = new[] { 6, 30, 300, 600, 1800, 3600 };
+    public static readonly IReadOnlyList<int> UnlockSeconds = new[] { 6, 60, 300, 600, 1800, 3600 };
 
     public const string FinishEffectPath = "Effect/FinishEffect";
 
@@ -54,22 +53,23 @@ public class StationLock : Behaviour
         if (StationNumber >= 1 && StationNumber <= 6) AcilmasiKacSaniye = UnlockSeconds[StationNumber - 1];
         // The lock sits in the marker a bought station shows, so it normally first runs right
         // after the purchase. Should it run earlier, its clock must not start before the purchase.
-        if (Prefs.HasKey(Key(SaveKeys.SatinAlinanistasyonBase)) || Prefs.HasKey(Key(SaveKeys.StationUnlockedBase))) StartStep();
+        if (SaveGateway.Has(Key(SaveKeys.SatinAlinanistasyonBase)) || SaveGateway.Has(Key(SaveKeys.StationUnlockedBase))) StartStep();
     }
 
     private void StartStep()
     {
         _started = true;
-        if (Prefs.HasKey(Key(SaveKeys.StationUnlockedBase))) gameObject.SetActive(false);
+        if (SaveGateway.Has(Key(SaveKeys.StationUnlockedBase))) gameObject.SetActive(false);
 
-        if (Prefs.HasKey(Key(SaveKeys.StationTimerSettedBase)))
+        if (SaveGateway.Has(Key(SaveKeys.StationTimerSettedBase)))
         {
-            if (SaveKeys.TryParseLocal(Prefs.GetString(Key(SaveKeys.StationUnlockTimeSaveBase)), out var saved))
+            if (SaveGateway.TryGetLocal(Key(SaveKeys.StationUnlockTimeSaveBase), out var saved))
                 _timerset = saved;
             else
             {
-                // A start time we cannot read must neither throw nor hand the station over for
-                // free: the wait starts again from now.
+                // A start time we cannot read (or one no clock can have shown, such as the last
+                // representable date) must neither throw nor hand the station over for free:
+                // the wait starts again from now.
                 Log.Info("Station " + StationNumber + ": unreadable unlock start time, timer restarted");
                 TimerSet();
             }
@@ -82,7 +82,10 @@ public class StationLock : Behaviour
             _timerslider.maxValue = AcilmasiKacSaniye;
         }
         hours2 = _timerset.AddSeconds(AcilmasiKacSaniye);
-        if (_timer != null) _timer.text = FormatTime(0, 0, 0);
+        // The time left and its token price show from the first frame, not after the first
+        // once-a-second check.
+        ShowTimeLeft(Platform.Clock.Now);
+        ShowPrice();
 
         if (StationNumber != 1 && _payarea != null) _payarea.SetActive(true);
     }
@@ -92,34 +95,24 @@ public class StationLock : Behaviour
     {
         _timerset = Platform.Clock.Now;
         hours2 = _timerset.AddSeconds(AcilmasiKacSaniye);
-        Prefs.SetString(Key(SaveKeys.StationUnlockTimeSaveBase), SaveKeys.FormatLocal(_timerset));
-        Prefs.SetInt(Key(SaveKeys.StationTimerSettedBase), 1);
+        SaveGateway.SetLocal(Key(SaveKeys.StationUnlockTimeSaveBase), _timerset);
+        SaveGateway.SetFlag(Key(SaveKeys.StationTimerSettedBase));
     }
 
     protected override void Update()
     {
         if (!_started)
         {
-            if (!Prefs.HasKey(Key(SaveKeys.SatinAlinanistasyonBase))) return;
+            if (!SaveGateway.Has(Key(SaveKeys.SatinAlinanistasyonBase))) return;
             StartStep();
         }
         timerSecond += Time.deltaTime;
         if (timerSecond > 1f)
         {
-            var now = Platform.Clock.Now;
-            // A clock set back before the start would stretch the wait past its length (and the
-            // token price with it); the wait then starts again from the new "now" instead.
-            if (now < _timerset) TimerSet();
-
-            _ayar = now - _timerset;
-            _kalan = _ayar.TotalSeconds;
-            eksilmeString = hours2 - now;
-            var shown = eksilmeString < TimeSpan.Zero ? TimeSpan.Zero : eksilmeString;
-            if (_timer != null) _timer.text = FormatTime(shown.Hours, shown.Minutes, shown.Seconds);
-
+            ShowTimeLeft(Platform.Clock.Now);
             if (_kalan > AcilmasiKacSaniye)
             {
-                Prefs.SetInt(Key(SaveKeys.StationUnlockedBase), 1);
+                SaveGateway.SetFlag(Key(SaveKeys.StationUnlockedBase));
                 _station?.OpenStation();
                 EffectBitir();
                 gameObject.SetActive(false);
@@ -127,6 +120,26 @@ public class StationLock : Behaviour
             timerSecond = 0;
         }
 
+        ShowPrice();
+    }
+
+    /// <summary>Elapsed and remaining time at <paramref name="now"/>, and the countdown label.</summary>
+    private void ShowTimeLeft(DateTime now)
+    {
+        // A clock set back before the start would stretch the wait past its length (and the
+        // token price with it); the wait then starts again from the new "now" instead.
+        if (now < _timerset) TimerSet();
+
+        _ayar = now - _timerset;
+        _kalan = _ayar.TotalSeconds;
+        eksilmeString = hours2 - now;
+        var shown = eksilmeString < TimeSpan.Zero ? TimeSpan.Zero : eksilmeString;
+        if (_timer != null) _timer.text = FormatTime(shown.Hours, shown.Minutes, shown.Seconds);
+    }
+
+    /// <summary>The token price of the time left, the progress bar and the price label.</summary>
+    private void ShowPrice()
+    {
         // Never below zero: a clock moved forward past the opening must not make finishing pay out tokens.
         HesapJeton = Math.Max(0.0, eksilmeString.TotalSeconds * TokensPerSecond);
         if (_timerslider != null) _timerslider.value = (float)_kalan;
@@ -139,12 +152,12 @@ public class StationLock : Behaviour
     public void FinnishButton()
     {
         if (!(HesapJeton <= GameManager.Jeton) || _kalan == 0) return;
-        if (Prefs.HasKey(Key(SaveKeys.StationUnlockedBase))) return;
+        if (SaveGateway.Has(Key(SaveKeys.StationUnlockedBase))) return;
 
         GameManager.SpendJeton((int)HesapJeton);
-        Prefs.SetInt(SaveKeys.JETON, GameManager.Jeton);
+        GameManager.SaveJeton();
         _station?.OpenStation();
-        Prefs.SetInt(Key(SaveKeys.StationUnlockedBase), 1);
+        SaveGateway.SetFlag(Key(SaveKeys.StationUnlockedBase));
         gameObject.SetActive(false);
         EffectBitir();
     }
@@ -175,7 +188,7 @@ public class StationLock : Behaviour
     {
         _timerset = _timerset.AddMinutes(-10);
         hours2 = hours2.AddMinutes(-10);
-        Prefs.SetString(Key(SaveKeys.StationUnlockTimeSaveBase), SaveKeys.FormatLocal(_timerset));
+        SaveGateway.SetLocal(Key(SaveKeys.StationUnlockTimeSaveBase), _timerset);
     }
 
     /// <summary>The opening burst, placed where the lock's marker stands.</summary>

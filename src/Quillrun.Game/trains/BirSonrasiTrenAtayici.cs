@@ -1,5 +1,4 @@
 using System.Collections;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 
@@ -20,9 +19,10 @@ public class BirSonrasiTrenAtayici : Behaviour
     {
         yield return new WaitForSeconds(0.3f);
         GameManager.TrainModelPercent = 20;
-        Prefs.SetInt(SaveKeys.TrainModelPercent, 20);
+        // A new game's first model is a first value, as the seeding's are.
+        SaveGateway.Seed(SaveKeys.TrainModelPercent, 20);
         TrainModelController.trainModel = 1;
-        Prefs.SetInt(SaveKeys.TrainModel, 1);
+        SaveGateway.Seed(SaveKeys.TrainModel, 1);
         _modelcontroller?.StartCheckModel();
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Quillrun.Engine.Animation;
 using Quillrun.Engine.Content;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 
@@ -38,8 +37,8 @@ public partial class TrainModelController : Behaviour
 
     protected override void Awake()
     {
-        trainModel = Prefs.GetInt(SaveKeys.TrainModel, trainModel);
-        trainVagonSayisi = Prefs.GetInt(SaveKeys.TrainVagonSayisi, trainVagonSayisi);
+        trainModel = SaveGateway.GetInt(SaveKeys.TrainModel, trainModel);
+        trainVagonSayisi = SaveGateway.GetInt(SaveKeys.TrainVagonSayisi, trainVagonSayisi);
         TrainModel1 = Resources.LoadTemplate(TemplatePathFor(1));
         TrainModel2 = Resources.LoadTemplate(TemplatePathFor(2));
         TrainModel3 = Resources.LoadTemplate(TemplatePathFor(3));
@@ -50,7 +49,7 @@ public partial class TrainModelController : Behaviour
         TrainModelEjder = Resources.LoadTemplate(EjderPath);
         TrainModelHogwarts = Resources.LoadTemplate(HogwartsPath);
         _trainanim ??= GetComponentInParent<TrainController>();
-        if (Prefs.HasKey(SaveKeys.AllGuidesDone)) StartCheckModel();
+        if (SaveGateway.Has(SaveKeys.AllGuidesDone)) StartCheckModel();
     }
 
     protected override void OnEnable()

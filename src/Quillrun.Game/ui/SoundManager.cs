@@ -1,6 +1,5 @@
 using Quillrun.Engine.Audio;
 using Quillrun.Engine.Content;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Services;
 using Quillrun.Game.Assets;
@@ -112,7 +111,7 @@ public class SoundManager : Behaviour
     public void BackgroundMusic(params AudioClip[] clips)
     {
         if (clips == null || clips.Length == 0) return;
-        var music = Prefs.GetInt(SaveKeys.Music, 0);
+        var music = SaveGateway.GetInt(SaveKeys.Music);
         if (music == 0)
         {
             var clip = Pick(clips);

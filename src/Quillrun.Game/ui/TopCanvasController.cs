@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Quillrun.Engine.Core;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -72,14 +71,12 @@ public class TopCanvasController : Behaviour
             if (bar.childCount > 4) _JetonEffect = bar.GetChild(4).gameObject;
         }
 
-        // A figure that cannot be read keeps the one the game already holds.
-        var saved = SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.SecondlyCash, null), GameManager.SecondlyCash);
-        // A damaged save can hold "NaN" or "Infinity": that is no figure at all, and it would
-        // poison whatever multiplies the income (offline earnings, rewards).
-        GameManager.SecondlyCash = double.IsFinite(saved) ? saved : 0;
+        // No saved figure keeps the one the game already holds; a damaged one ("NaN",
+        // "Infinity") reads as none, since it would poison whatever multiplies the income.
+        if (SaveGateway.Has(SaveKeys.SecondlyCash)) GameManager.SecondlyCash = SaveGateway.GetDouble(SaveKeys.SecondlyCash);
         if (_secondlyCash != null) _secondlyCash.text = IncomePerMinuteText(GameManager.SecondlyCash);
 
-        _AdsMother?.SetActive(Prefs.GetInt(SaveKeys.Adsclose, 0) == 0);
+        _AdsMother?.SetActive(SaveGateway.GetInt(SaveKeys.Adsclose) == 0);
     }
 
     protected override void OnDestroy()
@@ -125,7 +122,7 @@ public class TopCanvasController : Behaviour
         {
             if (_secondlyCash != null) _secondlyCash.text = IncomePerMinuteText(income);
             GameManager.SavedSecondlyCash = income;
-            Prefs.SetString(SaveKeys.SecondlyCash, SaveKeys.FormatDouble(income));
+            GameManager.SaveSecondlyCash(income);
             timerforsecondly = 0f;
         }
 

@@ -44,7 +44,7 @@ public class SaveGatewayTests : IDisposable
     [InlineData("JETON", "int", "-5", 0, true)]
     [InlineData("TrenMaxKapasite1", "int", "3", 10, true)]
     [InlineData("Dilimiz", null, null, 0, false)] // starts absent: no seed, nothing to report
-    [InlineData("Dilimiz", "int", "9", 5, true)]
+    [InlineData("Dilimiz", "int", "9", 0, true)] // no language: the current one stays
     public void IntsReadInsideTheirRange(string key, string kind, string stored, int expected, bool repaired)
     {
         if (kind != null) Put(key, kind, stored);
