@@ -97,7 +97,25 @@ public sealed class TestHost : IDisposable
     /// through the real dispatch. Throws when the element is hidden, not laid out, clipped away,
     /// or something else is on top at that point.
     /// </summary>
-    public void Click(string objectName)
+    public void Click(string objectName) => PressAndRelease(PressPoint(objectName));
+
+    /// <summary>
+    /// Presses over the named element as <see cref="Click"/> does, keeps the pointer down for the
+    /// given game seconds (frames of <paramref name="dt"/>), then releases it: a held mouse button.
+    /// </summary>
+    public void Hold(string objectName, float seconds, float dt = DefaultDelta)
+    {
+        var p = PressPoint(objectName);
+        if (Input.pointerHeld) throw new InvalidOperationException("The pointer is already held.");
+        Input.SetPointer(p, true);
+        Step(1, dt);
+        StepSeconds(seconds - dt, dt);
+        Input.SetPointer(p, false);
+        Step(1, dt);
+    }
+
+    /// <summary>The middle of the named element's visible rectangle; throws where a player could not press it.</summary>
+    private static Vector2 PressPoint(string objectName)
     {
         var el = ActiveElement(objectName);
         UiLayout.Update();
@@ -114,7 +132,7 @@ public sealed class TestHost : IDisposable
             throw new InvalidOperationException($"Nothing takes the pointer over '{objectName}' at {p} (raycastTarget off and no handler?).");
         if (handler != el && hit != el)
             throw new InvalidOperationException($"'{objectName}' is covered at {p} by '{hit.gameObject.name}'{(handler != null && handler != hit ? $" (handled by '{handler.gameObject.name}')" : "")}.");
-        PressAndRelease(p);
+        return p;
     }
 
     /// <summary>

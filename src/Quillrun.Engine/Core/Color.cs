@@ -52,6 +52,8 @@ public readonly struct Color : IEquatable<Color>
             case "yellow": color = yellow; return true;
             case "orange": color = new Color(1f, 0.65f, 0f); return true;
             case "grey": case "gray": color = gray; return true;
+            // a light violet: game labels use it for figures on dark panels
+            case "purple": color = new Color(0.72f, 0.45f, 1f); return true;
         }
         if (t[0] != '#') return false;
         var hex = t.AsSpan(1);

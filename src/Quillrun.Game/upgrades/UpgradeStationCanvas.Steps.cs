@@ -1,0 +1,318 @@
+using System.Globalization;
+using Quillrun.Engine.Saving;
+using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Trains;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Game.Upgrades;
+
+// The three upgrade steps, their milestone rows, the mega upgrade and the labels they fill.
+public partial class UpgradeStationCanvas
+{
+    public const string MaxText = "MAX";
+
+    // ---- price steps ------------------------------------------------------------------------
+
+    /// <summary>Bus speed: price, labels, progress; "MAX" once a trip is as short as it gets.</summary>
+    public void RingHiziChecker()
+    {
+        var l = Lang.Get;
+        PriceStep(BusSpeed, ringhiziupgfiyat, l.istasyonringhizititle, l.istasyonringhizisubtitle, BusSpeedUnit());
+        if (ringhizikac <= FastestBusTime) ShowMax();
+    }
+
+    /// <summary>Bus capacity: price, labels, progress.</summary>
+    public void RingKonforChecker()
+    {
+        var l = Lang.Get;
+        PriceStep(BusCapacity, ringkonforupgfiyat, l.istasyonringkapasitetitle, l.istasyonringkapasitesubtitle, "+1");
+    }
+
+    /// <summary>Station capacity: price, labels, progress.</summary>
+    public void istasyonKapasiteChecker()
+    {
+        var l = Lang.Get;
+        // One step adds one waiting place.
+        PriceStep(StationCapacity, istasyonkapasiteupgfiyat, l.istasyonkapasitetitle, l.istasyonakapasitesubtitle, "+1");
+    }
+
+    private void PriceStep(StationUpgradeGroup g, double basePrice, string title, string subtitle, string unit)
+    {
+        g.Price = StationUpgradePrices.Price(basePrice, KacinciBolgeAgeSectionSet, g.Multiplier, g.Count, g.Row, _stationNum);
+        SetText(g._title, title);
+        SetText(g._subtitle, subtitle);
+        SetText(g._count, "+" + g.Count.ToString(CultureInfo.CurrentCulture));
+        SetText(g._unit, unit);
+        SetText(g._price, "$" + Money(g.Price));
+        g.Target = MilestoneMax * g.Row;
+        ShowProgress(g);
+    }
+
+    private void ShowProgress(StationUpgradeGroup g)
+    {
+        if (g._slider == null) return;
+        g._slider.maxValue = MilestoneMax;
+        g._slider.value = g.Progress(MilestoneMax);
+    }
+
+    private void ShowMax()
+    {
+        SetText(BusSpeed._price, MaxText);
+        SetText(BusSpeed._unit, "");
+        if (BusSpeed._button != null) BusSpeed._button.interactable = false;
+    }
+
+    /// <summary>What the next bus-speed step takes off a trip, in seconds.</summary>
+    private string BusSpeedUnit()
+    {
+        if (ringhizikac <= FastestBusTime) return "";
+        // The station's factor f becomes f + 0.008 f + 0.008 and the trip start ÷ f.
+        float start = _station != null ? _station.RinghiziStartSecondforGet : ringhizikac;
+        float f = ringhizikac > 0f ? start / ringhizikac : 1f;
+        float next = start / (f + f * 0.008f + 0.008f);
+        float cut = ringhizikac - next;
+        return "-" + Seconds(cut, cut < 0.01f ? "0.000" : "0.00");
+    }
+
+    // ---- upgrade steps ----------------------------------------------------------------------------
+
+    /// <summary>One bus-speed step: buses of this station come round sooner.</summary>
+    public void RingHiziUpgYap()
+    {
+        var g = BusSpeed;
+        if (!Ready || _station == null || g.Price > GameManager.Para || ringhizikac <= FastestBusTime) return;
+        GameManager.SpendCash(g.Price);
+        _station.RingHiziAyarlandi();
+        g.Count++;
+        MilestoneRingHizi();
+        ShowProgress(g);
+        GameManager.AddReputationBoosted(StepReputation);
+        RingHiziChecker();
+        if (ringhizikac < FastestBusTime) ShowMax();
+        RecordBusSpeed();
+        AfterStep(g, _anim_ringspeed);
+    }
+
+    /// <summary>One bus-capacity step: each bus of this station brings one passenger more.</summary>
+    public void RingKonforUpgYap()
+    {
+        var g = BusCapacity;
+        if (!Ready || _station == null || g.Price > GameManager.Para) return;
+        GameManager.SpendCash(g.Price);
+        _station.RingKonforAyarlandi(1);
+        ringkonforkac++;
+        g.Count++;
+        MilestoneRingKonfor();
+        ShowProgress(g);
+        RingKonforChecker();
+        GameManager.AddReputationBoosted(StepReputation);
+        AfterStep(g, _anim_ringcapacity);
+    }
+
+    /// <summary>One station-capacity step: one more passenger can wait here.</summary>
+    public void istasyonKapasiteUpgYap()
+    {
+        var g = StationCapacity;
+        if (!Ready || _station == null || g.Price > GameManager.Para) return;
+        GameManager.SpendCash(g.Price);
+        _station.istasyonKapasiteAyarlandi(1);
+        istasyonkapasitekac++;
+        g.Count++;
+        MilestoneistasyonKapasite();
+        ShowProgress(g);
+        istasyonKapasiteChecker();
+        GameManager.AddReputationBoosted(StepReputation);
+        AfterStep(g, _anim_capacity);
+    }
+
+    private void AfterStep(StationUpgradeGroup g, Quillrun.Engine.Animation.Animator effect)
+    {
+        // The station has saved its new value; the count, reputation and cash go with it in
+        // the same frame, so a game that ends mid-hold keeps what it paid for and nothing more.
+        SaveGroup(g);
+        FirstDoit();
+        effect?.Play(StatEffect, -1, 0f);
+        PlaySfx(SpendClip, SoundManager._cashSpend);
+    }
+
+    /// <summary>Keeps the record of the fastest bus of any station (its speed factor), read by the quests.</summary>
+    private void RecordBusSpeed()
+    {
+        float factor = _station._ringHizi;
+        if (!Prefs.HasKey(SaveKeys.MaxRingHizi) || factor > Prefs.GetFloat(SaveKeys.MaxRingHizi))
+            Prefs.SetFloat(SaveKeys.MaxRingHizi, factor);
+    }
+
+    // ---- milestone rows -------------------------------------------------------------------------
+
+    private bool NextRow(StationUpgradeGroup g)
+    {
+        if (g.Count <= g.Target) return false;
+        g.Row++;
+        g.Target = MilestoneMax * g.Row;
+        if (g._slider != null) g._slider.maxValue = MilestoneMax;
+        return true;
+    }
+
+    private void RowFinished(StationUpgradeGroup g)
+    {
+        GameManager.AddReputationBoosted(MilestoneReputation);
+        SaveReputation();
+        Prefs.SetInt(SaveKeys.For(g.RowKeyBase, LoadedStation), g.Row);
+    }
+
+    /// <summary>A finished bus-speed row: an extra speed step, reputation, a station level.</summary>
+    public void MilestoneRingHizi()
+    {
+        var g = BusSpeed;
+        if (!NextRow(g)) return;
+        if (ringhizikac < ExtraSpeedBelow) _station.RingHiziAyarlandi();
+        RowFinished(g);
+        StationLevelUp();
+    }
+
+    /// <summary>A finished bus-capacity row: five passengers more per bus, reputation, a station level.</summary>
+    public void MilestoneRingKonfor()
+    {
+        var g = BusCapacity;
+        if (!NextRow(g)) return;
+        ringkonforkac += 5;
+        _station.RingKonforAyarlandi(5);
+        RowFinished(g);
+        StationLevelUp();
+    }
+
+    /// <summary>A finished station-capacity row: a station level, then ten waiting places more and reputation.</summary>
+    public void MilestoneistasyonKapasite()
+    {
+        var g = StationCapacity;
+        if (!NextRow(g)) return;
+        _station.istasyonLevelAyarlandi();
+        _station.CheckStationObjects();
+        istasyonkapasitekac += 10;
+        _station.istasyonKapasiteAyarlandi(10);
+        RowFinished(g);
+        stationLevel++;
+        TrenBeklemeSuresiDusur();
+        Milestoneanims();
+        MilestoneMegaUpgrade();
+    }
+
+    private void StationLevelUp()
+    {
+        stationLevel++;
+        TrenBeklemeSuresiDusur();
+        _station.istasyonLevelAyarlandi();
+        Milestoneanims();
+        MilestoneMegaUpgrade();
+    }
+
+    /// <summary>The shown train waiting time follows the station's: 0.02 s less per level while above 0.5 s.</summary>
+    public void TrenBeklemeSuresiDusur()
+    {
+        if (_stationWaittime > 0.5f) _stationWaittime -= 0.02f;
+    }
+
+    public void Milestoneanims()
+    {
+        _anim_Generallvl?.Play(LevelEffect, -1, 0f);
+        _anim_ticketprice?.Play(StatEffect, -1, 0f);
+        _anim_averageearnings?.Play(StatEffect, -1, 0f);
+    }
+
+    /// <summary>Every 50 station levels the ticket multiplier grows by ten times the level reached.</summary>
+    public void MilestoneMegaUpgrade()
+    {
+        if (stationLevel < AktifMilestoneMegaUpgrade) return;
+        int bonus = AktifMilestoneMegaUpgrade * 10;
+        AktifSatirMilestoneMegaUpgrade++;
+        AktifMilestoneMegaUpgrade = AktifSatirMilestoneMegaUpgrade * MegaLevelStep;
+        Prefs.SetInt(SaveKeys.For(SaveKeys.AktifSatirMilestoneMegaUpgradeBase, LoadedStation), AktifSatirMilestoneMegaUpgrade);
+        int multiplier = MegakazancKacx + bonus;
+        _station.istasyonMegaUpgradeAyarlandi(multiplier);
+        MegakazancKacx = multiplier;
+    }
+
+    // ---- statistics and captions -------------------------------------------------------------------
+
+    /// <summary>The ticket price of one passenger at the shown station, as the station charges it.</summary>
+    public double TicketNow()
+    {
+        int e = _stationNum + GameManager.Level + stationLevel + TrainController.TrenKonfor / 4;
+        return _ilkkazandirdigipara * ZelkPow.Pow(1.072f, e) * MegakazancKacx * GameManager.katmanKac;
+    }
+
+    /// <summary>What one full load of waiting passengers pays, bonuses and boost included.</summary>
+    public double ApproxEarning()
+    {
+        double t = TicketNow();
+        return (t + t / 100 * GameManager.Permanentbiletfiyatiyuzde + t / 100 * GameManager.TrainModelPercent)
+               * PowerUpTimers.EarnBoosted * istasyonkapasitekac;
+    }
+
+    /// <summary>The statistics block.</summary>
+    public void FirstDoit()
+    {
+        var l = Lang.Get;
+        SetText(_stationLevel, stationLevel.ToString(CultureInfo.CurrentCulture));
+        SetText(_stationUpgLang, l.levelcevir + " <color=#FF4300>" + AktifMilestoneMegaUpgrade.ToString(CultureInfo.CurrentCulture) +
+                                  "</color> " + l.StationUpgrade + " <color=#26FF00>+" +
+                                  (AktifMilestoneMegaUpgrade * 10).ToString(CultureInfo.CurrentCulture) + "X</color> " + l.TicketPriceBig);
+        ShowCapacityLine();
+        SetText(_ticketPriceBirim, "$" + Money(TicketNow()));
+        SetText(_ringSpeedBirim, Seconds(ringhizikac, "0.00"));
+        SetText(_ringCapacityBirim, ringkonforkac.ToString(CultureInfo.CurrentCulture));
+        SetText(_trainbeklemesuresiBirim, Seconds(_stationWaittime, "0.00"));
+        SetText(_approxEarningBirim, "$" + Money(ApproxEarning()));
+    }
+
+    private int _shownWaiting = -1, _shownCapacity = -1;
+
+    /// <summary>The capacity line: waiting passengers (purple) of the capacity; rewritten only when a figure changed.</summary>
+    private void ShowCapacityLine()
+    {
+        if (_stationCapacityBirim == null) return;
+        if (aktifistasyondaki_insan == _shownWaiting && istasyonkapasitekac == _shownCapacity && _stationCapacityBirim.text.Length > 0) return;
+        _shownWaiting = aktifistasyondaki_insan;
+        _shownCapacity = istasyonkapasitekac;
+        _stationCapacityBirim.text = "<color=purple>" + aktifistasyondaki_insan.ToString(CultureInfo.CurrentCulture) + "</color>/" +
+                                     istasyonkapasitekac.ToString(CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>The captions and the manager badge.</summary>
+    public void JustforStart()
+    {
+        var l = Lang.Get;
+        _stationName = _stationStr;
+        SetText(_titleText, _stationStr + " " + l.istasyonLang);
+        SetText(_noway, l.nowaytext);
+        SetText(_changestation, l.changestationtext);
+        SetText(_approxEarning, l.StationMaxEarnings);
+        SetText(_stationCapacity, l.StationCapacity);
+        SetText(_ticketPrice, l.TicketPrice);
+        SetText(_ringSpeed, l.RingCooldown);
+        SetText(_ringCapacity, l.RingCapacity);
+        SetText(_TrainStatsLang, l.TrainStationStats);
+        SetText(_stationSubtitleinfo, l.StationSubtitleinfo);
+        SetText(_trainWait, l.Trainstationcooldown);
+        SetText(_trainbeklemesuresi, l.trainbeklemesuresi);
+        SetText(_levelCaption, l.levelcevir);
+        foreach (var t in _managerBadgeTexts) SetText(t, l.Managerstatus + " " + l.Assignedlng);
+        for (int n = 1; n <= 6; n++) SetBadge(n, false);
+        if (Prefs.HasKey(SaveKeys.For(SaveKeys.ManagerGetBase, _stationNum))) ShowManagerBadge(_stationNum);
+    }
+
+    // ---- small helpers --------------------------------------------------------------------------
+
+    private static void SetText(Quillrun.Engine.Ui.Text t, string s)
+    {
+        if (t != null) t.text = s;
+    }
+
+    private static string Money(double v) => ShortScaleString.parseDouble(v, 2, 1000000);
+
+    /// <summary>A time in seconds with the game's unit for seconds.</summary>
+    public static string Seconds(float s, string pattern) => s.ToString(pattern, CultureInfo.CurrentCulture) + " s";
+}
