@@ -97,6 +97,7 @@ public abstract record Lang(
     string gerekliseviye,
     string trainkapasitekoltukcevir,
     string trainbeklemesuresi,
+    string saniyebirim,
     string Questmenuname,
     string Questheadtitle,
     string Questheadsubtitle,

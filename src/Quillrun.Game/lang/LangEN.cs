@@ -85,6 +85,7 @@ public sealed record LangEN() : Lang(
     gerekliseviye: "TRAIN LEVELS REQUIRED : ",
     trainkapasitekoltukcevir: "Seat",
     trainbeklemesuresi: "Train Waiting Time :",
+    saniyebirim: "s",
     Questmenuname: "QUESTS",
     Questheadtitle: "COMPLETE QUESTS",
     Questheadsubtitle: "Earn tokens by completing quests. We'll let you know when new tasks come.",

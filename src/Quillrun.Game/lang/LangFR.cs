@@ -85,6 +85,7 @@ public sealed record LangFR() : Lang(
     gerekliseviye: "NIVEAU DE TRAIN REQUIS : ",
     trainkapasitekoltukcevir: "Siège",
     trainbeklemesuresi: "Attente du train :",
+    saniyebirim: "s",
     Questmenuname: "QUÊTES",
     Questheadtitle: "ACCOMPLISSEZ DES QUÊTES",
     Questheadsubtitle: "Gagnez des jetons en accomplissant des quêtes. Nous vous préviendrons quand de nouvelles tâches arriveront.",

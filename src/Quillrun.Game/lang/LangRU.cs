@@ -85,6 +85,7 @@ public sealed record LangRU() : Lang(
     gerekliseviye: "НУЖЕН УРОВЕНЬ ПОЕЗДА : ",
     trainkapasitekoltukcevir: "Место",
     trainbeklemesuresi: "Стоянка поезда :",
+    saniyebirim: "с",
     Questmenuname: "ЗАДАНИЯ",
     Questheadtitle: "ВЫПОЛНЯЙТЕ ЗАДАНИЯ",
     Questheadsubtitle: "Получайте жетоны за выполнение заданий. Мы сообщим, когда появятся новые.",

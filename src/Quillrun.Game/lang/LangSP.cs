@@ -85,6 +85,7 @@ public sealed record LangSP() : Lang(
     gerekliseviye: "NIVEL DE TREN REQUERIDO : ",
     trainkapasitekoltukcevir: "Asiento",
     trainbeklemesuresi: "Espera del tren :",
+    saniyebirim: "s",
     Questmenuname: "MISIONES",
     Questheadtitle: "COMPLETA MISIONES",
     Questheadsubtitle: "Gana fichas completando misiones. Te avisaremos cuando lleguen nuevas tareas.",

@@ -85,6 +85,7 @@ public sealed record LangTR() : Lang(
     gerekliseviye: "GEREKLİ TREN SEVİYESİ : ",
     trainkapasitekoltukcevir: "Koltuk",
     trainbeklemesuresi: "Tren Bekleme Süresi :",
+    saniyebirim: "sn",
     Questmenuname: "GÖREVLER",
     Questheadtitle: "GÖREVLERİ TAMAMLA",
     Questheadsubtitle: "Görevleri tamamlayarak jeton kazan. Yeni görevler gelince sana haber vereceğiz.",

@@ -28,7 +28,7 @@ public static class SceneBuilders
         HudScene.Build,                // top and bottom bars, camera handler
         StationPanelsScene.Build,      // buy panel, unlock timers, managers panel
         BoostsScene.Build,             // reward panel and its manager, boost offers, offline earnings panel, unlock videos
-        StationInfoCardScene.Build,    // the station card in the upgrade panel (until the upgrade panel has its own)
+        UpgradeStationPanelScene.Build, // the station upgrade panel, its level pills named by station
         HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist
         TutorialStandInScene.Build,    // until the tour exists
     };

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillrun.Engine.Saving;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
@@ -141,8 +140,8 @@ public partial class UpgradeStationCanvas
     private void RecordBusSpeed()
     {
         float factor = _station._ringHizi;
-        if (!Prefs.HasKey(SaveKeys.MaxRingHizi) || factor > Prefs.GetFloat(SaveKeys.MaxRingHizi))
-            Prefs.SetFloat(SaveKeys.MaxRingHizi, factor);
+        if (!SaveGateway.Has(SaveKeys.MaxRingHizi) || factor > SaveGateway.GetFloat(SaveKeys.MaxRingHizi))
+            SaveGateway.SetFloat(SaveKeys.MaxRingHizi, factor);
     }
 
     // ---- milestone rows -------------------------------------------------------------------------
@@ -160,7 +159,7 @@ public partial class UpgradeStationCanvas
     {
         GameManager.AddReputationBoosted(MilestoneReputation);
         SaveReputation();
-        Prefs.SetInt(SaveKeys.For(g.RowKeyBase, LoadedStation), g.Row);
+        SaveGateway.SetInt(SaveKeys.For(g.RowKeyBase, LoadedStation), g.Row);
     }
 
     /// <summary>A finished bus-speed row: an extra speed step, reputation, a station level.</summary>
@@ -229,7 +228,7 @@ public partial class UpgradeStationCanvas
         int bonus = AktifMilestoneMegaUpgrade * 10;
         AktifSatirMilestoneMegaUpgrade++;
         AktifMilestoneMegaUpgrade = AktifSatirMilestoneMegaUpgrade * MegaLevelStep;
-        Prefs.SetInt(SaveKeys.For(SaveKeys.AktifSatirMilestoneMegaUpgradeBase, LoadedStation), AktifSatirMilestoneMegaUpgrade);
+        SaveGateway.SetInt(SaveKeys.For(SaveKeys.AktifSatirMilestoneMegaUpgradeBase, LoadedStation), AktifSatirMilestoneMegaUpgrade);
         int multiplier = MegakazancKacx + bonus;
         _station.istasyonMegaUpgradeAyarlandi(multiplier);
         MegakazancKacx = multiplier;
@@ -301,7 +300,7 @@ public partial class UpgradeStationCanvas
         SetText(_levelCaption, l.levelcevir);
         foreach (var t in _managerBadgeTexts) SetText(t, l.Managerstatus + " " + l.Assignedlng);
         for (int n = 1; n <= 6; n++) SetBadge(n, false);
-        if (Prefs.HasKey(SaveKeys.For(SaveKeys.ManagerGetBase, _stationNum))) ShowManagerBadge(_stationNum);
+        if (SaveGateway.Has(SaveKeys.For(SaveKeys.ManagerGetBase, _stationNum))) ShowManagerBadge(_stationNum);
     }
 
     // ---- small helpers --------------------------------------------------------------------------
@@ -314,5 +313,5 @@ public partial class UpgradeStationCanvas
     private static string Money(double v) => ShortScaleString.parseDouble(v, 2, 1000000);
 
     /// <summary>A time in seconds with the game's unit for seconds.</summary>
-    public static string Seconds(float s, string pattern) => s.ToString(pattern, CultureInfo.CurrentCulture) + " s";
+    public static string Seconds(float s, string pattern) => s.ToString(pattern, CultureInfo.CurrentCulture) + " " + Lang.Get.saniyebirim;
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using Quillrun.Engine.Animation;
 using Quillrun.Engine.Audio;
 using Quillrun.Engine.Core;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -205,7 +204,7 @@ public partial class UpgradeStationCanvas : Behaviour
 
     private void MegaUpgradeChecker()
     {
-        AktifSatirMilestoneMegaUpgrade = Math.Max(1, Prefs.GetInt(SaveKeys.For(SaveKeys.AktifSatirMilestoneMegaUpgradeBase, _stationNum), 1));
+        AktifSatirMilestoneMegaUpgrade = SaveGateway.GetInt(SaveKeys.For(SaveKeys.AktifSatirMilestoneMegaUpgradeBase, _stationNum));
         AktifMilestoneMegaUpgrade = AktifSatirMilestoneMegaUpgrade * MegaLevelStep;
     }
 
@@ -215,9 +214,9 @@ public partial class UpgradeStationCanvas : Behaviour
 
     private void LoadGroup(StationUpgradeGroup g)
     {
-        // A count or row below 1 never comes from play: read it as a new station's.
-        g.Count = Math.Max(1, Prefs.GetInt(SaveKeys.For(g.CountKeyBase, _stationNum), 1));
-        g.Row = Math.Max(1, Prefs.GetInt(SaveKeys.For(g.RowKeyBase, _stationNum), 1));
+        // The gateway reads a missing or damaged count or row as a new station's 1.
+        g.Count = SaveGateway.GetInt(SaveKeys.For(g.CountKeyBase, _stationNum));
+        g.Row = SaveGateway.GetInt(SaveKeys.For(g.RowKeyBase, _stationNum));
         g.Target = MilestoneMax * g.Row;
     }
 
@@ -263,7 +262,7 @@ public partial class UpgradeStationCanvas : Behaviour
     {
         if (n < 1 || n > 6) return false;
         var s = StationNumber(n);
-        return s != null && Prefs.HasKey(SaveKeys.For(SaveKeys.StationUnlockedBase, n));
+        return s != null && SaveGateway.Has(SaveKeys.For(SaveKeys.StationUnlockedBase, n));
     }
 
     private void SwitchTo(int direction)
@@ -384,13 +383,13 @@ public partial class UpgradeStationCanvas : Behaviour
     {
         // Nothing loaded, nothing to save: the counts in memory belong to LoadedStation only.
         if (LoadedStation <= 0) return;
-        Prefs.SetInt(SaveKeys.For(g.CountKeyBase, LoadedStation), g.Count);
+        SaveGateway.SetInt(SaveKeys.For(g.CountKeyBase, LoadedStation), g.Count);
         SaveReputation();
         SaveCash();
     }
 
-    private static void SaveReputation() => Prefs.SetString(SaveKeys.Reputation, SaveKeys.FormatDouble(GameManager.Reputation));
-    private static void SaveCash() => Prefs.SetString(SaveKeys.Cash, SaveKeys.FormatDouble(GameManager.Para));
+    private static void SaveReputation() => GameManager.SaveReputation();
+    private static void SaveCash() => GameManager.SaveCash();
 
     // ---- badge and sounds ---------------------------------------------------------------------
 
