@@ -20,7 +20,7 @@ namespace Quillrun.Game.Scenes;
 /// </summary>
 public static class UpgradeStationPanelScene
 {
-    public const string PanelName = GameScene.UpgradePanelName;
+    public const string PanelName = Panels.UpgradeStationName;
     public const string CardName = "StationPanelCard";
     public const string BusSpeedButton = "UpgradeBusSpeed";
     public const string BusCapacityButton = "UpgradeBusCapacity";
@@ -95,6 +95,7 @@ public static class UpgradeStationPanelScene
         panel._anim_traincooldown = Pop(panel._trainbeklemesuresiBirim);
         panel._anim_Generallvl = Pop(panel._stationLevel, 1.6f, 0.5f, UpgradeStationCanvas.LevelEffect);
 
+        Panels.UpgradeStation.Provide(panel);
         root.SetActive(false);
     }
 

@@ -1,4 +1,5 @@
 using Quillrun.Game.Stations;
+using Quillrun.Game.Upgrades;
 
 namespace Quillrun.Game.Ui;
 
@@ -12,6 +13,7 @@ public static class Panels
     // The panel roots' object names: what scripts and tests press and find.
     public const string BuyStationName = "BuyStationCanvas";
     public const string ManagersName = "ManagersCanvas";
+    public const string UpgradeStationName = "UpgradeStationCanvas";
     public const string TrainName = "TrainUpgradeCanvas";
     public const string PowerUpsName = "PowerUpsCanvas";
     public const string MenuName = "MenuCanvas";
@@ -22,6 +24,7 @@ public static class Panels
 
     public static readonly PanelHandle<BuyStationCanvas> BuyStation = new(BuyStationName);
     public static readonly PanelHandle<ManagersAndOthersUi> Managers = new(ManagersName);
+    public static readonly PanelHandle<UpgradeStationCanvas> UpgradeStation = new(UpgradeStationName);
 
     // Still placeholders: the part that builds the real panel changes the type to its behaviour.
     public static readonly PanelHandle<PlaceholderPanel> Train = new(TrainName);
@@ -35,7 +38,7 @@ public static class Panels
     /// <summary>Every panel an age scene must have, checked when the scene is built.</summary>
     public static readonly IReadOnlyList<PanelHandle> All = new PanelHandle[]
     {
-        BuyStation, Managers, Train, PowerUps, Menu, Quests, Permanent, Bolgeler, Leaderboard,
+        BuyStation, Managers, UpgradeStation, Train, PowerUps, Menu, Quests, Permanent, Bolgeler, Leaderboard,
     };
 
     internal static void ResetStatics()
