@@ -49,7 +49,8 @@ public class OfflineEarnings : Behaviour
     // The 2× video was asked for and has not come back yet.
     private bool _waitingForVideo;
 
-    internal static void ResetStatics()
+    /// <summary>A new run of the game: nothing computed yet.</summary>
+    public static void ResetStatics()
     {
         TotalidleEarnings = OfflineidleEarnings = ToplamKazanc = 0;
         acildi = collectedCash2 = reklamreadyforidle = reklamizlendi = false;
