@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillrun.Desktop.Audio;
 using Quillrun.Desktop.Demo;
+using Quillrun.Desktop.Diagnostics;
 using Quillrun.Desktop.Rendering;
 using Quillrun.Desktop.Scripting;
 using Quillrun.Desktop.Services;
@@ -47,10 +48,14 @@ public sealed class DesktopHost
     private bool _screenshotTaken;
     private int _screenshotsFailed;
 
+    private readonly bool _headless;
+    private SteppedClock _steppedClock;
+
     public DesktopHost(DesktopOptions options, string[] args)
     {
         _options = options;
         _args = args;
+        _headless = options.Headless;
     }
 
     public int Run()
@@ -73,14 +78,24 @@ public sealed class DesktopHost
         // Before any window: a save that cannot live where it was asked to is the player's to fix.
         if (!TryResolveSave(out var savePath)) return ExitSaveUnusable;
 
-        if (!OpenWindow()) return ExitNoWindow;
+        NativeLog.Install(_options.Verbose);
+        if (!_headless && !OpenWindow()) return ExitNoWindow;
         try
         {
-            if (RaylibAudioBackend.TryOpenDevice()) AudioBackend.Current = _audio = new RaylibAudioBackend();
-            _font = UiFont.Load();
-            TextMeasure.Measure = _font.Measure;
-            _scene = new SceneRenderer();
-            _ui = new UiRenderer(_font);
+            if (_headless)
+            {
+                // No window, display or sound device: the engine's own silent sound and text measure serve.
+                Log.Info($"Headless: no window, no sound{(_options.FixedStep ? ", as fast as the machine allows" : ", in real time (add --fixed-step to run as fast as the machine allows)")}");
+                if (_options.ScreenshotPath != null) Log.Info("Screenshot: skipped in a headless run (" + _options.ScreenshotPath + ")");
+            }
+            else
+            {
+                if (RaylibAudioBackend.TryOpenDevice()) AudioBackend.Current = _audio = new RaylibAudioBackend();
+                _font = UiFont.Load();
+                TextMeasure.Measure = _font.Measure;
+                _scene = new SceneRenderer();
+                _ui = new UiRenderer(_font);
+            }
             InstallServices();
             Boot(savePath);
             if (commands != null) _script = new ScriptRunner(commands, new EngineScriptHost());
@@ -98,7 +113,6 @@ public sealed class DesktopHost
             Log.Info($"Window: could not open a window: {why}");
             return false;
         }
-        Raylib.SetTraceLogLevel(_options.Verbose ? TraceLogLevel.All : TraceLogLevel.Warning);
         // No HighDPI flag: the interface scales itself from the window's pixel size.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint;
         if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
@@ -108,7 +122,8 @@ public sealed class DesktopHost
         Raylib.InitWindow(w, h, "Quillrun");
         if (!Raylib.IsWindowReady())
         {
-            Log.Info("Window: could not open a window (no display? set DISPLAY or run under xvfb-run)");
+            var said = NativeLog.LastProblem;
+            Log.Info("Window: could not open a window" + (said != null ? ": " + said : " (no display? set DISPLAY or run under xvfb-run)"));
             return false;
         }
         if (_options.Width <= 0) FitToMonitor();
@@ -135,7 +150,8 @@ public sealed class DesktopHost
 
     private void InstallServices()
     {
-        Platform.Clock = new SystemClock();
+        // Faster than real time, the device clock has to keep the game's pace.
+        Platform.Clock = _headless && _options.FixedStep ? _steppedClock = new SteppedClock() : new SystemClock();
         Platform.Random = new SystemRandom();
         Platform.Reachability = new DesktopReachability();
         Platform.RewardedVideo = _adverts;
@@ -164,8 +180,7 @@ public sealed class DesktopHost
     private void Boot(string savePath)
     {
         World.ThrowOnError = false;
-        Screen.width = Raylib.GetScreenWidth();
-        Screen.height = Raylib.GetScreenHeight();
+        SetScreenSize();
         Log.Info("Save: " + savePath);
         GameBoot.Boot(new SaveStore(savePath, Log.Info), firstScene: null);
         DemoScene.Register();
@@ -215,20 +230,22 @@ public sealed class DesktopHost
     {
         var frame = 0;
         var seconds = 0.0;
+        var pacer = new FramePacer(FixedDelta);
         while (true)
         {
-            var closing = Raylib.WindowShouldClose() || _signalQuit;
+            var closing = (!_headless && Raylib.WindowShouldClose()) || _signalQuit;
             _main.Drain();
             _adverts.Poll();
-            var dt = _options.FixedStep ? FixedDelta : Raylib.GetFrameTime();
+            var dt = _options.FixedStep ? FixedDelta : _headless ? pacer.NextFrame() : Raylib.GetFrameTime();
             FeedInput(frame, seconds);
-            Screen.width = Math.Max(1, Raylib.GetScreenWidth());
-            Screen.height = Math.Max(1, Raylib.GetScreenHeight());
+            SetScreenSize();
             if (!closing) World.Step(dt);
+            _steppedClock?.Advance(dt);
             AudioBackend.Current.Update();
 
             var last = closing || (_options.Frames > 0 && frame + 1 >= _options.Frames) || (_script?.QuitRequested ?? false);
-            DrawFrame(last);
+            if (_headless) SkipDrawing();
+            else DrawFrame(last);
             frame++;
             seconds += dt;
             if (frame == 2 && World.ActiveScene?.name == DemoScene.SceneName)
@@ -253,6 +270,7 @@ public sealed class DesktopHost
             if (_script.Wheel != 0f) Input.AddWheel(_script.Wheel);
             return;
         }
+        if (_headless) return;
         var mouse = Raylib.GetMousePosition();
         // While a break card shows it takes every press itself (its close button included).
         var held = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -265,6 +283,26 @@ public sealed class DesktopHost
         Input.SetKey(KeyCode.Enter, Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter));
         Input.SetKey(KeyCode.Escape, Raylib.IsKeyDown(KeyboardKey.Escape));
         Input.SetKey(KeyCode.Space, Raylib.IsKeyDown(KeyboardKey.Space));
+    }
+
+    /// <summary>The interface's size: the window's pixels, or headless the size asked for (else the portrait default).</summary>
+    private void SetScreenSize()
+    {
+        if (_headless)
+        {
+            Screen.width = _options.Width > 0 ? _options.Width : DefaultWidth;
+            Screen.height = _options.Height > 0 ? _options.Height : DefaultHeight;
+            return;
+        }
+        Screen.width = Math.Max(1, Raylib.GetScreenWidth());
+        Screen.height = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    /// <summary>Headless there is no frame to capture: a script's screenshot is one log line, not a failure.</summary>
+    private void SkipDrawing()
+    {
+        var shot = _script?.ScreenshotPath;
+        if (shot != null) Log.Info("Screenshot: skipped in a headless run (" + shot + ")");
     }
 
     private void DrawFrame(bool last)
@@ -287,7 +325,7 @@ public sealed class DesktopHost
         try { GameManager.AutosaveNow(); }
         catch (Exception e) { Log.Info("Autosave on quit failed: " + e.Message); }
         Prefs.Flush();
-        if (_options.ScreenshotPath != null && !_screenshotTaken)
+        if (_options.ScreenshotPath != null && !_screenshotTaken && !_headless)
         {
             Log.Info("Screenshot: not taken");
             _screenshotsFailed++;

@@ -10,6 +10,8 @@ public sealed class DesktopOptions
     public string ScreenshotPath { get; private set; }
     public string ScriptPath { get; private set; }
     public bool Hidden { get; private set; }
+    /// <summary>No window, display or sound device at all; the game runs on its own clock (as fast as it can with --fixed-step).</summary>
+    public bool Headless { get; private set; }
     public bool FixedStep { get; private set; }
     public bool Demo { get; private set; }
     public string PrintSavePath { get; private set; }
@@ -20,7 +22,7 @@ public sealed class DesktopOptions
     public bool Help { get; private set; }
 
     /// <summary>An unattended run (tests, CI): links are logged, never opened.</summary>
-    public bool Automated => Frames > 0 || ScriptPath != null || Hidden;
+    public bool Automated => Frames > 0 || ScriptPath != null || Hidden || Headless;
 
     public const string Usage =
         "Usage: Quillrun [options]\n" +
@@ -29,11 +31,12 @@ public sealed class DesktopOptions
         "  --screenshot PATH    write a PNG of the last frame\n" +
         "  --script FILE        run timed clicks, taps, drags and keys (see README)\n" +
         "  --hidden             no visible window\n" +
+        "  --headless           no window, display or sound at all (with --fixed-step: as fast as it can)\n" +
         "  --fixed-step         advance the game exactly 1/60 s per frame\n" +
         "  --size WxH           exact window size in pixels\n" +
         "  --demo               open the engine demo scene instead of the game\n" +
         "  --print-save PATH    print every key of a save file and exit\n" +
-        "  --verbose            show the graphics library's own log\n";
+        "  --verbose            show the graphics and sound libraries' own log\n";
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on a bad one.</summary>
     public static DesktopOptions Parse(string[] args)
@@ -67,6 +70,7 @@ public sealed class DesktopOptions
                 case "--screenshot": o.ScreenshotPath = Value(); break;
                 case "--script": o.ScriptPath = Value(); break;
                 case "--hidden": o.Hidden = true; break;
+                case "--headless": o.Headless = true; break;
                 case "--fixed-step": o.FixedStep = true; break;
                 case "--demo": o.Demo = true; break;
                 case "--print-save": o.PrintSavePath = Value(); break;
