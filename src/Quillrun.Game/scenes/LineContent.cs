@@ -42,7 +42,7 @@ public static class LineContent
                 Resources.Register(StationControl.MaterialPath(age, n, false), new Material(StationControl.MaterialPath(age, n, false), AgeLooks.Greyed(c), 0.05f));
             }
         }
-        foreach (var m in TrainModels)
+        foreach (var m in TrainModelLooks.All)
         {
             var model = m;
             Resources.RegisterTemplate(TrainModelController.TemplatePathFor(model.Number), () => BuildTrainModel(model));
@@ -54,27 +54,18 @@ public static class LineContent
 
     // ---- trains ---------------------------------------------------------------------------------
 
-    private sealed record TrainLook(int Number, Color Body, Color Trim, bool Steam, bool Unique);
-
-    private static readonly TrainLook[] TrainModels =
-    {
-        new(1, new(0.86f, 0.24f, 0.2f), new(0.2f, 0.2f, 0.24f), true, false),
-        new(2, new(0.2f, 0.45f, 0.85f), new(0.95f, 0.95f, 0.95f), true, false),
-        new(3, new(0.2f, 0.65f, 0.35f), new(0.95f, 0.8f, 0.3f), false, false),
-        new(4, new(0.95f, 0.55f, 0.15f), new(0.25f, 0.25f, 0.3f), false, false),
-        new(5, new(0.55f, 0.3f, 0.8f), new(0.9f, 0.9f, 0.95f), false, false),
-        new(6, new(0.85f, 0.88f, 0.92f), new(0.2f, 0.4f, 0.85f), false, false),
-        new(7, new(0.95f, 0.78f, 0.2f), new(0.3f, 0.2f, 0.1f), false, false),
-        new(100, new(0.15f, 0.45f, 0.25f), new(0.85f, 0.2f, 0.15f), true, true),
-        new(101, new(0.6f, 0.08f, 0.1f), new(0.15f, 0.15f, 0.15f), true, true),
-    };
+    /// <summary>The scale the train model controller gives a model under the train.</summary>
+    public const float TrainModelScale = 1.37f;
 
     /// <summary>
-    /// A train model: the first child holds the locomotive (child 0, with the animator that follows
-    /// the path's speed) and six wagons (children 1 to 6, hidden until the wagon count shows them).
+    /// A train model built from its look: the first child holds the locomotive (child 0, with the
+    /// animator that follows the path's speed) and six wagons (children 1 to 6). An ordinary
+    /// model's wagons wait hidden until the wagon count shows them; a unique express shows its
+    /// own fixed cars. Coaches take the palette of the age being played.
     /// </summary>
-    private static SceneObject BuildTrainModel(TrainLook look)
+    private static SceneObject BuildTrainModel(TrainModelLook look)
     {
+        var age = AgeLooks.For(GameSceneObjects.Age);
         var root = new SceneObject("TrenKafasiModel" + look.Number);
         var body = Node("Govde", root.transform, Vector3.Zero);
 
@@ -82,29 +73,13 @@ public static class LineContent
         var puff = new PoseClip("Puf", 0.5f, true,
             (0f, Vector3.One, Vector3.Zero), (0.5f, Vector3.One, new Vector3(0, 0.012f, 0)), (1f, Vector3.One, Vector3.Zero));
         loco.AddComponent<Animator>().AddState("Puf", puff);
-        var dark = new Color(0.16f, 0.16f, 0.18f);
-        Solid("Chassis", loco.transform, Shape.Box, new Vector3(0, 0.05f, 0), new Vector3(0.2f, 0.05f, 0.38f), dark);
-        if (look.Steam)
-        {
-            Solid("Boiler", loco.transform, Shape.Box, new Vector3(0, 0.13f, 0.05f), new Vector3(0.16f, 0.12f, 0.24f), look.Body);
-            Solid("Cab", loco.transform, Shape.Box, new Vector3(0, 0.16f, -0.12f), new Vector3(0.19f, 0.19f, 0.13f), look.Body * 0.85f);
-            Solid("CabRoof", loco.transform, Shape.Box, new Vector3(0, 0.265f, -0.12f), new Vector3(0.22f, 0.025f, 0.16f), look.Trim);
-            Solid("Chimney", loco.transform, Shape.Cylinder, new Vector3(0, 0.24f, 0.13f), new Vector3(0.05f, 0.1f, 0.05f), look.Trim);
-        }
-        else
-        {
-            Solid("Hood", loco.transform, Shape.Box, new Vector3(0, 0.15f, 0f), new Vector3(0.19f, 0.16f, 0.36f), look.Body);
-            Solid("Nose", loco.transform, Shape.Box, new Vector3(0, 0.12f, 0.19f), new Vector3(0.18f, 0.1f, 0.05f), look.Body * 0.9f);
-            Solid("Stripe", loco.transform, Shape.Box, new Vector3(0, 0.15f, 0f), new Vector3(0.195f, 0.03f, 0.365f), look.Trim);
-            Solid("Windscreen", loco.transform, Shape.Box, new Vector3(0, 0.2f, 0.15f), new Vector3(0.16f, 0.05f, 0.04f), new Color(0.55f, 0.8f, 0.95f));
-        }
-        Solid("Lamp", loco.transform, Shape.Sphere, new Vector3(0, 0.12f, 0.2f), new Vector3(0.045f), new Color(1f, 0.95f, 0.6f));
+        AddParts(loco.transform, look.Locomotive, look, age);
 
         var rock = new PoseClip("Sallanma", 0.6f, true,
             (0f, Vector3.One, Vector3.Zero), (0.5f, Vector3.One, new Vector3(0, 0.008f, 0)), (1f, Vector3.One, Vector3.Zero));
         for (int i = 1; i <= TrainModelController.MaxWagons; i++)
         {
-            var wagon = Node("Vagon" + i, body.transform, new Vector3(0, 0, -WagonSpacing * i));
+            var wagon = Node("Vagon" + i, body.transform, new Vector3(0, 0, -WagonSpacing / TrainModelScale * i));
             var follow = wagon.AddComponent<VagonTakip>();
             follow.gap = WagonSpacing * i;
             var kasa = Node("Kasa", wagon.transform, Vector3.Zero);
@@ -112,13 +87,25 @@ public static class LineContent
             anim.AddState("Dur", new PoseClip("Dur", 1f, true, (0f, Vector3.One, Vector3.Zero)), 0);
             anim.AddState("Sallanma", rock, 1);
             kasa.AddComponent<VagonController>()._Anim = anim;
-            Solid("Chassis", kasa.transform, Shape.Box, new Vector3(0, 0.05f, 0), new Vector3(0.18f, 0.04f, 0.33f), dark);
-            Solid("Body", kasa.transform, Shape.Box, new Vector3(0, 0.14f, 0), new Vector3(0.18f, 0.14f, 0.32f), look.Unique ? look.Body : look.Body * 0.95f);
-            Solid("Windows", kasa.transform, Shape.Box, new Vector3(0, 0.16f, 0), new Vector3(0.185f, 0.045f, 0.26f), new Color(0.6f, 0.82f, 0.95f));
-            Solid("Roof", kasa.transform, Shape.Box, new Vector3(0, 0.225f, 0), new Vector3(0.2f, 0.025f, 0.34f), look.Body * 1.18f);
-            wagon.SetActive(false);
+            bool last = look.LastCar != null && i == look.FixedCars;
+            AddParts(kasa.transform, last ? look.LastCar : look.Wagon, look, age);
+            wagon.SetActive(i <= look.FixedCars);
         }
         return root;
+    }
+
+    private static void AddParts(Transform parent, TrainPart[] parts, TrainModelLook look, AgeLook age)
+    {
+        foreach (var p in parts)
+        {
+            var o = Node(p.Name, parent, p.At);
+            o.transform.localScale = p.Size;
+            if (p.Turn != Vector3.Zero)
+                o.transform.localRotation = Quaternion.CreateFromYawPitchRoll(p.Turn.Y * Deg, p.Turn.X * Deg, p.Turn.Z * Deg);
+            var r = o.AddComponent<MeshRenderer>();
+            r.shape = p.Shape;
+            r.color = TrainModelLooks.Paint(look, p.Paint, age);
+        }
     }
 
     // ---- effects ----------------------------------------------------------------------------------

@@ -58,23 +58,43 @@ public partial class TrainModelController : Behaviour
         if (_checkPending) StartCheckModel();
     }
 
+    protected override void OnDisable()
+    {
+        // Hiding the train stops its routines: a rebuild cut short runs again once it is shown.
+        if (_rebuild != null) { _rebuild = null; _checkPending = true; }
+    }
+
     /// <summary>Starts the model rebuild (a hidden train rebuilds as soon as it is shown).</summary>
     public void StartCheckModel()
     {
         if (!gameObject.activeInHierarchy) { _checkPending = true; return; }
         _checkPending = false;
-        StartRoutine(CheckModel());
+        // A rebuild still waiting from an earlier choice is dropped: only the latest choice is built,
+        // so two quick choices never leave two trains on the track.
+        if (_rebuild != null) StopRoutine(_rebuild);
+        _rebuild = StartRoutine(CheckModel());
     }
 
     /// <summary>Replaces the shown model by the chosen one, then shows its wagons.</summary>
     public IEnumerator CheckModel()
     {
-        if (transform.childCount > 0) SceneObject.Destroy(transform.GetChild(0).gameObject);
-        yield return new WaitForSeconds(0.1f);
+        // Every model under the holder goes, also one a dropped rebuild had already made.
+        for (int i = transform.childCount - 1; i >= 0; i--) SceneObject.Destroy(transform.GetChild(i).gameObject);
+        _trainclone = null;
+        if (_trainanim != null) _trainanim._TrainModelAnim = null;
+        yield return RebuildWait;
         ModelSelect();
-        yield return new WaitForSeconds(0.2f);
+        yield return WagonWait;
         VagonSayisi();
+        _rebuild = null;
     }
+
+    private static readonly WaitForSeconds RebuildWait = new(0.1f);
+    private static readonly WaitForSeconds WagonWait = new(0.2f);
+    private Routine _rebuild;
+
+    /// <summary>True while a rebuild has been asked for and not finished (tests and the preview wait on it).</summary>
+    public bool rebuilding => _rebuild != null || _checkPending;
 
     private Template TemplateFor(int model) => model switch
     {
@@ -98,14 +118,22 @@ public partial class TrainModelController : Behaviour
         t.localPosition = Vector3.Zero;
     }
 
+    /// <summary>
+    /// Shows wagons 1 to <see cref="trainVagonSayisi"/> of the shown model (none for a count
+    /// outside 1 to 6). The unique expresses run without wagons; with no model built there is
+    /// nothing to show.
+    /// </summary>
     public void VagonSayisi()
     {
         if (trainModel > 98) return;
-        if (transform.childCount == 0) return;
-        var model = transform.GetChild(0);
-        if (model.gameObject.destroyed || model.childCount == 0) return;
-        var body = model.GetChild(0);
-        int k = trainVagonSayisi;
+        var model = _trainclone;
+        if (model == null || model.destroyed || model.transform.parent != transform || model.transform.childCount == 0) return;
+        ShowWagons(model.transform.GetChild(0), trainVagonSayisi);
+    }
+
+    /// <summary>Shows children 1 to k of a model's body (its wagons) and hides the rest.</summary>
+    public static void ShowWagons(Transform body, int k)
+    {
         for (int i = 1; i < body.childCount; i++)
             body.GetChild(i).gameObject.SetActive(k >= 1 && k <= MaxWagons && i <= k);
     }

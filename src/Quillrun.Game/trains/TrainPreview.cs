@@ -1,0 +1,60 @@
+using System.Numerics;
+using Quillrun.Engine.Content;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+
+namespace Quillrun.Game.Trains;
+
+/// <summary>
+/// The train panel's preview: a copy of the chosen model with its wagons on a turntable that
+/// turns slowly, seen by the panel's preview camera. It follows the model and wagon count the
+/// line uses, rebuilding only when either changes.
+/// </summary>
+public class TrainPreview : Behaviour
+{
+    /// <summary>Degrees the turntable turns per second.</summary>
+    public float degreesPerSecond = 22f;
+    public float scale = 1.37f;
+
+    public SceneObject shown { get; private set; }
+    public int shownModel { get; private set; } = -1;
+    public int shownWagons { get; private set; } = -1;
+
+    private float _yaw = 200f;
+
+    protected override void OnEnable() => Rebuild();
+
+    protected override void LateUpdate()
+    {
+        if (TrainModelController.trainModel != shownModel || WagonsFor(TrainModelController.trainModel) != shownWagons) Rebuild();
+        _yaw = (_yaw + degreesPerSecond * Time.deltaTime) % 360f;
+        transform.localRotation = Quaternion.CreateFromYawPitchRoll(_yaw * MathF.PI / 180f, 0f, 0f);
+    }
+
+    private static int WagonsFor(int model) => model > 98 ? -2 : TrainModelController.trainVagonSayisi;
+
+    private void Rebuild()
+    {
+        if (shown != null) SceneObject.Destroy(shown);
+        shown = null;
+        shownModel = TrainModelController.trainModel;
+        shownWagons = WagonsFor(shownModel);
+        var path = TrainModelController.TemplatePathFor(shownModel);
+        var template = path != null ? Resources.LoadTemplate(path) : null;
+        if (template == null) return;
+        shown = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        var t = shown.transform;
+        t.SetParent(transform, false);
+        t.localScale = new Vector3(scale);
+        t.localRotation = Quaternion.Identity;
+        if (t.childCount == 0) return;
+        var body = t.GetChild(0);
+        // The unique expresses come with their own fixed set of cars.
+        if (shownModel <= 98) TrainModelController.ShowWagons(body, shownWagons);
+        // Turn about the middle of the train, not about its nose.
+        float tail = 0f;
+        for (int i = 1; i < body.childCount; i++)
+            if (body.GetChild(i).gameObject.activeSelf) tail = MathF.Min(tail, body.GetChild(i).localPosition.Z);
+        t.localPosition = new Vector3(0f, 0f, -tail * 0.5f * scale);
+    }
+}

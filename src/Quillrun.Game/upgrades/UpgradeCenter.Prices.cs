@@ -1,0 +1,103 @@
+using System.Globalization;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Trains;
+
+namespace Quillrun.Game.Upgrades;
+
+/// <summary>The train panel's price steps and the texts of its rows.</summary>
+public partial class UpgradeCenter
+{
+    public const float TrenHiziMultiplier = 1.09f;
+    public const float TrenKapasiteMultiplier = 1.07f;
+    public const float TrenKonforMultiplier = 1.07f;
+    /// <summary>The unit every train speed figure is shown in (panel, quests).</summary>
+    public const string SpeedUnit = "km/s";
+
+    private const string FigureOpen = " <b><color=#527><size=14>";
+    private const string FigureClose = "</size></color></b>";
+
+    /// <summary>
+    /// The top speed as players read it: ten times the speed factor, rounded half to even
+    /// (a factor of 2.25 reads 22). One speed step adds exactly one.
+    /// </summary>
+    public static int SpeedFigure(float maxTrenHizi) => (int)MathF.Round(maxTrenHizi * 10f, MidpointRounding.ToEven);
+
+    /// <summary>The price of the next step: base × multiplier^(count + row), the multiplier widened from single precision.</summary>
+    public static double StepPrice(double basePrice, float multiplier, int count, int row) =>
+        basePrice * ZelkPow.Pow(multiplier, count + row);
+
+    public void TrenHiziStart()
+    {
+        trenhiziaktifkacpara = StepPrice(trenhizikacpara, TrenHiziMultiplier, trenhiziupgkac, trenhiziSatiraktifmilestone);
+        trenhiziaktifmilestone = MaxMilestone * trenhiziSatiraktifmilestone;
+        Bar(_trenhizislider, trenhiziupgkac, trenhiziaktifmilestone);
+        bool max = trenhiziupgkac >= TrenHiziMaxCount;
+        SetText(_trenhiziPrice, max ? MaxText : PriceText(trenhiziaktifkacpara));
+        if (max && _btntrenhizi != null) _btntrenhizi.interactable = false;
+        SetText(_trenhiziCount, CountText(trenhiziupgkac));
+        SetText(_trenhiziUnit, "+1 " + SpeedUnit);
+        SetText(_trenhiziTitle, Lang.Get.trainhizititle);
+        SetText(_trenhiziSubtitle, Lang.Get.trainhizisubtitle + FigureOpen +
+                                  SpeedFigure(TrainController.MaxTrenHizi).ToString(CultureInfo.InvariantCulture) + " " + SpeedUnit + FigureClose);
+    }
+
+    public void TrenKapasiteStart()
+    {
+        trenkapasiteaktifkacpara = StepPrice(trenkapasitekacpara, TrenKapasiteMultiplier, trenkapasiteupgkac, trenkapasiteSatiraktifmilestone);
+        trenkapasiteaktifmilestone = MaxMilestone * trenkapasiteSatiraktifmilestone;
+        Bar(_trenkapasiteslider, trenkapasiteupgkac, trenkapasiteaktifmilestone);
+        SetText(_trenkapasitePrice, PriceText(trenkapasiteaktifkacpara));
+        SetText(_trenkapasiteCount, CountText(trenkapasiteupgkac));
+        SetText(_trenkapasiteUnit, "+1 " + Lang.Get.trainkapasitekoltukcevir);
+        SetText(_trenkapasiteTitle, Lang.Get.trainkapasitetitle);
+        SetText(_trenkapasiteSubtitle, Lang.Get.trainkapasitesubtitle + FigureOpen +
+                                      TrainController.TrenMaxYolcuSayisi.ToString(CultureInfo.InvariantCulture) + FigureClose);
+    }
+
+    public void TrenKonforStart()
+    {
+        trenkonforaktifkacpara = StepPrice(trenkonforkacpara, TrenKonforMultiplier, trenkonforupgkac, trenkonforSatiraktifmilestone);
+        trenkonforaktifmilestone = MaxMilestone * trenkonforSatiraktifmilestone;
+        Bar(_trenkonforslider, trenkonforupgkac, trenkonforaktifmilestone);
+        SetText(_trenkonforPrice, PriceText(trenkonforaktifkacpara));
+        SetText(_trenkonforCount, CountText(trenkonforupgkac));
+        SetText(_trenkonforUnit, "+1");
+        SetText(_trenkonforTitle, Lang.Get.trainkonfortitle);
+        SetText(_trenkonforSubtitle, Lang.Get.trainkonforsubtitle);
+    }
+
+    /// <summary>Rewrites every text of the panel in the current language (the panel being shown).</summary>
+    public void RefreshTexts()
+    {
+        var l = Lang.Get;
+        SetText(_headUpgtitle, l.trainupgHeadtitle);
+        SetText(_headUpgsubtitle, l.trainupgHeadSubtitle);
+        SetText(_headCollectiontitle, l.trainCollectionHeadtitle);
+        SetText(_headCollectionsubtitle, l.trainCollectionHeadSubtitle);
+        TrenHiziStart();
+        TrenKapasiteStart();
+        TrenKonforStart();
+        WriteLevelLabel();
+    }
+
+    private void WriteLevelLabel() =>
+        SetText(_levelText, Lang.Get.traincevir + " " + GameManager.Level.ToString(CultureInfo.InvariantCulture) + " " + Lang.Get.levelcevir);
+
+    private void Bar(Slider s, int count, int target)
+    {
+        if (s == null) return;
+        s.maxValue = MaxMilestone;
+        s.value = count + MaxMilestone - target;
+    }
+
+    public static string PriceText(double price) => "$" + ShortScaleString.parseDouble(price, 2, 1000000);
+
+    private static string CountText(int count) => "+" + count.ToString(CultureInfo.InvariantCulture);
+
+    private static void SetText(Text t, string s)
+    {
+        if (t != null && t.text != s) t.text = s;
+    }
+}
