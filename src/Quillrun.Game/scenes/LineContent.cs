@@ -66,7 +66,8 @@ public static class LineContent
     private static SceneObject BuildTrainModel(TrainModelLook look)
     {
         var age = AgeLooks.For(GameSceneObjects.Age);
-        var root = new SceneObject("TrenKafasiModel" + look.Number);
+        var path = TrainModelController.TemplatePathFor(look.Number);
+        var root = new SceneObject(path[(path.LastIndexOf('/') + 1)..]);
         var body = Node("Govde", root.transform, Vector3.Zero);
 
         var loco = Node("Lokomotif", body.transform, Vector3.Zero);
