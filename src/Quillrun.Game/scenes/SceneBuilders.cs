@@ -29,6 +29,7 @@ public static class SceneBuilders
         StationPanelsScene.Build,      // buy panel, unlock timers, managers panel
         BoostsScene.Build,             // reward panel and its manager, boost offers, offline earnings panel, unlock videos
         UpgradeStationPanelScene.Build, // the station upgrade panel, its level pills named by station
+        TrainPanelScene.Build,         // the train panel, its preview camera and turntable
         HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist
         TutorialStandInScene.Build,    // until the tour exists
     };

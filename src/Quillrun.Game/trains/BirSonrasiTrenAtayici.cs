@@ -7,6 +7,8 @@ namespace Quillrun.Game.Trains;
 /// <summary>Gives a new game its first train model (model 1, a 20 % ticket bonus) shortly after the scene starts.</summary>
 public class BirSonrasiTrenAtayici : Behaviour
 {
+    public const int FirstModelPercent = 20;
+
     public TrainModelController _modelcontroller;
 
     protected override void Awake()
@@ -18,11 +20,11 @@ public class BirSonrasiTrenAtayici : Behaviour
     private IEnumerator ilktreniver()
     {
         yield return new WaitForSeconds(0.3f);
-        GameManager.TrainModelPercent = 20;
-        // A new game's first model is a first value, as the seeding's are.
-        SaveGateway.Seed(SaveKeys.TrainModelPercent, 20);
-        TrainModelController.trainModel = 1;
-        SaveGateway.Seed(SaveKeys.TrainModel, 1);
-        _modelcontroller?.StartCheckModel();
+        if (_modelcontroller != null) _modelcontroller.ChooseModel(1, FirstModelPercent);
+        else
+        {
+            GameManager.TrainModelPercent = FirstModelPercent;
+            TrainModelController.trainModel = 1;
+        }
     }
 }

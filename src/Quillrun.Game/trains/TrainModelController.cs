@@ -64,6 +64,19 @@ public partial class TrainModelController : Behaviour
         if (_rebuild != null) { _rebuild = null; _checkPending = true; }
     }
 
+    /// <summary>
+    /// Makes a model the train's: its ticket bonus and number, both saved, and the train rebuilt
+    /// with it (the first model of a new game, and every choice on the collection page).
+    /// </summary>
+    public void ChooseModel(int model, int percent)
+    {
+        GameManager.TrainModelPercent = percent;
+        SaveGateway.SetInt(SaveKeys.TrainModelPercent, percent);
+        trainModel = model;
+        SaveGateway.SetInt(SaveKeys.TrainModel, model);
+        StartCheckModel();
+    }
+
     /// <summary>Starts the model rebuild (a hidden train rebuilds as soon as it is shown).</summary>
     public void StartCheckModel()
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -35,7 +34,7 @@ public class TrainSelectModel : Behaviour
 
     protected override void Awake()
     {
-        if (Prefs.GetInt(SaveKeys.TrainModel, 0) == trainModelNum) selectedArea?.SetActive(true);
+        if (SaveGateway.GetInt(SaveKeys.TrainModel) == trainModelNum) selectedArea?.SetActive(true);
         if (_choosebtn != null) _choosebtn.onClick += ChooseTrain;
     }
 
@@ -74,11 +73,12 @@ public class TrainSelectModel : Behaviour
         // The cover hides the button while the level is too low; a press that still arrives is refused.
         if (GameManager.Level < requiredLvl) return;
         selectedArea?.SetActive(true);
-        GameManager.TrainModelPercent = verilenPercent;
-        Prefs.SetInt(SaveKeys.TrainModelPercent, verilenPercent);
-        TrainModelController.trainModel = trainModelNum;
-        Prefs.SetInt(SaveKeys.TrainModel, trainModelNum);
-        _modelcontroller?.StartCheckModel();
+        if (_modelcontroller != null) _modelcontroller.ChooseModel(trainModelNum, verilenPercent);
+        else
+        {
+            GameManager.TrainModelPercent = verilenPercent;
+            TrainModelController.trainModel = trainModelNum;
+        }
         SoundManager.instance?.RandomizeSfx(SoundManager._click);
     }
 }

@@ -16,6 +16,8 @@ public class TrainUpgandCollectionSelector : Behaviour
     public SceneObject upgtitle, selectortitle;
     public SceneObject upgarea, selectorarea;
     public SceneObject _infovercollection;
+    /// <summary>The panel's page tabs, lit on the page shown; where they exist the page buttons stay in place.</summary>
+    public TabStrip tabs;
 
     /// <summary>The level from which model m + 1 is open, for m = 1 to 6 (index m − 1).</summary>
     public static readonly IReadOnlyList<int> NextModelLevels = new[] { 2, 5, 7, 10, 15, 18 };
@@ -46,6 +48,7 @@ public class TrainUpgandCollectionSelector : Behaviour
         selectorarea?.SetActive(false);
         SoundManager.instance?.RandomizeSfx(SoundManager._click);
         CheckNewTrain();
+        tabs?.Select(0);
     }
 
     public void OpenSelector()
@@ -57,6 +60,7 @@ public class TrainUpgandCollectionSelector : Behaviour
         upgtitle?.SetActive(false);
         upgarea?.SetActive(false);
         SoundManager.instance?.RandomizeSfx(SoundManager._click);
+        tabs?.Select(1);
     }
 
     /// <summary>The badge: shown while the model after the chosen one is open at the player's level.</summary>

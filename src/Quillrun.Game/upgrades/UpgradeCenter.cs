@@ -1,6 +1,5 @@
 using Quillrun.Engine.Animation;
 using Quillrun.Engine.Core;
-using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -128,20 +127,20 @@ public partial class UpgradeCenter : Behaviour
 
     private void LoadTrenHizi()
     {
-        trenhiziupgkac = Math.Clamp(SavedValues.GetInt(T(SaveKeys.trenhiziupgkacBase)), 1, TrenHiziMaxCount);
-        trenhiziSatiraktifmilestone = Math.Max(1, SavedValues.GetInt(T(SaveKeys.trenhiziSatiraktifmilestoneBase)));
+        trenhiziupgkac = Math.Clamp(SaveGateway.GetInt(T(SaveKeys.trenhiziupgkacBase)), 1, TrenHiziMaxCount);
+        trenhiziSatiraktifmilestone = Math.Max(1, SaveGateway.GetInt(T(SaveKeys.trenhiziSatiraktifmilestoneBase)));
     }
 
     private void LoadTrenKapasite()
     {
-        trenkapasiteupgkac = Math.Max(1, SavedValues.GetInt(T(SaveKeys.trenkapasiteupgkacBase)));
-        trenkapasiteSatiraktifmilestone = Math.Max(1, SavedValues.GetInt(T(SaveKeys.trenkapasiteSatiraktifmilestoneBase)));
+        trenkapasiteupgkac = Math.Max(1, SaveGateway.GetInt(T(SaveKeys.trenkapasiteupgkacBase)));
+        trenkapasiteSatiraktifmilestone = Math.Max(1, SaveGateway.GetInt(T(SaveKeys.trenkapasiteSatiraktifmilestoneBase)));
     }
 
     private void LoadTrenKonfor()
     {
-        trenkonforupgkac = Math.Max(1, SavedValues.GetInt(T(SaveKeys.trenkonforupgkacBase)));
-        trenkonforSatiraktifmilestone = Math.Max(1, SavedValues.GetInt(T(SaveKeys.trenkonforSatiraktifmilestoneBase)));
+        trenkonforupgkac = Math.Max(1, SaveGateway.GetInt(T(SaveKeys.trenkonforupgkacBase)));
+        trenkonforSatiraktifmilestone = Math.Max(1, SaveGateway.GetInt(T(SaveKeys.trenkonforSatiraktifmilestoneBase)));
     }
 
     // ---- the three upgrade steps ----
@@ -194,32 +193,32 @@ public partial class UpgradeCenter : Behaviour
 
     public void TrenHiziSave()
     {
-        Prefs.SetInt(T(SaveKeys.trenhiziupgkacBase), trenhiziupgkac);
-        Prefs.SetFloat(T(SaveKeys.TrenMaxHiziBase), TrainController.MaxTrenHizi);
+        SaveGateway.SetInt(T(SaveKeys.trenhiziupgkacBase), trenhiziupgkac);
+        SaveGateway.SetFloat(T(SaveKeys.TrenMaxHiziBase), TrainController.MaxTrenHizi);
         SaveTotals();
     }
 
     public void TrenKapasiteSave()
     {
-        Prefs.SetInt(T(SaveKeys.trenkapasiteupgkacBase), trenkapasiteupgkac);
-        Prefs.SetInt(T(SaveKeys.TrenMaxKapasiteBase), TrainController.TrenMaxYolcuSayisi);
+        SaveGateway.SetInt(T(SaveKeys.trenkapasiteupgkacBase), trenkapasiteupgkac);
+        SaveGateway.SetInt(T(SaveKeys.TrenMaxKapasiteBase), TrainController.TrenMaxYolcuSayisi);
         SaveTotals();
     }
 
     public void TrenKonforSave()
     {
-        Prefs.SetInt(T(SaveKeys.trenkonforupgkacBase), trenkonforupgkac);
-        Prefs.SetInt(T(SaveKeys.TrenKonforBase), TrainController.TrenKonfor);
+        SaveGateway.SetInt(T(SaveKeys.trenkonforupgkacBase), trenkonforupgkac);
+        SaveGateway.SetInt(T(SaveKeys.TrenKonforBase), TrainController.TrenKonfor);
         SaveTotals();
     }
 
     private static void SaveTotals()
     {
-        SaveReputation();
-        Prefs.SetString(SaveKeys.Cash, SaveKeys.FormatDouble(GameManager.Para));
+        GameManager.SaveReputation();
+        GameManager.SaveCash();
     }
 
-    private static void SaveReputation() => Prefs.SetString(SaveKeys.Reputation, SaveKeys.FormatDouble(GameManager.Reputation));
+    private static void SaveReputation() => GameManager.SaveReputation();
 
     /// <summary>The close button: writes the three groups back and gives the camera its freedom and place again.</summary>
     public void Savefilesexit()
@@ -236,9 +235,9 @@ public partial class UpgradeCenter : Behaviour
         Savefilesexit();
         var cam = Camera.main;
         if (cam != null && _cameraBefore is { } before) cam.transform.position = before;
-        GameManager.PageAcildi = false;
         SoundManager.instance?.RandomizeSfx(SoundManager._close);
         gameObject.SetActive(false);
+        GameManager.PageAcildi = OpenPanels.AnyOpen;
     }
 
     // ---- milestones ----
@@ -254,7 +253,7 @@ public partial class UpgradeCenter : Behaviour
         target = MaxMilestone * row;
         if (slider != null) slider.maxValue = MaxMilestone;
         ExperienceUpgYap();
-        Prefs.SetInt(rowKey, row);
+        SaveGateway.SetInt(rowKey, row);
         GameManager.AddReputationBoosted(100);
         SaveReputation();
         return true;
@@ -278,7 +277,7 @@ public partial class UpgradeCenter : Behaviour
         if (have < TrainModelController.MaxWagons && trenkapasiteupgkac >= WagonThresholds[have - 1])
         {
             TrainModelController.trainVagonSayisi = have + 1;
-            Prefs.SetInt(SaveKeys.TrainVagonSayisi, have + 1);
+            SaveGateway.SetInt(SaveKeys.TrainVagonSayisi, have + 1);
             _trainmodelcontroller?.VagonSayisi();
         }
     }
@@ -293,9 +292,9 @@ public partial class UpgradeCenter : Behaviour
         SaveReputation();
         experienceupgkac++;
         GameManager.ExperiencePoint++;
-        Prefs.SetInt(SaveKeys.experienceupgkac, experienceupgkac);
+        SaveGateway.SetInt(SaveKeys.experienceupgkac, experienceupgkac);
         MilestoneExperience();
-        Prefs.SetInt(SaveKeys.GameManagerExperience, GameManager.ExperiencePoint);
+        SaveGateway.SetInt(SaveKeys.GameManagerExperience, GameManager.ExperiencePoint);
         ExperienceStart();
     }
 
@@ -307,22 +306,22 @@ public partial class UpgradeCenter : Behaviour
         if (_experienceslider != null) _experienceslider.maxValue = MaxMilestone;
         GameManager.Level++;
         _levelupanim?.Play(LevelUpState, 0, 0f);
-        Prefs.SetInt(SaveKeys.GameManagerLevel, GameManager.Level);
+        SaveGateway.SetInt(SaveKeys.GameManagerLevel, GameManager.Level);
         SoundManager.instance?.RandomizeSfx(SoundManager._levelup);
         GameManager.AddReputationBoosted(100);
         SaveReputation();
-        Prefs.SetInt(SaveKeys.experienceSatiraktifmilestone, experienceSatiraktifmilestone);
+        SaveGateway.SetInt(SaveKeys.experienceSatiraktifmilestone, experienceSatiraktifmilestone);
         TrainController.TrenMaxYolcuSayisi += SeatsPerLevel;
-        Prefs.SetInt(T(SaveKeys.TrenMaxKapasiteBase), TrainController.TrenMaxYolcuSayisi);
+        SaveGateway.SetInt(T(SaveKeys.TrenMaxKapasiteBase), TrainController.TrenMaxYolcuSayisi);
         TrainController.TrenKonfor += ComfortPerLevel;
-        Prefs.SetInt(T(SaveKeys.TrenKonforBase), TrainController.TrenKonfor);
+        SaveGateway.SetInt(T(SaveKeys.TrenKonforBase), TrainController.TrenKonfor);
     }
 
     /// <summary>The experience refresh: count and row from the save, the level label, the bar.</summary>
     public void ExperienceStart()
     {
-        experienceupgkac = Math.Max(1, SavedValues.GetInt(SaveKeys.experienceupgkac));
-        experienceSatiraktifmilestone = Math.Max(1, SavedValues.GetInt(SaveKeys.experienceSatiraktifmilestone));
+        experienceupgkac = Math.Max(1, SaveGateway.GetInt(SaveKeys.experienceupgkac));
+        experienceSatiraktifmilestone = Math.Max(1, SaveGateway.GetInt(SaveKeys.experienceSatiraktifmilestone));
         experienceaktifmilestone = MaxMilestone * experienceSatiraktifmilestone;
         WriteLevelLabel();
         if (_experienceslider != null)
