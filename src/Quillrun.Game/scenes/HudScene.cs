@@ -101,7 +101,7 @@ public static class HudScene
         var hud = SceneObject.FindIncludingInactive(HudName)?.GetComponent<TopCanvasController>();
         if (hud == null) return;
         var l = Lang.Get;
-        hud._Upgcanvas = Linked(Panels.Train, l.trainupgHeadtitle);
+        hud._Upgcanvas = Panels.Train.Root;
         hud._Puscanvas = Linked(Panels.PowerUps, "2X · 3X · 5X");
         hud._Menu = Linked(Panels.Menu, l.Ayarlar);
         hud._Quests = Linked(Panels.Quests, l.Questheadtitle);

@@ -56,7 +56,7 @@ public static class TrainPanelScene
     /// <summary>Builds the panel, hidden, before the bottom bar links its train tile to it.</summary>
     public static void Build(int age)
     {
-        if (SceneObject.FindIncludingInactive(PanelName) != null) return;
+        if (Panels.Train.IsProvided) return;
         var l = Lang.Get;
         var p = Panel(PanelName, l.trainupgHeadtitle, CloseName, CardW, CardH, offsetY: CardOffsetY, parts: "TrainPanel");
         var root = p.Root;
@@ -92,6 +92,7 @@ public static class TrainPanelScene
 
         coll.gameObject.SetActive(false);
         root.SetActive(false);
+        Panels.Train.Provide(center);
     }
 
     /// <summary>The kit's header carries one heading per page (title over subtitle); the selector shows the page's own.</summary>

@@ -28,11 +28,12 @@ public class PanelHandleTests
         using var host = new TestHost();
         World.Build(() => { HudScene.Build(1); HudScene.LinkPanels(1); return 0; });
 
-        // The top bar made its placeholders; the buying and managers panels have no builder here.
+        // The top bar made its placeholders; the buying, managers and train panels have no builder here.
         var e = Assert.Throws<InvalidOperationException>(() => Quillrun.Engine.Scene.HookCheck.EnsureProvided("Oyun1", Panels.All));
         Assert.Contains(Panels.BuyStationName, e.Message);
         Assert.Contains(Panels.ManagersName, e.Message);
-        Assert.DoesNotContain(Panels.TrainName, e.Message);
+        Assert.Contains(Panels.TrainName, e.Message);
+        Assert.DoesNotContain(Panels.PowerUpsName, e.Message);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public class TopCanvasControllerTests
             UiWorld.AddCamera();
             HudScene.Build(1);
             StationPanelsScene.BuildManagersPanel();
+            TrainPanelScene.Build(1);
             HudScene.LinkPanels(1);
             return 0;
         });
@@ -174,7 +175,7 @@ public class TopCanvasControllerTests
         Assert.False(CameraHandler.flag);
         Assert.Equal(new Vector3(0f, 14.73f, -18.6f), cam.transform.position);
 
-        Find<Button>(HudScene.PanelCloseName(HudScene.TrainPanelName)).Click();
+        Find<Button>(TrainPanelScene.CloseName).Click();
         Assert.False(hud._Upgcanvas.activeSelf);
         Assert.False(CameraHandler.StationClicked);
         Assert.False(GameManager.PageAcildi);
@@ -235,7 +236,7 @@ public class TopCanvasControllerTests
         Assert.Same(Panels.Quests.Root, hud._Quests);
         Assert.Null(SceneObject.FindIncludingInactive(HudScene.PanelCloseName(HudScene.ManagersPanelName)));
         Assert.Null(SceneObject.FindIncludingInactive(HudScene.PanelCloseName(HudScene.QuestsPanelName)));
-        Assert.NotNull(SceneObject.FindIncludingInactive(HudScene.PanelCloseName(HudScene.TrainPanelName)));
+        Assert.NotNull(SceneObject.FindIncludingInactive(HudScene.PanelCloseName(HudScene.PowerUpsPanelName)));
 
         Find<Button>(HudScene.QuestsOpenName).Click();
         Assert.True(Panels.Quests.IsOpen);
