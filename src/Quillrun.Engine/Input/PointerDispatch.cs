@@ -29,6 +29,12 @@ public static class PointerDispatch
     /// <summary>Raised for every tap on the world (not on the interface), before colliders hear of it.</summary>
     public static event Action<Vector2> WorldTapped;
 
+    /// <summary>
+    /// Raised for a tap on the open ground: on the world, and on no tappable collider (a tap on
+    /// one goes to that object's behaviours instead).
+    /// </summary>
+    public static event Action<Vector2> GroundTapped;
+
     internal static void Process()
     {
         Input.BeginFrame();
@@ -127,22 +133,27 @@ public static class PointerDispatch
 
     private static void Tap(Vector2 p)
     {
-        var h = WorldTapped;
-        if (h != null)
-        {
-            try { h(p); }
-            catch (Exception e) { Log.Info("Error in a tap handler: " + e); if (World.ThrowOnError) throw; }
-        }
+        Raise(WorldTapped, p);
         var cam = Camera.main;
-        if (cam == null) return;
-        var hit = Triggers.Raycast(cam.ScreenPointToRay(p), out _);
-        if (hit == null) return;
+        var hit = cam != null ? Triggers.Raycast(cam.ScreenPointToRay(p), out _) : null;
+        if (hit == null)
+        {
+            Raise(GroundTapped, p);
+            return;
+        }
         var list = hit.gameObject.behaviours;
         for (var i = 0; i < list.Count; i++)
         {
             var b = list[i];
             if (b.isActiveAndEnabled) World.Safe(b, b.OnTapped);
         }
+    }
+
+    private static void Raise(Action<Vector2> handlers, Vector2 p)
+    {
+        if (handlers == null) return;
+        try { handlers(p); }
+        catch (Exception e) { Log.Info("Error in a tap handler: " + e); if (World.ThrowOnError) throw; }
     }
 
     internal static void EndFrame() => Input.EndFrame();
@@ -154,6 +165,7 @@ public static class PointerDispatch
         _draggingScroll = false;
         PressOwnedByUi = false;
         WorldTapped = null;
+        GroundTapped = null;
         Input.Reset();
         InputField.ResetFocus();
         UiLayout.Reset();

@@ -49,8 +49,9 @@ public partial class GameManager
     public float SecondlySaver;
 
     /// <summary>
-    /// When true, every tap on the play area (a tap not taken by the interface) calls
-    /// <see cref="TimeArtir"/>. A scene that binds its own tap control turns this off.
+    /// When true, every tap on the open ground calls <see cref="TimeArtir"/>: not one taken by
+    /// the interface, nor one on a station or a bus, which do their own thing. A scene that binds
+    /// its own tap control turns this off.
     /// </summary>
     public bool speedUpOnWorldTap = true;
 
@@ -67,7 +68,7 @@ public partial class GameManager
     {
         if (speedUpOnWorldTap && !_tapBound)
         {
-            PointerDispatch.WorldTapped += OnWorldTapped;
+            PointerDispatch.GroundTapped += OnGroundTapped;
             _tapBound = true;
         }
     }
@@ -83,11 +84,11 @@ public partial class GameManager
     private void UnbindTap()
     {
         if (!_tapBound) return;
-        PointerDispatch.WorldTapped -= OnWorldTapped;
+        PointerDispatch.GroundTapped -= OnGroundTapped;
         _tapBound = false;
     }
 
-    private void OnWorldTapped(Vector2 _) => TimeArtir();
+    private void OnGroundTapped(Vector2 _) => TimeArtir();
 
     protected override void Start()
     {

@@ -140,7 +140,9 @@ public class DispatchTests
         var log = new List<string>();
         TappableWorld(host, log);
         var taps = new List<Vector2>();
+        var ground = new List<Vector2>();
         PointerDispatch.WorldTapped += p => taps.Add(p);
+        PointerDispatch.GroundTapped += p => ground.Add(p);
         var centre = new Vector2(270, 480);
         Press(host, centre);
         Assert.DoesNotContain("Station.Tapped", log);
@@ -149,10 +151,12 @@ public class DispatchTests
         Release(host, centre + new Vector2(PointerDispatch.TapSlopPixels - 1, 0));
         Assert.Single(log, "Station.Tapped");
         Assert.Single(taps);
+        Assert.Empty(ground); // a tap on an object is not a tap on the ground
 
-        // a tap on empty world still raises the event, but no collider hears it
+        // a tap on empty world still raises the event and is the ground's, but no collider hears it
         host.PressAndRelease(new Vector2(20, 20));
         Assert.Equal(2, taps.Count);
+        Assert.Equal(new[] { new Vector2(20, 20) }, ground);
         Assert.Single(log, "Station.Tapped");
     }
 
