@@ -9,7 +9,8 @@ namespace Quillrun.Game.Stations;
 
 /// <summary>
 /// One row of the managers panel ("manager assignment"): manager k, bought once for cash, makes
-/// station k's ring bus run by itself. It can be hired once at least k stations are open.
+/// station k's ring bus run by itself. It can be hired once station k itself is open: a manager
+/// for a station that does not run yet would have no bus to drive.
 /// </summary>
 public class ManagerAtama : Behaviour
 {
@@ -56,13 +57,13 @@ public class ManagerAtama : Behaviour
     }
 
     private bool CanHire() =>
-        ManagerFiyat <= GameManager.Para && !satinalinmis && GameManager.SatinAlinanToplamStation >= ManagerNum;
+        ManagerFiyat <= GameManager.Para && !satinalinmis && _stationcontrol != null && _stationcontrol.IsOpened;
 
     /// <summary>Hires the manager: bound to the row's button.</summary>
     public void Satinal()
     {
-        // The open-station count is checked here as well as on the button, so that no path can
-        // hire a manager for a station that is not running yet.
+        // The station is checked here as well as on the button, so that no path can hire a
+        // manager for a station that is not running yet.
         if (!CanHire()) return;
 
         GameManager.SpendCash(ManagerFiyat);
@@ -79,11 +80,9 @@ public class ManagerAtama : Behaviour
         SoundManager.instance?.RandomizeSfx(SoundManager._cashSpend);
     }
 
-    /// <summary>Finds station k and its bus when the scene did not hand them over.</summary>
+    /// <summary>Finds station k's bus when the scene did not hand it over.</summary>
     private void FindLinks()
     {
-        if (_stationcontrol == null)
-            _stationcontrol = SceneObject.FindIncludingInactive("StationControl" + ManagerNum)?.GetComponent<StationControl>();
         if (_ringaraci == null)
             foreach (var bus in World.FindObjectsOfType<RingAraci>(includeInactive: true))
                 if (bus._station != null && bus._station == _stationcontrol) { _ringaraci = bus; break; }

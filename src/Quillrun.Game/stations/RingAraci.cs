@@ -27,6 +27,10 @@ public class RingAraci : Behaviour
     public bool Mustericounted;
     public SceneObject _cam;
     public bool aldimgeldim;
+    /// <summary>
+    /// The bus's driver: the hired manager's number (which is its station's number) once hired,
+    /// 0 while idle, −1 during a tapped trip. A hire and a reload both set the number.
+    /// </summary>
     public int Manager;
     public SceneObject _effectforRingClick;
     public SceneObject _clickcanvas;
@@ -52,7 +56,7 @@ public class RingAraci : Behaviour
         var key = SaveKeys.For(SaveKeys.ManagerGetBase, _station._istasyonNumarasi);
         if (SaveGateway.Has(key))
         {
-            Manager = SaveGateway.GetInt(key);
+            Manager = _station._istasyonNumarasi;
             _clickcanvas?.SetActive(false);
         }
     }

@@ -50,7 +50,8 @@ public partial class StationControl
         if (_aktifcashparaslider != null)
         {
             _aktifcashparaslider.maxValue = _bekleyenMaxYolcuSayisi;
-            _aktifcashparaslider.value = yenigelenyolcu + _bekleyenYolcuSayisi;
+            // the load is already among the waiting: the bus adds it before the station banks it
+            _aktifcashparaslider.value = _bekleyenYolcuSayisi;
         }
         yenigelenyolcu = 0;
         ShowBank();

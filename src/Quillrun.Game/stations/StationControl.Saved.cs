@@ -49,7 +49,7 @@ public partial class StationControl
             if (SaveGateway.Has(Key(SaveKeys.ManagerGetBase)))
             {
                 ShowManagerBadge();
-                Manager = SaveGateway.GetInt(Key(SaveKeys.ManagerGetBase));
+                Manager = _istasyonNumarasi;
             }
             if (SaveGateway.Has(Key(SaveKeys.RingAcikmiBase)))
             {

@@ -36,6 +36,7 @@ public partial class StationControl : Behaviour
     public int _RequiredLevel;
     public double Kazandirdigi_ilk_para;
     public int RinghiziStartSecondforGet;
+    /// <summary>The hired manager's number (the station's own), or 0 while none is hired.</summary>
     public int Manager;
     public bool managerchecked;
     public double ringhiziupgfiyat, ringkonforupgfiyat, istasyonkapasiteupgfiyat;

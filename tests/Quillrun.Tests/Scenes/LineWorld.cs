@@ -56,8 +56,8 @@ public sealed class LineWorld : IDisposable
     public void HireManager(int n)
     {
         Prefs.SetInt(SaveKeys.For(SaveKeys.ManagerGetBase, n), 1);
-        Station(n).Manager = 1;
-        Bus(n).Manager = 1;
+        Station(n).Manager = n;
+        Bus(n).Manager = n;
     }
 
     public void Step(int frames = 1, float dt = TestHost.DefaultDelta) => Host.Step(frames, dt);

@@ -43,6 +43,15 @@ public class ManagerAtamaTests : IDisposable
         _host.Step();
     }
 
+    private StationControl Station(int k) => SceneObject.FindIncludingInactive("StationControl" + k).GetComponent<StationControl>();
+
+    /// <summary>Marks the stations open, as their unlock does, and counts them.</summary>
+    private void OpenStations(params int[] stations)
+    {
+        foreach (var n in stations) Station(n)._istasyonalinmis = 1;
+        GameManager.SatinAlinanToplamStation = stations.Length;
+    }
+
     private ManagerAtama Row(int k) => _host.Get<ManagerAtama>(StationPanelsScene.ManagerRowName(k));
     private Button Hire(int k) => _host.Get<Button>(StationPanelsScene.ManagerHireName(k));
 
@@ -50,7 +59,7 @@ public class ManagerAtamaTests : IDisposable
     public void Manager1CostsFiftyThousandAndMakesStation1sBusRunByItself()
     {
         Build();
-        GameManager.SatinAlinanToplamStation = 1;
+        OpenStations(1);
         GameManager.SetCash(60000);
         _host.Step();
         Assert.Equal("$50,000", _host.Text("ManagerPrice1"));
@@ -79,7 +88,7 @@ public class ManagerAtamaTests : IDisposable
     public void Manager4IsRefusedWhileOnlyThreeStationsAreOpenWhateverTheCash()
     {
         Build();
-        GameManager.SatinAlinanToplamStation = 3;
+        OpenStations(1, 2, 3);
         GameManager.SetCash(1e30);
         _host.Step();
         Assert.True(Hire(3).interactable);
@@ -90,16 +99,36 @@ public class ManagerAtamaTests : IDisposable
         Assert.False(Prefs.HasKey(SaveKeys.For(SaveKeys.ManagerGetBase, 4)));
         Assert.Equal(0, _buses[4].Manager);
 
-        GameManager.SatinAlinanToplamStation = 4;
+        OpenStations(1, 2, 3, 4);
         _host.Step();
         Assert.True(Hire(4).interactable);
+    }
+
+    [Fact]
+    public void AManagerNeedsItsOwnStationOpenNotJustAsManyStations()
+    {
+        Build();
+        OpenStations(1, 3);
+        GameManager.SetCash(1e30);
+        _host.Step();
+        Assert.True(Hire(1).interactable);
+        Assert.False(Hire(2).interactable);
+        Assert.True(Hire(3).interactable);
+
+        Row(2).Satinal();
+        Assert.Equal(1e30, GameManager.Para);
+        Assert.False(Prefs.HasKey(SaveKeys.For(SaveKeys.ManagerGetBase, 2)));
+        Assert.Equal((0, 0), (Station(2).Manager, _buses[2].Manager));
+
+        _host.Click(StationPanelsScene.ManagerHireName(3));
+        Assert.Equal((3, 3), (Station(3).Manager, _buses[3].Manager));
     }
 
     [Fact]
     public void TooLittleCashLeavesTheButtonOff()
     {
         Build();
-        GameManager.SatinAlinanToplamStation = 6;
+        OpenStations(1, 2, 3, 4, 5, 6);
         GameManager.SetCash(49999);
         _host.Step();
         Assert.False(Hire(1).interactable);
@@ -111,19 +140,21 @@ public class ManagerAtamaTests : IDisposable
     public void AHiredManagersRowShowsActiveAndADisabledButtonAfterARestart()
     {
         Build();
-        GameManager.SatinAlinanToplamStation = 2;
+        OpenStations(1, 2);
         GameManager.SetCash(1e9);
         _host.Step();
         _host.Click(StationPanelsScene.ManagerHireName(2));
+        Assert.Equal((2, 2), (Station(2).Manager, _buses[2].Manager));
         var store = _host.Store;
         _host.Dispose();
 
         _host = new TestHost(store);
         Build();
-        GameManager.SatinAlinanToplamStation = 2;
+        OpenStations(1, 2);
         GameManager.SetCash(1e9);
         _host.Step();
         Assert.True(Row(2).satinalinmis);
+        Assert.Equal(2, _buses[2].Manager); // the manager's number, as during the session
         Assert.Equal("Active", _host.Text("ManagerPrice2"));
         Assert.False(Hire(2).interactable);
         Assert.Equal("$50,000", _host.Text("ManagerPrice1"));

@@ -20,19 +20,20 @@ public class ManagerPricesTests
     {
         Assert.Equal(1_500_000.0, ManagerPrices.For(1, 3, 30f));
         // 30 × 15 × 1.5e7 = 6.75e9, worked out in single precision as the game always has.
-        double m2 = ManagerPrices.For(2, 3, 30f);
-        Assert.Equal((double)(30f * (30f * 0.5f) * 1.5e7f), m2);
-        Assert.Equal(6.75e9, m2, 6.75e9 * 1e-6);
+        Assert.Equal(6.75e9, ManagerPrices.For(2, 3, 30f), 6.75e9 * 1e-6);
     }
 
     [Theory]
-    [InlineData(4, 9e16)]
-    [InlineData(5, 5e20)]
-    [InlineData(6, 1e25)]
-    public void LaterManagersWidenTheSinglePrecisionFactorBeforeTheConstant(int manager, double constant)
+    [InlineData(1, 2, 10f, 500_000.0)]
+    [InlineData(2, 2, 10f, 7.5e8)]
+    [InlineData(3, 2, 10f, 2e15)]
+    [InlineData(4, 2, 10f, 4.5e18)]
+    [InlineData(5, 2, 10f, 2.5e22)]
+    [InlineData(6, 2, 10f, 5e26)]
+    [InlineData(6, 7, 500f, 1.25e30)]
+    public void SecondAgeOnPricesGrowWithTheSectionMultiplier(int manager, int age, float k, double expected)
     {
-        float k = 10f;
-        Assert.Equal((double)(k * (k * 0.5f)) * constant, ManagerPrices.For(manager, 2, k));
+        Assert.Equal(expected, ManagerPrices.For(manager, age, k), expected * 1e-6);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Quillrun.Game.Core;
+using Quillrun.Game.Scenes;
 using Quillrun.Game.Income;
 using Quillrun.Game.Trains;
 using Quillrun.Game.Ui;
@@ -70,7 +71,7 @@ public class RingAraciTests
         s._bekleyenYolcuSayisi = 18;
         w.HireManager(N);
         bus.ClickforRing();
-        Assert.Equal(1, bus.Manager);
+        Assert.Equal(N, bus.Manager);
         Assert.True(w.StepUntil(() => s._bekleyenYolcuSayisi == 20, 8f));
         w.StepSeconds(0.2f);
         Assert.Equal(0f, bus._ringanim.speed);
@@ -103,5 +104,41 @@ public class RingAraciTests
         GameManager.PermanentRingHizi = 20;
         PowerUpTimers.SpeedBoosted = 3;
         Assert.Equal(3.6f, w.Bus(N).BoostedSpeed(), 4);
+    }
+
+    [Fact]
+    public void A_tapped_trip_is_called_off_while_the_train_stands_with_passengers_waiting()
+    {
+        using var w = new LineWorld();
+        var s = w.Open(3);
+        w.Step(2);
+        GameSceneObjects.Train.SetActive(false); // only the bus and this test move the counts
+        var bus = w.Bus(3);
+        bus.ClickforRing();
+        w.StepSeconds(1.5f); // picked up, not yet dropped off (6 s a loop)
+        Assert.True(bus.toplandi);
+        s._bekleyenYolcuSayisi = 4;
+        s.trenburda = true;
+        w.Step(2);
+        Assert.Equal(0, bus.Manager);
+        s.trenburda = false; // the fares are collected, the train drives on
+        w.StepSeconds(8f);
+        Assert.Equal(0f, bus._ringanim.speed);
+        Assert.Equal(4, s._bekleyenYolcuSayisi); // the called-off trip drops nobody
+    }
+
+    [Fact]
+    public void The_money_bar_counts_each_bus_load_once()
+    {
+        using var w = new LineWorld();
+        var s = OpenWithoutTrain(w);
+        var bus = w.Bus(N);
+        for (int trip = 1; trip <= 3; trip++)
+        {
+            bus.ClickforRing();
+            Assert.True(w.StepUntil(() => s._bekleyenYolcuSayisi == trip, 8f));
+            Assert.Equal(trip, s._aktifcashparaslider.value);
+            Assert.True(w.StepUntil(() => bus.Manager == 0, 5f));
+        }
     }
 }

@@ -51,7 +51,7 @@ public class StationControlTests
         s.BiletFiyatiRingler();
         Assert.Equal(t * 1.3 * 2 * 3, s._istasyonKazanciBiriken, 6);
         Assert.Equal(0, s.yenigelenyolcu);
-        Assert.Equal(6f, s._aktifcashparaslider.value); // the load counted twice for one update
+        Assert.Equal(3f, s._aktifcashparaslider.value); // the bar shows the waiting, the load once
     }
 
     [Theory]

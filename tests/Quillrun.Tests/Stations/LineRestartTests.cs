@@ -9,8 +9,8 @@ using Xunit;
 
 namespace Quillrun.Tests.Stations;
 
-/// <summary>Line review: a restart resumes the line as it was left; a tapped bus trip is called off at a standing train.</summary>
-public class ReviewFixTests
+/// <summary>A restart through the real start-up resumes the line as it was left.</summary>
+public class LineRestartTests
 {
     private static bool InGame() => World.ActiveScene?.name == "Oyun1" && GameSceneObjects.Stations[0] != null;
 
@@ -51,8 +51,8 @@ public class ReviewFixTests
         {
             var s = GameSceneObjects.Stations[n - 1];
             Assert.True(s.IsOpened);
-            Assert.Equal(1, s.Manager);
-            Assert.Equal(1, GameSceneObjects.Buses[n - 1].Manager);
+            Assert.Equal(n, s.Manager); // the manager's number, as before the restart
+            Assert.Equal(n, GameSceneObjects.Buses[n - 1].Manager);
             Assert.True(GameSceneObjects.Buses[n - 1]._ringanim.speed > 0f, "bus " + n + " stands");
         }
         Assert.Equal(2, GameSceneObjects.Stations[1]._istasyonLevel);
@@ -60,26 +60,5 @@ public class ReviewFixTests
         double cash = GameManager.Para;
         host.StepSeconds(120f);
         Assert.True(GameManager.Para > cash, "no earning after the restart");
-    }
-
-    [Fact]
-    public void A_tapped_trip_is_called_off_while_the_train_stands_with_passengers_waiting()
-    {
-        using var w = new LineWorld();
-        var s = w.Open(3);
-        w.Step(2);
-        GameSceneObjects.Train.SetActive(false); // only the bus and this test move the counts
-        var bus = w.Bus(3);
-        bus.ClickforRing();
-        w.StepSeconds(1.5f); // picked up, not yet dropped off (6 s a loop)
-        Assert.True(bus.toplandi);
-        s._bekleyenYolcuSayisi = 4;
-        s.trenburda = true;
-        w.Step(2);
-        Assert.Equal(0, bus.Manager);
-        s.trenburda = false; // the fares are collected, the train drives on
-        w.StepSeconds(8f);
-        Assert.Equal(0f, bus._ringanim.speed);
-        Assert.Equal(4, s._bekleyenYolcuSayisi); // the called-off trip drops nobody
     }
 }

@@ -9,8 +9,8 @@ using Quillrun.Game.Ui;
 
 namespace Quillrun.Tests.Ui;
 
-/// <summary>Faults found looking over the camera and the top bar: labels and input a player would call wrong.</summary>
-public class ReviewFixTests
+/// <summary>The top bar and the tick against figures a player would call wrong (cash under ten, an income that is no number), and the wheel over an open panel.</summary>
+public class TopBarGuardTests
 {
     private static TopCanvasController BuildHud(UiWorld w, out CameraHandler cam)
     {
@@ -67,7 +67,6 @@ public class ReviewFixTests
         Assert.StartsWith("$6,000", hud._secondlyCash.text);
     }
 
-    // Held already (the interface swallows the wheel); kept so a change there is noticed.
     [Fact]
     public void TheWheelOverAnOpenPanelScrollsNothingBehindIt()
     {
