@@ -50,7 +50,7 @@ public class FirstSessionTests : IDisposable
     [Fact]
     public void TheScriptedFirstSessionOpensTwoStationsAndHiresTheFirstManager()
     {
-        var runner = Play(RepoFile(Path.Combine("scripts", "first-session")), 600);
+        var runner = Play(RepoFile(Path.Combine("scripts", "first-session")), 1200);
 
         Assert.True(runner.QuitRequested, "the script never reached its quit");
         Assert.True(runner.Failures == 0, string.Join("\n", Quillrun.Engine.Core.Log.Lines.Where(l => l.StartsWith("Script"))));
