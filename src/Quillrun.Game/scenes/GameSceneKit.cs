@@ -3,6 +3,7 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
+using Quillrun.Game.Scenes.Kit;
 
 namespace Quillrun.Game.Scenes;
 
@@ -43,42 +44,27 @@ public static class GameSceneKit
         return c;
     }
 
+    /// <summary>The back of a world sign, stretched over its canvas (takes no presses).</summary>
     public static Image Panel(string name, Transform parent, Color color, float radius = 14f)
     {
-        var o = new SceneObject(name, parent);
-        var img = o.AddComponent<Image>();
-        img.color = color;
-        img.cornerRadius = radius;
-        img.raycastTarget = false;
+        var img = PanelKit.Deco(name, parent, color, radius);
         img.Stretch();
         return img;
     }
 
+    /// <summary>A world sign's text: the kit's label, one line over the whole sign, shrinking to fit.</summary>
     public static Text Label(string name, Transform parent, string text, float fontSize, Color color, bool bold = true)
     {
-        var o = new SceneObject(name, parent);
-        var t = o.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = fontSize;
-        t.color = color;
-        t.bold = bold;
-        t.alignment = TextAnchor.MiddleCenter;
-        t.autoSize = true;
-        t.minSize = fontSize * 0.5f;
+        var t = PanelKit.Label(name, parent, text, fontSize, color, bold, fit: true);
         t.wrap = false;
         t.Stretch();
         return t;
     }
 
+    /// <summary>A world sign's bar, stretched over its canvas.</summary>
     public static Slider Bar(string name, Transform parent, Color fill, Color background)
     {
-        var o = new SceneObject(name, parent);
-        var s = o.AddComponent<Slider>();
-        s.fillColor = fill;
-        s.backgroundColor = background;
-        s.minValue = 0;
-        s.maxValue = 1;
-        s.interactable = false;
+        var s = PanelKit.Progress(name, parent, 0, 0, 0, 0, fill, withFigure: false, background: background).bar;
         s.Stretch();
         return s;
     }

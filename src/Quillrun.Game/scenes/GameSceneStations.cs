@@ -9,16 +9,15 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Scenes.Data;
 using Quillrun.Game.Stations;
+using Quillrun.Game.Scenes.Kit;
+using Quillrun.Game.Ui;
 using static Quillrun.Game.Scenes.GameSceneKit;
 
 namespace Quillrun.Game.Scenes;
 
 public static partial class GameScene
 {
-    private static readonly Color Ink = new(0.1f, 0.12f, 0.18f, 0.82f);
     private static readonly Color Cream = new(1f, 0.97f, 0.88f);
-    private static readonly Color MoneyGreen = new(0.35f, 0.85f, 0.35f);
-    private static readonly Color WaitAmber = new(1f, 0.72f, 0.2f);
 
     /// <summary>The six districts under the income-figure object, each holding its station as first child.</summary>
     private static void BuildStations(int age, AgeLook look)
@@ -44,13 +43,13 @@ public static partial class GameScene
         {
             var at = LineLayout.StationPosition(n) + LineLayout.BuildingOffset(n) + new Vector3(LineLayout.Side(n) * 0.62f, 0.1f, 0.7f);
             var c = WorldCanvas("Badge" + n, badges.transform, at, 38, 38, 3);
-            var disc = Panel("Disc", c.transform, new Color(0.98f, 0.8f, 0.25f), 22);
+            var disc = Panel("Disc", c.transform, Theme.Gold, 22);
             disc.shape = ImageShape.Circle;
-            disc.outlineColor = new Color(0.35f, 0.22f, 0.05f);
+            disc.outlineColor = Theme.GoldEdge;
             disc.outlineWidth = 3;
             var icon = Panel("Icon", disc.transform, Color.white, 0);
             icon.sprite = "manager";
-            icon.color = new Color(0.25f, 0.18f, 0.1f);
+            icon.color = Theme.Ink;
             icon.Stretch(7, 7, 7, 7);
             c.gameObject.SetActive(false);
         }
@@ -144,19 +143,19 @@ public static partial class GameScene
         // Under the bus area, so they show only once the station is open.
         var bars = Node("Ulke" + n + "Slider", ring.transform, building + new Vector3(0, 0.95f, 0.35f));
         var bankCanvas = WorldCanvas("BankCanvas", bars.transform, new Vector3(0, 0.16f, 0), 150, 40, 2);
-        Panel("BankBg", bankCanvas.transform, Ink, 20);
-        var bank = Label("BankText", bankCanvas.transform, "$0", 28, MoneyGreen);
+        Panel("BankBg", bankCanvas.transform, Theme.SignBack, 20);
+        var bank = Label("BankText", bankCanvas.transform, "$0", 28, Theme.Income);
         bank.Stretch(8, 2, 8, 2);
         st._cashbankaccount = bank;
         var moneyCanvas = WorldCanvas("MoneyBarCanvas", bars.transform, Vector3.Zero, 130, 16, 2);
-        var money = Bar("MoneyBar", moneyCanvas.transform, new Color(0.3f, 0.75f, 1f), new Color(0.08f, 0.1f, 0.16f, 0.85f));
+        var money = Bar("MoneyBar", moneyCanvas.transform, Theme.Bank, Theme.SignBack);
         money.maxValue = 20;
         st._aktifcashparaslider = money;
         GameSceneObjects.StationBars[n - 1] = bars;
 
         // the waiting-time bar over the platform while the train stands
         var waitCanvas = WorldCanvas("WaitBarCanvas", o.transform, new Vector3(s * 0.3f, 0.62f, 0), 110, 16, 2);
-        var wait = Bar("WaitBar", waitCanvas.transform, WaitAmber, new Color(0.1f, 0.1f, 0.12f, 0.85f));
+        var wait = Bar("WaitBar", waitCanvas.transform, Theme.Gold, Theme.SignBack);
         st._sliderwaittime = wait;
 
         BuildBuySpot(n, o.transform, st, building);
@@ -286,7 +285,7 @@ public static partial class GameScene
         bubble.shape = ImageShape.Circle;
         bubble.outlineColor = district * 0.7f;
         bubble.outlineWidth = 3;
-        var icon = Panel("Icon", bubble.transform, new Color(0.2f, 0.22f, 0.3f), 0);
+        var icon = Panel("Icon", bubble.transform, Theme.PaperInk, 0);
         icon.sprite = "passenger";
         icon.Stretch(8, 8, 8, 8);
         ra._clickcanvas = promptHolder;
@@ -307,17 +306,15 @@ public static partial class GameScene
         st._ilkSatinAlmaYeriMat = pad.gameObject;
 
         var canvas = WorldCanvas("BuyCanvas", spot.transform, new Vector3(0, 0.55f, 0.1f), 170, 74, 6);
-        var btnObj = new SceneObject("BuyButton", canvas.transform);
-        var btn = btnObj.AddComponent<Button>();
-        btn.color = new Color(0.16f, 0.62f, 0.28f);
-        btn.cornerRadius = 22;
-        btn.outlineColor = new Color(0.05f, 0.25f, 0.1f);
+        var btn = PanelKit.Btn("BuyButton", canvas.transform, Theme.Go, 22);
+        var btnObj = btn.gameObject;
+        btn.outlineColor = Theme.GoEdge;
         btn.outlineWidth = 3;
         btn.Stretch();
         btn.onClick += st.BuyStation;
         var price = Label("Price", btnObj.transform, "$0", 30, Color.white);
         price.Stretch(10, 4, 10, 30);
-        var need = Label("Need", btnObj.transform, "", 20, new Color(1f, 0.9f, 0.6f));
+        var need = Label("Need", btnObj.transform, "", 20, Theme.GoldLight);
         need.Stretch(10, 42, 10, 4);
         var signs = spot.AddComponent<StationSignLabels>();
         signs._station = st;
@@ -331,15 +328,13 @@ public static partial class GameScene
     {
         var holder = Node("UpgradeButton", station, building + new Vector3(0, 0.05f, -0.78f));
         var canvas = WorldCanvas("UpgradeCanvas", holder.transform, Vector3.Zero, 104, 28, 6);
-        var btnObj = new SceneObject("UpgradeStationButton", canvas.transform);
-        var btn = btnObj.AddComponent<Button>();
-        btn.color = new Color(0.98f, 0.75f, 0.2f);
-        btn.cornerRadius = 14;
-        btn.outlineColor = new Color(0.45f, 0.28f, 0.05f);
+        var btn = PanelKit.Btn("UpgradeStationButton", canvas.transform, Theme.Gold, 14);
+        var btnObj = btn.gameObject;
+        btn.outlineColor = Theme.GoldEdge;
         btn.outlineWidth = 2;
         btn.Stretch();
         btn.onClick += st.TapStation;
-        var level = Label("Level", btnObj.transform, Lang.Get.levelcevir + " 1", 19, new Color(0.25f, 0.14f, 0.02f));
+        var level = Label("Level", btnObj.transform, Lang.Get.levelcevir + " 1", 19, Theme.Ink);
         level.Stretch(6, 2, 6, 2);
         var signs = holder.AddComponent<StationSignLabels>();
         signs._station = st;

@@ -286,13 +286,13 @@ public static class HudScene
         // Each tile: a picture (a drawn sprite, or a glyph of the bundled font) over its name.
         var buttons = new (string Name, string Label, string Sprite, string Glyph, Color Color, Action Open)[]
         {
-            (TrainOpenName, l.traincevir, "train", null, new Color(0.93f, 0.45f, 0.18f), hud.TrainSpeedOpen),
-            (ManagersOpenName, l.ManagerHeadTitle, "manager", null, new Color(0.2f, 0.62f, 0.38f), hud.ManagersOpen),
-            (QuestsOpenName, l.Questmenuname, null, "\u2713", new Color(0.25f, 0.5f, 0.92f), hud.QuestsOpen),
-            (PowerUpsOpenName, "5X", null, "\u25B2", new Color(0.9f, 0.3f, 0.45f), hud.PusOpened),
-            (PermanentOpenName, l.Permanenthead, null, "\u2605", new Color(0.56f, 0.36f, 0.9f), hud.PermanentOpen),
-            (BolgelerOpenName, l.ageheadtitle, null, "\u25B6", new Color(0.1f, 0.62f, 0.7f), hud.BolgeyiAc),
-            (LeaderboardOpenName, l.leaderboardtitle, null, "\u2116", new Color(0.85f, 0.62f, 0.12f), hud.Leaderboard),
+            (TrainOpenName, l.traincevir, "train", null, Theme.TileTrain, hud.TrainSpeedOpen),
+            (ManagersOpenName, l.ManagerHeadTitle, "manager", null, Theme.TileManagers, hud.ManagersOpen),
+            (QuestsOpenName, l.Questmenuname, null, "\u2713", Theme.TileQuests, hud.QuestsOpen),
+            (PowerUpsOpenName, "5X", null, "\u25B2", Theme.TilePowerUps, hud.PusOpened),
+            (PermanentOpenName, l.Permanenthead, null, "\u2605", Theme.TilePermanent, hud.PermanentOpen),
+            (BolgelerOpenName, l.ageheadtitle, null, "\u25B6", Theme.TileSections, hud.BolgeyiAc),
+            (LeaderboardOpenName, l.leaderboardtitle, null, "\u2116", Theme.TileLeaderboard, hud.Leaderboard),
         };
         const float w = 142, gap = 8, h = 140;
         var x0 = (Width - (buttons.Length * w + (buttons.Length - 1) * gap)) / 2f;

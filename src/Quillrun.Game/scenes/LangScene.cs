@@ -3,6 +3,9 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
+
+using static Quillrun.Game.Scenes.Kit.PanelKit;
 
 namespace Quillrun.Game.Scenes;
 
@@ -19,14 +22,6 @@ public static class LangScene
     private const float ButtonGap = 40f;
     private const float FirstButtonTop = 560f;
 
-    private static readonly Color Back = new(0.09f, 0.13f, 0.27f);
-    private static readonly Color BackLow = new(0.14f, 0.20f, 0.36f);
-    private static readonly Color Card = new(0.97f, 0.96f, 0.92f);
-    private static readonly Color CardEdge = new(1f, 0.80f, 0.30f);
-    private static readonly Color Ink = new(0.12f, 0.14f, 0.22f);
-    private static readonly Color Gold = new(1f, 0.80f, 0.30f);
-    private static readonly Color Soft = new(0.80f, 0.84f, 0.94f);
-
     /// <summary>The flag picture the front end draws for each button operation.</summary>
     public static string FlagSprite(string operation) => operation switch
     {
@@ -38,10 +33,13 @@ public static class LangScene
         _ => null,
     };
 
+    // A little lighter low down than the loading screen's sky, behind the cream buttons.
+    private static readonly Color LanguageSkyLow = new(0.14f, 0.20f, 0.36f);
+
     public static void Build()
     {
         var cam = new SceneObject("Main Camera").AddComponent<Camera>();
-        cam.backgroundColor = Back;
+        cam.backgroundColor = Theme.EveningSky;
         cam.transform.position = new Vector3(0, 0, 10);
 
         var chooser = new SceneObject("LanguageChooseStart").AddComponent<LanguageChooseStart>();
@@ -50,12 +48,12 @@ public static class LangScene
         canvasObj.AddComponent<Canvas>();
         var root = canvasObj.transform;
 
-        LoadingScene.Panel(root, "Background", Back, ImageShape.Rectangle).Stretch();
+        Deco("Background", root, Theme.EveningSky, 0, ImageShape.Rectangle).Stretch();
         // The same evening gradient as the loading screen, so the two read as one start.
         const int bands = 12;
         for (var i = 0; i < bands; i++)
         {
-            var band = LoadingScene.Panel(root, "Band" + i, Color.Lerp(Back, BackLow, (i + 1) / (float)bands), ImageShape.Rectangle);
+            var band = Deco("Band" + i, root, Color.Lerp(Theme.EveningSky, LanguageSkyLow, (i + 1) / (float)bands), 0, ImageShape.Rectangle);
             band.anchorMin = new Vector2(0, 0.25f + 0.055f * i);
             band.anchorMax = Vector2.One;
             band.pivot = Vector2.Zero;
@@ -63,40 +61,33 @@ public static class LangScene
             band.sizeDelta = Vector2.Zero;
         }
 
-        var title = LoadingScene.Label(root, "Title", "Quillrun", 130, Gold, bold: true);
+        var title = Label("Title", root, "Quillrun", 130, Theme.Gold, bold: true, fit: true);
         title.SetRect(40, 150, 1000, 170);
-        title.outlineColor = new Color(0.35f, 0.18f, 0.05f, 0.9f);
-        var greeting = LoadingScene.Label(root, "Greeting", "Dil · Idioma · Language · Langue · Язык", 46, Soft);
+        title.outlineColor = Theme.TitleEdge;
+        var greeting = Label("Greeting", root, "Dil · Idioma · Language · Langue · Язык", 46, Theme.Soft, fit: true);
         greeting.SetRect(40, 340, 1000, 80);
-        var rule = LoadingScene.Panel(root, "Rule", Gold.WithAlpha(0.8f));
+        var rule = Deco("Rule", root, Theme.Gold.WithAlpha(0.8f), 4);
         rule.SetRect(340, 450, 400, 8);
-        rule.cornerRadius = 4;
 
         var languages = Lang.Languages;
         for (var i = 0; i < languages.Count; i++)
         {
             var choice = languages[i];
             var y = FirstButtonTop + i * (ButtonHeight + ButtonGap);
-            var button = new SceneObject("Button_" + choice.Operation, root).AddComponent<Button>();
+            var button = Btn("Button_" + choice.Operation, root, Theme.Paper, 36);
             button.SetRect((Canvas.ReferenceWidth - ButtonWidth) / 2, y, ButtonWidth, ButtonHeight);
-            button.color = Card;
-            button.cornerRadius = 36;
-            button.outlineColor = CardEdge;
+            button.outlineColor = Theme.Gold;
             button.outlineWidth = 5;
             button.onClick += chooser.Operation(choice.Operation);
 
-            var flag = new SceneObject("Flag", button.transform).AddComponent<Image>();
+            var flag = Deco("Flag", button.transform, Color.white, 14);
             flag.SetRect(44, (ButtonHeight - 136) / 2, 204, 136);
-            flag.color = Color.white;
             flag.sprite = FlagSprite(choice.Operation);
-            flag.cornerRadius = 14;
-            flag.outlineColor = new Color(0, 0, 0, 0.25f);
+            flag.outlineColor = Color.black.WithAlpha(0.25f);
             flag.outlineWidth = 2;
-            flag.raycastTarget = false;
 
-            var label = LoadingScene.Label(button.transform, "Name", choice.NativeName, 84, Ink, bold: true);
+            var label = Label("Name", button.transform, choice.NativeName, 84, Theme.PaperInk, bold: true, TextAnchor.MiddleLeft, fit: true);
             label.SetRect(290, 0, ButtonWidth - 330, ButtonHeight);
-            label.alignment = TextAnchor.MiddleLeft;
         }
     }
 }

@@ -28,8 +28,6 @@ public static class LineContent
     /// <summary>Track distance between the locomotive and the first wagon, and between wagons.</summary>
     public const float WagonSpacing = 0.52f;
 
-    private static readonly Color Gold = new(1f, 0.84f, 0.25f);
-
     internal static void Register()
     {
         for (int age = 1; age <= AgeLooks.Count; age++)
@@ -127,9 +125,9 @@ public static class LineContent
             var bg = Panel("Glow", canvas.transform, new Color(0.1f, 0.3f, 0.08f, 0.55f), 25);
             bg.shape = ImageShape.Rounded;
         }
-        var text = Label("Amount", canvas.transform, "+ $0", big ? 34 : 26, Gold);
-        text.outlineColor = new Color(0.25f, 0.15f, 0f, 0.9f);
-        if (!big) Solid("Coin", lift.transform, Shape.Cylinder, new Vector3(0, -0.25f, 0), new Vector3(0.16f, 0.03f, 0.16f), Gold);
+        var text = Label("Amount", canvas.transform, "+ $0", big ? 34 : 26, Theme.Gold);
+        text.outlineColor = Theme.TitleEdge;
+        if (!big) Solid("Coin", lift.transform, Shape.Cylinder, new Vector3(0, -0.25f, 0), new Vector3(0.16f, 0.03f, 0.16f), Theme.Gold);
         root.AddComponent<SetFalseObject>().seconds = PayoutEffectSeconds;
         root.SetActive(false);
         return root;

@@ -6,6 +6,8 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Ui;
 
+using static Quillrun.Game.Scenes.Kit.PanelKit;
+
 namespace Quillrun.Game.Scenes;
 
 /// <summary>
@@ -21,15 +23,14 @@ public static class LoadingScene
     private const float BarWidth = 760f;
     private const float BarHeight = 40f;
 
-    private static readonly Color SkyTop = new(0.09f, 0.13f, 0.27f);
-    private static readonly Color SkyLow = new(0.20f, 0.23f, 0.42f);
+    // The picture's own colours; the interface's come from the theme.
+    private static readonly Color SkyTop = Theme.EveningSky;
+    private static readonly Color SkyLow = Theme.EveningSkyLow;
     private static readonly Color Glow = new(0.96f, 0.56f, 0.36f);
     private static readonly Color HillFar = new(0.16f, 0.27f, 0.33f);
     private static readonly Color HillNear = new(0.11f, 0.21f, 0.25f);
-    private static readonly Color Gold = new(1f, 0.80f, 0.30f);
     private static readonly Color Rail = new(0.55f, 0.57f, 0.62f);
     private static readonly Color Sleeper = new(0.32f, 0.24f, 0.19f);
-    private static readonly Color Soft = new(0.80f, 0.84f, 0.94f);
 
     public static void Build()
     {
@@ -43,26 +44,26 @@ public static class LoadingScene
         canvasObj.AddComponent<Canvas>();
         var root = canvasObj.transform;
 
-        Panel(root, "Sky", SkyTop, ImageShape.Rectangle).Stretch();
+        Deco("Sky", root, SkyTop, 0, ImageShape.Rectangle).Stretch();
         // A soft evening gradient made of thin bands, lightest near the horizon.
         const int bands = 12;
         for (var i = 0; i < bands; i++)
         {
-            var band = Panel(root, "SkyBand" + i, Color.Lerp(SkyTop, SkyLow, (i + 1) / (float)bands), ImageShape.Rectangle);
+            var band = Deco("SkyBand" + i, root, Color.Lerp(SkyTop, SkyLow, (i + 1) / (float)bands), 0, ImageShape.Rectangle);
             band.anchorMin = new Vector2(0, 0.30f + 0.035f * i);
             band.anchorMax = new Vector2(1, 1);
             band.pivot = Vector2.Zero;
             band.anchoredPosition = Vector2.Zero;
             band.sizeDelta = Vector2.Zero;
         }
-        var sun = Panel(root, "Sun", Glow, ImageShape.Circle);
+        var sun = Deco("Sun", root, Glow, Theme.RadiusSmall, ImageShape.Circle);
         sun.Anchor(0.5f, 0.70f, 520, 520);
-        Panel(root, "HillFar", HillFar, ImageShape.Circle).Anchor(0.18f, 0.86f, 1300, 700);
-        Panel(root, "HillFar2", HillFar, ImageShape.Circle).Anchor(0.92f, 0.88f, 1200, 640);
-        Panel(root, "Ground", HillNear, ImageShape.Rectangle).Anchor(0.5f, 1f, 3000, 860);
+        Deco("HillFar", root, HillFar, Theme.RadiusSmall, ImageShape.Circle).Anchor(0.18f, 0.86f, 1300, 700);
+        Deco("HillFar2", root, HillFar, Theme.RadiusSmall, ImageShape.Circle).Anchor(0.92f, 0.88f, 1200, 640);
+        Deco("Ground", root, HillNear, 0, ImageShape.Rectangle).Anchor(0.5f, 1f, 3000, 860);
         for (var i = 0; i < 14; i++)
         {
-            var star = Panel(root, "Star" + i, Soft.WithAlpha(0.5f + 0.05f * (i % 5)), ImageShape.Circle);
+            var star = Deco("Star" + i, root, Theme.Soft.WithAlpha(0.5f + 0.05f * (i % 5)), Theme.RadiusSmall, ImageShape.Circle);
             var size = 6 + (i * 7) % 9;
             star.Anchor(0.05f + 0.068f * i, 0.03f + 0.028f * ((i * 5) % 7), size, size);
         }
@@ -70,36 +71,36 @@ public static class LoadingScene
         BuildTrack(root);
         BuildTrain(root);
 
-        var title = Label(root, "Title", "Quillrun", 170, Gold, bold: true);
+        var title = Label("Title", root, "Quillrun", 170, Theme.Gold, bold: true, fit: true);
         title.Anchor(0.5f, 0.27f, 1000, 220);
-        title.outlineColor = new Color(0.35f, 0.18f, 0.05f, 0.9f);
-        var rule = Panel(root, "TitleRule", Gold.WithAlpha(0.85f), ImageShape.Rounded);
+        title.outlineColor = Theme.TitleEdge;
+        var rule = Deco("TitleRule", root, Theme.Gold.WithAlpha(0.85f), Theme.RadiusSmall, ImageShape.Rounded);
         rule.Anchor(0.5f, 0.335f, 420, 8);
         rule.cornerRadius = 4;
 
         // The bar: a dark groove, the golden fill and a small engine riding the fill's tip.
-        var barBack = Panel(root, "ProgressBack", new Color(0.05f, 0.07f, 0.14f, 0.85f));
+        var barBack = Deco("ProgressBack", root, Theme.SignBack);
         barBack.Anchor(0.5f, 0.855f, BarWidth, BarHeight);
         barBack.cornerRadius = BarHeight / 2;
-        barBack.outlineColor = Soft.WithAlpha(0.35f);
+        barBack.outlineColor = Theme.Soft.WithAlpha(0.35f);
         barBack.outlineWidth = 3;
-        var fill = Panel(barBack.transform, "ProgressFill", Gold);
+        var fill = Deco("ProgressFill", barBack.transform, Theme.Gold);
         fill.SetRect(0, 0, BarWidth, BarHeight);
         fill.cornerRadius = BarHeight / 2;
         fill.fillDirection = FillDirection.Horizontal;
         fill.fillAmount = 0;
-        var rider = Panel(barBack.transform, "ProgressEngine", new Color(0.85f, 0.22f, 0.18f), ImageShape.Circle);
+        var rider = Deco("ProgressEngine", barBack.transform, new Color(0.85f, 0.22f, 0.18f), Theme.RadiusSmall, ImageShape.Circle);
         rider.anchorMin = rider.anchorMax = new Vector2(0, 0.5f);
         rider.sizeDelta = new Vector2(64, 64);
-        rider.outlineColor = Gold;
+        rider.outlineColor = Theme.Gold;
         rider.outlineWidth = 5;
 
-        var progressLabel = Label(root, "ProgressLabel", "", 40, Soft, bold: true);
+        var progressLabel = Label("ProgressLabel", root, "", 40, Theme.Soft, bold: true, fit: true);
         progressLabel.Anchor(0.5f, 0.892f, BarWidth, 60);
 
-        var playerId = Label(root, "PlayerId", "", 34, Soft.WithAlpha(0.8f));
+        var playerId = Label("PlayerId", root, "", 34, Theme.Soft.WithAlpha(0.8f), fit: true);
         playerId.Anchor(0.5f, 0.935f, 1000, 50);
-        var version = Label(root, "Version", "", 32, Soft.WithAlpha(0.6f));
+        var version = Label("Version", root, "", 32, Theme.Soft.WithAlpha(0.6f), fit: true);
         version.Anchor(0.5f, 0.965f, 1000, 50);
 
         var loader = new SceneObject("LoadingStart").AddComponent<LoadingStart>();
@@ -132,12 +133,12 @@ public static class LoadingScene
         track.Anchor(0.5f, 0.70f, 1200, 60, 0, 170);
         for (var i = 0; i < 21; i++)
         {
-            var s = Panel(track.transform, "Sleeper" + i, Sleeper, ImageShape.Rectangle);
+            var s = Deco("Sleeper" + i, track.transform, Sleeper, 0, ImageShape.Rectangle);
             s.SetRect(i * 58f, 18, 26, 36);
             s.raycastTarget = false;
         }
-        Panel(track.transform, "RailTop", Rail, ImageShape.Rectangle).SetRect(0, 18, 1200, 8);
-        Panel(track.transform, "RailBottom", Rail, ImageShape.Rectangle).SetRect(0, 46, 1200, 8);
+        Deco("RailTop", track.transform, Rail, 0, ImageShape.Rectangle).SetRect(0, 18, 1200, 8);
+        Deco("RailBottom", track.transform, Rail, 0, ImageShape.Rectangle).SetRect(0, 46, 1200, 8);
     }
 
     private static void BuildTrain(Transform root)
@@ -150,23 +151,23 @@ public static class LoadingScene
         Car(t, "Wagon2", 0, new Color(0.24f, 0.55f, 0.78f));
         Car(t, "Wagon1", 190, new Color(0.30f, 0.66f, 0.45f));
 
-        var boiler = Panel(t, "Boiler", new Color(0.85f, 0.22f, 0.18f));
+        var boiler = Deco("Boiler", t, new Color(0.85f, 0.22f, 0.18f));
         boiler.SetRect(390, 70, 210, 100);
         boiler.cornerRadius = 30;
-        var cabin = Panel(t, "Cabin", new Color(0.70f, 0.16f, 0.14f));
+        var cabin = Deco("Cabin", t, new Color(0.70f, 0.16f, 0.14f));
         cabin.SetRect(380, 20, 100, 150);
         cabin.cornerRadius = 14;
-        var window = Panel(t, "CabinWindow", Gold.WithAlpha(0.95f));
+        var window = Deco("CabinWindow", t, Theme.Gold.WithAlpha(0.95f));
         window.SetRect(398, 40, 64, 50);
         window.cornerRadius = 10;
-        var chimney = Panel(t, "Chimney", new Color(0.18f, 0.18f, 0.22f));
+        var chimney = Deco("Chimney", t, new Color(0.18f, 0.18f, 0.22f));
         chimney.SetRect(540, 30, 34, 48);
         chimney.cornerRadius = 6;
-        var lamp = Panel(t, "Lamp", Gold, ImageShape.Circle);
+        var lamp = Deco("Lamp", t, Theme.Gold, Theme.RadiusSmall, ImageShape.Circle);
         lamp.SetRect(588, 92, 26, 26);
         for (var i = 0; i < 3; i++)
         {
-            var puff = Panel(t, "Steam" + i, Soft.WithAlpha(0.55f - i * 0.14f), ImageShape.Circle);
+            var puff = Deco("Steam" + i, t, Theme.Soft.WithAlpha(0.55f - i * 0.14f), Theme.RadiusSmall, ImageShape.Circle);
             var d = 36 + i * 16;
             puff.SetRect(534 - i * 46, -12 - i * 30, d, d);
         }
@@ -177,12 +178,12 @@ public static class LoadingScene
 
     private static void Car(Transform t, string name, float x, Color color)
     {
-        var body = Panel(t, name, color);
+        var body = Deco(name, t, color);
         body.SetRect(x, 60, 175, 110);
         body.cornerRadius = 16;
         for (var i = 0; i < 2; i++)
         {
-            var w = Panel(body.transform, name + "Window" + i, Soft.WithAlpha(0.9f));
+            var w = Deco(name + "Window" + i, body.transform, Theme.Soft.WithAlpha(0.9f));
             w.SetRect(18 + i * 78, 18, 60, 42);
             w.cornerRadius = 8;
         }
@@ -192,32 +193,9 @@ public static class LoadingScene
 
     private static void Wheel(Transform t, float x)
     {
-        var w = Panel(t, "Wheel", new Color(0.14f, 0.14f, 0.18f), ImageShape.Circle);
+        var w = Deco("Wheel", t, new Color(0.14f, 0.14f, 0.18f), Theme.RadiusSmall, ImageShape.Circle);
         w.SetRect(x, 150, 44, 44);
         w.outlineColor = Rail;
         w.outlineWidth = 4;
-    }
-
-    internal static Image Panel(Transform parent, string name, Color color, ImageShape shape = ImageShape.Rounded)
-    {
-        var img = new SceneObject(name, parent).AddComponent<Image>();
-        img.color = color;
-        img.shape = shape;
-        if (shape == ImageShape.Rectangle) img.cornerRadius = 0;
-        img.raycastTarget = false;
-        return img;
-    }
-
-    internal static Text Label(Transform parent, string name, string text, float size, Color color, bool bold = false)
-    {
-        var label = new SceneObject(name, parent).AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.bold = bold;
-        label.alignment = TextAnchor.MiddleCenter;
-        label.autoSize = true;
-        label.minSize = size * 0.5f;
-        return label;
     }
 }

@@ -48,6 +48,32 @@ public static class Theme
     /// <summary>The dark pill under a world sign (the unlock timer).</summary>
     public static readonly Color SignBack = new(0.08f, 0.1f, 0.16f, 0.92f);
 
+    /// <summary>Pale gold text on a green or dark sign.</summary>
+    public static readonly Color GoldLight = new(1f, 0.9f, 0.6f);
+    /// <summary>The dark edge of a gold sign or button.</summary>
+    public static readonly Color GoldEdge = new(0.45f, 0.28f, 0.05f);
+    /// <summary>A station's money bar (the bank filling up).</summary>
+    public static readonly Color Bank = new(0.3f, 0.75f, 1f);
+
+    // The start screens (loading, language): an evening sky, cream cards, the game's name in gold.
+    public static readonly Color EveningSky = new(0.09f, 0.13f, 0.27f);
+    public static readonly Color EveningSkyLow = new(0.20f, 0.23f, 0.42f);
+    /// <summary>A light card (the language buttons).</summary>
+    public static readonly Color Paper = new(0.97f, 0.96f, 0.92f);
+    /// <summary>Dark text on a light card.</summary>
+    public static readonly Color PaperInk = new(0.12f, 0.14f, 0.22f);
+    /// <summary>The warm outline of the game's name.</summary>
+    public static readonly Color TitleEdge = new(0.35f, 0.18f, 0.05f, 0.9f);
+
+    // The bottom bar's tiles, one colour each.
+    public static readonly Color TileTrain = new(0.93f, 0.45f, 0.18f);
+    public static readonly Color TileManagers = new(0.2f, 0.62f, 0.38f);
+    public static readonly Color TileQuests = new(0.25f, 0.5f, 0.92f);
+    public static readonly Color TilePowerUps = new(0.9f, 0.3f, 0.45f);
+    public static readonly Color TilePermanent = new(0.56f, 0.36f, 0.9f);
+    public static readonly Color TileSections = new(0.1f, 0.62f, 0.7f);
+    public static readonly Color TileLeaderboard = new(0.85f, 0.62f, 0.12f);
+
     /// <summary>The veil a panel lays over the line: dark for panels that cover it, light for those that show a station.</summary>
     public const float VeilDark = 0.55f;
     public const float VeilLight = 0.25f;

@@ -164,11 +164,11 @@ public static class PanelKit
 
     /// <summary>A progress bar with its "1.4/2" figure over it (pass <paramref name="withFigure"/> false for a bare bar).</summary>
     public static ProgressBar Progress(string name, Transform parent, float x, float y, float width, float height,
-        Color? fill = null, bool withFigure = true)
+        Color? fill = null, bool withFigure = true, Color? background = null)
     {
         var s = new SceneObject(name, parent).AddComponent<Slider>();
         s.SetRect(x, y, width, height);
-        s.backgroundColor = Theme.SignBack;
+        s.backgroundColor = background ?? Theme.SignBack;
         s.fillColor = fill ?? Theme.Gold;
         s.minValue = 0;
         s.maxValue = 1;
@@ -249,6 +249,14 @@ public static class PanelKit
         img.color = color;
         img.shape = shape;
         img.cornerRadius = radius;
+        return img;
+    }
+
+    /// <summary>A shape that takes no presses: decoration, backs of signs, rules.</summary>
+    public static Image Deco(string name, Transform parent, Color color, float radius = Theme.RadiusSmall, ImageShape shape = ImageShape.Rounded)
+    {
+        var img = Img(name, parent, color, radius, shape);
+        img.raycastTarget = false;
         return img;
     }
 
