@@ -6,8 +6,9 @@ using Quillrun.Game.Scenes.Kit;
 namespace Quillrun.Game.Scenes;
 
 /// <summary>
-/// The older names of three of the panel kit's parts, for the station card until the station
-/// upgrade panel replaces it; build anything new with <see cref="PanelKit"/>. Delete with the card.
+/// The older names of three of the panel kit's parts, kept while the last builders move onto
+/// <see cref="PanelKit"/> (its frame, rows and price buttons, and the theme's colours); build
+/// anything new with the kit itself.
 /// </summary>
 public static class UiKit
 {
