@@ -102,7 +102,7 @@ public static class HudScene
         if (hud == null) return;
         var l = Lang.Get;
         hud._Upgcanvas = Panels.Train.Root;
-        hud._Puscanvas = Linked(Panels.PowerUps, "2X · 3X · 5X");
+        hud._Puscanvas = Panels.PowerUps.Root ?? EmptyPowerUps();
         hud._Menu = Linked(Panels.Menu, l.Ayarlar);
         hud._Quests = Linked(Panels.Quests, l.Questheadtitle);
         hud._PermanentUpgrades = Linked(Panels.Permanent, l.Permanenthead);
@@ -328,6 +328,15 @@ public static class HudScene
     // ---- panels no one has built yet --------------------------------------------------------
 
     /// <summary>The handle's panel; a titled card with a close button while its part is not built.</summary>
+    /// <summary>A scene built without the shop still has its panel, empty.</summary>
+    private static SceneObject EmptyPowerUps()
+    {
+        var p = Panel(Panels.PowerUpsName, "2X · 3X · 5X", PanelCloseName(Panels.PowerUpsName), 980, 1280);
+        Panels.PowerUps.Provide(p.Root.AddComponent<Income.PowerUpsPanel>());
+        p.Root.SetActive(false);
+        return p.Root;
+    }
+
     private static SceneObject Linked(PanelHandle<PlaceholderPanel> handle, string title)
     {
         if (!handle.IsProvided)

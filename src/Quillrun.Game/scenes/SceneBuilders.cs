@@ -28,6 +28,7 @@ public static class SceneBuilders
         HudScene.Build,                // top and bottom bars, camera handler
         StationPanelsScene.Build,      // buy panel, unlock timers, managers panel
         BoostsScene.Build,             // reward panel and its manager, boost offers, offline earnings panel, unlock videos
+        PowerUpStoreScene.Build,       // the power-ups panel: the token shop's boosts
         UpgradeStationPanelScene.Build, // the station upgrade panel, its level pills named by station
         TrainPanelScene.Build,         // the train panel, its preview camera and turntable
         HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist

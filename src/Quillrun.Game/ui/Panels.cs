@@ -26,9 +26,9 @@ public static class Panels
     public static readonly PanelHandle<ManagersAndOthersUi> Managers = new(ManagersName);
     public static readonly PanelHandle<UpgradeStationCanvas> UpgradeStation = new(UpgradeStationName);
     public static readonly PanelHandle<Upgrades.UpgradeCenter> Train = new(TrainName);
+    public static readonly PanelHandle<Income.PowerUpsPanel> PowerUps = new(PowerUpsName);
 
     // Still placeholders: the part that builds the real panel changes the type to its behaviour.
-    public static readonly PanelHandle<PlaceholderPanel> PowerUps = new(PowerUpsName);
     public static readonly PanelHandle<PlaceholderPanel> Menu = new(MenuName);
     public static readonly PanelHandle<PlaceholderPanel> Quests = new(QuestsName);
     public static readonly PanelHandle<PlaceholderPanel> Permanent = new(PermanentName);
