@@ -238,6 +238,7 @@ public sealed class DesktopHost
             _adverts.Poll();
             var dt = _options.FixedStep ? FixedDelta : _headless ? pacer.NextFrame() : Raylib.GetFrameTime();
             FeedInput(frame, seconds);
+            if (!_headless && KeyBindings.Pressed(KeyAction.ToggleFullScreen)) ToggleFullScreen();
             SetScreenSize();
             if (!closing) World.Step(dt);
             _steppedClock?.Advance(dt);
@@ -279,10 +280,15 @@ public sealed class DesktopHost
         if (wheel != 0f) Input.AddWheel(wheel);
         for (var cp = Raylib.GetCharPressed(); cp > 0; cp = Raylib.GetCharPressed())
             if (cp >= 0x20 && cp <= 0x10FFFF && (cp < 0xD800 || cp > 0xDFFF)) Input.AddTypedText(char.ConvertFromUtf32(cp));
-        Input.SetKey(KeyCode.Backspace, Raylib.IsKeyDown(KeyboardKey.Backspace));
-        Input.SetKey(KeyCode.Enter, Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter));
-        Input.SetKey(KeyCode.Escape, Raylib.IsKeyDown(KeyboardKey.Escape));
-        Input.SetKey(KeyCode.Space, Raylib.IsKeyDown(KeyboardKey.Space));
+        Input.SetSecondaryButton(Raylib.IsMouseButtonDown(MouseButton.Right) && !_adverts.IsShowing);
+        DeviceKeys.Feed();
+    }
+
+    /// <summary>Full screen without changing the monitor's mode (a borderless window over the whole monitor), and back.</summary>
+    private static void ToggleFullScreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Log.Info($"Window: {(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "full screen" : "windowed")} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
     }
 
     /// <summary>The interface's size: the window's pixels, or headless the size asked for (else the portrait default).</summary>

@@ -8,7 +8,7 @@ namespace Quillrun.Desktop.Scripting;
 /// Reads an automation script, one command a line:
 /// <c>at &lt;when&gt; &lt;verb&gt; [args]</c> or <c>after &lt;seconds&gt; &lt;verb&gt; [args]</c>, where
 /// when is seconds (<c>2.5</c> or <c>2.5s</c>) or a frame number (<c>120f</c>). Verbs: click NAME,
-/// tap NAME, tap-at X Y, drag X1 Y1 X2 Y2 [FRAMES], wheel N, key Escape|Backspace|Enter|Space,
+/// tap NAME, tap-at X Y, drag X1 Y1 X2 Y2 [FRAMES], wheel N, key NAME (a <see cref="KeyCode"/>: Escape, Space, F11, …),
 /// type TEXT, screenshot PATH, wait-scene NAME [TIMEOUT_SECONDS], quit. '#' starts a comment;
 /// blank lines are ignored.
 /// </summary>
@@ -79,9 +79,9 @@ public static class ScriptParser
                 Need(args, 1, 1, lineNumber, "wheel N");
                 return new ScriptCommand { Line = lineNumber, Timing = timing, When = when, Verb = ScriptVerb.Wheel, Amount = Number(args[0], lineNumber) };
             case "key":
-                Need(args, 1, 1, lineNumber, "key Escape|Backspace|Enter|Space");
-                if (!Enum.TryParse<KeyCode>(args[0], true, out var key) || key == KeyCode.None || !Enum.IsDefined(key))
-                    throw new ScriptParseException(lineNumber, $"unknown key '{args[0]}' (Escape, Backspace, Enter or Space)");
+                Need(args, 1, 1, lineNumber, "key NAME");
+                if (!Enum.TryParse<KeyCode>(args[0], true, out var key) || key == KeyCode.None || !Enum.IsDefined(key) || int.TryParse(args[0], out _))
+                    throw new ScriptParseException(lineNumber, $"unknown key '{args[0]}' ({KeyNames})");
                 return new ScriptCommand { Line = lineNumber, Timing = timing, When = when, Verb = ScriptVerb.Key, Target = key.ToString() };
             case "type":
                 if (rest.Length == 0) throw new ScriptParseException(lineNumber, "type wants the text to type");
@@ -101,6 +101,8 @@ public static class ScriptParser
                 throw new ScriptParseException(lineNumber, $"unknown command '{words[2]}'");
         }
     }
+
+    private static readonly string KeyNames = string.Join(", ", Enum.GetNames<KeyCode>().Where(n => n != nameof(KeyCode.None)));
 
     private static string StripComment(string s)
     {

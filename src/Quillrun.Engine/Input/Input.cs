@@ -5,7 +5,8 @@ namespace Quillrun.Engine.Input;
 
 public enum TouchPhase { Began, Moved, Stationary, Ended }
 
-public enum KeyCode { None, Escape, Backspace, Enter, Space }
+/// <summary>The keys the game listens to (letters by their place on the keyboard, as on a US layout).</summary>
+public enum KeyCode { None, Escape, Backspace, Enter, Space, Left, Right, Up, Down, W, A, S, D, Plus, Minus, F3, F11, Alt }
 
 public struct Touch
 {
@@ -32,6 +33,8 @@ public static class Input
     private static bool _rawHeld;
     private static Vector2? _rawSecond;
     private static float _rawWheel;
+    private static bool _rawSecondaryHeld;
+    private static bool _lastSecondaryHeld;
 
     // derived state
     private static Vector2 _lastPointer;
@@ -50,6 +53,12 @@ public static class Input
     public static string typedText => _typed.Length == 0 ? "" : _typed.ToString();
     internal static int typedLength => _typed.Length;
     public static bool pointerOverUi { get; internal set; }
+    /// <summary>The secondary (right) button is held.</summary>
+    public static bool secondaryHeld => _rawSecondaryHeld;
+    /// <summary>How far the pointer moved this frame while the secondary button stayed held (pixels); zero otherwise.</summary>
+    public static Vector2 secondaryDragDelta { get; private set; }
+    /// <summary>A text field had the keyboard when this frame began: its keys are typing, not commands.</summary>
+    public static bool typing { get; internal set; }
 
     public static bool GetMouseButtonDown(int button) => button == 0 && pointerPressed && !PointerDispatch.PressOwnedByUi;
     public static bool GetMouseButton(int button) => button == 0 && _rawHeld && !PointerDispatch.PressOwnedByUi;
@@ -73,6 +82,8 @@ public static class Input
     /// <summary>A second finger (touch screens, or tests of a pinch); null when it is lifted.</summary>
     public static void SetSecondTouch(Vector2? position) => _rawSecond = position;
     public static void AddWheel(float delta) => _rawWheel += delta;
+    /// <summary>The secondary (right) button's state; a drag with it held moves <see cref="secondaryDragDelta"/>, never a tap.</summary>
+    public static void SetSecondaryButton(bool held) => _rawSecondaryHeld = held;
     public static void AddTypedText(string s) => _typed.Append(s);
 
     public static void SetKey(KeyCode key, bool down)
@@ -90,6 +101,7 @@ public static class Input
         pointerReleased = !_rawHeld && _lastHeld;
         mouseScrollDelta = _rawWheel;
         _rawWheel = 0f;
+        secondaryDragDelta = _rawSecondaryHeld && _lastSecondaryHeld ? _rawPointer - _lastPointer : Vector2.Zero;
     }
 
     /// <summary>Builds the game-visible touches; a press the interface owns is not a touch.</summary>
@@ -122,6 +134,7 @@ public static class Input
         _lastPointer = _rawPointer;
         _lastHeld = _rawHeld;
         _lastSecond = _rawHeld ? _rawSecond : null;
+        _lastSecondaryHeld = _rawSecondaryHeld;
         if (_typed.Length > 0) _typed.Clear();
         _keysPressed.Clear();
     }
@@ -132,6 +145,9 @@ public static class Input
         _rawHeld = _lastHeld = false;
         _rawSecond = _lastSecond = null;
         _rawWheel = 0f;
+        _rawSecondaryHeld = _lastSecondaryHeld = false;
+        secondaryDragDelta = Vector2.Zero;
+        typing = false;
         _touchCount = 0;
         pointerPressed = pointerReleased = false;
         mouseScrollDelta = 0f;

@@ -118,6 +118,8 @@ public static class PointerDispatch
 
         _lastPos = p;
         Input.BuildTouches(PressOwnedByUi);
+        // Decided before the field takes its keys: the Esc that ends an entry closes nothing else.
+        Input.typing = InputField.Focused != null;
         InputField.ApplyKeyboard();
     }
 

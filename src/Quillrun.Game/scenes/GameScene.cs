@@ -138,6 +138,7 @@ public static partial class GameScene
     {
         var o = new SceneObject(GameManagerName);
         var gm = o.AddComponent<GameManager>();
+        o.AddComponent<Quillrun.Game.Ui.KeyboardControls>();
         var opener = o.AddComponent<TrainOpening>();
         opener.train1 = GameSceneObjects.Train;
         var first = o.AddComponent<BirSonrasiTrenAtayici>();

@@ -86,6 +86,8 @@ public partial class CameraHandler
             }
         }
 
+        KeysAndRightDrag(fastTime, tutorialDone);
+
         if (ringclicktimer < 1f) ringclicktimer += dt;
         if (ringclicktimer > RingFlagStart) RingClicked = false;
 
