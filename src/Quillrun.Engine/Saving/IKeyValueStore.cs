@@ -3,6 +3,17 @@ namespace Quillrun.Engine.Saving;
 /// <summary>The kind of value a key holds in the save store.</summary>
 public enum StoredKind { Int, Float, Text }
 
+/// <summary>Why changes are not reaching the disk, if they are not.</summary>
+public enum SaveTrouble
+{
+    /// <summary>Saves are written (or nothing had to be written yet).</summary>
+    None,
+    /// <summary>The last write failed (read-only folder, a folder in the way, an immutable file); it is retried.</summary>
+    CannotWrite,
+    /// <summary>The save file could not be read nor moved aside; it is left untouched, so nothing is written.</summary>
+    KeptUnreadableFile,
+}
+
 /// <summary>
 /// The player's key–value save: int, float and text values by key. Reading a key of another
 /// kind than it was written with gives the default, as reading a missing key does.
@@ -23,6 +34,10 @@ public interface IKeyValueStore
     void DeleteAll();
     /// <summary>Writes pending changes durably; the frame loop calls it once per frame.</summary>
     void Flush();
+    /// <summary>Whether changes reach the disk; a memory store has nothing to lose.</summary>
+    SaveTrouble Trouble => SaveTrouble.None;
+    /// <summary>Where the save lives (shown to the player when it cannot be written), or null.</summary>
+    string Location => null;
     /// <summary>Every key with its kind and value, for tools and tests.</summary>
     IEnumerable<(string Key, StoredKind Kind, object Value)> Entries();
 }

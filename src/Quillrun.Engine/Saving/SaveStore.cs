@@ -8,7 +8,10 @@ namespace Quillrun.Engine.Saving;
 /// temp file in the same folder, flushed to disk, renamed over the old file, folder fsynced.
 /// Only then is the backup (<c>path.bak</c>) refreshed, itself through a temp file and a
 /// rename, so neither file is ever seen half written. A file that does not read back whole is
-/// renamed aside (<c>path.corrupt-TIMESTAMP</c>), never deleted, and the backup is used instead.
+/// renamed aside (<c>path.corrupt-TIMESTAMP</c>), never deleted, and the backup is used instead;
+/// one that cannot be moved aside either is left as it is, the backup is played from, and nothing
+/// is written until the store is reloaded. A write that fails is retried every
+/// <see cref="RetryInterval"/>, not every frame: each try is a full write and fsync.
 /// </summary>
 public sealed class SaveStore : IKeyValueStore
 {
@@ -16,11 +19,16 @@ public sealed class SaveStore : IKeyValueStore
     public const string TempSuffix = ".tmp";
     public const string CorruptInfix = ".corrupt-";
 
+    /// <summary>How long a failed write waits before the next try.</summary>
+    public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);
+
     private readonly Dictionary<string, (StoredKind Kind, object Value)> _values = new(StringComparer.Ordinal);
     private readonly Action<string> _log;
     private readonly object _gate = new();
     private bool _dirty;
     private bool _writeFailing;
+    private readonly Func<TimeSpan> _clock;
+    private TimeSpan _nextTry;
     // Set when a file we could not read could not be moved aside either: writing would destroy it.
     private bool _writesBlocked;
 
@@ -30,14 +38,31 @@ public sealed class SaveStore : IKeyValueStore
     public string BackupPath => FilePath + BackupSuffix;
     /// <summary>Durable writes of the save file made so far (one per dirty <see cref="Flush"/>).</summary>
     public int WriteCount { get; private set; }
+    /// <summary>Tries to write the save file, failed ones included.</summary>
+    public int WriteAttempts { get; private set; }
     /// <summary>True while changes are waiting for the next <see cref="Flush"/>.</summary>
     public bool IsDirty { get { lock (_gate) return _dirty; } }
 
-    public SaveStore(string path, Action<string> log = null)
+    public SaveTrouble Trouble
+    {
+        get
+        {
+            lock (_gate)
+                return _writesBlocked ? SaveTrouble.KeptUnreadableFile : _writeFailing ? SaveTrouble.CannotWrite : SaveTrouble.None;
+        }
+    }
+
+    public string Location => FilePath;
+
+    /// <param name="path">The save file.</param>
+    /// <param name="log">Where the store reports what it did (one line each); standard error by default.</param>
+    /// <param name="clock">A monotonic clock for the retry wait (tests move it); the system's by default.</param>
+    public SaveStore(string path, Action<string> log = null, Func<TimeSpan> clock = null)
     {
         if (string.IsNullOrWhiteSpace(path)) throw new ArgumentException("a save file path is needed", nameof(path));
         FilePath = System.IO.Path.GetFullPath(path);
         _log = log ?? Console.Error.WriteLine;
+        _clock = clock ?? (() => TimeSpan.FromMilliseconds(Environment.TickCount64));
         lock (_gate) Load();
     }
 
@@ -110,13 +135,17 @@ public sealed class SaveStore : IKeyValueStore
             if (_values.Remove(key)) _dirty = true;
     }
 
-    /// <summary>Forgets every key and deletes the save file, its backup and any leftover temp files.</summary>
+    /// <summary>
+    /// Forgets every key and deletes the save file, its backup and any leftover temp files;
+    /// a file kept because it could not be read is left on disk like every other write.
+    /// </summary>
     public void DeleteAll()
     {
         lock (_gate)
         {
             _values.Clear();
             _dirty = false;
+            if (_writesBlocked) return;
             foreach (var p in new[] { FilePath, BackupPath, FilePath + TempSuffix, BackupPath + TempSuffix })
             {
                 try { File.Delete(p); }
@@ -128,22 +157,28 @@ public sealed class SaveStore : IKeyValueStore
         }
     }
 
-    /// <summary>Writes the whole file once if anything changed since the last write. Never throws on disk errors.</summary>
+    /// <summary>
+    /// Writes the whole file once if anything changed since the last write; after a failed write,
+    /// not again before <see cref="RetryInterval"/> has passed. Never throws on disk errors.
+    /// </summary>
     public void Flush()
     {
         lock (_gate)
         {
             if (!_dirty || _writesBlocked) return;
+            if (_writeFailing && _clock() < _nextTry) return;
             var bytes = SaveFileFormat.Serialize(_values);
+            WriteAttempts++;
             try
             {
                 WriteReplacing(FilePath, bytes, syncFolder: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // Stay dirty so a later frame retries; one line per run of failures, not one per frame.
-                if (!_writeFailing) _log($"save: could not write {FilePath}: {e.Message}");
+                // Stay dirty so a later frame retries; one line per run of failures, not one per try.
+                if (!_writeFailing) _log($"save: could not write {FilePath}: {e.Message}; trying again every {RetryInterval.TotalSeconds:0} s");
                 _writeFailing = true;
+                _nextTry = _clock() + RetryInterval;
                 TryDelete(FilePath + TempSuffix);
                 return;
             }
@@ -178,6 +213,7 @@ public sealed class SaveStore : IKeyValueStore
             _values.Clear();
             _dirty = false;
             _writesBlocked = false;
+            _writeFailing = false;
             Load();
         }
     }
@@ -199,6 +235,15 @@ public sealed class SaveStore : IKeyValueStore
             {
                 _log($"save: {FilePath} could not be read ({why}) nor moved aside; saving is off so it is not overwritten");
                 _writesBlocked = true;
+                // Play on from the backup; it too stays as it is.
+                if (!File.Exists(BackupPath)) return;
+                if (TryLoadFrom(BackupPath, out var backupWhy))
+                    _log($"save: loaded the backup {BackupPath} ({_values.Count} keys); nothing is written until the save can be moved aside");
+                else
+                {
+                    _values.Clear();
+                    _log($"save: the backup could not be read either ({backupWhy}); starting with an empty save");
+                }
                 return;
             }
             _log($"save: {FilePath} could not be read ({why}); kept it as {aside}");

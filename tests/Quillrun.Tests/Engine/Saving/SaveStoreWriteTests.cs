@@ -55,7 +55,8 @@ public class SaveStoreWriteTests
     public void TheBackupIsRefreshedOnlyAfterTheFileItselfWasWritten()
     {
         using var dir = new TempFolder();
-        var store = new SaveStore(dir.SavePath, dir.Record);
+        var now = TimeSpan.Zero;
+        var store = new SaveStore(dir.SavePath, dir.Record, () => now);
         store.SetInt("JETON", 1);
         store.Flush();
         var goodBytes = File.ReadAllBytes(dir.SavePath);
@@ -74,6 +75,9 @@ public class SaveStoreWriteTests
         Assert.Single(dir.Log, l => l.Contains("could not write"));
 
         Directory.Delete(tempPath);
+        store.Flush(); // too soon after the failure: the retry waits
+        Assert.Equal(1, store.WriteCount);
+        now += SaveStore.RetryInterval;
         store.Flush();
         Assert.Equal(2, store.WriteCount);
         Assert.False(store.IsDirty);
