@@ -192,6 +192,12 @@ public static class SaveGateway
         }
     }
 
+    /// <summary>Whether the player's progress reaches the disk (the HUD's notice shows when it does not).</summary>
+    public static SaveTrouble Trouble => Prefs.Store.Trouble;
+
+    /// <summary>Where the save lives, for the notice; null for a store in memory.</summary>
+    public static string Location => Prefs.Store.Location;
+
     /// <summary>Writes pending changes now (the window is closing).</summary>
     public static void Flush() => Prefs.Store.Flush();
 

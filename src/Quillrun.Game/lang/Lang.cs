@@ -184,6 +184,8 @@ public abstract record Lang(
     string infoCloudLoadtitle,
     string infoCloudLoadSubtitle,
     string loadingtext,
+    string SaveCannotWrite,
+    string SaveKeptUnreadable,
     string leaderboardname,
     string namebutondone,
     string youcantchange,

@@ -172,6 +172,8 @@ public sealed record LangEN() : Lang(
     infoCloudLoadtitle: "LOAD YOUR PROGRESS",
     infoCloudLoadSubtitle: "To load your data enter your ID and PIN, after all click to load button.",
     loadingtext: "LOADING",
+    SaveCannotWrite: "Progress is not being saved: the game cannot write to",
+    SaveKeptUnreadable: "Progress is not being saved: this save file could not be read and is left untouched:",
     leaderboardname: "CREATE NICKNAME",
     namebutondone: "CREATE",
     youcantchange: "You can't change your nickname later.",

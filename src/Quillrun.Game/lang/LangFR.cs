@@ -172,6 +172,8 @@ public sealed record LangFR() : Lang(
     infoCloudLoadtitle: "CHARGEZ VOTRE PARTIE",
     infoCloudLoadSubtitle: "Pour charger vos données, saisissez votre identifiant et votre PIN, puis cliquez sur Télécharger.",
     loadingtext: "CHARGEMENT",
+    SaveCannotWrite: "La progression n'est pas sauvegardée : le jeu ne peut pas écrire dans",
+    SaveKeptUnreadable: "La progression n'est pas sauvegardée : ce fichier est illisible et reste intact :",
     leaderboardname: "CRÉEZ UN PSEUDO",
     namebutondone: "CRÉER",
     youcantchange: "Vous ne pouvez pas changer votre pseudo plus tard.",

@@ -172,6 +172,8 @@ public sealed record LangRU() : Lang(
     infoCloudLoadtitle: "ЗАГРУЗИТЕ ПРОГРЕСС",
     infoCloudLoadSubtitle: "Чтобы загрузить данные, введите свой ID и PIN, затем нажмите «Скачать».",
     loadingtext: "ЗАГРУЗКА",
+    SaveCannotWrite: "Прогресс не сохраняется: игра не может записать в",
+    SaveKeptUnreadable: "Прогресс не сохраняется: этот файл не читается и оставлен как есть:",
     leaderboardname: "ПРИДУМАЙТЕ НИК",
     namebutondone: "СОЗДАТЬ",
     youcantchange: "Вы не можете изменить свой ник позже.",

@@ -172,6 +172,8 @@ public sealed record LangSP() : Lang(
     infoCloudLoadtitle: "CARGA TU PROGRESO",
     infoCloudLoadSubtitle: "Para cargar tus datos, introduce tu ID y tu PIN y pulsa el botón Descargar.",
     loadingtext: "CARGANDO",
+    SaveCannotWrite: "El progreso no se está guardando: el juego no puede escribir en",
+    SaveKeptUnreadable: "El progreso no se está guardando: este archivo no se pudo leer y se deja intacto:",
     leaderboardname: "CREA TU APODO",
     namebutondone: "CREAR",
     youcantchange: "No puedes cambiar tu apodo más tarde.",

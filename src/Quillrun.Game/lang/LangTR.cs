@@ -172,6 +172,8 @@ public sealed record LangTR() : Lang(
     infoCloudLoadtitle: "İLERLEMENİ YÜKLE",
     infoCloudLoadSubtitle: "Verilerini yüklemek için kimliğini ve PIN'ini gir, ardından İndir düğmesine tıkla.",
     loadingtext: "Yükleniyor",
+    SaveCannotWrite: "İlerleme kaydedilmiyor: oyun şu konuma yazamıyor:",
+    SaveKeptUnreadable: "İlerleme kaydedilmiyor: bu kayıt dosyası okunamadı ve olduğu gibi bırakıldı:",
     leaderboardname: "TAKMA AD OLUŞTUR",
     namebutondone: "OLUŞTUR",
     youcantchange: "Adınızı daha sonra değiştiremezsiniz.",

@@ -26,6 +26,7 @@ public static class SceneBuilders
     {
         GameScene.Build,               // camera, ground, track, the six stations, train, game manager, scenery, empty station panels
         HudScene.Build,                // top and bottom bars, camera handler
+        SaveNoticeScene.Build,         // the "progress is not being saved" strip under the top bar
         StationPanelsScene.Build,      // buy panel, unlock timers, managers panel
         BoostsScene.Build,             // reward panel and its manager, boost offers, offline earnings panel, unlock videos
         PowerUpStoreScene.Build,       // the power-ups panel: the token shop's boosts

@@ -1,3 +1,4 @@
+using Quillrun.Game;
 using System.Numerics;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Saving;
@@ -80,6 +81,35 @@ public class GameManagerTests
         Assert.Equal(9, GameManager.Jeton);
         Assert.Equal(para, GameManager.Para);
         Assert.Equal(rep, GameManager.Reputation);
+    }
+
+    [Theory]
+    // reputation boost running (1 = none)
+    [InlineData(1)]
+    [InlineData(3)]
+    public void EarningAddsToTheFirstHalfOnlyAndTheTotalFollowsAtOnce(int reputationBoost)
+    {
+        GameStatics.ResetAll();
+        GameManager.SetCash(1001);
+        GameManager.SetJeton(7);
+        GameManager.SetReputation(40);
+        Quillrun.Game.Income.PowerUpTimers.ReputationBoosted = reputationBoost;
+
+        GameManager.AddCash(250.5);
+        GameManager.AddJeton(5);
+        GameManager.AddReputation(10);
+        GameManager.AddReputationBoosted(2);
+
+        Assert.Equal((500.5 + 250.5, 500.5), (GameManager.ParaDeposu, GameManager.ParaDeposu2));
+        Assert.Equal(1251.5, GameManager.Para);
+        Assert.Equal((3 + 5, 4), (GameManager.JetonDeposu, GameManager.JetonDeposu2));
+        Assert.Equal(12, GameManager.Jeton);
+        Assert.Equal((20 + 10 + 2.0 * reputationBoost, 20.0), (GameManager.ReputationDeposu, GameManager.ReputationDeposu2));
+        Assert.Equal(50 + 2.0 * reputationBoost, GameManager.Reputation);
+
+        // A spend afterwards splits the new total evenly again.
+        GameManager.SpendCash(251.5);
+        Assert.Equal((500.0, 500.0), (GameManager.ParaDeposu, GameManager.ParaDeposu2));
     }
 
     [Fact]

@@ -185,6 +185,8 @@ public class StationLockTests : IDisposable
     [InlineData("")]
     [InlineData("not a date")]
     [InlineData("31.31.2024 99:99:99")]
+    [InlineData("9999-12-31T23:59:59.9999999")] // the largest date: adding the wait to it cannot be done
+    [InlineData("0001-01-01T00:00:00.0000000")]
     public void AnUnreadableStartTimeRestartsTheWaitFromNow(string text)
     {
         Bought(6);
@@ -199,6 +201,23 @@ public class StationLockTests : IDisposable
         Assert.Equal("01:00:00", _host.Text("LockTimerText6"));
         Assert.True(SaveKeys.TryParseLocal(Prefs.GetString(SaveKeys.For(SaveKeys.StationUnlockTimeSaveBase, 6)), out var saved));
         Assert.Equal(Clock.Now, saved);
+        // The finish-with-tokens button is there, at the price of the whole wait.
+        Assert.True(SceneObject.Find(StationPanelsScene.LockFinishName(6))?.activeInHierarchy == true);
+        Assert.Equal("4320", _host.Text("LockTokenPrice6"));
+    }
+
+    [Theory]
+    [InlineData(0, "00:01:00", "72")]   // just bought: station 2's whole minute
+    [InlineData(30, "00:00:30", "36")]  // a scene loaded half-way through the wait
+    public void TheTimeLeftAndItsPriceShowFromTheFirstFrame(int secondsAgo, string shown, string price)
+    {
+        if (secondsAgo == 0) Bought(2);
+        else StartedAgo(2, TimeSpan.FromSeconds(secondsAgo));
+        BuildStation(2);
+        _host.Step();
+
+        Assert.Equal(shown, _host.Text("LockTimerText2"));
+        Assert.Equal(price, _host.Text("LockTokenPrice2"));
     }
 
     [Theory]
