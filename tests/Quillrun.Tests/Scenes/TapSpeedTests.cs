@@ -40,13 +40,14 @@ public class TapSpeedTests
         using var w = new LineWorld();
         var s = w.Open(1);
         w.Step(5);
+        w.Host.PressAndRelease(OpenGround());
+        Assert.Equal(1f + GameManager.TapTimeScaleStep, Time.timeScale, 4);
+        w.StepSeconds(1.5f); // the tap speed wears off
+        Assert.Equal(1f, Time.timeScale);
+
         w.Host.Tap(s.gameObject.name);
         Assert.Equal(1f, Time.timeScale);
         Assert.True(CameraHandler.StationClicked);
-        CameraHandler.StationClicked = false;
-
-        w.Host.PressAndRelease(OpenGround());
-        Assert.Equal(1f + GameManager.TapTimeScaleStep, Time.timeScale, 4);
     }
 
     /// <summary>A screen point over neither the interface nor any tappable object.</summary>
