@@ -310,9 +310,9 @@ public static class SaveKeys
         K(ReputationTimerPUS, Text, null, "UTC start of the reputation boost; written only").By("PowerUpTimers"),
 
         K(ParaVagonMaxHizi, Float, "2", "money wagon top speed").Range(0.1, 1e6),
-        K(ParaVagonuSayisi, Int, "0", "money wagons owned").Range(0, 4),
-        N(ParavagonuBase, Int, null, "money wagon k (1-4) bought").Range(0, 1),
-        K(ToplananToplamParaVagonu, Int, "0", "money wagons collected (quest measure)"),
+        K(ParaVagonuSayisi, Int, "0", "money wagons owned").Range(0, 4).By("ParaVagonuSatinAl"),
+        N(ParavagonuBase, Int, null, "money wagon k (1-4) bought").Range(0, 1).By("ParaVagonuSatinAl"),
+        K(ToplananToplamParaVagonu, Int, "0", "money wagons collected (quest measure)").By("ParaVagonuController"),
         K(TrenToplamTurSayisi, Int, "0", "train laps (quest measure)").By("StationControl"),
         K(QuestMaxYolcuSayisi, Int, "0", "most passengers boarded at one stop (quest measure)").By("StationControl"),
         K(YapilanToplamGorev, Int, "0", "quests done").Range(0, 21),

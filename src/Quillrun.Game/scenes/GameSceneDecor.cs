@@ -50,7 +50,7 @@ public static partial class GameScene
             new Vector3(-3.3f, 0, -4.4f), new Vector3(3.3f, 0, -4.5f), new Vector3(-3.4f, 0, 2.05f), new Vector3(3.4f, 0, 2.05f),
             new Vector3(-3.3f, 0, -1.05f), new Vector3(3.35f, 0, -1.1f), new Vector3(-2.6f, 0, 5.6f), new Vector3(2.7f, 0, 5.6f),
             new Vector3(0.0f, 0, 6.6f), new Vector3(-0.9f, 0, 7.3f), new Vector3(0.9f, 0, 7.4f), new Vector3(-3.0f, 0, 6.5f),
-            new Vector3(3.1f, 0, 6.6f), new Vector3(-0.6f, 0, -6.6f), new Vector3(0.7f, 0, -6.7f), new Vector3(-3.2f, 0, -6.3f),
+            new Vector3(3.1f, 0, 6.6f), new Vector3(-3.2f, 0, -6.3f),
             new Vector3(3.3f, 0, -6.4f), new Vector3(-4.3f, 0, 0.5f), new Vector3(4.3f, 0, 0.5f), new Vector3(-4.4f, 0, 3.6f),
             new Vector3(4.4f, 0, 3.6f), new Vector3(-4.3f, 0, -2.6f), new Vector3(4.3f, 0, -2.6f),
         };

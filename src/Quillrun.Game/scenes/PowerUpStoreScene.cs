@@ -21,8 +21,10 @@ public static class PowerUpStoreScene
     public static string LevelName(string kind, int factor) => "Shop" + kind + factor;
     public static string BuyName(string kind) => "Shop" + kind + "Buy";
     public static string TimeLeftName(string kind) => "Shop" + kind + "Time";
+    public static string BuyMoneyWagonName(int k) => "BuyMoneyWagon" + k;
+    public static string MoneyWagonEntryName(int k) => "ShopGoldenWagon" + k;
 
-    private const float Width = 980, Height = 1340;
+    private const float Width = 980, Height = 1720;
 
     internal static void Build(int age)
     {
@@ -39,6 +41,31 @@ public static class PowerUpStoreScene
         panel._speed.SpeedPUS = true;
         panel._reputation = Entry(p.Card.transform, "Reputation", 2, l.ShopReputationTitle, "\u2605", Theme.Token);
         panel._reputation.ReputationPUS = true;
+
+        // The golden wagons of the money train, bought for cash.
+        var y0 = Theme.HeaderHeight + 120 + 3 * (330 + Theme.Gap) + 10;
+        var head = Label("ShopGoldenTitle", p.Card.transform, l.GoldenExpresstitle, Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        head.SetRect(Theme.Pad, y0, Width - 2 * Theme.Pad, 60);
+        var hint = Label("ShopGoldenSubtitle", p.Card.transform, l.GoldenExpressubtitle, Theme.SmallSize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
+        hint.SetRect(Theme.Pad, y0 + 60, Width - 2 * Theme.Pad, 50);
+        var w = (Width - 2 * Theme.Pad - 3 * Theme.Gap) / 4f;
+        for (var k = 1; k <= 4; k++)
+        {
+            var x = Theme.Pad + (k - 1) * (w + Theme.Gap);
+            var back = Img(MoneyWagonEntryName(k), p.Card.transform, Theme.CardRow, Theme.RadiusRow);
+            back.SetRect(x, y0 + 120, w, 200);
+            back.raycastTarget = false;
+            var entry = back.gameObject.AddComponent<ParaVagonuSatinAl>();
+            entry.VagonNum = k;
+            var pic = Img(MoneyWagonEntryName(k) + "Wagon", back.transform, MoneyWagonScene.Gold, 10);
+            pic.SetRect(w / 2 - 60, 18, 120, 54);
+            pic.raycastTarget = false;
+            Label(MoneyWagonEntryName(k) + "Number", pic.transform, k.ToString(), 40, Theme.Ink, bold: true).Stretch();
+            var buy = Price(BuyMoneyWagonName(k), back.transform, 12, 90, w - 24, 96);
+            entry.buybtn = buy.button;
+            entry._fiyat = buy.label;
+            entry._controller = Quillrun.Engine.Scene.SceneObject.FindIncludingInactive(MoneyWagonScene.TrainName)?.GetComponent<ParaVagonuController>();
+        }
 
         Panels.PowerUps.Provide(panel);
         p.Root.SetActive(false);

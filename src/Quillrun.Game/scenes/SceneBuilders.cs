@@ -29,7 +29,8 @@ public static class SceneBuilders
         SaveNoticeScene.Build,         // the "progress is not being saved" strip under the top bar
         StationPanelsScene.Build,      // buy panel, unlock timers, managers panel
         BoostsScene.Build,             // reward panel and its manager, boost offers, offline earnings panel, unlock videos
-        PowerUpStoreScene.Build,       // the power-ups panel: the token shop's boosts
+        MoneyWagonScene.Build,         // the golden money train on its own loop, its stop and collect button
+        PowerUpStoreScene.Build,       // the power-ups panel: the token shop's boosts and the golden wagons
         UpgradeStationPanelScene.Build, // the station upgrade panel, its level pills named by station
         TrainPanelScene.Build,         // the train panel, its preview camera and turntable
         HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist

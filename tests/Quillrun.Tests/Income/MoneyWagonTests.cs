@@ -1,0 +1,94 @@
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+using Quillrun.Game.Scenes;
+
+namespace Quillrun.Tests.Income;
+
+public class MoneyWagonTests
+{
+    [Fact]
+    public void TheMoneyTrainStopsAtItsZoneAndACollectionPaysThirtySecondsWithThePercentage()
+    {
+        using var w = new BoostWorld();
+        GameManager.PermanentParaVagonu = 12;
+        Assert.False(w.Shown(MoneyWagonScene.CollectName));
+        Assert.True(w.Host.StepUntil(() => ParaVagonuController._trendurdu, 30));
+        GameManager.SecondlyCash = 200;
+        w.Host.Step(2);
+        Assert.Equal(0, ParaVagonuController.TrenSimdikiHizi);
+        Assert.True(w.Shown(MoneyWagonScene.CollectName));
+        // A tap on the stopped train does nothing.
+        var train = w.Host.Get<ParaVagonuController>(MoneyWagonScene.TrainName);
+        train.Speedupper();
+        Assert.Equal(0, train.Clickspeed);
+
+        var cash = GameManager.Para;
+        w.Host.Click(MoneyWagonScene.CollectName);
+        var paid = 200 * 30 * 1.12;
+        Assert.Equal(cash + paid, GameManager.Para, 6);
+        Assert.Equal("$" + ShortScaleString.parseDouble(paid, 2, 1000000), w.Host.Text(MoneyWagonScene.PayoutName));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.ToplananToplamParaVagonu));
+        Assert.False(w.Shown(MoneyWagonScene.CollectName));
+        Assert.False(ParaVagonuController._trendurdu);
+        w.Host.Step(2);
+        Assert.True(ParaVagonuController.TrenSimdikiHizi > 0);
+    }
+
+    [Fact]
+    public void ATapOnTheMovingTrainGivesABurstThatFadesAndTheBoostsRaiseItsSpeed()
+    {
+        using var w = new BoostWorld();
+        var train = w.Host.Get<ParaVagonuController>(MoneyWagonScene.TrainName);
+        var anim = train._TrainControlAnim;
+        w.Host.Step(2);
+        Assert.Equal(ParaVagonuController.DefaultTopSpeed, anim.speed, 3);
+        GameManager.PermanentParaVagonuHiz = 50;
+        PowerUpTimers.SpeedBoosted = 3;
+        w.Host.Step(1);
+        Assert.Equal(2 * 1.5f * 3, anim.speed, 3);
+        GameManager.PermanentParaVagonuHiz = 0;
+        PowerUpTimers.SpeedBoosted = 1;
+        train.Speedupper();
+        w.Host.Step(1);
+        Assert.True(anim.speed > 8f);
+        w.Host.StepSeconds(2.5f);
+        Assert.Equal(0, train.Clickspeed);
+    }
+
+    [Theory]
+    [InlineData(1, 1f, 10000)]
+    [InlineData(2, 10f, 8000000000)]
+    [InlineData(3, 1f, 7.8e15)]
+    [InlineData(4, 30f, 1.05e27)]
+    public void WagonPricesFollowTheSection(int k, float katman, double price) =>
+        Assert.Equal(price, ParaVagonuSatinAl.Price(k, katman), price * 1e-9);
+
+    [Fact]
+    public void WagonsShowByCountAndEachIsBoughtOnce()
+    {
+        using var w = new BoostWorld();
+        w.Host.Step(2);
+        GameManager.SetCash(1e17);
+        w.Host.Click(HudScene.PowerUpsOpenName);
+        w.Host.Step();
+        w.Host.Click(PowerUpStoreScene.BuyMoneyWagonName(3));
+        Assert.Equal(1e17 - 7.8e15, GameManager.Para, 1e3);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.ParaVagonuSayisi));
+        Assert.True(Prefs.HasKey(SaveKeys.For(SaveKeys.ParavagonuBase, 3)));
+        // Wagons show by count: the first one, whichever was bought.
+        Assert.True(w.Obj("GoldenWagon1").activeSelf);
+        Assert.False(w.Obj("GoldenWagon2").activeSelf);
+        Assert.Equal(Quillrun.Game.Localisation.Lang.Get.ActiveCeviri, w.Host.Text(PowerUpStoreScene.BuyMoneyWagonName(3) + "Text"));
+        w.Host.Step();
+        Assert.False(w.Obj(PowerUpStoreScene.BuyMoneyWagonName(3)).GetComponent<Button>().interactable);
+        var cash = GameManager.Para;
+        w.Host.Get<ParaVagonuSatinAl>(PowerUpStoreScene.MoneyWagonEntryName(3)).Satinal();
+        Assert.Equal(cash, GameManager.Para);
+        // Too little cash for wagon 4.
+        w.Host.Get<ParaVagonuSatinAl>(PowerUpStoreScene.MoneyWagonEntryName(4)).Satinal();
+        Assert.Equal(cash, GameManager.Para);
+    }
+}
