@@ -33,6 +33,8 @@ public abstract class SqlGameStore : IGameStore
     }
 
     protected virtual Task OnOpenedAsync(DbConnection c, CancellationToken ct) => Task.CompletedTask;
+    /// <summary>A connection for score writes, which may trade the last moments' durability for speed.</summary>
+    protected virtual Task<DbConnection> OpenForScoresAsync(CancellationToken ct) => OpenAsync(ct);
     /// <summary>Run once before the schema is checked, outside any transaction.</summary>
     protected virtual Task PrepareAsync(DbConnection c, CancellationToken ct) => Task.CompletedTask;
 
@@ -118,7 +120,7 @@ public abstract class SqlGameStore : IGameStore
     public async Task UpsertScoreAsync(ScoreRow row, CancellationToken ct)
     {
         using var gate = await EnterWriteAsync(ct);
-        await using var c = await OpenAsync(ct);
+        await using var c = await OpenForScoresAsync(ct);
         // A changed score moves the row's "got there" time; a repeat of the same score keeps its place among equals.
         await ExecAsync(c, null,
             "INSERT INTO scores (player_id, name, score, score_text, updated_at) VALUES (@id, @name, @score, @text, @now) " +

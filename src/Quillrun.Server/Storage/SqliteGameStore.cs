@@ -32,8 +32,17 @@ public sealed class SqliteGameStore : SqlGameStore
 
     protected override async Task OnOpenedAsync(DbConnection c, CancellationToken ct)
     {
-        // Per connection: FULL makes every commit durable before the reply says "saved".
+        // FULL makes every commit durable before the reply says "saved"; score rows, which the
+        // next post rewrites anyway, take NORMAL (still never a damaged file, at worst the last
+        // few scores lost to a power cut).
         await ExecAsync(c, null, "PRAGMA synchronous = FULL", ct);
+    }
+
+    protected override async Task<DbConnection> OpenForScoresAsync(CancellationToken ct)
+    {
+        var c = await OpenAsync(ct);
+        await ExecAsync(c, null, "PRAGMA synchronous = NORMAL", ct);
+        return c;
     }
 
     protected override async Task LockSchemaAsync(DbConnection c, DbTransaction tx, CancellationToken ct)
