@@ -226,7 +226,7 @@ public static class SaveKeys
         K(experienceupgkac, Int, "1", "experience upgrade count").Range(1, int.MaxValue).By("UpgradeCenter"),
         K(experienceSatiraktifmilestone, Int, "1", "experience upgrade milestone row").Range(1, int.MaxValue).By("UpgradeCenter"),
         K(FirstLoad, Int, "1", "first launch done; its existence stops the seeding").Range(0, 1),
-        K(YeniKullanici, Int, "1", "player who started on the current version").Range(0, 1),
+        K(YeniKullanici, Int, "1", "player who started on the current version").Range(0, 1).By("RatingKeys"),
         K(NewUpdateForOlds, Int, null, "update migration done (1)").Range(0, 1),
         K(KatlanmaKazanc, Int, "1", "written only").Range(0, 1),
         K(Playerid, Int, null, "player id, drawn at random in [0, 2100000000) at first launch").Range(0, LoadingStart.PlayeridLimit - 1),
@@ -343,18 +343,18 @@ public static class SaveKeys
         K(Music, Int, "0", "music on (0) or off (1)").Range(0, 1),
         K(Eff, Int, "0", "sound effects on (0) or off (1)").Range(0, 1),
         K(Adsclose, Int, "0", "advert offers shown (0) or hidden (1)").Range(0, 1),
-        K(notifcationClose, Int, null, "notifications on (0) or off (1); 0 after the migration").Range(0, 1),
+        K(notifcationClose, Int, null, "notifications on (0) or off (1); 0 after the migration").Range(0, 1).By("MenuGeneralSettings"),
         K(QualitySettings, Int, "0", "graphics quality 0 low, 1 medium, 2 high").Range(0, 2),
 
-        K(Cloudidvariable, Text, null, "cloud copy user id"),
-        K(Cloudpinvariable, Text, null, "cloud copy PIN, in protected form"),
-        K(AutoCloudSaveOpened, Int, null, "written only").Range(0, 1),
-        K(PlayerName, Text, null, "leaderboard name"),
-        K(isimyazildimi, Int, null, "written only").Range(0, 1),
-        K(Feedlendi, Int, null, "rating prompt answered: 1 rated, 2 declined").Range(1, 2),
-        K(TamamArtik, Int, null, "version prompt finished").Range(0, 1),
-        K(TurkisAdvantage, Int, null, "Turkish-language prompt shown").Range(0, 1),
-        K(instgramAcildiVerildi, Int, null, "social follow prompt done").Range(0, 1));
+        K(Cloudidvariable, Text, null, "cloud copy user id").By("ZelkCloudData"),
+        K(Cloudpinvariable, Text, null, "cloud copy PIN, in protected form").By("ZelkCloudData"),
+        K(AutoCloudSaveOpened, Int, null, "written only").Range(0, 1).By("ZelkCloudData"),
+        K(PlayerName, Text, null, "leaderboard name").By("NameSettingS"),
+        K(isimyazildimi, Int, null, "written only").Range(0, 1).By("NameSettingS"),
+        K(Feedlendi, Int, null, "rating prompt answered: 1 rated, 2 declined").Range(1, 2).By("RatingKeys"),
+        K(TamamArtik, Int, null, "version prompt finished").Range(0, 1).By("RatingKeys"),
+        K(TurkisAdvantage, Int, null, "Turkish-language prompt shown").Range(0, 1).By("RatingKeys"),
+        K(instgramAcildiVerildi, Int, null, "social follow prompt done").Range(0, 1).By("instagramFollow"));
 
     private static readonly Dictionary<string, SavedKey> Exact = All.Where(k => !k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);
     private static readonly Dictionary<string, SavedKey> Bases = All.Where(k => k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);

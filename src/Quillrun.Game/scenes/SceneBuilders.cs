@@ -19,6 +19,7 @@ public static class SceneBuilders
         LineContent.Register,          // district materials, train models, station content
         StationPanelsScene.Register,   // the unlock finish effect
         SoundContent.Register,         // the synthesised sounds
+        OnlineScene.Register,          // the leaderboard's row template, the notification reschedule
     };
 
     /// <summary>Builds an age scene ("Oyun1" … "Oyun7"), in this order, given the age.</summary>
@@ -33,6 +34,7 @@ public static class SceneBuilders
         PowerUpStoreScene.Build,       // the power-ups panel: the token shop's boosts and the golden wagons
         UpgradeStationPanelScene.Build, // the station upgrade panel, its level pills named by station
         TrainPanelScene.Build,         // the train panel, its preview camera and turntable
+        OnlineScene.Build,             // settings menu with the cloud area, leaderboard, rating and social prompts
         HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist
         TutorialStandInScene.Build,    // until the tour exists
     };

@@ -55,6 +55,7 @@ public class GameHooksTests
     public void WithoutProvidersTheGameRunsAndTheHooksStayEmpty()
     {
         using var w = EnterGame();
+        GameHooks.SaveLocalNotification.Clear(); // the notifications provide it at boot
         Assert.False(GameHooks.CheckColor.IsProvided);
         Assert.False(GameHooks.SaveLocalNotification.IsProvided);
         w.StepSeconds(125f); // two autosaves

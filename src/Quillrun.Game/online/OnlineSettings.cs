@@ -1,0 +1,73 @@
+using Quillrun.Engine.Services;
+
+namespace Quillrun.Game.Online;
+
+/// <summary>
+/// Where the game's online features go: the server's base address (none means the game has no
+/// server and every online feature reports no connection, as when offline), the key score posts
+/// are signed with, the save file's name for the cloud copy, and the pages the prompts open.
+/// The host sets them at start (the desktop from <c>--server URL</c> or QUILLRUN_SERVER).
+/// </summary>
+public static class OnlineSettings
+{
+    /// <summary>The key the server's default settings check score posts against (31 digits).</summary>
+    public const string DefaultScoreKey = "4817203958617340295816730492857";
+    /// <summary>The cloud copy's file name: the only one the server takes.</summary>
+    public const string SaveFileName = "save.dat";
+    public const string TransferPath = "/Corvane/transfer.php";
+    public const string AddScorePath = "/Corvane/data/addscore.php";
+    public const string DisplayPath = "/Corvane/data/display.php";
+    public const string DefaultStorePage = "https://play.google.com/store/apps/details?id=com.quillrun.idle";
+    public const string DefaultSocialPage = "https://www.instagram.com/quillrungame/";
+
+    private static string _server;
+
+    /// <summary>The server's base address ("http://127.0.0.1:5080"), without a trailing slash; null when none is set.</summary>
+    public static string ServerUrl
+    {
+        get => _server;
+        set => _server = Normalise(value);
+    }
+
+    public static string ScoreKey { get; set; } = DefaultScoreKey;
+    public static string StorePage { get; set; } = DefaultStorePage;
+    public static string SocialPage { get; set; } = DefaultSocialPage;
+
+    public static bool HasServer => _server != null;
+
+    /// <summary>The network counts as reachable only when there is a server to reach.</summary>
+    public static bool Reachable => HasServer && Platform.Reachability.Current != Reachability.NotReachable;
+
+    /// <summary>
+    /// A base address the game will talk to: absolute http or https, no query or fragment;
+    /// anything else counts as none (and says why in <paramref name="error"/>).
+    /// </summary>
+    public static bool TryParseServer(string value, out string normalised, out string error)
+    {
+        normalised = null;
+        error = null;
+        if (string.IsNullOrWhiteSpace(value)) { error = "empty"; return false; }
+        if (!Uri.TryCreate(value.Trim(), UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            error = "not an http:// or https:// address";
+            return false;
+        }
+        if (!string.IsNullOrEmpty(uri.Query) || !string.IsNullOrEmpty(uri.Fragment) || !string.IsNullOrEmpty(uri.UserInfo))
+        {
+            error = "a server address has no query, fragment or user part";
+            return false;
+        }
+        normalised = uri.GetLeftPart(UriPartial.Path).TrimEnd('/');
+        return true;
+    }
+
+    private static string Normalise(string value) => TryParseServer(value, out var n, out _) ? n : null;
+
+    internal static void ResetStatics()
+    {
+        _server = null;
+        ScoreKey = DefaultScoreKey;
+        StorePage = DefaultStorePage;
+        SocialPage = DefaultSocialPage;
+    }
+}

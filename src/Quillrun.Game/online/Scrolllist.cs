@@ -1,0 +1,163 @@
+using System.Globalization;
+using System.Numerics;
+using Quillrun.Engine.Content;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+
+namespace Quillrun.Game.Online;
+
+/// <summary>
+/// Draws the leaderboard: one row per ranked player from the last reply (position, name,
+/// reputation and the row's third field), a crown and a gold position for the first, the
+/// player's own row in red, and the player's own line under the list. Names come from other
+/// players, so every row is plain text, never markup.
+/// </summary>
+public class Scrolllist : Behaviour
+{
+    public const string EntryTemplate = "Leaderboard/ScoreEntry";
+    /// <summary>The third field the server gives the asking player's own row.</summary>
+    public const string OwnRowMark = "9999";
+    public const float RowHeight = 118f;
+    public const float RowGap = 10f;
+
+    public Text loadingtext;
+    public Text leaderboardname;
+    public Text namebutondone;
+    public Text youcantchange;
+    public Text leaderboardtitle;
+    public Text reputationtitle;
+    public Text reputationsubtitle;
+    public Text _myrep;
+    public Text _myname;
+    public static Scrolllist instance5;
+    public Template ScrollEntry;
+    public Transform ScrollContain;
+    public int yourPosition;
+    public SceneObject LoadingText;
+    public SceneObject King;
+    public static bool loading = true;
+
+    public static Scrolllist Instance => instance5;
+
+    public static readonly Color First = new(0.99f, 0.76f, 0.2f);
+    public static readonly Color Mine = new(0.95f, 0.3f, 0.27f);
+    public static readonly Color Plain = Color.white;
+
+    protected override void Awake()
+    {
+        if (instance5 != null && instance5 != this && !instance5.gameObject.destroyed)
+        {
+            SceneObject.Destroy(gameObject);
+            return;
+        }
+        instance5 = this;
+        ScrollEntry ??= Resources.Has(EntryTemplate) ? Resources.LoadTemplate(EntryTemplate) : null;
+        Namegive();
+        var l = Lang.Get;
+        Fill(loadingtext, l.loadingtext);
+        Fill(leaderboardname, l.leaderboardname);
+        Fill(namebutondone, l.namebutondone);
+        Fill(youcantchange, l.youcantchange);
+        Fill(leaderboardtitle, l.leaderboardtitle);
+        Fill(reputationtitle, l.reputationtitle);
+        Fill(reputationsubtitle, l.reputationsubtitle);
+    }
+
+    protected override void OnEnable() => Namegive();
+
+    protected override void OnDestroy()
+    {
+        if (instance5 == this) instance5 = null;
+    }
+
+    protected override void Update()
+    {
+        if (LoadingText != null && LoadingText.activeSelf != loading) LoadingText.SetActive(loading);
+    }
+
+    private static void Fill(Text label, string text)
+    {
+        if (label != null) label.text = text;
+    }
+
+    /// <summary>The player's own line: the nickname and the reputation in short scale.</summary>
+    public void Namegive()
+    {
+        if (!SaveGateway.Has(SaveKeys.PlayerName)) return;
+        if (_myname != null) { _myname.richText = false; _myname.text = SaveGateway.GetText(SaveKeys.PlayerName); }
+        if (_myrep != null) _myrep.text = HSController.ScoreText(GameManager.Reputation);
+    }
+
+    /// <summary>Rebuilds the rows from the last reply; with none fetched yet no row is drawn.</summary>
+    public void getScrollEntrys()
+    {
+        if (ScrollContain == null) return;
+        for (int i = ScrollContain.childCount - 1; i >= 0; i--) SceneObject.Destroy(ScrollContain.GetChild(i).gameObject);
+        yourPosition = 0;
+        var fields = HSController.Instance?.onlineHighscore;
+        int rows = 0;
+        if (fields != null && ScrollEntry != null)
+        {
+            for (int i = 0, j = 1; i + 2 < fields.Length; i += 3, j++)
+            {
+                var row = SceneObject.Instantiate(ScrollEntry, Vector3.Zero, Quaternion.Identity, ScrollContain);
+                row.name = "ScoreEntry" + j;
+                if (row.GetComponent<UiElement>() is { } el) el.SetRect(0, (j - 1) * (RowHeight + RowGap), ContentWidth(), RowHeight);
+                DrawRow(row, j, fields[i], fields[i + 1], fields[i + 2]);
+                rows++;
+            }
+        }
+        if (ScrollContain.gameObject.GetComponent<UiElement>() is { } content)
+            content.sizeDelta = new Vector2(content.sizeDelta.X, MathF.Max(0, rows * (RowHeight + RowGap) - RowGap));
+    }
+
+    private float ContentWidth() => ScrollContain.gameObject.GetComponent<UiElement>()?.sizeDelta.X ?? 900f;
+
+    private void DrawRow(SceneObject row, int rank, string name, string reputation, string third)
+    {
+        var t = row.transform;
+        var position = Label(t, 1, "ScorePosition");
+        King = t.childCount > 1 && t.GetChild(1).childCount > 1 ? t.GetChild(1).GetChild(1).gameObject : null;
+        var nameLabel = Label(t, 2, "ScoreText");
+        var third3 = Label(t, 3, "RepKac");
+        var rep = t.childCount > 4 && t.GetChild(4).childCount > 0 ? t.GetChild(4).GetChild(0).gameObject.GetComponent<Text>() : null;
+
+        bool mine = third == OwnRowMark;
+        if (position != null)
+        {
+            position.text = rank.ToString(CultureInfo.InvariantCulture);
+            position.color = mine ? Mine : rank == 1 ? First : Plain;
+        }
+        King?.SetActive(rank == 1);
+        Plain_(nameLabel, name, mine ? Mine : Plain);
+        Plain_(rep, reputation, null);
+        Plain_(third3, mine ? Lang.Get.leaderboardYou : third, null);
+        if (mine) yourPosition = rank;
+    }
+
+    private static void Plain_(Text label, string text, Color? color)
+    {
+        if (label == null) return;
+        label.richText = false;
+        label.text = text ?? "";
+        if (color is { } c) label.color = c;
+    }
+
+    private static Text Label(Transform row, int child, string name)
+    {
+        if (row.childCount <= child) return null;
+        var holder = row.GetChild(child);
+        for (int i = 0; i < holder.childCount; i++)
+            if (holder.GetChild(i).gameObject.name == name) return holder.GetChild(i).gameObject.GetComponent<Text>();
+        return null;
+    }
+
+    internal static void ResetStatics()
+    {
+        instance5 = null;
+        loading = true;
+    }
+}

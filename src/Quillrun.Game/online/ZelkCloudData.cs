@@ -1,0 +1,184 @@
+using System.Collections;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Services;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+
+namespace Quillrun.Game.Online;
+
+/// <summary>
+/// The cloud area of the settings menu: a user id and a 4-character PIN, a save button that
+/// sends the whole save file to the game's server under them and a load button that fetches it
+/// back (then the game restarts from the loading scene with it). A copy that comes back is
+/// checked before it replaces anything; a failed or refused transfer leaves the local save
+/// exactly as it was and shows "please check the information".
+/// </summary>
+public class ZelkCloudData : Behaviour
+{
+    public InputField idarea;
+    public InputField pinarea;
+    public Button savebtn;
+    public Button loadbtn;
+    public SceneObject Saved;
+    public SceneObject loading;
+    public SceneObject wrong;
+    /// <summary>Scene value: the load button stays off.</summary>
+    public bool oncedengirilmis;
+    /// <summary>The fields have been lowered since they last became valid.</summary>
+    public bool checkforlower;
+    /// <summary>The label of <see cref="wrong"/>; filled with the error text.</summary>
+    public Text _wrongText;
+
+    /// <summary>1 after a transfer succeeded in this run.</summary>
+    public static int AutoSaveOpen;
+
+    /// <summary>The scene a load restarts the game from.</summary>
+    public const string LoadingSceneName = "Loading";
+
+    /// <summary>Seconds between a successful load and the restart.</summary>
+    public const float RestartDelay = 0.8f;
+
+    private bool _busy;
+
+    /// <summary>True while a transfer runs (both buttons are off meanwhile).</summary>
+    public bool Busy => _busy;
+
+    protected override void Awake()
+    {
+        if (savebtn != null) { savebtn.interactable = false; savebtn.onClick += Upld; }
+        if (loadbtn != null) { loadbtn.interactable = false; loadbtn.onClick += Downld; }
+        if (idarea != null && idarea.text.Length == 0) idarea.text = SaveGateway.GetText(SaveKeys.Cloudidvariable);
+    }
+
+    protected override void OnEnable()
+    {
+        if (_wrongText != null) _wrongText.text = Lang.Get.BirHataOldu;
+        if (!_busy) loading?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        var id = idarea?.text ?? "";
+        var pin = pinarea?.text ?? "";
+        bool valid = id.Length > 0 && pin.Length == CloudPin.PinLength
+                     && CloudPin.IsValidId(CloudPin.Lower(id)) && CloudPin.IsValidPin(CloudPin.Lower(pin));
+        if (!valid)
+        {
+            SetButtons(false, false);
+            checkforlower = false;
+            return;
+        }
+        SetButtons(!_busy, !_busy && !oncedengirilmis);
+        if (!checkforlower)
+        {
+            idarea.text = CloudPin.Lower(idarea.text);
+            pinarea.text = CloudPin.Lower(pinarea.text);
+            checkforlower = true;
+        }
+    }
+
+    private void SetButtons(bool save, bool load)
+    {
+        if (savebtn != null) savebtn.interactable = save;
+        if (loadbtn != null) loadbtn.interactable = load;
+    }
+
+    /// <summary>The save button: sends the whole save file.</summary>
+    public void Upld()
+    {
+        if (_busy || !TryFields(out var id, out var pin)) return;
+        StartRoutine(UploadEntireFile(id, pin));
+    }
+
+    /// <summary>The load button: fetches the copy and restarts with it.</summary>
+    public void Downld()
+    {
+        if (_busy || oncedengirilmis || !TryFields(out var id, out var pin)) return;
+        StartRoutine(DownloadEntireFile(id, pin));
+    }
+
+    /// <summary>Restarts the game from the loading scene.</summary>
+    public void isinlabeni() => World.LoadScene(LoadingSceneName);
+
+    // Lowered at the moment of sending, whatever the fields hold by then.
+    private bool TryFields(out string id, out string pin)
+    {
+        id = CloudPin.Lower(idarea?.text);
+        pin = CloudPin.Lower(pinarea?.text);
+        return CloudPin.IsValidId(id) && CloudPin.IsValidPin(pin);
+    }
+
+    private void Begin()
+    {
+        _busy = true;
+        SetButtons(false, false);
+        Saved?.SetActive(false);
+        wrong?.SetActive(false);
+        loading?.SetActive(true);
+    }
+
+    private void Fail(string what, string error)
+    {
+        Log.Info("Cloud " + what + " failed: " + error);
+        loading?.SetActive(false);
+        if (_wrongText != null) _wrongText.text = Lang.Get.BirHataOldu;
+        wrong?.SetActive(true);
+        _busy = false;
+    }
+
+    public IEnumerator UploadEntireFile(string id, string pin)
+    {
+        Begin();
+        var protectedPin = CloudPin.Protect(id, pin);
+        if (!OnlineSettings.HasServer) { Fail("save", "no server is set"); yield break; }
+        // The copy carries the id and PIN; the local save takes them once the server has the copy.
+        var bytes = CloudSaveFile.Bytes(
+            (SaveKeys.Cloudidvariable, StoredKind.Text, id),
+            (SaveKeys.Cloudpinvariable, StoredKind.Text, protectedPin));
+        var request = Platform.Http.Upload(CloudPin.CopyUrl(OnlineSettings.ServerUrl, id, pin), null, "file", OnlineSettings.SaveFileName, bytes);
+        yield return new WaitUntil(() => request.IsDone);
+        if (request.Error != null) { Fail("save", request.Error); yield break; }
+
+        // The local save already is what the server holds: nothing is written over it.
+        SaveGateway.SetText(SaveKeys.Cloudidvariable, id);
+        SaveGateway.SetText(SaveKeys.Cloudpinvariable, protectedPin);
+        SaveGateway.SetInt(SaveKeys.AutoCloudSaveOpened, 1);
+        AutoSaveOpen = 1;
+        loading?.SetActive(false);
+        Saved?.SetActive(true);
+        Log.Info("Cloud: saved");
+        _busy = false;
+    }
+
+    public IEnumerator DownloadEntireFile(string id, string pin)
+    {
+        Begin();
+        if (!OnlineSettings.HasServer) { Fail("load", "no server is set"); yield break; }
+        var request = Platform.Http.Download(CloudPin.CopyUrl(OnlineSettings.ServerUrl, id, pin));
+        yield return new WaitUntil(() => request.IsDone);
+        if (request.Error != null) { Fail("load", request.Error); yield break; }
+        if (!CloudSaveFile.TryRead(request.Bytes, out var entries, out var why)) { Fail("load", "the copy is not a whole save file (" + why + ")"); yield break; }
+
+        // Into the new save: the account it was fetched with and the mark of a transfer.
+        Overlay(entries, SaveKeys.Cloudidvariable, StoredKind.Text, id);
+        if (!entries.Any(e => e.Key == SaveKeys.Cloudpinvariable && e.Value is string s && CloudPin.Matches(s, id, pin)))
+            Overlay(entries, SaveKeys.Cloudpinvariable, StoredKind.Text, CloudPin.Protect(id, pin));
+        Overlay(entries, SaveKeys.AutoCloudSaveOpened, StoredKind.Int, 1);
+        Log.Info("downloaded");
+        AutoSaveOpen = 1;
+        yield return new WaitForSeconds(RestartDelay);
+        CloudSaveFile.ReplaceWhenLoading(entries, LoadingSceneName);
+        isinlabeni();
+    }
+
+    private static void Overlay(List<(string Key, StoredKind Kind, object Value)> entries, string key, StoredKind kind, object value)
+    {
+        entries.RemoveAll(e => e.Key == key);
+        entries.Add((key, kind, value));
+    }
+
+    internal static void ResetStatics() => AutoSaveOpen = 0;
+}

@@ -1,0 +1,113 @@
+using System.Collections;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Services;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Stations;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Game.Online;
+
+/// <summary>
+/// The social offer: once the player looks at buying station 3, a small button appears 10 s
+/// later; its page asks the player to follow the game's social page for 80 tokens. The tokens
+/// are paid (and saved) at the tap that opens the page, shown 1.2 s later; closing the offer
+/// gives nothing and removes it for good.
+/// </summary>
+public class instagramFollow : Behaviour
+{
+    public const int Reward = 80;
+    public const int OfferStation = 3;
+    public const float ShowAfter = 10f;
+    public const float EffectAfter = 1.2f;
+
+    public Text _title;
+    public Text _subtitle;
+    public Text _follow;
+    public static bool verildi;
+    public SceneObject _clickbuton;
+    public SceneObject _pagefull;
+
+    private bool _scheduled;
+
+    protected override void Awake()
+    {
+        if (SaveGateway.Has(SaveKeys.instgramAcildiVerildi)) SceneObject.Destroy(gameObject);
+    }
+
+    protected override void OnEnable() => Fill();
+
+    protected override void Update()
+    {
+        // The station-buying panel is showing station 3: the offer's moment.
+        if (!_scheduled && BuyStationCanvas._stationNum == OfferStation) SetactiveNowBtn();
+    }
+
+    private void Fill()
+    {
+        var l = Lang.Get;
+        if (_title != null) _title.text = l.instaTitle;
+        if (_subtitle != null) _subtitle.text = l.instaSubtitle;
+        if (_follow != null) _follow.text = l.instaFollow;
+    }
+
+    public void SetactiveNowBtn()
+    {
+        if (_scheduled || BuyStationCanvas._stationNum != OfferStation || verildi || SaveGateway.Has(SaveKeys.instgramAcildiVerildi)) return;
+        _scheduled = true;
+        StartRoutine(ShowButtonLater());
+    }
+
+    private IEnumerator ShowButtonLater()
+    {
+        yield return new WaitForSeconds(ShowAfter);
+        if (!verildi && _clickbuton != null && !_clickbuton.destroyed) _clickbuton.SetActive(true);
+    }
+
+    /// <summary>The small button: opens the offer's page.</summary>
+    public void OpenPage()
+    {
+        _pagefull?.SetActive(true);
+        if (_clickbuton != null) SceneObject.Destroy(_clickbuton);
+        Fill();
+    }
+
+    /// <summary>The follow button: opens the social page and pays once.</summary>
+    public void instala()
+    {
+        Platform.Links.Open(OnlineSettings.SocialPage);
+        if (verildi) return;
+        SaveGateway.SetInt(SaveKeys.instgramAcildiVerildi, 1);
+        verildi = true;
+        GameManager.AddJeton(Reward);
+        GameManager.SaveJeton();
+        StartRoutine(Thanks());
+    }
+
+    private IEnumerator Thanks()
+    {
+        yield return new WaitForSeconds(EffectAfter);
+        TopCanvasController.JetonEffectGoster();
+        SoundManager.instance?.RandomizeSfx(SoundManager._jetonEarned);
+        yield return new WaitForSeconds(0.2f);
+        Remove();
+    }
+
+    /// <summary>Closes the offer for good, without a reward.</summary>
+    public void Close()
+    {
+        verildi = true;
+        SaveGateway.SetInt(SaveKeys.instgramAcildiVerildi, 1);
+        Remove();
+    }
+
+    private void Remove()
+    {
+        if (_pagefull != null && _pagefull.activeSelf) _pagefull.SetActive(false);
+        GameManager.PageAcildi = OpenPanels.AnyOpen;
+        SceneObject.Destroy(gameObject);
+    }
+
+    internal static void ResetStatics() => verildi = false;
+}

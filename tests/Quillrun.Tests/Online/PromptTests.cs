@@ -1,0 +1,178 @@
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Online;
+using Quillrun.Game.Scenes;
+using Quillrun.Game.Stations;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Tests.Online;
+
+public sealed class PromptTests
+{
+    [Fact]
+    public void The_rate_panel_opens_the_store_page_or_records_the_refusal()
+    {
+        using var w = new OnlineWorld();
+        w.OpenMenu();
+        w.Host.Click(OnlineScene.MenuRateName);
+        w.Step();
+        Assert.Equal(Lang.Get.RateusBtnText, w.Host.Text("RateNowText"));
+        w.Host.Click(OnlineScene.RateNowName);
+        w.Step();
+        Assert.Equal([OnlineSettings.StorePage], w.Host.Fakes.Links.Opened);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.Feedlendi));
+        Assert.False(w.Shown(OnlineScene.RateUsName));
+
+        w.Host.Click(OnlineScene.MenuRateName);
+        w.Step();
+        w.Host.Click(OnlineScene.RateCloseName);
+        w.Step();
+        Assert.Equal(2, Prefs.GetInt(SaveKeys.Feedlendi));
+        Assert.False(w.Shown(OnlineScene.RateUsName));
+        Assert.True(w.Shown(OnlineScene.MenuName));   // the menu under it stays
+    }
+
+    private static OnlineWorld Start(Action<IKeyValueStore> save) => new(beforeStart: save);
+
+    [Fact]
+    public void An_old_save_gets_the_thank_you_gift_once_then_the_rating_request()
+    {
+        using var w = Start(s => s.DeleteKey(SaveKeys.YeniKullanici));
+        Assert.True(w.Shown("BetaThanksCanvas"));
+        Assert.True(CameraHandler.StationClicked);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.YeniKullanici));
+        int tokens = GameManager.Jeton;
+        var beta = SceneObject.Find(OnlineScene.BetaName).GetComponent<BetadanCikis>();
+        w.Host.Click(OnlineScene.BetaGiftName);
+        w.Step();
+        beta.Betadanbtn();                                     // a second press pays nothing
+        w.Step();
+        Assert.Equal(tokens + 500, GameManager.Jeton);
+        Assert.Equal(tokens + 500, Prefs.GetInt(SaveKeys.JETON));
+        Assert.False(w.Shown("BetaThanksCanvas"));
+        Assert.True(w.Shown("RateRequestCanvas"));
+        Assert.Equal(Lang.Get.oyistemetext, w.Host.Text("RateRequestText"));
+
+        w.Host.Click(OnlineScene.RateRequestCloseName);
+        w.Step();
+        Assert.False(CameraHandler.StationClicked);
+        Assert.Equal(2, Prefs.GetInt(SaveKeys.Feedlendi));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.TamamArtik));
+    }
+
+    [Fact]
+    public void A_new_player_never_sees_the_gift()
+    {
+        using var w = new OnlineWorld();
+        Assert.False(w.Shown("BetaThanksCanvas"));
+        Assert.False(w.Shown("RateRequestCanvas"));
+        Assert.False(CameraHandler.StationClicked);
+    }
+
+    [Fact]
+    public void A_closed_rating_prompt_comes_back_at_the_next_start_until_answered()
+    {
+        using (var w = Start(s => s.SetInt(SaveKeys.Feedlendi, 2)))
+        {
+            Assert.True(w.Shown("RateRequestCanvas"));
+            w.Host.Click(OnlineScene.RateRequestNowName);
+            w.Step();
+            Assert.Equal([OnlineSettings.StorePage], w.Host.Fakes.Links.Opened);
+            Assert.Equal(1, Prefs.GetInt(SaveKeys.Feedlendi));
+            Assert.Equal(1, Prefs.GetInt(SaveKeys.TamamArtik));
+            Assert.False(CameraHandler.StationClicked);
+        }
+        using (var w = Start(s => { s.SetInt(SaveKeys.Feedlendi, 2); s.SetInt(SaveKeys.TamamArtik, 1); }))
+        {
+            Assert.Null(SceneObject.FindIncludingInactive(OnlineScene.BetaName));
+        }
+    }
+
+    [Fact]
+    public void A_turkish_player_past_the_tour_is_asked_once()
+    {
+        using (var w = Start(s => s.SetInt(SaveKeys.Dilimiz, Lang.CodeTR)))
+        {
+            Assert.True(w.Shown("RateRequestCanvas"));
+            Assert.Equal(new LangTR().oyistemetitle, w.Host.Text("RateRequestCanvasTitle"));
+            Assert.Equal(1, Prefs.GetInt(SaveKeys.TurkisAdvantage));
+        }
+        using (var w = Start(s => { s.SetInt(SaveKeys.Dilimiz, Lang.CodeTR); s.SetInt(SaveKeys.TurkisAdvantage, 1); }))
+            Assert.Null(SceneObject.FindIncludingInactive(OnlineScene.BetaName));
+        using (var w = Start(s => { s.SetInt(SaveKeys.Dilimiz, Lang.CodeTR); s.SetInt(SaveKeys.Feedlendi, 1); }))
+            Assert.False(w.Shown("RateRequestCanvas"));
+    }
+
+    [Fact]
+    public void The_social_offer_pays_eighty_tokens_once_at_the_tap()
+    {
+        using var w = new OnlineWorld();
+        Assert.False(w.Shown(OnlineScene.InstaOfferName));
+        BuyStationCanvas._stationNum = 3;
+        w.StepSeconds(9.5f);
+        Assert.False(w.Shown(OnlineScene.InstaOfferName));
+        w.StepSeconds(0.6f);
+        BuyStationCanvas._stationNum = 0;
+        Assert.True(w.Shown(OnlineScene.InstaOfferName));
+        w.Host.Click(OnlineScene.InstaOfferName);
+        w.Step();
+        Assert.True(w.Shown("InstaPage"));
+        Assert.Equal(Lang.Get.instaSubtitle, w.Host.Text("InstaSubtitle"));
+
+        int tokens = GameManager.Jeton;
+        var offer = SceneObject.Find(OnlineScene.InstaName).GetComponent<instagramFollow>();
+        w.Host.Click(OnlineScene.InstaFollowName);
+        offer.instala();                                       // a second tap pays nothing
+        // Paid and saved at the tap, so closing the game now loses nothing.
+        Assert.Equal(tokens + 80, GameManager.Jeton);
+        Assert.Equal(tokens + 80, Prefs.GetInt(SaveKeys.JETON));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.instgramAcildiVerildi));
+        Assert.Equal(2, w.Host.Fakes.Links.Opened.Count(u => u == OnlineSettings.SocialPage));
+        w.StepSeconds(1.6f);
+        Assert.Null(SceneObject.FindIncludingInactive(OnlineScene.InstaName));
+        Assert.Equal(tokens + 80, GameManager.Jeton);
+    }
+
+    [Fact]
+    public void Closing_the_social_offer_gives_nothing_and_removes_it_for_good()
+    {
+        using (var w = new OnlineWorld())
+        {
+            var offer = SceneObject.Find(OnlineScene.InstaName).GetComponent<instagramFollow>();
+            offer.OpenPage();
+            w.Step();
+            int tokens = GameManager.Jeton;
+            w.Host.Click(OnlineScene.InstaCloseName);
+            w.Step(2);
+            Assert.Equal(tokens, GameManager.Jeton);
+            Assert.Empty(w.Host.Fakes.Links.Opened);
+            Assert.Null(SceneObject.FindIncludingInactive(OnlineScene.InstaName));
+        }
+        using (var w = Start(s => s.SetInt(SaveKeys.instgramAcildiVerildi, 1)))
+            Assert.Null(SceneObject.FindIncludingInactive(OnlineScene.InstaName));
+    }
+
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(9, true)]
+    public void The_rate_button_shows_ten_seconds_in_for_players_past_level_eight(int level, bool shown)
+    {
+        using var w = new OnlineWorld(start: false);
+        Prefs.SetInt(SaveKeys.GameManagerLevel, level);
+        w.StartGame();
+        GameManager.Level = level;
+        var feedback = SceneObject.FindIncludingInactive("RateUsButtonCanvas").GetComponent<FeedbackAcici>();
+        feedback.geldi = false;
+        feedback.OpenRate();
+        w.StepSeconds(9);
+        Assert.False(w.Shown(OnlineScene.RateUsButtonName));
+        w.StepSeconds(1.2f);
+        Assert.Equal(shown, w.Shown(OnlineScene.RateUsButtonName));
+        if (!shown) return;
+        w.Host.Click(OnlineScene.RateUsButtonName);
+        w.Step();
+        Assert.True(w.Shown(OnlineScene.RateUsName));
+    }
+}
