@@ -103,12 +103,12 @@ public static class HudScene
         var l = Lang.Get;
         hud._Upgcanvas = Panels.Train.Root;
         hud._Puscanvas = Panels.PowerUps.Root ?? EmptyPowerUps();
-        hud._Menu = Linked(Panels.Menu, l.Ayarlar);
+        hud._Menu = Panels.Menu.Root;
         hud._Quests = Linked(Panels.Quests, l.Questheadtitle);
         hud._PermanentUpgrades = Linked(Panels.Permanent, l.Permanenthead);
         hud._Managers = Panels.Managers.Root;
         hud._Bolgeler = Linked(Panels.Bolgeler, l.ageheadtitle);
-        hud._Leaderboard = Linked(Panels.Leaderboard, l.leaderboardtitle);
+        hud._Leaderboard = Panels.Leaderboard.Root;
 
         var eye = SceneObject.FindIncludingInactive(EyeButtonName)?.GetComponent<EyeOpenClose>();
         if (eye != null)

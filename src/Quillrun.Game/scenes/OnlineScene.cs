@@ -21,8 +21,8 @@ namespace Quillrun.Game.Scenes;
 /// </summary>
 public static class OnlineScene
 {
-    public const string MenuName = HudScene.MenuPanelName;
-    public const string LeaderboardName = HudScene.LeaderboardPanelName;
+    public const string MenuName = Panels.MenuName;
+    public const string LeaderboardName = Panels.LeaderboardName;
     public const string RateUsName = "RateUsCanvas";
     public const string CloudInfoName = "CloudInfoCanvas";
     public const string BetaName = "BetadanCikis";
@@ -86,7 +86,7 @@ public static class OnlineScene
 
     private static void BuildMenu(SceneObject rate, SceneObject info)
     {
-        if (SceneObject.FindIncludingInactive(MenuName) != null) return;
+        if (Panels.Menu.IsProvided) return;
         var l = Lang.Get;
         var p = Panel(MenuName, l.Ayarlar, MenuCloseName, W, 1240);
         var card = p.Card.transform;
@@ -154,6 +154,7 @@ public static class OnlineScene
         menu.Rateustext = rateBtn.label;
         rateBtn.button.onClick += menu.Rateus;
 
+        Panels.Menu.Provide(menu);
         p.Root.SetActive(false);
     }
 
@@ -245,7 +246,7 @@ public static class OnlineScene
 
     private static void BuildLeaderboard()
     {
-        if (SceneObject.FindIncludingInactive(LeaderboardName) != null) return;
+        if (Panels.Leaderboard.IsProvided) return;
         var l = Lang.Get;
         var p = Panel(LeaderboardName, l.leaderboardtitle, LeaderboardCloseName, W, 1560);
         var card = p.Card.transform;
@@ -305,6 +306,7 @@ public static class OnlineScene
         hs._namearea = form;
         hs._leaderarea = area;
         name._leaders = area;
+        Panels.Leaderboard.Provide(hs);
         p.Root.SetActive(false);
     }
 

@@ -25,6 +25,7 @@ public class TopCanvasControllerTests
             HudScene.Build(1);
             StationPanelsScene.BuildManagersPanel();
             TrainPanelScene.Build(1);
+            OnlineScene.Build(1);
             HudScene.LinkPanels(1);
             return 0;
         });
