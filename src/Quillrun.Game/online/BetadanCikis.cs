@@ -32,9 +32,9 @@ public class BetadanCikis : Behaviour
         if (SaveGateway.GetInt(SaveKeys.Dilimiz) != Lang.CodeTR)
         {
             bool newMark = SaveGateway.Has(SaveKeys.YeniKullanici);
-            // A save from before the new-player mark has been through a first launch; a save
-            // without even that is no player's save yet and gets no gift.
-            if (!newMark && SaveGateway.Has(SaveKeys.FirstLoad))
+            // A save from before the new-player mark has been through a first launch (its marker
+            // and the player id it drew); a save without them is no player's save and gets no gift.
+            if (!newMark && SaveGateway.Has(SaveKeys.FirstLoad) && SaveGateway.Has(SaveKeys.Playerid))
             {
                 _betadancikis?.SetActive(true);
                 RatingKeys.SetYeniKullanici();
