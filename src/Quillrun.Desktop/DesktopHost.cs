@@ -44,6 +44,7 @@ public sealed class DesktopHost
     private UiFont _font;
     private SceneRenderer _scene;
     private UiRenderer _ui;
+    private CameraViewPainter _views;
     private RaylibAudioBackend _audio;
     private bool _screenshotTaken;
     private int _screenshotsFailed;
@@ -94,7 +95,8 @@ public sealed class DesktopHost
                 _font = UiFont.Load();
                 TextMeasure.Measure = _font.Measure;
                 _scene = new SceneRenderer();
-                _ui = new UiRenderer(_font);
+                _views = new CameraViewPainter();
+                _ui = new UiRenderer(_font) { Views = _views };
             }
             InstallServices();
             Boot(savePath);
@@ -313,6 +315,7 @@ public sealed class DesktopHost
 
     private void DrawFrame(bool last)
     {
+        _views.Render(_scene);
         Raylib.BeginDrawing();
         var cam = Camera.main;
         var bg = cam != null && cam.isActiveAndEnabled ? cam.backgroundColor : new Quillrun.Engine.Core.Color(0.1f, 0.1f, 0.12f);
@@ -351,6 +354,7 @@ public sealed class DesktopHost
             _audio.Dispose();
             Raylib.CloseAudioDevice();
         }
+        _views?.Dispose();
         _scene?.Dispose();
         _font?.Dispose();
         TextMeasure.Measure = TextMeasure.Approximate;

@@ -22,6 +22,9 @@ public sealed class UiRenderer
     private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
     private readonly Func<string, float, bool, Vector2> _measure;
 
+    /// <summary>Draws the pictures of second cameras (set by the host).</summary>
+    public CameraViewPainter Views { get; set; }
+
     public UiRenderer(UiFont font)
     {
         _font = font;
@@ -50,6 +53,7 @@ public sealed class UiRenderer
             {
                 case InputField f: DrawInputField(f); break;
                 case Button b: DrawImage(b, ButtonTint(b)); break;
+                case CameraView v: DrawImage(v, EColor.white); Views?.Draw(v); break;
                 case EImage img: DrawImage(img, EColor.white); break;
                 case Text t: DrawText(t); break;
                 case Slider s: DrawSlider(s); break;

@@ -174,11 +174,11 @@ public static class TrainPanelScene
         var turntable = new SceneObject("TrainPreviewTurntable", rig.transform);
         turntable.AddComponent<TrainPreview>();
         var camObj = new SceneObject("TrainPreviewCamera", rig.transform);
-        camObj.transform.localPosition = new Vector3(0f, 2.1f, -4.6f);
-        camObj.transform.LookAt(PreviewSpot + new Vector3(0f, 0.25f, 0f));
+        camObj.transform.localPosition = new Vector3(0f, 2.4f, -4.6f);
+        camObj.transform.LookAt(PreviewSpot + new Vector3(0f, 0.5f, 0f));
         var cam = camObj.AddComponent<Camera>();
         cam.orthographic = true;
-        cam.orthographicSize = 1.25f;
+        cam.orthographicSize = 1.5f;
         cam.nearClipPlane = 0.1f;
         cam.farClipPlane = 14f;
         rig.SetActive(false);

@@ -14,7 +14,10 @@ public class TrainPreview : Behaviour
 {
     /// <summary>Degrees the turntable turns per second.</summary>
     public float degreesPerSecond = 22f;
-    public float scale = 1.37f;
+    /// <summary>The length (world units) the whole train is scaled to, so short and long trains both fill the picture.</summary>
+    public float fitLength = 3.6f;
+    /// <summary>The largest scale: a lone locomotive is not blown up past this.</summary>
+    public float maxScale = 3.4f;
 
     public SceneObject shown { get; private set; }
     public int shownModel { get; private set; } = -1;
@@ -45,16 +48,18 @@ public class TrainPreview : Behaviour
         shown = SceneObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         var t = shown.transform;
         t.SetParent(transform, false);
-        t.localScale = new Vector3(scale);
         t.localRotation = Quaternion.Identity;
         if (t.childCount == 0) return;
         var body = t.GetChild(0);
         // The unique expresses come with their own fixed set of cars.
         if (shownModel <= 98) TrainModelController.ShowWagons(body, shownWagons);
-        // Turn about the middle of the train, not about its nose.
+        // Turn about the middle of the train, not about its nose, and fit its length to the picture.
         float tail = 0f;
         for (int i = 1; i < body.childCount; i++)
             if (body.GetChild(i).gameObject.activeSelf) tail = MathF.Min(tail, body.GetChild(i).localPosition.Z);
-        t.localPosition = new Vector3(0f, 0f, -tail * 0.5f * scale);
+        float length = 0.4f - tail + (tail < 0f ? 0.17f : 0f);
+        float scale = MathF.Min(maxScale, fitLength / length);
+        t.localScale = new Vector3(scale);
+        t.localPosition = new Vector3(0f, 0f, (0.2f - length * 0.5f) * -scale);
     }
 }

@@ -15,7 +15,8 @@ public partial class UpgradeCenter
     /// <summary>The unit every train speed figure is shown in (panel, quests).</summary>
     public const string SpeedUnit = "km/s";
 
-    private const string FigureOpen = " <b><color=#527><size=14>";
+    // The figure in a subtitle stands out in bold gold (the game's light-panel violet would be lost on its dark rows).
+    private const string FigureOpen = " <b><color=#FFC233><size=14>";
     private const string FigureClose = "</size></color></b>";
 
     /// <summary>

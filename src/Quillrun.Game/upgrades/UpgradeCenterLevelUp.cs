@@ -21,7 +21,7 @@ public class UpgradeCenterLevelUp : Behaviour
     public Image _banner;
     public Text _text;
 
-    private Color _bannerColor, _textColor;
+    private Color _bannerColor, _textColor, _outlineColor;
     private Vector2 _size;
     private bool _captured;
 
@@ -40,6 +40,7 @@ public class UpgradeCenterLevelUp : Behaviour
         if (!_captured)
         {
             _bannerColor = _banner.color;
+            _outlineColor = _banner.outlineColor;
             _textColor = _text != null ? _text.color : Color.white;
             _size = _banner.sizeDelta;
             _captured = true;
@@ -47,6 +48,7 @@ public class UpgradeCenterLevelUp : Behaviour
         float alpha = t <= 0f || t >= 1f ? 0f : t < 0.12f ? t / 0.12f : t > 0.72f ? (1f - t) / 0.28f : 1f;
         float pop = t < 0.12f ? 0.6f + 0.55f * (t / 0.12f) : t < 0.22f ? 1.15f - 0.15f * ((t - 0.12f) / 0.1f) : 1f;
         _banner.color = _bannerColor.WithAlpha(_bannerColor.a * alpha);
+        _banner.outlineColor = _outlineColor.WithAlpha(_outlineColor.a * alpha);
         _banner.sizeDelta = _size * pop;
         if (_text != null)
         {
