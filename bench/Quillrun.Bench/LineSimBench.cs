@@ -16,6 +16,7 @@ namespace Quillrun.Bench;
 /// frame, and the bytes allocated per frame in steady state (split into frames where cash or a
 /// label's text changed and frames where nothing shown changed). The time counts World.Step
 /// only, not the harness's own bookkeeping between frames. Arguments: the seconds to simulate (3600).
+/// LINE_PANEL=hold opens station 1's upgrade panel and holds its bus-capacity button down for the hour.
 /// For finding costs: LINE_OFF=Type,Type disables behaviours of those types, LINE_HIDE=decor,track,hud,world
 /// hides object groups, LINE_TYPES=1 lists behaviour counts, LINE_DIAG=1 groups allocating frames by train state.
 /// </summary>
@@ -81,6 +82,16 @@ public sealed class LineSimBench : IBenchmark
         Console.WriteLine($"behaviours {World.Behaviours.Count}, colliders {Quillrun.Engine.Physics.Triggers.ColliderCount}, canvases {World.FindObjectsOfType<Quillrun.Engine.Ui.Canvas>().Count}");
         // Warm-up: a couple of laps so every path has run once and pools are filled.
         for (int i = 0; i < 60 * 60; i++) World.Step(dt);
+        if (Environment.GetEnvironmentVariable("LINE_PANEL") == "hold")
+        {
+            // Station 1's upgrade panel open, its bus-capacity button held down all the while.
+            GameManager.SetCash(1e300);
+            var panel = StationPanelSetup.OpenPanel(1, dt);
+            Quillrun.Engine.Ui.UiLayout.Update();
+            var button = SceneObject.Find(UpgradeStationPanelScene.BusCapacityButton).GetComponent<Quillrun.Engine.Ui.Button>();
+            Quillrun.Engine.Input.Input.SetPointer(button.screenRect.center, true);
+            Console.WriteLine("station 1's panel open, its bus-capacity button held");
+        }
 
         int frames = (int)(seconds / dt);
         long totalBytes = 0, maxBytes = 0, quietFrames = 0, quietBytes = 0, allocFrames = 0;

@@ -8,7 +8,7 @@ namespace Quillrun.Desktop.Scripting;
 /// Reads an automation script, one command a line:
 /// <c>at &lt;when&gt; &lt;verb&gt; [args]</c> or <c>after &lt;seconds&gt; &lt;verb&gt; [args]</c>, where
 /// when is seconds (<c>2.5</c> or <c>2.5s</c>) or a frame number (<c>120f</c>). Verbs: click NAME,
-/// tap NAME, tap-at X Y, drag X1 Y1 X2 Y2 [FRAMES], wheel N, key NAME (a <see cref="KeyCode"/>: Escape, Space, F11, …),
+/// tap NAME, hold NAME SECONDS, tap-at X Y, drag X1 Y1 X2 Y2 [FRAMES], wheel N, key NAME (a <see cref="KeyCode"/>: Escape, Space, F11, …),
 /// type TEXT, screenshot PATH, wait-scene NAME [TIMEOUT_SECONDS], quit. '#' starts a comment;
 /// blank lines are ignored.
 /// </summary>
@@ -60,6 +60,9 @@ public static class ScriptParser
             case "tap":
                 Need(args, 1, 1, lineNumber, verbWord + " NAME");
                 return new ScriptCommand { Line = lineNumber, Timing = timing, When = when, Verb = verbWord == "click" ? ScriptVerb.Click : ScriptVerb.Tap, Target = args[0] };
+            case "hold":
+                Need(args, 2, 2, lineNumber, "hold NAME SECONDS");
+                return new ScriptCommand { Line = lineNumber, Timing = timing, When = when, Verb = ScriptVerb.Hold, Target = args[0], Amount = (float)ParseSeconds(args[1], lineNumber) };
             case "tap-at":
                 Need(args, 2, 2, lineNumber, "tap-at X Y");
                 var p = new Vector2(Number(args[0], lineNumber), Number(args[1], lineNumber));

@@ -95,6 +95,8 @@ public sealed class ScriptRunner
                 return Press(c, seconds);
             case ScriptVerb.Drag:
                 return Drag(c);
+            case ScriptVerb.Hold:
+                return Hold(c, seconds);
             case ScriptVerb.Wheel:
                 _wheel += c.Amount;
                 return Outcome.Done;
@@ -147,6 +149,33 @@ public sealed class ScriptRunner
             return Outcome.Busy;
         }
         PointerPosition = _aim;
+        PointerHeld = false;
+        return Outcome.DoneTookFrame;
+    }
+
+    // A held button: pressed over the element (looked for as a click's is), kept down for the
+    // command's seconds of game time, released where it was pressed.
+    private double _heldSince;
+
+    private Outcome Hold(ScriptCommand c, double seconds)
+    {
+        if (!PointerHeld)
+        {
+            var at = _host.FindElementCenter(c.Target);
+            if (at == null)
+            {
+                if (seconds - _startedAt <= TargetWaitSeconds) return Outcome.Busy;
+                _host.Log($"Script {c}: no shown interface element named '{c.Target}'");
+                return Outcome.Failed;
+            }
+            _aim = at.Value;
+            PointerPosition = _aim;
+            PointerHeld = true;
+            _heldSince = seconds;
+            return Outcome.Busy;
+        }
+        PointerPosition = _aim;
+        if (seconds - _heldSince + 1e-9 < c.Amount) return Outcome.Busy;
         PointerHeld = false;
         return Outcome.DoneTookFrame;
     }

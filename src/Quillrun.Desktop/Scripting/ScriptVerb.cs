@@ -11,6 +11,8 @@ public enum ScriptVerb
     TapAt,
     /// <summary>Press at one point, move to another over some frames, release.</summary>
     Drag,
+    /// <summary>Press over a shown interface element, keep it down for some seconds, release.</summary>
+    Hold,
     Wheel,
     Key,
     Type,

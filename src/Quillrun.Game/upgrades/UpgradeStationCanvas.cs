@@ -192,6 +192,7 @@ public partial class UpgradeStationCanvas : Behaviour
         ShowCapacityLine();
         latetimer = 0f;
         _ready = true;
+        RefreshButtons();
     }
 
     /// <summary>The three price multipliers of the shown station.</summary>
@@ -224,16 +225,12 @@ public partial class UpgradeStationCanvas : Behaviour
 
     protected override void Update()
     {
-        double cash = GameManager.Para;
-        bool ready = Ready;
-        SetInteractable(BusSpeed, ready && BusSpeed.Price <= cash && ringhizikac > FastestBusTime);
-        SetInteractable(BusCapacity, ready && BusCapacity.Price <= cash);
-        SetInteractable(StationCapacity, ready && StationCapacity.Price <= cash);
+        RefreshButtons();
 
         latetimer += Time.deltaTime;
         if (latetimer > 1f)
         {
-            if (ready) ShowCapacityLine();
+            if (Ready) ShowCapacityLine();
             latetimer = 0f;
         }
 
@@ -242,6 +239,16 @@ public partial class UpgradeStationCanvas : Behaviour
             _noWayTimer -= Time.deltaTime;
             if (_noWayTimer <= 0f) HideNoWay();
         }
+    }
+
+    /// <summary>Each button can be pressed exactly when its step can be paid (and bus speed is not at its best).</summary>
+    private void RefreshButtons()
+    {
+        double cash = GameManager.Para;
+        bool ready = Ready;
+        SetInteractable(BusSpeed, ready && BusSpeed.Price <= cash && ringhizikac > FastestBusTime);
+        SetInteractable(BusCapacity, ready && BusCapacity.Price <= cash);
+        SetInteractable(StationCapacity, ready && StationCapacity.Price <= cash);
     }
 
     private static void SetInteractable(StationUpgradeGroup g, bool on)

@@ -35,6 +35,8 @@ public class ScriptParserTests
         Assert.Equal(new Vector2(270.5f, 480), ScriptParser.ParseLine("at 1 tap-at 270.5 480", 1).From);
         Assert.Equal(ScriptParser.DefaultSceneTimeout, ScriptParser.ParseLine("at 1 wait-scene Lang", 1).Amount);
         Assert.Equal(90f, ScriptParser.ParseLine("at 1 wait-scene Lang 90", 1).Amount);
+        var hold = ScriptParser.ParseLine("after 0.5 hold UpgradeBusSpeed 2.5s", 1);
+        Assert.Equal((ScriptVerb.Hold, "UpgradeBusSpeed", 2.5f), (hold.Verb, hold.Target, hold.Amount));
     }
 
     [Fact]
@@ -57,6 +59,8 @@ public class ScriptParserTests
     [InlineData("at 1 key Tab", "unknown key")]
     [InlineData("at 1 key None", "unknown key")]
     [InlineData("at 1 drag 1 2 3", "expected")]
+    [InlineData("at 1 hold UpgradeBusSpeed", "expected")]
+    [InlineData("at 1 hold UpgradeBusSpeed long", "is not a time")]
     [InlineData("at 1 drag 1 2 3 4 0", "one frame or more")]
     [InlineData("at 1 wheel lots", "is not a number")]
     [InlineData("at 1 tap-at 1 NaN", "is not a number")]

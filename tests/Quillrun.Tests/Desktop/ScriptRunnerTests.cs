@@ -48,6 +48,35 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void AHoldKeepsThePointerDownForItsSecondsThenReleasesWhereItPressed()
+    {
+        var host = new FakeHost();
+        host.Elements["Upgrade"] = new Vector2(40, 50);
+        var r = new ScriptRunner(ScriptParser.Parse("at 1f hold Upgrade 0.5\nafter 0 click Upgrade"), host);
+        var seen = RunFrames(r, 45);
+        // pressed on frame 1, still down half a second (30 frames) later, up on frame 31
+        Assert.False(seen[0].Held);
+        Assert.All(seen.Skip(1).Take(30), s => Assert.Equal((new Vector2(40, 50), true), s));
+        Assert.False(seen[31].Held);
+        Assert.Equal(new Vector2(40, 50), seen[31].Pos);
+        // the next command presses afresh
+        Assert.True(seen[32].Held);
+        Assert.False(seen[33].Held);
+        Assert.True(r.Finished);
+        Assert.Equal(0, r.Failures);
+    }
+
+    [Fact]
+    public void AHoldOnAnElementThatNeverAppearsFails()
+    {
+        var host = new FakeHost();
+        var r = new ScriptRunner(ScriptParser.Parse("at 0 hold Ghost 1"), host);
+        var seen = RunFrames(r, (int)((ScriptRunner.TargetWaitSeconds + 1) * 60));
+        Assert.DoesNotContain(true, seen.Select(s => s.Held));
+        Assert.Equal(1, r.Failures);
+    }
+
+    [Fact]
     public void AClickWaitsForItsElementToBeShownThenPresses()
     {
         var host = new FakeHost();

@@ -1,0 +1,143 @@
+using Quillrun.Desktop.Scripting;
+using Quillrun.Engine.Input;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Game.Core;
+using Quillrun.Game.Scenes;
+using Quillrun.Game.Upgrades;
+using Quillrun.Tests.Scenes;
+
+using P = Quillrun.Game.Scenes.UpgradeStationPanelScene;
+
+namespace Quillrun.Tests.Upgrades;
+
+/// <summary>A player's first upgrades, played through the same clicks, taps and holds a mouse makes.</summary>
+public class StationPanelSessionTests
+{
+    private static UpgradeStationCanvas Panel => GameSceneObjects.UpgradeStationPanel.GetComponent<UpgradeStationCanvas>();
+
+    private static void OpenPanel(LineWorld w)
+    {
+        w.Host.Click(P.LevelPillName(1));
+        Assert.True(w.StepUntil(() => Panel.Ready, 1f));
+    }
+
+    private static void ClosePanel(LineWorld w)
+    {
+        w.Host.Click(P.CloseButton);
+        Assert.True(w.StepUntil(() => !GameSceneObjects.UpgradeStationPanel.activeSelf, 1f));
+    }
+
+    /// <summary>Game time with the wall clock keeping pace (the unlock timer reads the clock).</summary>
+    private static void Play(LineWorld w, float seconds)
+    {
+        const float dt = TestHost.DefaultDelta;
+        for (float t = 0; t < seconds; t += dt)
+        {
+            w.Host.Fakes.Clock.Advance(TimeSpan.FromSeconds(dt));
+            w.Step(1, dt);
+        }
+    }
+
+    /// <summary>Taps the bus for a trip every 4.5 s, for the given game seconds.</summary>
+    private static void Earn(LineWorld w, float seconds)
+    {
+        for (float t = 0; t < seconds; t += 4.5f)
+        {
+            w.Host.Tap(StationPanelsScene.StationBusName(1));
+            Play(w, 4.5f);
+        }
+    }
+
+    [Fact]
+    public void BuyOpenUpgradeCrossARowSwitchCloseReloadAndFindTheCountsKept()
+    {
+        using var w = new LineWorld();
+        w.Step(3);
+        w.Host.Click(StationPanelsScene.StationBuyButtonName(1));
+        Play(w, 0.5f);
+        w.Host.Click(StationPanelsScene.BuyButtonName);
+        Play(w, 8f);
+        Assert.True(w.Station(1).IsOpened);
+
+        // taps: one step of each while the cash lasts
+        Earn(w, 90f);
+        OpenPanel(w);
+        var p = Panel;
+        Assert.True(p.BusCapacity.Price <= GameManager.Para, $"cash {GameManager.Para} after the first trips");
+        w.Host.Click(P.BusCapacityButton);
+        Assert.Equal(2, p.BusCapacity.Count);
+        ClosePanel(w);
+
+        // more trips and a hold each time, until the bus-capacity row is finished
+        for (int round = 0; round < 40 && p.BusCapacity.Row < 2; round++)
+        {
+            Earn(w, 45f);
+            OpenPanel(w);
+            w.Host.Hold(P.BusCapacityButton, 1.2f);
+            ClosePanel(w);
+        }
+        Assert.True(p.BusCapacity.Row == 2, $"count {p.BusCapacity.Count}, cash {GameManager.Para}, price {p.BusCapacity.Price}");
+        Assert.Equal(2, w.Station(1)._istasyonLevel);
+        int count = p.BusCapacity.Count;
+        int passengers = w.Station(1)._ringYolcuSayisi;
+        Assert.Equal(count + 5, passengers); // one per step, five for the row
+        Assert.True(GameManager.Reputation >= 5 * (count - 1) + 20);
+
+        // station 2 is not open: next leads nowhere and changes nothing
+        OpenPanel(w);
+        w.Host.Click(P.NextButton);
+        Assert.True(SceneObject.FindIncludingInactive(P.NoWayName).activeSelf);
+        w.StepSeconds(0.5f);
+        Assert.Equal(1, UpgradeStationCanvas._stationNum);
+        ClosePanel(w);
+
+        // the game is loaded again from its save: the counts are there
+        w.Load(1);
+        w.Step(3);
+        OpenPanel(w);
+        Assert.Equal(count, Panel.BusCapacity.Count);
+        Assert.Equal(2, Panel.BusCapacity.Row);
+        Assert.Equal("2", w.Host.Text(P.LevelName));
+        Assert.Equal("+" + count, w.Host.Text(P.RowPart(P.BusCapacityButton, "Count")));
+        Assert.Equal(passengers, w.Station(1)._ringYolcuSayisi);
+    }
+
+    [Fact]
+    public void TheScriptedUpgradesSessionTapsHoldsAndFindsNoWayToAStationNotOpen()
+    {
+        using var host = new TestHost();
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillrun.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        var commands = ScriptParser.Parse(File.ReadAllText(Path.Combine(dir.FullName, "scripts", "upgrades-session")));
+        var runner = new ScriptRunner(commands, new EngineScriptHost());
+        host.Boot("Loading");
+        const float dt = TestHost.DefaultDelta;
+        double seconds = 0;
+        bool sawNoWay = false;
+        for (int frame = 0; !runner.QuitRequested && seconds < 900; frame++)
+        {
+            runner.BeforeFrame(frame, seconds);
+            Input.SetPointer(runner.PointerPosition, runner.PointerHeld);
+            World.Step(dt);
+            host.Fakes.Clock.Advance(TimeSpan.FromSeconds(dt));
+            seconds += dt;
+            sawNoWay |= SceneObject.Find(P.NoWayName) != null;
+        }
+
+        Assert.True(runner.QuitRequested, "the script never reached its quit");
+        Assert.True(runner.Failures == 0, string.Join("\n", Quillrun.Engine.Core.Log.Lines.Where(l => l.StartsWith("Script"))));
+        Assert.True(sawNoWay);
+        Assert.Equal(1, UpgradeStationCanvas._stationNum);
+        Assert.False(GameSceneObjects.UpgradeStationPanel.activeSelf);
+        int Saved(string baseKey) => Prefs.GetInt(SaveKeys.For(baseKey, 1));
+        Assert.Equal(2, Saved(SaveKeys.RingkonforupgkacBase));
+        Assert.Equal(2, Saved(SaveKeys.RinghiziupgkacBase));
+        // the hold bought several steps, each one more waiting place
+        int capacitySteps = Saved(SaveKeys.istasyonkapasiteupgkacBase) - 1;
+        Assert.InRange(capacitySteps, 3, 9);
+        Assert.Equal(20 + capacitySteps, Saved(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase));
+        Assert.Equal(2, Saved(SaveKeys.ringYolcuSayisiBase));
+    }
+}
