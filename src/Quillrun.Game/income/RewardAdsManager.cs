@@ -264,7 +264,7 @@ public class RewardAdsManager : Behaviour
                 {
                     _VipRewardJeton?.SetActive(false);
                     VipRewardCash = HeliCash(GameManager.SecondlyCash);
-                    SetText(_odulBONUS, "+ $" + ShortScaleString.parseDouble(VipRewardCash, 2, 1000000));
+                    SetText(_odulBONUS, "+ $" + (VipRewardCash >= 1 ? ShortScaleString.parseDouble(VipRewardCash, 2, 1000000) : "0"));
                     SetText(_odulBONUSJeton, "");
                 }
                 break;

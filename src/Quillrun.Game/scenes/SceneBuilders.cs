@@ -15,7 +15,8 @@ public static class SceneBuilders
     /// <summary>Run once at boot, in this order.</summary>
     public static readonly IReadOnlyList<Action> Registrars = new Action[]
     {
-        CoreContent.Register,          // tap effect, stand-in zeppelin
+        CoreContent.Register,          // tap effect
+        ZeplinContent.Register,        // the zeppelin template
         LineContent.Register,          // district materials, train models, station content
         StationPanelsScene.Register,   // the unlock finish effect
         SoundContent.Register,         // the synthesised sounds
@@ -30,6 +31,7 @@ public static class SceneBuilders
         SaveNoticeScene.Build,         // the "progress is not being saved" strip under the top bar
         StationPanelsScene.Build,      // buy panel, unlock timers, managers panel
         BoostsScene.Build,             // reward panel and its manager, boost offers, offline earnings panel, unlock videos
+        HelicopterScene.Build,         // the VIP helicopter's pad and the helicopter (after the reward panel)
         MoneyWagonScene.Build,         // the golden money train on its own loop, its stop and collect button
         PowerUpStoreScene.Build,       // the power-ups panel: the token shop's boosts and the golden wagons
         UpgradeStationPanelScene.Build, // the station upgrade panel, its level pills named by station
