@@ -157,10 +157,26 @@ public sealed class DesktopHost
         Platform.Random = new SystemRandom();
         Platform.Reachability = new DesktopReachability();
         Platform.RewardedVideo = _adverts;
-        Platform.Notifications = new LogNotifications();
+        // Unattended runs never leave real notifications behind them.
+        Platform.Notifications = _options.Automated ? new LogNotifications() : DesktopNotifications.Create();
         Platform.Links = new DesktopLinkOpener(logOnly: _options.Automated);
         Platform.Http = new DesktopHttp(_main);
         Platform.App = new AssemblyAppInfo();
+        ChooseServer();
+    }
+
+    /// <summary>The game's server: --server, else $QUILLRUN_SERVER, else none (online features then report no connection).</summary>
+    private void ChooseServer()
+    {
+        var url = _options.ServerUrl;
+        var env = Environment.GetEnvironmentVariable("QUILLRUN_SERVER");
+        if (url == null && !string.IsNullOrWhiteSpace(env))
+        {
+            if (Game.Online.OnlineSettings.TryParseServer(env, out var fromEnv, out var why)) url = fromEnv;
+            else Log.Info($"Online: QUILLRUN_SERVER is not a server address ({why}); playing without one");
+        }
+        Game.Online.OnlineSettings.ServerUrl = url;
+        Log.Info(url == null ? "Online: no server set (--server URL or QUILLRUN_SERVER); cloud save and leaderboard report no connection" : "Online: server " + url);
     }
 
     /// <summary>The save file's path with its folder made; false with one line saying why when that cannot be.</summary>

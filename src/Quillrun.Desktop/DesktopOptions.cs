@@ -20,6 +20,8 @@ public sealed class DesktopOptions
     public int Height { get; private set; }
     public bool Verbose { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>The game's server (cloud save, leaderboard); null: $QUILLRUN_SERVER, else none.</summary>
+    public string ServerUrl { get; private set; }
 
     /// <summary>An unattended run (tests, CI): links are logged, never opened.</summary>
     public bool Automated => Frames > 0 || ScriptPath != null || Hidden || Headless;
@@ -36,7 +38,8 @@ public sealed class DesktopOptions
         "  --size WxH           exact window size in pixels\n" +
         "  --demo               open the engine demo scene instead of the game\n" +
         "  --print-save PATH    print every key of a save file and exit\n" +
-        "  --verbose            show the graphics and sound libraries' own log\n";
+        "  --verbose            show the graphics and sound libraries' own log\n" +
+        "  --server URL         the game's server for cloud save and leaderboard (else $QUILLRUN_SERVER, else none)\n";
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on a bad one.</summary>
     public static DesktopOptions Parse(string[] args)
@@ -75,6 +78,12 @@ public sealed class DesktopOptions
                 case "--demo": o.Demo = true; break;
                 case "--print-save": o.PrintSavePath = Value(); break;
                 case "--verbose": o.Verbose = true; break;
+                case "--server":
+                    var url = Value();
+                    if (!Game.Online.OnlineSettings.TryParseServer(url, out var server, out var why))
+                        throw new ArgumentException($"--server wants an http:// or https:// address, not '{url}' ({why})");
+                    o.ServerUrl = server;
+                    break;
                 case "--size":
                     var s = Value();
                     var parts = s.Split('x', 'X');

@@ -35,8 +35,17 @@ public static class OnlineSettings
 
     public static bool HasServer => _server != null;
 
-    /// <summary>The network counts as reachable only when there is a server to reach.</summary>
-    public static bool Reachable => HasServer && Platform.Reachability.Current != Reachability.NotReachable;
+    /// <summary>
+    /// The network counts as reachable only when there is a server to reach; a server on this
+    /// machine (loopback) is reachable whatever the outside network does.
+    /// </summary>
+    public static bool Reachable => HasServer && (IsLoopback(_server) || Platform.Reachability.Current != Reachability.NotReachable);
+
+    private static bool IsLoopback(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
+        return uri.IsLoopback;
+    }
 
     /// <summary>
     /// A base address the game will talk to: absolute http or https, no query or fragment;

@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Quillrun.Desktop.Services;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Services;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Online;
+using Quillrun.Game.Scenes;
+using Quillrun.Server;
+
+namespace Quillrun.Tests.Online;
+
+/// <summary>
+/// The headless game against the real server on a free loopback port (SQLite in a temporary
+/// folder), through the desktop's HTTP service: a save goes up, the local save is wiped, the
+/// copy comes back whole; a nickname's score is posted and its row read back.
+/// </summary>
+public sealed class OnlineEndToEndTests : IAsyncLifetime
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "quillrun-e2e-" + Guid.NewGuid().ToString("N"));
+    private WebApplication _server;
+    private string _url;
+    private readonly MainThreadQueue _main = new();
+
+    public async Task InitializeAsync()
+    {
+        _server = ServerApp.Create([
+            "--urls=http://127.0.0.1:0", "--Server:DataFolder=" + _data, "--Server:PostgreSql=",
+            "--Server:ScoreKey=" + ServerDefaultScoreKey(), "--Server:PinHashIterations=1000",
+            "--Logging:LogLevel:Default=Warning",
+        ]);
+        await _server.StartAsync();
+        _url = _server.Urls.First();
+    }
+
+    public async Task DisposeAsync()
+    {
+        await _server.StopAsync();
+        await _server.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try { Directory.Delete(_data, true); } catch (IOException) { }
+    }
+
+    /// <summary>The score key of the server's shipped settings (the game's default must be the same).</summary>
+    private static string ServerDefaultScoreKey()
+    {
+        var dir = AppContext.BaseDirectory;
+        while (dir != null && !File.Exists(Path.Combine(dir, "Quillrun.slnx"))) dir = Path.GetDirectoryName(dir);
+        using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir!, "src", "Quillrun.Server", "appsettings.json")));
+        return json.RootElement.GetProperty("Server").GetProperty("ScoreKey").GetString();
+    }
+
+    private OnlineWorld Start(IKeyValueStore store = null)
+    {
+        var w = new OnlineWorld(store, server: _url, start: false);
+        Platform.Http = new DesktopHttp(_main);
+        w.StartGame();
+        return w;
+    }
+
+    /// <summary>Steps frames (handing finished replies to the game) until the condition holds, in real time.</summary>
+    private void Until(OnlineWorld w, Func<bool> done, string what, double seconds = 20)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds) throw new TimeoutException("waited in vain for " + what);
+            _main.Drain();
+            w.Step();
+            Thread.Sleep(2);
+        }
+    }
+
+    [Fact]
+    public void A_save_goes_up_the_local_save_is_wiped_and_the_copy_comes_back_whole()
+    {
+        Assert.Equal(OnlineSettings.DefaultScoreKey, ServerDefaultScoreKey());
+        var store = new MemoryStore();
+        using var w = Start(store);
+        GameManager.SetCash(4_321_000);
+        GameManager.SaveCash();
+        GameManager.AddJeton(77);
+        GameManager.SaveJeton();
+        int playerId = Prefs.GetInt(SaveKeys.Playerid);
+        w.OpenMenu();
+        w.Field(OnlineScene.CloudIdName).text = "E2E.Player";
+        w.Field(OnlineScene.CloudPinName).text = "Zq42";
+        w.Step();
+        w.Host.Click(OnlineScene.CloudSaveName);
+        Until(w, () => w.Shown(OnlineScene.CloudSavedName) || w.Shown(OnlineScene.CloudWrongName), "the save");
+        Assert.True(w.Shown(OnlineScene.CloudSavedName));
+        var uploaded = Prefs.Store.Entries().ToDictionary(e => e.Key, e => e.Value);
+
+        // A wrong PIN is refused and leaves everything as it was.
+        w.Field(OnlineScene.CloudPinName).text = "zq43";
+        w.Step();
+        var before = CloudSaveFile.Bytes();
+        w.Host.Click(OnlineScene.CloudLoadName);
+        Until(w, () => w.Shown(OnlineScene.CloudWrongName), "the refusal");
+        Assert.Equal(before, CloudSaveFile.Bytes());
+
+        // Another device: a fresh game, then the copy.
+        store.DeleteAll();
+        GameManager.SetCash(6010);
+        GameManager.Jeton = 0;
+        w.Host.LoadScene("Loading");
+        LoadingStart.ilkkezacildim();
+        Prefs.SetInt(SaveKeys.Dilimiz, 1);
+        Assert.True(w.StepUntil(() => World.ActiveScene.name == "Oyun1", 20));
+        w.Step(2);
+        Assert.NotEqual(4_321_000, GameManager.Para);
+        w.OpenMenu();
+        w.Field(OnlineScene.CloudIdName).text = "e2e.player";
+        w.Field(OnlineScene.CloudPinName).text = "ZQ42";
+        w.Step(2);
+        Thread.Sleep(1100);   // the server makes the next try wait a second after a wrong PIN
+        w.Host.Click(OnlineScene.CloudLoadName);
+        Until(w, () => World.ActiveScene.name == "Loading" || w.Shown(OnlineScene.CloudWrongName), "the restart");
+        Assert.Equal("Loading", World.ActiveScene.name);
+        Assert.True(w.StepUntil(() => World.ActiveScene.name == "Oyun1", 20));
+        w.Step(2);
+
+        Assert.Equal(4_321_000, GameManager.Para, 0);
+        Assert.Equal(playerId, Prefs.GetInt(SaveKeys.Playerid));
+        Assert.Equal((int)uploaded[SaveKeys.JETON], GameManager.Jeton);
+        Assert.Equal("e2e.player", Prefs.GetString(SaveKeys.Cloudidvariable));
+        foreach (var (key, value) in uploaded)
+            if (key is not (SaveKeys.Cash or SaveKeys.timesaved or SaveKeys.SecondlyCash or SaveKeys.SavedSecondlyCash or SaveKeys.Reputation or SaveKeys.JETON))
+                Assert.True(Equals(value, Prefs.Store.Entries().FirstOrDefault(e => e.Key == key).Value), key);
+    }
+
+    [Fact]
+    public void A_score_is_posted_and_its_row_read_back_as_the_players_own()
+    {
+        using var w = Start();
+        GameManager.SetReputation(2_500_000);
+        w.OpenLeaderboard();
+        w.Field(OnlineScene.NicknameFieldName).text = "Ekspres Ж";
+        w.Step();
+        w.Host.Click(OnlineScene.NicknameSetName);
+        var rows = () => SceneObject.Find(OnlineScene.ListName + "Content")?.transform;
+        Until(w, () => rows()?.childCount > 0 && !Scrolllist.loading, "the list");
+        w.StepSeconds(HSController.SecondFetchDelay);
+        Until(w, () => !Scrolllist.loading && rows().childCount > 0, "the second fetch");
+        var row = rows().GetChild(0).gameObject;
+        var texts = row.GetComponentsInChildren<Text>(true).ToDictionary(t => t.gameObject.name, t => t);
+        Assert.Equal("Ekspres Ж", texts["ScoreText"].text);
+        Assert.Equal(HSController.ScoreText(2_500_000), texts["ScoreValue"].text);
+        Assert.Equal("1", texts["ScorePosition"].text);
+        Assert.Equal(Scrolllist.Mine, texts["ScoreText"].color);
+        Assert.Equal(1, Scrolllist.Instance.yourPosition);
+    }
+}
