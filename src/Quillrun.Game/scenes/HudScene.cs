@@ -102,10 +102,10 @@ public static class HudScene
         if (hud == null) return;
         var l = Lang.Get;
         hud._Upgcanvas = Panels.Train.Root;
-        hud._Puscanvas = Panels.PowerUps.Root ?? EmptyPowerUps();
+        hud._Puscanvas = Panels.PowerUps.Root ?? EmptyPanel(Panels.PowerUps, "2X · 3X · 5X");
         hud._Menu = Panels.Menu.Root;
         hud._Quests = Linked(Panels.Quests, l.Questheadtitle);
-        hud._PermanentUpgrades = Linked(Panels.Permanent, l.Permanenthead);
+        hud._PermanentUpgrades = Panels.Permanent.Root ?? EmptyPanel(Panels.Permanent, l.Permanenthead);
         hud._Managers = Panels.Managers.Root;
         hud._Bolgeler = Linked(Panels.Bolgeler, l.ageheadtitle);
         hud._Leaderboard = Panels.Leaderboard.Root;
@@ -328,11 +328,11 @@ public static class HudScene
     // ---- panels no one has built yet --------------------------------------------------------
 
     /// <summary>The handle's panel; a titled card with a close button while its part is not built.</summary>
-    /// <summary>A scene built without the shop still has its panel, empty.</summary>
-    private static SceneObject EmptyPowerUps()
+    /// <summary>A scene built without a panel's part (a test of the bar alone) still gets that panel, empty.</summary>
+    private static SceneObject EmptyPanel<T>(PanelHandle<T> handle, string title) where T : Behaviour, new()
     {
-        var p = Panel(Panels.PowerUpsName, "2X · 3X · 5X", PanelCloseName(Panels.PowerUpsName), 980, 1280);
-        Panels.PowerUps.Provide(p.Root.AddComponent<Income.PowerUpsPanel>());
+        var p = Panel(handle.Name, title, PanelCloseName(handle.Name), 980, 1280);
+        handle.Provide(p.Root.AddComponent<T>());
         p.Root.SetActive(false);
         return p.Root;
     }

@@ -34,6 +34,7 @@ public static class SceneBuilders
         HelicopterScene.Build,         // the VIP helicopter's pad and the helicopter (after the reward panel)
         MoneyWagonScene.Build,         // the golden money train on its own loop, its stop and collect button
         PowerUpStoreScene.Build,       // the power-ups panel: the token shop's boosts and the golden wagons
+        PermanentScene.Build,          // the permanent upgrades page bought with tokens
         UpgradeStationPanelScene.Build, // the station upgrade panel, its level pills named by station
         TrainPanelScene.Build,         // the train panel, its preview camera and turntable
         OnlineScene.Build,             // settings menu with the cloud area, leaderboard, rating and social prompts

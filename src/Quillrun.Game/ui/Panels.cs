@@ -27,12 +27,12 @@ public static class Panels
     public static readonly PanelHandle<UpgradeStationCanvas> UpgradeStation = new(UpgradeStationName);
     public static readonly PanelHandle<Upgrades.UpgradeCenter> Train = new(TrainName);
     public static readonly PanelHandle<Income.PowerUpsPanel> PowerUps = new(PowerUpsName);
+    public static readonly PanelHandle<PermanentUpgradeUiText> Permanent = new(PermanentName);
     public static readonly PanelHandle<MenuGeneralSettings> Menu = new(MenuName);
     public static readonly PanelHandle<Online.HSController> Leaderboard = new(LeaderboardName);
 
     // Still placeholders: the part that builds the real panel changes the type to its behaviour.
     public static readonly PanelHandle<PlaceholderPanel> Quests = new(QuestsName);
-    public static readonly PanelHandle<PlaceholderPanel> Permanent = new(PermanentName);
     public static readonly PanelHandle<PlaceholderPanel> Bolgeler = new(BolgelerName);
 
     /// <summary>Every panel an age scene must have, checked when the scene is built.</summary>

@@ -1,0 +1,176 @@
+using System.Globalization;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Game.Upgrades;
+
+/// <summary>
+/// One row of the permanent upgrades bought with tokens: a percentage that other parts apply
+/// (ticket income, train speed, money-wagon payout and speed, bus speed, offline earnings,
+/// helicopter rewards) and that survives the move to a new section. Each level costs
+/// level × (start + level) tokens; the buy button repeats while held (after 0.2 s, every 0.1 s).
+/// </summary>
+public class PermanentUpgrade : Behaviour
+{
+    public const float HoldDelay = 0.2f;
+    public const float RepeatEvery = 0.1f;
+
+    /// <summary>A kind: its key infix, percentage per level, start price, maximum and title keys.</summary>
+    public sealed record Kind(string VariableName, float PerLevel, int StartPrice, int Max, Func<Lang, string> Title, Func<Lang, string> Subtitle);
+
+    /// <summary>The kinds the page offers, in its order (train waiting time has no effect and is not offered).</summary>
+    public static readonly IReadOnlyList<Kind> Kinds = new Kind[]
+    {
+        new("biletfiyati", 10, 6, 500, l => l.Permanent_Bilet_title, l => l.Permanent_Bilet_Subtitle),
+        new("trenhizi", 7, 5, 70, l => l.Permanent_TrenHizi_title, l => l.Permanent_TrenHizi_Subtitle),
+        new("paravagonu", 12, 3, 300, l => l.Permanent_ParaVagonuKazanc_title, l => l.Permanent_ParaVagonuKazanc_Subtitle),
+        new("ringhizi", 8, 4, 96, l => l.Permanent_RingleriHizlandir_title, l => l.Permanent_RingleriHizlandir_Subtitle),
+        new("idleearnings", 10, 3, 500, l => l.Permanent_idlemaxkazanc_title, l => l.Permanent_idlemaxkazanc_Subtitle),
+        new("vipheli", 10, 8, 120, l => l.Permanent_vipHeliYuzde_title, l => l.Permanent_vipHeliYuzde_Subtitle),
+        new("paravagonhizlandirma", 10, 7, 100, l => l.Permanent_paravagonuhizlandir_title, l => l.Permanent_paravagonuhizlandir_Subtitle),
+    };
+
+    public Text _title;
+    public Text _subtitle;
+    public Text _nowyuzde;
+    public Text _price;
+    public Text _level;
+    public Text _birimYuzde;
+    public int StartjetonPrice;
+    public int GuncelJetonPrice;
+    public int level;
+    public float yuzde;
+    public string VariableName;
+    public float EklenecekYuzde;
+    public Button upgradebtn;
+    public int MaxYuzde;
+    public bool btnbasildi;
+    public float btntimer;
+    public float btntimerCheck;
+    public Slider _slidermax;
+
+    public Kind kind { get; private set; }
+
+    /// <summary>The price of the next level after <paramref name="level"/> levels.</summary>
+    public static int PriceAfter(int level, int startPrice) => level * (startPrice + level);
+
+    private string PriceKey => "Permanent" + VariableName + "jetonprice";
+    private string LevelKey => "Permanent" + VariableName + "level";
+    private string PercentKey => "Permanent" + VariableName + "yuzde";
+
+    protected override void Awake()
+    {
+        kind = Kinds.FirstOrDefault(k => k.VariableName == VariableName);
+        if (kind == null) { enabled = false; return; }
+        if (SaveGateway.Has(PriceKey))
+        {
+            GuncelJetonPrice = SaveGateway.GetInt(PriceKey);
+            level = SaveGateway.GetInt(LevelKey);
+            yuzde = SaveGateway.GetFloat(PercentKey);
+        }
+        else
+        {
+            GuncelJetonPrice = kind.StartPrice;
+            SaveGateway.Seed(PriceKey, kind.StartPrice);
+            SaveGateway.Seed(LevelKey, 0);
+            SaveGateway.Seed(PercentKey, 0f);
+        }
+        EklenecekYuzde = kind.PerLevel;
+        StartjetonPrice = kind.StartPrice;
+        MaxYuzde = kind.Max;
+        if (upgradebtn != null)
+        {
+            upgradebtn.onClick += Upgrade;
+            upgradebtn.onPointerDown += OnPointerDown;
+            upgradebtn.onPointerUp += OnPointerUp;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (kind == null) return;
+        var l = Lang.Get;
+        if (_title != null) _title.text = kind.Title(l);
+        if (_subtitle != null) _subtitle.text = kind.Subtitle(l);
+        Labels();
+    }
+
+    private bool Complete => yuzde >= MaxYuzde;
+
+    private void Labels()
+    {
+        if (_nowyuzde != null) _nowyuzde.text = "%" + yuzde.ToString(CultureInfo.InvariantCulture);
+        if (_level != null) _level.text = "Level " + level.ToString(CultureInfo.InvariantCulture);
+        if (_price != null) _price.text = Complete ? "MAX" : GuncelJetonPrice.ToString(CultureInfo.InvariantCulture);
+        if (upgradebtn != null && Complete) upgradebtn.interactable = false;
+        if (_slidermax != null)
+        {
+            _slidermax.maxValue = MaxYuzde;
+            _slidermax.value = yuzde;
+        }
+        if (_birimYuzde != null) _birimYuzde.text = "+%" + EklenecekYuzde.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Buys one level, when the tokens are there and the kind is not complete.</summary>
+    public void Upgrade()
+    {
+        if (kind == null || GameManager.Jeton < GuncelJetonPrice || Complete) return;
+        level++;
+        yuzde += EklenecekYuzde;
+        GameManager.SpendJeton(GuncelJetonPrice);
+        GameManager.SaveJeton();
+        GuncelJetonPrice = PriceAfter(level, StartjetonPrice);
+        SaveGateway.SetInt(PriceKey, GuncelJetonPrice);
+        SaveGateway.SetInt(LevelKey, level);
+        SaveGateway.SetFloat(PercentKey, yuzde);
+        Apply(VariableName, yuzde);
+        Labels();
+        SoundManager.instance?.RandomizeSfx(SoundManager._jetonspend);
+    }
+
+    /// <summary>Copies a kind's percentage into the game-state field the other parts read.</summary>
+    public static void Apply(string variableName, float percent)
+    {
+        switch (variableName)
+        {
+            case "biletfiyati": GameManager.Permanentbiletfiyatiyuzde = percent; break;
+            case "trenhizi": GameManager.PermanentTrenHizi = percent; break;
+            case "paravagonu": GameManager.PermanentParaVagonu = percent; break;
+            case "ringhizi": GameManager.PermanentRingHizi = percent; break;
+            case "idleearnings": GameManager.PermanentidleEarnings = percent; break;
+            case "trenbekleme": GameManager.PermanentTrenbeklemesuresi = percent; break;
+            case "vipheli": GameManager.PermanentVipHeliKazanc = percent; break;
+            case "paravagonhizlandirma": GameManager.PermanentParaVagonuHiz = percent; break;
+        }
+    }
+
+    public void OnPointerDown() => btnbasildi = true;
+    public void OnPointerUp() => btnbasildi = false;
+
+    protected override void Update()
+    {
+        if (GameManager.Jeton < GuncelJetonPrice || Complete)
+        {
+            if (upgradebtn != null && upgradebtn.interactable) upgradebtn.interactable = false;
+            return;
+        }
+        if (upgradebtn != null && !upgradebtn.interactable) upgradebtn.interactable = true;
+        if (!btnbasildi)
+        {
+            btntimer = btntimerCheck = 0;
+            return;
+        }
+        btntimer += Time.deltaTime;
+        if (btntimer <= HoldDelay) return;
+        btntimerCheck += Time.deltaTime;
+        if (btntimerCheck > RepeatEvery)
+        {
+            Upgrade();
+            btntimerCheck = 0;
+        }
+    }
+}
