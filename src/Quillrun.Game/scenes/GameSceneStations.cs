@@ -119,9 +119,8 @@ public static partial class GameScene
             var stage = Node("Stage" + k, stages.transform, Vector3.Zero);
             var lazy = stage.AddComponent<StageParts>();
             lazy.stage = k;
-            lazy.look = look;
-            lazy.district = district;
-            lazy.side = s;
+            int shown = k;
+            lazy.build = o => BuildStageParts(o, shown, look, district, s);
             stage.SetActive(k == 0);
         }
         st.StationObjects = stages;

@@ -2,7 +2,7 @@ using Quillrun.Engine.Scene;
 
 namespace Quillrun.Game.Stations;
 
-/// <summary>The station offered in the station buying panel, filled by the station before the panel opens.</summary>
+/// <summary>The station offered in the station buying panel, filled by <see cref="Show"/> alone.</summary>
 public partial class BuyStationCanvas : Behaviour
 {
     public static string _stationStr;

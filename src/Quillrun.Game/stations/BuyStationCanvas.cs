@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
@@ -30,8 +29,6 @@ public partial class BuyStationCanvas : Behaviour
     public static readonly Vector3 OverviewPosition = new(0f, 14.3f, -14f);
     public const float OverviewSize = 6.37f;
 
-    private Routine _finding;
-
     protected override void Awake()
     {
         if (_satinalbtn != null)
@@ -44,12 +41,25 @@ public partial class BuyStationCanvas : Behaviour
 
     protected override void OnEnable()
     {
-        checkedStart = false;
-        _station = null;
-        if (_satinalbtn != null) _satinalbtn.interactable = false;
-        // One search per opening: a reopened panel may be for another station.
-        if (_finding != null && !_finding.IsDone) StopRoutine(_finding);
-        _finding = StartRoutine(FindStation());
+        // The station that opened the panel handed itself over (Show) just before.
+        checkedStart = _station != null;
+        FillLabels();
+        if (_satinalbtn != null) _satinalbtn.interactable = CanBuy() && checkedStart;
+    }
+
+    /// <summary>
+    /// Offers a station: the panel holds it, and its name, required level, price and number go
+    /// into the statics the rest of the game reads. Called by the station's buy button.
+    /// </summary>
+    public void Show(StationControl station)
+    {
+        _station = station;
+        _stationStr = station._StationName;
+        _levelStr = station._RequiredLevel;
+        _fiyatStr = station.SonFiyat;
+        _stationNum = station._istasyonNumarasi;
+        checkedStart = true;
+        FillLabels();
     }
 
     protected override void Update()
@@ -58,23 +68,6 @@ public partial class BuyStationCanvas : Behaviour
     }
 
     private static bool CanBuy() => GameManager.Para >= _fiyatStr && GameManager.Level >= _levelStr;
-
-    /// <summary>Finds the station being offered, then enables the buy button and fills the labels.</summary>
-    private IEnumerator FindStation()
-    {
-        while (true)
-        {
-            yield return new WaitForSeconds(0.2f);
-            var obj = SceneObject.FindIncludingInactive("StationControl" + _stationNum);
-            _station = obj?.GetComponent<StationControl>();
-            yield return new WaitForSeconds(0.1f);
-            if (_station != null) break;
-        }
-        if (CanBuy() && _satinalbtn != null) _satinalbtn.interactable = true;
-        yield return new WaitForSeconds(0.1f);
-        FillLabels();
-        checkedStart = true;
-    }
 
     /// <summary>Buys the offered station: bound to the buy button.</summary>
     public void SatinAlSimdi()

@@ -2,7 +2,6 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes.Data;
 using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Stations;
@@ -30,7 +29,7 @@ public class ManagerAtama : Behaviour
     protected override void Awake()
     {
         int age = SaveGateway.GetInt(SaveKeys.AktifAge);
-        if (age >= 2) ManagerFiyat = ManagerPrices.For(ManagerNum, age, GameManager.katmanKac);
+        if (age >= 2) ManagerFiyat = LaterAgePrice(ManagerNum, GameManager.katmanKac);
         if (!satinalinmis) ShowPrice();
         if (buybtn != null && !_bound)
         {
@@ -86,6 +85,28 @@ public class ManagerAtama : Behaviour
         if (_ringaraci == null)
             foreach (var bus in World.FindObjectsOfType<RingAraci>(includeInactive: true))
                 if (bus._station != null && bus._station == _stationcontrol) { _ringaraci = bus; break; }
+    }
+
+    /// <summary>
+    /// Manager k's price from the second age on, with section multiplier K (in the first age the
+    /// scene sets the price). Managers 1 to 3 are worked out in single precision; 4 to 6 widen the
+    /// single-precision K × (K × 0.5) before their constant, which is larger than a float's
+    /// precision can carry well.
+    /// </summary>
+    public static double LaterAgePrice(int manager, float katmanKac)
+    {
+        float k = katmanKac;
+        float kk = k * (k * 0.5f);
+        return manager switch
+        {
+            1 => k * 50000f,
+            2 => kk * 1.5e7f,
+            3 => kk * 4e13f,
+            4 => kk * 9e16,
+            5 => kk * 5e20,
+            6 => kk * 1e25,
+            _ => double.PositiveInfinity,
+        };
     }
 
     private void ShowPrice()

@@ -52,11 +52,8 @@ public partial class StationControl
     public void BuyStation()
     {
         if (CameraHandler.flag) return;
+        _buyStationcnvs?.GetComponent<BuyStationCanvas>()?.Show(this);
         _buyStationcnvs?.SetActive(true);
-        BuyStationCanvas._stationStr = _StationName;
-        BuyStationCanvas._levelStr = _RequiredLevel;
-        BuyStationCanvas._fiyatStr = SonFiyat;
-        BuyStationCanvas._stationNum = _istasyonNumarasi;
         var p = transform.position;
         MoveCamera(new System.Numerics.Vector3(p.X - 0.15f, 14.3f, p.Z - 17f), 4.5f);
         CameraHandler.StationClicked = true;

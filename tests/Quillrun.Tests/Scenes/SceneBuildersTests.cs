@@ -44,4 +44,21 @@ public class SceneBuildersTests
             Assert.True(World.HasScene(name), name);
         Assert.False(World.HasScene("Oyun8"));
     }
+
+    [Fact]
+    public void NoSubsystemNamesTheSceneBuildersOrTheirData()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillrun.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        var game = Path.Combine(dir.FullName, "src", "Quillrun.Game");
+        var scenes = Path.Combine(game, "scenes") + Path.DirectorySeparatorChar;
+        var offenders = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.StartsWith(scenes, StringComparison.Ordinal) && !f.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar))
+            .Where(f => Path.GetFileName(f) != "GameBoot.cs") // the boot wires the scenes in
+            .Where(f => File.ReadAllText(f).Contains("Quillrun.Game.Scenes", StringComparison.Ordinal))
+            .Select(f => Path.GetRelativePath(game, f))
+            .ToList();
+        Assert.Empty(offenders);
+    }
 }

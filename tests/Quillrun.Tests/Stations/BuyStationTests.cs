@@ -122,16 +122,21 @@ public class BuyStationTests : IDisposable
     }
 
     [Fact]
-    public void TheButtonWaitsUntilThePanelHasFoundItsStation()
+    public void ThePanelHoldsTheStationThatOpenedItAndSellsItFromTheFirstFrame()
     {
         Build(2, 5000, 1);
         GameManager.SetCash(6000);
         GameManager.Level = 1;
+        _station.gameObject.name = "SomewhereElse"; // the panel does not look its station up by name
         _station.BuyStation();
-        _host.Step(3);
-        Assert.False(_host.Get<Quillrun.Engine.Ui.Button>(StationPanelsScene.BuyButtonName).interactable);
-        _host.StepSeconds(0.6f);
+        _host.Step();
         Assert.True(_host.Get<Quillrun.Engine.Ui.Button>(StationPanelsScene.BuyButtonName).interactable);
+        Assert.Equal("Ankara Station", _host.Text("BuyStationName"));
+        Assert.Same(_station, _host.Get<BuyStationCanvas>(StationPanelsScene.BuyPanelName)._station);
+        Assert.Equal((2, 5000.0), (BuyStationCanvas._stationNum, BuyStationCanvas._fiyatStr));
+
+        _host.Click(StationPanelsScene.BuyButtonName);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, 2)));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Quillrun.Game.Stations;
+
 namespace Quillrun.Game.Scenes.Data;
 
 /// <summary>
@@ -15,19 +17,6 @@ public static class ManagerPrices
     public static double For(int manager, int age, float katmanKac)
     {
         if (manager < 1 || manager > 6) return double.PositiveInfinity;
-        if (age < 2) return Age1[manager - 1];
-        float k = katmanKac;
-        // The first three are worked out in single precision and the last three widen the
-        // single-precision K × (K × 0.5) before the big constant: old saves' prices depend on it.
-        float kk = k * (k * 0.5f);
-        return manager switch
-        {
-            1 => k * 50000f,
-            2 => kk * 1.5e7f,
-            3 => kk * 4e13f,
-            4 => kk * 9e16,
-            5 => kk * 5e20,
-            _ => kk * 1e25,
-        };
+        return age < 2 ? Age1[manager - 1] : ManagerAtama.LaterAgePrice(manager, katmanKac);
     }
 }
