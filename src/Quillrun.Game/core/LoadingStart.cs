@@ -15,7 +15,7 @@ namespace Quillrun.Game.Core;
 /// <summary>
 /// The loading screen's start-up: seeds a fresh save on the very first launch, starts the
 /// background music, loads the shared game state from the save in a short timed sequence,
-/// applies the migrations older saves need, and opens the language screen or the game scene.
+/// fills in the keys a save lacks, and opens the language screen or the game scene.
 /// </summary>
 public class LoadingStart : Behaviour
 {
@@ -124,7 +124,8 @@ public class LoadingStart : Behaviour
             GameManager.katmanKac = SaveGateway.GetFloat(SaveKeys.KatmanKac);
         else
         {
-            // Saves older than the key: the multiplier follows from the age.
+            // A save without the key (a cloud copy or an edited file): the multiplier follows
+            // from the age, as a section change sets it.
             GameManager.katmanKac = KatmanForAge(SaveGateway.GetInt(SaveKeys.AktifAge));
             SaveGateway.Seed(SaveKeys.KatmanKac, GameManager.katmanKac);
         }
@@ -189,10 +190,10 @@ public class LoadingStart : Behaviour
         }
     }
 
-    /// <summary>Migrations for saves of older versions.</summary>
+    /// <summary>Settings keys a save may lack (a cloud copy, an edited file), filled in once.</summary>
     public static void FixerForNewUpdate()
     {
-        // Saves from before this key get the advert offers shown again, once.
+        // A save without this mark gets the advert offers switched on, once, and the mark.
         if (!SaveGateway.Has(SaveKeys.NewUpdateForOlds))
         {
             SaveGateway.Seed(SaveKeys.Adsclose, 0);

@@ -6,8 +6,8 @@ namespace Quillrun.Game.Core;
 
 /// <summary>
 /// Every key the game writes to the save store, spelled once, here, letter for letter as
-/// the game has always spelled them (irregular forms included: old saves and the cloud copy
-/// depend on them). Per-item keys are a base name (the constants ending in "Base") followed
+/// the game spells them (irregular forms included: the save file and the cloud copy are read
+/// back by exactly these names). Per-item keys are a base name (the constants ending in "Base") followed
 /// by the station, train or wagon number: use <see cref="For"/>. <see cref="All"/> describes
 /// the kind and first value of every key, <see cref="FirstLaunch"/> is the seeding order of
 /// a fresh save. The helpers at the end turn doubles and dates into culture-invariant text.
@@ -421,8 +421,8 @@ public static class SaveKeys
     public static string FormatDouble(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Reads a double written by <see cref="FormatDouble"/>, or by older versions that wrote
-    /// the device's decimal comma; any text that is not a number gives <paramref name="fallback"/>.
+    /// Reads a double written by <see cref="FormatDouble"/>, or one with a decimal comma (a save
+    /// edited by hand in a comma culture); any text that is not a number gives <paramref name="fallback"/>.
     /// </summary>
     public static double ParseDouble(string text, double fallback)
     {
@@ -445,7 +445,7 @@ public static class SaveKeys
 
     /// <summary>
     /// Reads a time written by <see cref="FormatUtc"/>, or the invariant general date-time text
-    /// of older saves (taken as UTC). The result is of kind UTC. False for anything else.
+    /// (a save edited by hand; taken as UTC). The result is of kind UTC. False for anything else.
     /// </summary>
     public static bool TryParseUtc(string text, out DateTime utc)
     {
