@@ -111,10 +111,10 @@ public static class OnlineScene
 
         menu.usernametext = Label("CloudIdLabel", box, l.usernametext, Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         menu.usernametext.SetRect(30, 112, 260, 96);
-        var id = Field(CloudIdName, box, 300, 112, 590, 96, CloudPin.MaxIdLength, "anna");
+        var id = Field(CloudIdName, box, 300, 112, 590, 96, CloudPin.MaxIdLength, "");
         menu.Pincodetext = Label("CloudPinLabel", box, l.Pincodetext, Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         menu.Pincodetext.SetRect(30, 226, 260, 96);
-        var pin = Field(CloudPinName, box, 300, 226, 260, 96, CloudPin.PinLength, "1234");
+        var pin = Field(CloudPinName, box, 300, 226, 260, 96, CloudPin.PinLength, "\u2022\u2022\u2022\u2022");
 
         var save = Price(CloudSaveName, box, 30, 352, 420, 120, text: l.Savetext);
         var load = Price(CloudLoadName, box, 470, 352, 420, 120, text: l.Loadtext, color: Theme.Info);
@@ -149,7 +149,7 @@ public static class OnlineScene
         menu.NotificationText.SetRect(30, 0, 680, 130);
         menu._notifOn = Switch(NotificationSwitchName, notif.transform, W - 2 * Theme.Pad - 180, 27, true);
 
-        var rateBtn = Price(MenuRateName, card, Theme.Pad, 1020, W - 2 * Theme.Pad, 130, text: "\u2605 " + l.Rateus, color: Theme.Token);
+        var rateBtn = Price(MenuRateName, card, Theme.Pad, 1020, W - 2 * Theme.Pad, 130, text: l.Rateus, color: Theme.Token);
         rateBtn.button.outlineColor = Theme.Token.WithAlpha(0.5f);
         menu.Rateustext = rateBtn.label;
         rateBtn.button.onClick += menu.Rateus;
