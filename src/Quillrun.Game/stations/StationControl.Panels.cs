@@ -37,7 +37,7 @@ public partial class StationControl
             timerforUpgCanvasCheckWaiters += dt;
             if (timerforUpgCanvasCheckWaiters > 1f)
             {
-                UpgradeStationCanvas.aktifistasyondaki_insan = Math.Min(_bekleyenYolcuSayisi, _bekleyenMaxYolcuSayisi);
+                FillUpgradePanelWaiting();
                 timerforUpgCanvasCheckWaiters = 0f;
             }
             barHolder?.SetActive(false);
@@ -67,8 +67,19 @@ public partial class StationControl
         var cam = CameraTransform();
         if (cam != null) CameraHandler._savedPos = cam.position;
         _upgradeStationcnvs?.SetActive(true);
+        FillUpgradePanelFigures();
+        var p = transform.position;
+        MoveCamera(new System.Numerics.Vector3(p.X + 1.535f, 13.9f, p.Z - 17.2f), 5.5f);
+        CameraHandler.StationClicked = true;
+        PlaySfx(ClickClip, SoundManager._click);
+    }
+
+    // ---- the figures the upgrade panel reads: the station writes them here and nowhere else ----
+
+    private void FillUpgradePanelFigures()
+    {
         UpgradeStationCanvas._stationStr = _StationName;
-        UpgradeStationCanvas.ringhizikac = _ringHizi > 0f ? RinghiziStartSecondforGet / _ringHizi : RinghiziStartSecondforGet;
+        FillUpgradePanelBusTime();
         UpgradeStationCanvas.ringkonforkac = _ringYolcuSayisi;
         UpgradeStationCanvas.istasyonkapasitekac = _bekleyenMaxYolcuSayisi;
         UpgradeStationCanvas._stationNum = _istasyonNumarasi;
@@ -79,12 +90,15 @@ public partial class StationControl
         UpgradeStationCanvas.ringkonforupgfiyat = ringkonforupgfiyat;
         UpgradeStationCanvas.istasyonkapasiteupgfiyat = istasyonkapasiteupgfiyat;
         UpgradeStationCanvas.MegakazancKacx = MegaKazancKacx;
-        UpgradeStationCanvas.aktifistasyondaki_insan = Math.Min(_bekleyenYolcuSayisi, _bekleyenMaxYolcuSayisi);
-        var p = transform.position;
-        MoveCamera(new System.Numerics.Vector3(p.X + 1.535f, 13.9f, p.Z - 17.2f), 5.5f);
-        CameraHandler.StationClicked = true;
-        PlaySfx(ClickClip, SoundManager._click);
+        FillUpgradePanelWaiting();
     }
+
+    private void FillUpgradePanelWaiting() =>
+        UpgradeStationCanvas.aktifistasyondaki_insan = Math.Min(_bekleyenYolcuSayisi, _bekleyenMaxYolcuSayisi);
+
+    /// <summary>The bus's trip time at its current speed factor.</summary>
+    private void FillUpgradePanelBusTime() =>
+        UpgradeStationCanvas.ringhizikac = _ringHizi > 0f ? RinghiziStartSecondforGet / _ringHizi : RinghiziStartSecondforGet;
 
     private Transform CameraTransform() => MyCamera ?? Camera.main?.transform;
 

@@ -139,7 +139,7 @@ public partial class StationControl
     public void RingHiziAyarlandi()
     {
         _ringHizi = _ringHizi + _ringHizi * 0.008f + 0.008f;
-        UpgradeStationCanvas.ringhizikac = RinghiziStartSecondforGet / _ringHizi;
+        FillUpgradePanelBusTime();
         SaveGateway.SetFloat(Key(SaveKeys.ringHiziBase), _ringHizi);
     }
 

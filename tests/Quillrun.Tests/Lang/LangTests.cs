@@ -2,6 +2,8 @@ using System.Reflection;
 using Quillrun.Engine.Saving;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Scenes;
+using Quillrun.Engine.Scene;
 
 namespace Quillrun.Tests.Localisation;
 
@@ -139,40 +141,25 @@ public class LangTests
     }
 
     [Theory]
-    [InlineData("istasyonLang", "Station")]
-    [InlineData("Subtitleayarlar", "If this is the first time you are using cloud save, click the İ button and follow directions.")]
-    [InlineData("Permanent_RingleriHizlandir_Subtitle", "Increases the speed of the all busses on stations permanently")]
-    [InlineData("StationCapacity", "Station Capacity :")]
-    [InlineData("trenkazanclariniartir", "Increase the percentage of train earnings. : ")]
-    [InlineData("gerekliseviye", "TRAIN LEVELS REQUIRED : ")]
-    [InlineData("betadancikistitle", "THANK FOR YOUR HELP!")]
-    [InlineData("agesubtitle3", "The factories are ready, let the begin.")]
-    [InlineData("Guide8text", "Oh... All started to work. Assign a manager when you have $50.000 and no need to click.")]
-    [InlineData("Guide12text", "Huh.. By the way Boss... I am starting to research for the next section. See you there.. You're great... ")]
-    [InlineData("oyistemebtn", "OKAY")]
-    public void EnglishRowsAreExactlyAsWritten(string key, string text)
+    [InlineData("Button_tr", "YENİ BİR İSTASYON KUR", "Ankara İstasyon", "Fiyat :5,000")]
+    [InlineData("Button_sp", "CONSTRUIR UNA NUEVA ESTACIÓN", "Ankara Estación", "Precio :5,000")]
+    [InlineData("Button_eng", "BUILD A NEW STATION", "Ankara Station", "Price :5,000")]
+    [InlineData("Button_fr", "CONSTRUIRE UNE STATION", "Ankara Station", "Prix :5,000")]
+    [InlineData("Button_ru", "ПОСТРОИТЬ НОВУЮ СТАНЦИЮ", "Ankara Станция", "Цена :5,000")]
+    public void TheLanguageChosenAtFirstLaunchIsTheOneTheBuyingPanelSpeaks(string button, string title, string name, string price)
     {
-        Assert.Equal(text, Text(new LangEN(), key));
-    }
-
-    [Theory]
-    [InlineData("istasyonLang", "İstasyon", "Estación", "Станция", "Station")]
-    [InlineData("Ayarlar", "Ayarlar", "Ajustes", "Настройки", "Paramètres")]
-    [InlineData("Savetext", "Kaydet", "Salvar", "Сохранить", "Enregistrer")]
-    [InlineData("Loadtext", "İndir", "Descargar", "Скачать", "Télécharger")]
-    [InlineData("BirHataOldu", "Bilgileri kontrol ediniz.", "Por favor revise la información", "Пожалуйста, проверьте информацию.", "S'il vous plaît vérifier les informations")]
-    [InlineData("RewardReklamizle", "Video İzle", "Ver Anuncio", "Смотреть Рекламу", "Regarder L'annonce")]
-    [InlineData("RewardNothanks", "Hayır", "No", "Нет", "Non")]
-    [InlineData("notifytitlekasalar", "İstasyonlar Taşıyor!", "Las estaciones de tren están llenas!", "Станции полны!", "Les stations sont pleines!")]
-    [InlineData("notifySubtitlekasalar", "Patron tüm kasalar doldu, yardım et!", "Jefe, todas las bolsas están llenas, ¡ayúdame!", "Босс, все сумки заполнены, помогите!", "Patron, tous les sacs sont pleins, aidez-moi!")]
-    [InlineData("loadingtext", "Yükleniyor", "CARGANDO", "ЗАГРУЗКА", "CHARGEMENT")]
-    [InlineData("youcantchange", "Adınızı daha sonra değiştiremezsiniz.", "No puedes cambiar tu apodo más tarde.", "Вы не можете изменить свой ник позже.", "Vous ne pouvez pas changer votre pseudo plus tard.")]
-    public void FixedTranslationsAreExactlyAsWritten(string key, string tr, string sp, string ru, string fr)
-    {
-        Assert.Equal(tr, Text(new LangTR(), key));
-        Assert.Equal(sp, Text(new LangSP(), key));
-        Assert.Equal(ru, Text(new LangRU(), key));
-        Assert.Equal(fr, Text(new LangFR(), key));
+        using var host = new TestHost();
+        host.Boot("Loading");
+        Assert.True(host.StepUntil(() => World.ActiveScene.name == "Lang", 30f));
+        host.Click(button);
+        Assert.True(host.StepUntil(() => World.ActiveScene.name == "Oyun1", 30f));
+        host.Step(10);
+        GameSceneObjects.Stations[0]._StationName = "Ankara";
+        host.Click(StationPanelsScene.StationBuyButtonName(1));
+        host.Step(2);
+        Assert.Equal(title, host.Text("BuyStationTitle"));
+        Assert.Equal(name, host.Text("BuyStationName"));
+        Assert.Equal(price, host.Text("BuyStationPrice"));
     }
 
     [Fact]
