@@ -38,6 +38,14 @@ public class TrainPreview : Behaviour
 
     private void Rebuild()
     {
+        // A new wagon count on the same model only shows another wagon: no new model is built.
+        if (shown != null && !shown.destroyed && shownModel == TrainModelController.trainModel && shown.transform.childCount > 0)
+        {
+            shownWagons = WagonsFor(shownModel);
+            if (shownModel <= 98) TrainModelController.ShowWagons(shown.transform.GetChild(0), shownWagons);
+            Fit(shown.transform);
+            return;
+        }
         if (shown != null) SceneObject.Destroy(shown);
         shown = null;
         shownModel = TrainModelController.trainModel;
@@ -50,9 +58,14 @@ public class TrainPreview : Behaviour
         t.SetParent(transform, false);
         t.localRotation = Quaternion.Identity;
         if (t.childCount == 0) return;
-        var body = t.GetChild(0);
         // The unique expresses come with their own fixed set of cars.
-        if (shownModel <= 98) TrainModelController.ShowWagons(body, shownWagons);
+        if (shownModel <= 98) TrainModelController.ShowWagons(t.GetChild(0), shownWagons);
+        Fit(t);
+    }
+
+    private void Fit(Transform t)
+    {
+        var body = t.GetChild(0);
         // Turn about the middle of the train, not about its nose, and fit its length to the picture.
         float tail = 0f;
         for (int i = 1; i < body.childCount; i++)
