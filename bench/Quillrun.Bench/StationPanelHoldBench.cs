@@ -40,8 +40,10 @@ public sealed class StationPanelHoldBench : IBenchmark
             Console.WriteLine($"save-file writes: {onDisk.Writes} in {onDisk.Frames} frames, at most {onDisk.WorstWrites} in one frame");
             Report("frame time with the file writes", onDisk.Times);
             // In memory: the game's own logic, without the disk.
+            int gcs = GC.CollectionCount(0);
             var inMemory = Hold(new MemoryStore(), seconds, button, () => 0);
             Report("logic per frame (memory store)", inMemory.Times);
+            Console.WriteLine($"garbage collections meanwhile: {GC.CollectionCount(0) - gcs} (set-up included)");
         }
         finally
         {

@@ -104,7 +104,7 @@ public class StationPanelSessionTests
     }
 
     [Fact]
-    public void TheScriptedUpgradesSessionTapsHoldsAndFindsNoWayToAStationNotOpen()
+    public void TheScriptedUpgradesSessionTapsHoldsFinishesARowAndFindsNoWayToAStationNotOpen()
     {
         using var host = new TestHost();
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
@@ -134,10 +134,13 @@ public class StationPanelSessionTests
         int Saved(string baseKey) => Prefs.GetInt(SaveKeys.For(baseKey, 1));
         Assert.Equal(2, Saved(SaveKeys.RingkonforupgkacBase));
         Assert.Equal(2, Saved(SaveKeys.RinghiziupgkacBase));
-        // the hold bought several steps, each one more waiting place
+        // the holds bought steps of one waiting place each and finished the first row: ten
+        // places more and the station's second level
         int capacitySteps = Saved(SaveKeys.istasyonkapasiteupgkacBase) - 1;
-        Assert.InRange(capacitySteps, 3, 9);
-        Assert.Equal(20 + capacitySteps, Saved(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase));
+        Assert.InRange(capacitySteps, 10, 19);
+        Assert.Equal(2, Saved(SaveKeys.AktifSatirMilestoneistasyonkapasiteBase));
+        Assert.Equal(2, Saved(SaveKeys.istasyonLevelBase));
+        Assert.Equal(20 + capacitySteps + 10, Saved(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase));
         Assert.Equal(2, Saved(SaveKeys.ringYolcuSayisiBase));
     }
 }

@@ -171,6 +171,8 @@ public class UpgradeStationCanvasTests
         Assert.Equal(w.Station(1)._ringHizi, Prefs.GetFloat(SaveKeys.For(SaveKeys.ringHiziBase, 1)));
         Assert.Equal(SaveKeys.FormatDouble(GameManager.Para), Prefs.GetString(SaveKeys.Cash));
         Assert.Equal(SaveKeys.FormatDouble(GameManager.Reputation), Prefs.GetString(SaveKeys.Reputation));
+        // every key written by the one part the keys table names as its writer
+        Assert.DoesNotContain(Quillrun.Engine.Core.Log.Lines, l => l.Contains("written by"));
     }
 
     [Fact]
@@ -406,6 +408,23 @@ public class UpgradeStationCanvasTests
         Assert.Equal(UpgradeStationCanvas.RestingZoom, cam.orthographicSize);
         Assert.True(System.Numerics.Vector3.Distance(before, cam.transform.position) < 0.05f, $"camera at {cam.transform.position}, was {before}");
         Assert.Equal(1, w.SavedInt(SaveKeys.RinghiziupgkacBase, 1));
+    }
+
+    [Fact]
+    public void TheBackKeysCloseRunsThePanelsOwnClosingSequence()
+    {
+        using var w = new StationPanelWorld(1);
+        var cam = GameSceneObjects.Camera;
+        var p = w.Open(1);
+        w.Cash(1e9);
+        w.Click(P.BusCapacityButton);
+        Assert.True(OpenPanels.CloseTop());
+        w.Line.StepSeconds(0.2f);
+        Assert.False(GameSceneObjects.UpgradeStationPanel.activeSelf);
+        Assert.False(CameraHandler.StationClicked);
+        Assert.False(GameManager.PageAcildi);
+        Assert.Equal(UpgradeStationCanvas.RestingZoom, cam.orthographicSize);
+        Assert.Equal(2, w.SavedInt(SaveKeys.RingkonforupgkacBase, 1));
     }
 
     [Fact]
