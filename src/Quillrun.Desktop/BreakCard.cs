@@ -4,7 +4,10 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
 
-using static Quillrun.Game.Scenes.UiKit;
+using Quillrun.Game.Scenes.Kit;
+using Quillrun.Game.Ui;
+
+using static Quillrun.Game.Scenes.Kit.PanelKit;
 
 namespace Quillrun.Desktop;
 
@@ -22,11 +25,8 @@ public sealed class BreakCard : IDisposable
     public const string RingName = "VideoRing";
     public const string MessageName = "VideoMessage";
 
+    // Nearly opaque: the break stands in for a video that fills the screen.
     private static readonly Color Night = new(0.05f, 0.07f, 0.13f, 0.98f);
-    private static readonly Color Card = new(0.11f, 0.15f, 0.24f, 1f);
-    private static readonly Color Gold = new(0.99f, 0.76f, 0.2f);
-    private static readonly Color Soft = new(0.78f, 0.82f, 0.9f);
-    private static readonly Color Go = new(0.2f, 0.72f, 0.3f);
 
     private readonly SceneObject _root;
     private readonly Image _ring;
@@ -38,28 +38,16 @@ public sealed class BreakCard : IDisposable
 
     private BreakCard(Action close)
     {
-        _root = new SceneObject(RootName);
-        var canvas = _root.AddComponent<Canvas>();
-        canvas.mode = CanvasMode.Screen;
-        canvas.sortOrder = 1000;
+        // The panel kit's frame; its close button (and the back key) ends the break early.
+        var frame = PanelKit.Panel(RootName, Lang.Get.VideoBreakTitle, CloseName, 940, 1300, sortOrder: 1000, parts: "Video");
+        _root = frame.Root;
         SceneObject.DontDestroyOnLoad(_root);
-
-        var veil = Img("VideoVeil", _root.transform, Night, 0);
-        veil.shape = ImageShape.Rectangle;
-        veil.Stretch();
-
-        var card = Img("VideoCard", _root.transform, Card, 48);
-        card.Anchor(0.5f, 0.5f, 940, 1300);
-        card.outlineColor = Gold.WithAlpha(0.85f);
-        card.outlineWidth = 6;
-
-        var band = Img("VideoHeader", card.transform, Gold, 48);
-        band.SetRect(0, 0, 940, 140);
-        var title = Label("VideoTitle", band.transform, 58, new Color(0.13f, 0.1f, 0.05f), bold: true, text: Lang.Get.VideoBreakTitle);
-        title.Stretch(40, 0, 150, 0);
+        frame.Veil.color = Night;
+        frame.PanelRoot.onClose = close;
+        var card = frame.Card;
 
         // The game's own pictures: the train crossing a row of coins and tokens.
-        var art = Img("VideoArt", card.transform, new Color(0.16f, 0.22f, 0.36f), 36);
+        var art = Img("VideoArt", card.transform, Theme.CardRow, 36);
         art.SetRect(60, 180, 820, 380);
         art.raycastTarget = false;
         var rail = Img("VideoRail", art.transform, new Color(0.55f, 0.57f, 0.62f), 4);
@@ -85,32 +73,24 @@ public sealed class BreakCard : IDisposable
         track.shape = ImageShape.Circle;
         track.SetRect(330, 610, 280, 280);
         track.raycastTarget = false;
-        _ring = Img(RingName, card.transform, Gold, 0);
+        _ring = Img(RingName, card.transform, Theme.Gold, 0);
         _ring.shape = ImageShape.Circle;
         _ring.fillDirection = FillDirection.Radial;
         _ring.SetRect(330, 610, 280, 280);
         _ring.raycastTarget = false;
-        var hole = Img("VideoRingHole", card.transform, Card, 0);
+        var hole = Img("VideoRingHole", card.transform, Theme.Card.WithAlpha(1f), 0);
         hole.shape = ImageShape.Circle;
         hole.SetRect(360, 640, 220, 220);
         hole.raycastTarget = false;
-        _seconds = Label(SecondsName, hole.transform, 110, Color.white, bold: true, text: "5");
+        _seconds = Label(SecondsName, hole.transform, "5", 110, Color.white, bold: true);
         _seconds.Stretch();
 
-        _message = Label(MessageName, card.transform, 44, Soft, text: Lang.Get.VideoBreakSubtitle);
+        _message = Label(MessageName, card.transform, Lang.Get.VideoBreakSubtitle, 44, Theme.Soft);
         _message.SetRect(60, 930, 820, 200);
         _message.wrap = true;
         _message.autoSize = true;
         _message.minSize = 24;
 
-        var closeBtn = new SceneObject(CloseName, card.transform).AddComponent<Button>();
-        closeBtn.shape = ImageShape.Circle;
-        closeBtn.color = new Color(0.86f, 0.26f, 0.22f);
-        closeBtn.SetRect(940 - 124, 20, 100, 100);
-        closeBtn.outlineColor = Color.white;
-        closeBtn.outlineWidth = 4;
-        Label("VideoCloseX", closeBtn.transform, 56, Color.white, bold: true, text: "X").Stretch();
-        closeBtn.onClick += close;
     }
 
     public static BreakCard Open(Action close) => new(close);
@@ -134,9 +114,9 @@ public sealed class BreakCard : IDisposable
         {
             _shownRewarded = true;
             _seconds.text = "\u2713";
-            _seconds.color = Go;
+            _seconds.color = Theme.Go;
             _message.text = Lang.Get.VideoBreakReward;
-            _message.color = Gold;
+            _message.color = Theme.Gold;
         }
     }
 

@@ -179,7 +179,7 @@ public class OfflineEarnings : Behaviour
         GameManager.SaveTimesaved();
         ToplamKazanc = 0;
         SavePending(0);
-        GameManager.PageAcildi = false;
+        GameManager.PageAcildi = OpenPanels.AnyOpen;
         TopCanvasController.CashEffectGoster();
         Remove();
     }
@@ -211,13 +211,13 @@ public class OfflineEarnings : Behaviour
         ToplamKazanc = 0;
         SavePending(0);
         TopCanvasController.CashEffectGoster();
-        GameManager.PageAcildi = false;
+        GameManager.PageAcildi = OpenPanels.AnyOpen;
         panel?.Remove();
     }
 
     private void Remove()
     {
-        if (_collectarea != null && _collectarea.activeSelf) GameManager.PageAcildi = false;
+        if (_collectarea != null && _collectarea.activeSelf) GameManager.PageAcildi = OpenPanels.AnyOpen;
         SceneObject.Destroy(gameObject);
     }
 

@@ -193,7 +193,7 @@ public class RewardAdsManager : Behaviour
         odulverildi = false;
         Panel?.SetActive(false);
         textayarlandimi = false;
-        GameManager.PageAcildi = false;
+        GameManager.PageAcildi = OpenPanels.AnyOpen;
         SoundManager.instance?.RandomizeSfx(SoundManager._click);
     }
 
@@ -209,7 +209,7 @@ public class RewardAdsManager : Behaviour
             if (Panel != null && Panel.activeSelf) StartRoutine(GecKapat());
         }
         SoundManager.instance?.RandomizeSfx(SoundManager._levelup);
-        GameManager.PageAcildi = false;
+        GameManager.PageAcildi = OpenPanels.AnyOpen;
     }
 
     private void Grant(int code)

@@ -7,7 +7,9 @@ using Quillrun.Game.Localisation;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Ui;
 
-using static Quillrun.Game.Scenes.UiKit;
+using Quillrun.Game.Scenes.Kit;
+
+using static Quillrun.Game.Scenes.Kit.PanelKit;
 
 namespace Quillrun.Game.Scenes;
 
@@ -40,13 +42,6 @@ public static class BoostsScene
     /// <summary>The countdown label of an offer button (its parent is the badge).</summary>
     public static string BadgeTextName(string offer) => offer + "Time";
 
-    private static readonly Color Card = new(0.11f, 0.15f, 0.24f, 0.97f);
-    private static readonly Color Gold = new(0.99f, 0.76f, 0.2f);
-    private static readonly Color Ink = new(0.13f, 0.1f, 0.05f);
-    private static readonly Color Go = new(0.2f, 0.72f, 0.3f);
-    private static readonly Color Soft = new(0.78f, 0.82f, 0.9f);
-    private static readonly Color Video = new(0.25f, 0.5f, 0.95f);
-
     internal static void Build(int age)
     {
         var ads = BuildRewardPanel();
@@ -69,49 +64,39 @@ public static class BoostsScene
         canvas.sortOrder = 45;
         var ads = root.AddComponent<RewardAdsManager>();
 
-        // The panel is the manager's first child.
+        // The panel is the manager's first child. It has no close button: "maybe later" (and the
+        // back key, which takes the same way) declines the offer.
         var panel = new SceneObject(RewardPanelName, root.transform);
-        panel.AddComponent<UiElement>().Stretch();
+        var frame = PanelKit.Panel(RewardPanelName, "", null, 900, 1040, veil: 0.6f, root: panel);
+        frame.PanelRoot.onClose = ads.MaybeLater;
         panel.AddComponent<ReklamAlaniOnEnable>()._adsmanager = ads;
-
-        var veil = Img(RewardPanelName + "Veil", panel.transform, Color.black.WithAlpha(0.6f), 0);
-        veil.shape = ImageShape.Rectangle;
-        veil.Stretch();
-
-        var card = Img(RewardPanelName + "Card", panel.transform, Card, 44);
-        card.Anchor(0.5f, 0.5f, 900, 1040);
-        card.outlineColor = Gold.WithAlpha(0.85f);
-        card.outlineWidth = 5;
-        var band = Img(RewardPanelName + "Header", card.transform, Gold, 44);
-        band.SetRect(0, 0, 900, 130);
-        ads._odulTitle = Label(RewardTitleName, band.transform, 56, Ink, bold: true);
-        ads._odulTitle.Stretch(30, 0, 30, 0);
-        ads._odulTitle.autoSize = true;
-        ads._odulTitle.minSize = 26;
+        var card = frame.Card;
+        ads._odulTitle = frame.Title;
+        ads._odulTitle.gameObject.name = RewardTitleName;
 
         // The picture: a play mark in a ring, the token over it for the helicopter's token reward.
-        var ring = Img(RewardPanelName + "Icon", card.transform, Video, 0);
+        var ring = Img(RewardPanelName + "Icon", card.transform, Theme.Info, 0);
         ring.shape = ImageShape.Circle;
         ring.SetRect(340, 160, 220, 220);
         ring.outlineColor = Color.white.WithAlpha(0.8f);
         ring.outlineWidth = 6;
         ring.raycastTarget = false;
-        Label(RewardPanelName + "IconGlyph", ring.transform, 110, Color.white, bold: true, text: "\u25B6").Stretch(18, 0, 0, 0);
-        var done = Img(RewardDoneName, card.transform, Go, 0);
+        Label(RewardPanelName + "IconGlyph", ring.transform, "\u25B6", 110, Color.white, bold: true).Stretch(18, 0, 0, 0);
+        var done = Img(RewardDoneName, card.transform, Theme.Go, 0);
         done.shape = ImageShape.Circle;
         done.SetRect(340, 160, 220, 220);
         done.raycastTarget = false;
-        Label(RewardDoneName + "Glyph", done.transform, 130, Color.white, bold: true, text: "\u2713").Stretch();
+        Label(RewardDoneName + "Glyph", done.transform, "\u2713", 130, Color.white, bold: true).Stretch();
         ads._done = done.gameObject;
         done.gameObject.SetActive(false);
 
-        ads._odulSUBTitle = Label(RewardSubtitleName, card.transform, 40, Soft);
+        ads._odulSUBTitle = Label(RewardSubtitleName, card.transform, "", 40, Theme.Soft);
         ads._odulSUBTitle.SetRect(50, 400, 800, 170);
         ads._odulSUBTitle.wrap = true;
         ads._odulSUBTitle.autoSize = true;
         ads._odulSUBTitle.minSize = 24;
 
-        ads._odulBONUS = Label(RewardBonusName, card.transform, 66, Gold, bold: true);
+        ads._odulBONUS = Label(RewardBonusName, card.transform, "", 66, Theme.Gold, bold: true);
         ads._odulBONUS.SetRect(50, 580, 800, 110);
         ads._odulBONUS.autoSize = true;
         ads._odulBONUS.minSize = 30;
@@ -122,30 +107,30 @@ public static class BoostsScene
         jeton.raycastTarget = false;
         ads._VipRewardJeton = jeton.gameObject;
         jeton.gameObject.SetActive(false);
-        ads._odulBONUSJeton = Label(RewardBonusJetonName, card.transform, 66, Gold, bold: true, align: TextAnchor.MiddleLeft);
+        ads._odulBONUSJeton = Label(RewardBonusJetonName, card.transform, "", 66, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft);
         ads._odulBONUSJeton.SetRect(400, 580, 300, 110);
 
-        var watch = Btn(RewardWatchName, card.transform, Go, 36);
+        var watch = Btn(RewardWatchName, card.transform, Theme.Go, 36);
         watch.SetRect(150, 730, 600, 140);
-        watch.outlineColor = new Color(0.08f, 0.35f, 0.12f);
+        watch.outlineColor = Theme.GoEdge;
         watch.outlineWidth = 4;
         watch.onClick += ads.RewardShow;
         ads._rewardget = watch;
-        ads._videoizle = Label(RewardWatchName + "Text", watch.transform, 50, Color.white, bold: true);
+        ads._videoizle = Label(RewardWatchName + "Text", watch.transform, "", 50, Color.white, bold: true);
         ads._videoizle.Stretch(110, 0, 30, 0);
         ads._videoizle.autoSize = true;
         ads._videoizle.minSize = 24;
-        Label(RewardWatchName + "Glyph", watch.transform, 60, Color.white, bold: true, text: "\u25B6").SetRect(30, 0, 80, 140);
+        Label(RewardWatchName + "Glyph", watch.transform, "\u25B6", 60, Color.white, bold: true).SetRect(30, 0, 80, 140);
         var cover = Img(RewardWatchCoverName, watch.transform, Color.black.WithAlpha(0.55f), 36);
         cover.Stretch();
-        Label(RewardWatchCoverName + "Dots", cover.transform, 70, Color.white, bold: true, text: "\u2026").Stretch();
+        Label(RewardWatchCoverName + "Dots", cover.transform, "\u2026", 70, Color.white, bold: true).Stretch();
         ads._rewardGetLoadingBtnUstu = cover.gameObject;
         cover.gameObject.SetActive(false);
 
         var later = Btn(RewardMaybeLaterName, card.transform, Color.white.WithAlpha(0.06f), 30);
         later.SetRect(250, 900, 400, 100);
         later.onClick += ads.MaybeLater;
-        ads._nothanks = Label(RewardMaybeLaterName + "Text", later.transform, 40, Soft);
+        ads._nothanks = Label(RewardMaybeLaterName + "Text", later.transform, "", 40, Theme.Soft);
         ads._nothanks.Stretch(10, 0, 10, 0);
         ads._nothanks.autoSize = true;
         ads._nothanks.minSize = 20;
@@ -167,9 +152,9 @@ public static class BoostsScene
         var timers = new SceneObject(PowerUpTimersName, hud.transform).AddComponent<PowerUpTimers>();
         timers._rewardadsCanvas = ads.Panel;
 
-        (timers._hiremanager, timers._hireKacKaldi) = Offer(group.transform, OfferEarnName, 0, new Color(0.95f, 0.55f, 0.12f), "5X", "coin", timers.EarnBoos5x);
-        (timers._speedupper, timers._speedKacKaldi) = Offer(group.transform, OfferSpeedName, 1, new Color(0.22f, 0.52f, 0.95f), "3X", "train", timers.SpeedUp3x);
-        (timers._trainwait, timers._trainKacKaldi) = Offer(group.transform, OfferFastStationName, 2, new Color(0.2f, 0.68f, 0.4f), "\u00BB", "train", timers.FasterStation);
+        (timers._hiremanager, timers._hireKacKaldi) = Offer(group.transform, OfferEarnName, 0, Theme.BoostEarn, "5X", "coin", timers.EarnBoos5x);
+        (timers._speedupper, timers._speedKacKaldi) = Offer(group.transform, OfferSpeedName, 1, Theme.BoostSpeed, "3X", "train", timers.SpeedUp3x);
+        (timers._trainwait, timers._trainKacKaldi) = Offer(group.transform, OfferFastStationName, 2, Theme.BoostStation, "\u00BB", "train", timers.FasterStation);
         ads._Earner5x = timers._hiremanager;
         ads._trainSpeeder = timers._speedupper;
         ads._stationUpper = timers._trainwait;
@@ -188,7 +173,7 @@ public static class BoostsScene
         pic.sprite = sprite;
         pic.SetRect(14, 14, 64, 64);
         pic.raycastTarget = false;
-        var big = Label(name + "Mark", b.transform, 64, Color.white, bold: true, text: mark);
+        var big = Label(name + "Mark", b.transform, mark, 64, Color.white, bold: true);
         big.SetRect(0, 62, size, 60);
         big.outlineColor = Color.black.WithAlpha(0.45f);
 
@@ -197,12 +182,12 @@ public static class BoostsScene
         play.shape = ImageShape.Circle;
         play.SetRect(size - 66, 12, 54, 54);
         play.raycastTarget = false;
-        Label(name + "VideoGlyph", play.transform, 30, color, bold: true, text: "\u25B6").Stretch(5, 0, 0, 0);
+        Label(name + "VideoGlyph", play.transform, "\u25B6", 30, color, bold: true).Stretch(5, 0, 0, 0);
 
-        var badge = Img(name + "Badge", b.transform, new Color(0.05f, 0.07f, 0.12f, 0.94f), 22);
+        var badge = Img(name + "Badge", b.transform, Theme.SignBack, 22);
         badge.SetRect(8, size - 50, size - 16, 44);
         badge.raycastTarget = false;
-        var time = Label(BadgeTextName(name), badge.transform, 32, Color.white, bold: true, text: "0:00");
+        var time = Label(BadgeTextName(name), badge.transform, "0:00", 32, Color.white, bold: true);
         time.Stretch();
         badge.gameObject.SetActive(false);
         return (b.gameObject, time);
@@ -219,25 +204,15 @@ public static class BoostsScene
         var off = root.AddComponent<OfflineEarnings>();
         off._ads = ads;
 
+        // No close button: the player collects, plainly (also the back key's way) or doubled.
         var area = new SceneObject(OfflinePanelName + "Area", root.transform);
-        area.AddComponent<UiElement>().Stretch();
+        var frame = PanelKit.Panel(OfflinePanelName, "", null, 900, 980, veil: 0.6f, root: area, parts: OfflinePanelName);
+        frame.PanelRoot.onClose = off.Collectit;
         off._collectarea = area;
-        var veil = Img(OfflinePanelName + "Veil", area.transform, Color.black.WithAlpha(0.6f), 0);
-        veil.shape = ImageShape.Rectangle;
-        veil.Stretch();
+        var card = frame.Card;
+        off._title = frame.Title;
 
-        var card = Img(OfflinePanelName + "Card", area.transform, Card, 44);
-        card.Anchor(0.5f, 0.5f, 900, 980);
-        card.outlineColor = Gold.WithAlpha(0.85f);
-        card.outlineWidth = 5;
-        var band = Img(OfflinePanelName + "Header", card.transform, Gold, 44);
-        band.SetRect(0, 0, 900, 130);
-        off._title = Label(OfflinePanelName + "Title", band.transform, 56, Ink, bold: true);
-        off._title.Stretch(30, 0, 30, 0);
-        off._title.autoSize = true;
-        off._title.minSize = 26;
-
-        off._subtitle = Label(OfflinePanelName + "Subtitle", card.transform, 40, Soft);
+        off._subtitle = Label(OfflinePanelName + "Subtitle", card.transform, "", 40, Theme.Soft);
         off._subtitle.SetRect(50, 160, 800, 170);
         off._subtitle.wrap = true;
         off._subtitle.autoSize = true;
@@ -248,35 +223,35 @@ public static class BoostsScene
         coin.sprite = "coin";
         coin.SetRect(360, 350, 180, 180);
         coin.raycastTarget = false;
-        off._parasi = Label(OfflineAmountName, card.transform, 90, Gold, bold: true, text: "$0");
+        off._parasi = Label(OfflineAmountName, card.transform, "$0", 90, Theme.Gold, bold: true);
         off._parasi.SetRect(40, 540, 820, 130);
         off._parasi.autoSize = true;
         off._parasi.minSize = 40;
         off._parasi.outlineColor = Color.black.WithAlpha(0.5f);
 
-        var collect = Btn(OfflineCollectName, card.transform, new Color(0.3f, 0.36f, 0.5f), 34);
+        var collect = Btn(OfflineCollectName, card.transform, Theme.Plain, 34);
         collect.SetRect(50, 720, 380, 140);
         collect.outlineColor = Color.white.WithAlpha(0.4f);
         collect.outlineWidth = 4;
         collect.onClick += off.Collectit;
         off._Collectbtn = collect;
-        var ct = Label(OfflineCollectName + "Text", collect.transform, 50, Color.white, bold: true, text: Lang.Get.BoostCollect);
+        var ct = Label(OfflineCollectName + "Text", collect.transform, Lang.Get.BoostCollect, 50, Color.white, bold: true);
         ct.Stretch(16, 0, 16, 0);
         ct.autoSize = true;
         ct.minSize = 22;
 
-        var twice = Btn(OfflineCollect2xName, card.transform, Go, 34);
+        var twice = Btn(OfflineCollect2xName, card.transform, Theme.Go, 34);
         twice.SetRect(470, 720, 380, 140);
-        twice.outlineColor = new Color(0.08f, 0.35f, 0.12f);
+        twice.outlineColor = Theme.GoEdge;
         twice.outlineWidth = 4;
         twice.onClick += off.Collectit2x;
         off._Collectbtn2 = twice;
-        Label(OfflineCollect2xName + "Glyph", twice.transform, 56, Color.white, bold: true, text: "\u25B6").SetRect(26, 0, 90, 140);
-        Label(OfflineCollect2xName + "Text", twice.transform, 64, Color.white, bold: true, text: "2X").Stretch(110, 0, 20, 0);
+        Label(OfflineCollect2xName + "Glyph", twice.transform, "\u25B6", 56, Color.white, bold: true).SetRect(26, 0, 90, 140);
+        Label(OfflineCollect2xName + "Text", twice.transform, "2X", 64, Color.white, bold: true).Stretch(110, 0, 20, 0);
         var wait = Img(OfflineCollect2xName + "Loading", twice.transform, Color.black.WithAlpha(0.55f), 34);
         wait.Stretch();
         wait.raycastTarget = false;
-        Label(OfflineCollect2xName + "LoadingDots", wait.transform, 70, Color.white, bold: true, text: "\u2026").Stretch();
+        Label(OfflineCollect2xName + "LoadingDots", wait.transform, "\u2026", 70, Color.white, bold: true).Stretch();
         off._2xloading = wait.gameObject;
     }
 }

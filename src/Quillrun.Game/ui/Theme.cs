@@ -74,6 +74,13 @@ public static class Theme
     public static readonly Color TileSections = new(0.1f, 0.62f, 0.7f);
     public static readonly Color TileLeaderboard = new(0.85f, 0.62f, 0.12f);
 
+    // The three boost offers on the main screen.
+    public static readonly Color BoostEarn = new(0.95f, 0.55f, 0.12f);
+    public static readonly Color BoostSpeed = new(0.22f, 0.52f, 0.95f);
+    public static readonly Color BoostStation = new(0.2f, 0.68f, 0.4f);
+    /// <summary>A plain choice beside a "go" one (collect without the video).</summary>
+    public static readonly Color Plain = new(0.3f, 0.36f, 0.5f);
+
     /// <summary>The veil a panel lays over the line: dark for panels that cover it, light for those that show a station.</summary>
     public const float VeilDark = 0.55f;
     public const float VeilLight = 0.25f;

@@ -39,10 +39,12 @@ public class RewardAdsManagerTests
         Assert.Equal(code == RewardAdsManager.CodeSpeed ? 3 : 1, PowerUpTimers.SpeedBoosted);
         Assert.Equal(code == RewardAdsManager.CodeFasterStation, PowerUpTimers.FasterStationBoost);
         Assert.True(w.Shown(BoostsScene.RewardDoneName));
-        Assert.False(GameManager.PageAcildi);
+        // A panel counts as open while its "done" mark shows, and no longer once it has closed.
+        Assert.True(GameManager.PageAcildi);
 
         w.Host.StepSeconds(1.2f);
         Assert.False(w.Panel.activeSelf);
+        Assert.False(GameManager.PageAcildi);
         // The offer button shows the boost running.
         Assert.True(w.Shown(BoostsScene.BadgeTextName(offer)));
         // A new video was asked for after the reward and after the close.

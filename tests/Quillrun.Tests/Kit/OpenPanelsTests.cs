@@ -104,3 +104,36 @@ public class OpenPanelsTests
         Assert.False(OpenPanels.AnyOpen);
     }
 }
+
+public class BackKeyOnBoostPanelsTests
+{
+    [Fact]
+    public void TheBackKeyCollectsTheWelcomeBackAmountPlainlyAndDeclinesAVideoOffer()
+    {
+        using var w = new Quillrun.Tests.Income.BoostWorld(beforeLoad: () =>
+        {
+            Quillrun.Engine.Saving.Prefs.SetString(Quillrun.Game.Core.SaveKeys.SecondlyCash, Quillrun.Game.Core.SaveKeys.FormatDouble(100));
+            Quillrun.Engine.Saving.Prefs.SetString(Quillrun.Game.Core.SaveKeys.timesaved,
+                Quillrun.Game.Core.SaveKeys.FormatUtc(Quillrun.Engine.Services.Platform.Clock.UtcNow - TimeSpan.FromMinutes(30)));
+        });
+        w.StartService();
+        w.Host.StepSeconds(1.2f);
+        Assert.Equal(BoostsScene.OfflinePanelName + "Area", OpenPanels.Top.gameObject.name);
+        var cash = GameManager.Para;
+
+        OpenPanels.Back();
+        w.Host.Step(2);
+        Assert.Equal(cash + 180000, GameManager.Para);
+        Assert.False(OpenPanels.AnyOpen);
+        Assert.False(GameManager.PageAcildi);
+
+        w.Host.Click(BoostsScene.OfferEarnName);
+        w.Host.Step(2);
+        Assert.Same(w.Panel, OpenPanels.Top.gameObject);
+        OpenPanels.Back();
+        w.Host.Step(2);
+        Assert.False(w.Panel.activeSelf);
+        Assert.Equal(0, w.Video.ShowCount);
+        Assert.False(GameManager.PageAcildi);
+    }
+}

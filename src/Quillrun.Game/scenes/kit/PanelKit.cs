@@ -32,9 +32,11 @@ public static class PanelKit
     /// A hidden-to-be panel: a screen canvas named <paramref name="name"/> with a veil that
     /// takes every press (nothing under an open panel can be tapped), a shadowed card of
     /// <paramref name="width"/> × <paramref name="height"/>, a gold header with the title and a
-    /// round close button named <paramref name="closeName"/> that runs the panel's close path.
+    /// round close button named <paramref name="closeName"/> that runs the panel's close path
+    /// (none when it is null: a panel that closes by its own choices, "collect", "maybe later").
     /// The parts are named <paramref name="parts"/> (default: the panel's name) + "Veil", "Card",
-    /// "Header", "Title". Pass <paramref name="root"/> to fill an object the scene already made.
+    /// "Header", "Title". Pass <paramref name="root"/> to fill an object the scene already made;
+    /// a root inside another canvas gets no canvas of its own (<see cref="PanelFrame.Canvas"/> is null).
     /// </summary>
     public static PanelFrame Panel(string name, string title, string closeName, float width, float height,
         PanelDock dock = PanelDock.Center, float offsetY = 0, float veil = Theme.VeilDark, int sortOrder = Theme.PanelSortOrder,
@@ -42,9 +44,15 @@ public static class PanelKit
     {
         root ??= new SceneObject(name);
         parts ??= name;
-        var canvas = root.GetComponent<Canvas>() ?? root.AddComponent<Canvas>();
-        canvas.mode = CanvasMode.Screen;
-        canvas.sortOrder = sortOrder;
+        // A panel inside another canvas (a behaviour's own screen) draws in that canvas.
+        Canvas canvas = null;
+        if (root.transform.parent == null)
+        {
+            canvas = root.GetComponent<Canvas>() ?? root.AddComponent<Canvas>();
+            canvas.mode = CanvasMode.Screen;
+            canvas.sortOrder = sortOrder;
+        }
+        else if (root.GetComponent<UiElement>() == null) root.AddComponent<UiElement>().Stretch();
         var panelRoot = root.GetComponent<PanelRoot>() ?? root.AddComponent<PanelRoot>();
 
         var veilImg = Img(parts + "Veil", root.transform, Color.black.WithAlpha(veil), 0, ImageShape.Rectangle);
@@ -71,10 +79,15 @@ public static class PanelKit
         header.SetRect(0, 0, width, Theme.HeaderHeight);
         header.raycastTarget = false;
         var t = Label(parts + "Title", header.transform, title, Theme.TitleSize, Theme.Ink, bold: true, fit: true);
-        t.Stretch(40, 0, Theme.CloseSize + 40, 0);
+        t.Stretch(40, 0, closeName != null ? Theme.CloseSize + 40 : 40, 0);
 
-        var close = CloseButton(closeName, card.transform, width - Theme.CloseSize - 18, (Theme.HeaderHeight - Theme.CloseSize) / 2f);
-        close.onClick += panelRoot.Close;
+        // Without a close name the panel has no close button: it closes by its own choices.
+        Button close = null;
+        if (closeName != null)
+        {
+            close = CloseButton(closeName, card.transform, width - Theme.CloseSize - 18, (Theme.HeaderHeight - Theme.CloseSize) / 2f);
+            close.onClick += panelRoot.Close;
+        }
 
         return new PanelFrame(root, canvas, panelRoot, veilImg, card, header, t, close, width, height);
     }
