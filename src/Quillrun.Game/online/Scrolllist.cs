@@ -42,7 +42,7 @@ public class Scrolllist : Behaviour
 
     public static Scrolllist Instance => instance5;
 
-    public static readonly Color First = new(0.99f, 0.76f, 0.2f);
+    public static readonly Color First = Ui.Theme.Gold;
     public static readonly Color Mine = new(0.95f, 0.3f, 0.27f);
     public static readonly Color Plain = Color.white;
 
