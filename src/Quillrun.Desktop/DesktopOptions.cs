@@ -15,6 +15,7 @@ public sealed class DesktopOptions
     public bool FixedStep { get; private set; }
     public bool Demo { get; private set; }
     public string PrintSavePath { get; private set; }
+    public string WriteSavePath { get; private set; }
     /// <summary>An exact window size (skips fitting the window to the monitor); 0 when not given.</summary>
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -38,6 +39,7 @@ public sealed class DesktopOptions
         "  --size WxH           exact window size in pixels\n" +
         "  --demo               open the engine demo scene instead of the game\n" +
         "  --print-save PATH    print every key of a save file and exit\n" +
+        "  --write-save PATH    write a save file from key, type and value lines on standard input and exit\n" +
         "  --verbose            show the graphics and sound libraries' own log\n" +
         "  --server URL         the game's server for cloud save and leaderboard (else $QUILLRUN_SERVER, else none)\n";
 
@@ -77,6 +79,7 @@ public sealed class DesktopOptions
                 case "--fixed-step": o.FixedStep = true; break;
                 case "--demo": o.Demo = true; break;
                 case "--print-save": o.PrintSavePath = Value(); break;
+                case "--write-save": o.WriteSavePath = Value(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--server":
                     var url = Value();

@@ -34,6 +34,15 @@ public static class Program
             }
             return SaveFileDump.Print(options.PrintSavePath, Console.Out, Console.Error);
         }
+        if (options.WriteSavePath != null)
+        {
+            if (Directory.Exists(options.WriteSavePath))
+            {
+                Console.Error.WriteLine($"cannot write save file {options.WriteSavePath}: it is a folder, not a save file");
+                return SaveFileLoad.ExitMalformed;
+            }
+            return SaveFileLoad.Write(options.WriteSavePath, Console.In, Console.Error);
+        }
         return new DesktopHost(options, args).Run();
     }
 }

@@ -118,7 +118,7 @@ public partial class ParaVagonuController
             CollectEffect.SetActive(false);
             CollectEffect.SetActive(true);
         }
-        if (_paravagonucashtext != null) _paravagonucashtext.text = "$" + ShortScaleString.parseDouble(payout, 2, 1000000);
+        if (_paravagonucashtext != null) _paravagonucashtext.text = "$" + (payout >= 1 ? ShortScaleString.parseDouble(payout, 2, 1000000) : "0");
         VerilecekPara = 0;
         _TrainControlAnim?.SetBool(CashCollectedParam, true);
     }

@@ -1,0 +1,86 @@
+using Quillrun.Desktop.Scripting;
+using Quillrun.Desktop.Services;
+using Quillrun.Engine.Input;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Services;
+using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+
+namespace Quillrun.Tests.Income;
+
+/// <summary>
+/// Plays scripts/boosts-session and scripts/boosts-shop headless through the desktop's script
+/// runner, with the desktop's own break cards as the video service and the device clock moving
+/// with the game.
+/// </summary>
+public class BoostScriptsTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static string RepoFile(string relative)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillrun.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        return Path.Combine(dir.FullName, relative);
+    }
+
+    private ScriptRunner Play(string script, float maxSeconds)
+    {
+        var commands = ScriptParser.Parse(File.ReadAllText(RepoFile(Path.Combine("scripts", script))));
+        var runner = new ScriptRunner(commands, new EngineScriptHost());
+        var video = new LocalRewardedVideo();
+        Platform.RewardedVideo = video;
+        _host.Boot("Loading");
+        const float dt = TestHost.DefaultDelta;
+        double seconds = 0;
+        for (int frame = 0; !runner.QuitRequested && seconds < maxSeconds; frame++)
+        {
+            video.Poll();
+            runner.BeforeFrame(frame, seconds);
+            Input.SetPointer(runner.PointerPosition, runner.PointerHeld);
+            World.Step(dt);
+            _host.Fakes.Clock.Advance(TimeSpan.FromSeconds(dt));
+            seconds += dt;
+        }
+        return runner;
+    }
+
+    private static string ScriptLines() => string.Join("\n", Quillrun.Engine.Core.Log.Lines.Where(l => l.StartsWith("Script")));
+
+    [Fact]
+    public void TheBoostsSessionTakesEveryOfferAndEveryBonus()
+    {
+        var start = GameManager.Para;
+        var runner = Play("boosts-session", 600);
+        Assert.True(runner.QuitRequested, "the script never reached its quit");
+        Assert.True(runner.Failures == 0, ScriptLines());
+        // All three boosts were granted (the express one may have run out by the end).
+        Assert.True(Prefs.HasKey(SaveKeys.EarnTimerPUS));
+        Assert.True(Prefs.HasKey(SaveKeys.SpeedTimerPUS));
+        Assert.True(Prefs.HasKey(SaveKeys.FasterStationTimerPUS));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.ToplananToplamParaVagonu));
+        // The helicopter's video paid tokens or cash and sent it away.
+        var heli = World.FindObjectOfType<MidHeliVipReklam>(includeInactive: true);
+        Assert.True(heli.leaving || !heli._heliduruyor);
+        Assert.True(GameManager.Jeton > 0 || MidHeliVipReklam.VipRewardNum == 2);
+    }
+
+    [Fact]
+    public void TheShopSessionBuysABoostAndPermanentLevelsByTapAndByHold()
+    {
+        foreach (var (key, value) in new (string, int)[] { ("FirstLoad", 1), ("Dilimiz", 1), ("AllGuidesDone", 1), ("AktifAge", 1), ("JETON", 100) })
+            Prefs.SetInt(key, value);
+        Prefs.SetFloat("KatmanKac", 1);
+        var runner = Play("boosts-shop", 120);
+        Assert.True(runner.QuitRequested, "the script never reached its quit");
+        Assert.True(runner.Failures == 0, ScriptLines());
+        Assert.Equal(3, Prefs.GetInt(SaveKeys.EarnBoosted));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.Permanentbiletfiyatilevel));
+        Assert.Equal(4, Prefs.GetInt(SaveKeys.Permanentringhizilevel));
+        Assert.Equal(100 - 25 - 6 - (4 + 5 + 12 + 21), Prefs.GetInt(SaveKeys.JETON));
+    }
+}
