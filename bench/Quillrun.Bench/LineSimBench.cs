@@ -33,6 +33,8 @@ public sealed class LineSimBench : IBenchmark
         Time.Reset();
         GameStatics.ResetAll();
         Prefs.Store = new MemoryStore();
+        // Online, so the helicopter visits every 80 s and the boost offers show (zeppelins come every 30 s).
+        Quillrun.Engine.Services.Platform.Reachability = new Online();
         GameBoot.RegisterContent();
         GameBoot.RegisterScenes();
         Prefs.SetInt(SaveKeys.AktifAge, 1);
@@ -124,5 +126,10 @@ public sealed class LineSimBench : IBenchmark
         Console.WriteLine($"allocated: {totalBytes / (double)frames:0.0} B/frame average, {maxBytes} B worst frame, {allocFrames} of {frames} frames allocate");
         Console.WriteLine($"frames with no cash or label change: {quietFrames}, allocating {quietBytes / Math.Max(1.0, quietFrames):0.00} B/frame");
         Console.WriteLine($"earned ${GameManager.Para - cashStart:0} in the hour; laps counted {Prefs.GetInt(SaveKeys.TrenToplamTurSayisi)}; income figure {GameManager.SecondlyCash:0.00}/s");
+    }
+
+    private sealed class Online : Quillrun.Engine.Services.IReachability
+    {
+        public Quillrun.Engine.Services.Reachability Current => Quillrun.Engine.Services.Reachability.ViaLocalArea;
     }
 }
