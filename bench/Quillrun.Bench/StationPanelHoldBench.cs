@@ -29,62 +29,14 @@ public sealed class StationPanelHoldBench : IBenchmark
     {
         float seconds = args.Length > 0 ? float.Parse(args[0], CultureInfo.InvariantCulture) : 60f;
         string button = args.Length > 1 ? args[1] : UpgradeStationPanelScene.BusCapacityButton;
-        var folder = Path.Combine(Path.GetTempPath(), "quillrun-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        try
+        UpgradeStationCanvas panel = null;
+        HeldButton.Measure(seconds, button, store =>
         {
-            // On a real save file: how often the file is written.
-            var store = new SaveStore(Path.Combine(folder, "save.dat"));
-            var onDisk = Hold(store, seconds, button, () => store.WriteCount);
-            Console.WriteLine($"held {button} for {seconds:0} s ({onDisk.Frames} frames at 1/60 s): {onDisk.Steps} steps bought");
-            Console.WriteLine($"save-file writes: {onDisk.Writes} in {onDisk.Frames} frames, at most {onDisk.WorstWrites} in one frame");
-            Report("frame time with the file writes", onDisk.Times);
-            // In memory: the game's own logic, without the disk.
-            int gcs = GC.CollectionCount(0);
-            var inMemory = Hold(new MemoryStore(), seconds, button, () => 0);
-            Report("logic per frame (memory store)", inMemory.Times);
-            Console.WriteLine($"garbage collections meanwhile: {GC.CollectionCount(0) - gcs} (set-up included)");
-        }
-        finally
-        {
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
-    }
-
-    private static void Report(string what, double[] times)
-    {
-        Array.Sort(times);
-        int n = times.Length;
-        Console.WriteLine($"{what}: median {times[n / 2] * 1000:0} µs, 99th percentile {times[(int)(n * 0.99)] * 1000:0} µs, worst {times[^1] * 1000:0} µs; frames over 1 ms: {times.Count(t => t > 1.0)}");
-    }
-
-    private static (int Frames, int Steps, int Writes, int WorstWrites, double[] Times) Hold(IKeyValueStore store, float seconds, string button, Func<int> writes)
-    {
-        const float dt = 1f / 60f;
-        StationPanelSetup.OpenLine(store, dt);
-        GameManager.SetCash(1e200);
-        var panel = StationPanelSetup.OpenPanel(1, dt);
-        var el = SceneObject.Find(button).GetComponent<Button>();
-        UiLayout.Update();
-        var at = el.screenRect.center;
-        int frames = (int)(seconds / dt);
-        int writesBefore = writes(), countBefore = Steps(panel);
-        var times = new double[frames];
-        int worst = 0;
-        var sw = new Stopwatch();
-        Input.SetPointer(at, true);
-        for (int f = 0; f < frames; f++)
-        {
-            int w = writes();
-            sw.Restart();
-            World.Step(dt);
-            sw.Stop();
-            times[f] = sw.Elapsed.TotalMilliseconds;
-            worst = Math.Max(worst, writes() - w);
-        }
-        Input.SetPointer(at, false);
-        for (int i = 0; i < 10; i++) World.Step(dt);
-        return (frames, Steps(panel) - countBefore, writes() - writesBefore, worst, times);
+            const float dt = 1f / 60f;
+            StationPanelSetup.OpenLine(store, dt);
+            GameManager.SetCash(1e200);
+            panel = StationPanelSetup.OpenPanel(1, dt);
+        }, () => Steps(panel));
     }
 
     private static int Steps(UpgradeStationCanvas p) => p.BusCapacity.Count + p.BusSpeed.Count + p.StationCapacity.Count;
