@@ -255,14 +255,23 @@ public sealed class DesktopHost
             _main.Drain();
             _adverts.Poll();
             var dt = _options.FixedStep ? FixedDelta : _headless ? pacer.NextFrame() : Raylib.GetFrameTime();
-            FeedInput(frame, seconds);
-            if (!_headless && KeyBindings.Pressed(KeyAction.ToggleFullScreen)) ToggleFullScreen();
-            SetScreenSize();
-            if (!closing) World.Step(dt);
-            _steppedClock?.Advance(dt);
+            bool last = false;
+            // With --speed, several game steps run per drawn frame; a script counts game steps and
+            // game time, and a step that asks for a screenshot is drawn at once.
+            for (var step = 0; step < _options.Speed; step++)
+            {
+                FeedInput(frame, seconds);
+                if (!_headless && KeyBindings.Pressed(KeyAction.ToggleFullScreen)) ToggleFullScreen();
+                SetScreenSize();
+                if (!closing) World.Step(dt);
+                _steppedClock?.Advance(dt);
+                last = closing || (_options.Frames > 0 && frame + 1 >= _options.Frames) || (_script?.QuitRequested ?? false);
+                if (last || _script?.ScreenshotPath != null || step + 1 == _options.Speed) break;
+                frame++;
+                seconds += dt;
+            }
             AudioBackend.Current.Update();
 
-            var last = closing || (_options.Frames > 0 && frame + 1 >= _options.Frames) || (_script?.QuitRequested ?? false);
             if (_headless) SkipDrawing();
             else DrawFrame(last);
             frame++;

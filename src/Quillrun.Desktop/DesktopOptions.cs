@@ -13,6 +13,8 @@ public sealed class DesktopOptions
     /// <summary>No window, display or sound device at all; the game runs on its own clock (as fast as it can with --fixed-step).</summary>
     public bool Headless { get; private set; }
     public bool FixedStep { get; private set; }
+    /// <summary>Game steps of 1/60 s per drawn frame (with <see cref="FixedStep"/>); 1 otherwise.</summary>
+    public int Speed { get; private set; } = 1;
     public bool Demo { get; private set; }
     public string PrintSavePath { get; private set; }
     public string WriteSavePath { get; private set; }
@@ -36,6 +38,7 @@ public sealed class DesktopOptions
         "  --hidden             no visible window\n" +
         "  --headless           no window, display or sound at all (with --fixed-step: as fast as it can)\n" +
         "  --fixed-step         advance the game exactly 1/60 s per frame\n" +
+        "  --speed N            with --fixed-step: N steps of 1/60 s per drawn frame (a long script N times faster)\n" +
         "  --size WxH           exact window size in pixels\n" +
         "  --demo               open the engine demo scene instead of the game\n" +
         "  --print-save PATH    print every key of a save file and exit\n" +
@@ -77,6 +80,12 @@ public sealed class DesktopOptions
                 case "--hidden": o.Hidden = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--fixed-step": o.FixedStep = true; break;
+                case "--speed":
+                    var sp = Value();
+                    if (!int.TryParse(sp, NumberStyles.None, CultureInfo.InvariantCulture, out var speed) || speed < 1 || speed > 1000)
+                        throw new ArgumentException($"--speed wants a whole number from 1 to 1000, not '{sp}'");
+                    o.Speed = speed;
+                    break;
                 case "--demo": o.Demo = true; break;
                 case "--print-save": o.PrintSavePath = Value(); break;
                 case "--write-save": o.WriteSavePath = Value(); break;
@@ -102,6 +111,7 @@ public sealed class DesktopOptions
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
+        if (o.Speed > 1 && !o.FixedStep) throw new ArgumentException("--speed goes with --fixed-step (game steps of 1/60 s)");
         return o;
     }
 }

@@ -21,6 +21,8 @@ public class DesktopOptionsTests
         Assert.Equal((540, 960), (o.Width, o.Height));
         Assert.Equal("/tmp/x.dat", DesktopOptions.Parse(new[] { "--print-save=/tmp/x.dat" }).PrintSavePath);
         Assert.False(DesktopOptions.Parse(Array.Empty<string>()).Automated);
+        Assert.Equal(1, DesktopOptions.Parse(Array.Empty<string>()).Speed);
+        Assert.Equal(8, DesktopOptions.Parse(new[] { "--fixed-step", "--speed", "8" }).Speed);
     }
 
     [Theory]
@@ -32,6 +34,9 @@ public class DesktopOptionsTests
     [InlineData("--size", "axb")]
     [InlineData("--bogus", null)]
     [InlineData("--save", null)]
+    [InlineData("--speed", "0")]
+    [InlineData("--speed", "fast")]
+    [InlineData("--speed", "4")] // without --fixed-step there are no game steps to count
     public void RefusesABadFlag(string flag, string value)
     {
         var args = value == null ? new[] { flag } : new[] { flag, value };
