@@ -1,17 +1,9 @@
-using System.Collections;
-using Quillrun.Engine.Animation;
 using Quillrun.Engine.Audio;
 using Quillrun.Engine.Content;
 using Quillrun.Engine.Core;
-using Quillrun.Engine.Physics;
 using Quillrun.Engine.Rendering;
-using Quillrun.Engine.Scene;
-using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
-using Quillrun.Game.Income;
-using Quillrun.Game.Trains;
 using Quillrun.Game.Ui;
-using Quillrun.Game.Upgrades;
 
 namespace Quillrun.Game.Stations;
 
