@@ -78,6 +78,11 @@ public sealed class DesktopHost
         }
         // Before any window: a save that cannot live where it was asked to is the player's to fix.
         if (!TryResolveSave(out var savePath)) return ExitSaveUnusable;
+        _windowFile = WindowSettings.PathFor(savePath);
+        _window = WindowSettings.Load(_windowFile, out var windowProblem);
+        if (windowProblem != null) Log.Info($"Window: ignoring {_windowFile} ({windowProblem}); using the defaults");
+        if (_options.UiSize > 0) _window.UiSize = _options.UiSize;
+        Screen.uiScale = _window.UiSize / 100f;
 
         NativeLog.Install(_options.Verbose);
         if (!_headless && !OpenWindow()) return ExitNoWindow;
@@ -108,6 +113,11 @@ public sealed class DesktopHost
         finally { Shutdown(); }
     }
 
+    public const int MinWidth = 270, MinHeight = 480;
+
+    private string _windowFile;
+    private WindowSettings _window = new();
+
     private bool OpenWindow()
     {
         if (!DisplayProbe.CanOpenWindow(out var why))
@@ -118,23 +128,101 @@ public sealed class DesktopHost
         // No HighDPI flag: the interface scales itself from the window's pixel size.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint;
         if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        // A Retina screen gives the window twice its points in pixels: draw into all of them (Windows and X11 windows are in pixels already).
+        if (OperatingSystem.IsMacOS()) flags |= ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(flags);
-        var w = _options.Width > 0 ? _options.Width : DefaultWidth;
-        var h = _options.Height > 0 ? _options.Height : DefaultHeight;
-        Raylib.InitWindow(w, h, "Quillrun");
+        var remembered = _options.Width <= 0 && _window.Width > 0;
+        var w = _options.Width > 0 ? _options.Width : remembered ? _window.Width : DefaultWidth;
+        var h = _options.Height > 0 ? _options.Height : remembered ? _window.Height : DefaultHeight;
+        Raylib.InitWindow(Math.Max(MinWidth, w), Math.Max(MinHeight, h), "Quillrun");
         if (!Raylib.IsWindowReady())
         {
             var said = NativeLog.LastProblem;
             Log.Info("Window: could not open a window" + (said != null ? ": " + said : " (no display? set DISPLAY or run under xvfb-run)"));
             return false;
         }
-        if (_options.Width <= 0) FitToMonitor();
-        Raylib.SetWindowMinSize(270, 480);
+        SetIcon();
+        if (remembered) PlaceAsRemembered();
+        else if (_options.Width <= 0) FitToMonitor();
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        if (_window.FullScreen && _options.Width <= 0 && !_options.Hidden) ToggleFullScreen();
+        NoteWindowed();
         Raylib.SetTargetFPS(60);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
         return true;
+    }
+
+    private static unsafe void SetIcon()
+    {
+        const int size = 64;
+        var pixels = GameIcon.Pixels(size);
+        var image = Raylib.GenImageColor(size, size, new RColor(0, 0, 0, 0));
+        try
+        {
+            new ReadOnlySpan<byte>(pixels).CopyTo(new Span<byte>(image.Data, pixels.Length));
+            Raylib.SetWindowIcon(image);
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>The remembered size and place, kept on a monitor that is still there (else centred) and no larger than it.</summary>
+    private void PlaceAsRemembered()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var mw = Raylib.GetMonitorWidth(monitor);
+        var mh = Raylib.GetMonitorHeight(monitor);
+        var w = _window.Width;
+        var h = _window.Height;
+        if (mw > 0 && mh > 0 && (w > mw || h > mh))
+        {
+            var k = MathF.Min(mw / (float)w, mh / (float)h) * 0.95f;
+            w = Math.Max(MinWidth, (int)(w * k));
+            h = Math.Max(MinHeight, (int)(h * k));
+            Raylib.SetWindowSize(w, h);
+        }
+        if (_window.X.HasValue && OnSomeMonitor(_window.X.Value, _window.Y.Value, w, h))
+            Raylib.SetWindowPosition(_window.X.Value, _window.Y.Value);
+        else if (mw > 0 && mh > 0)
+        {
+            var at = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)at.X + Math.Max(0, (mw - w) / 2), (int)at.Y + Math.Max(0, (mh - h) / 2));
+        }
+    }
+
+    /// <summary>Whether a good part of the window's title bar would be on one of the monitors (a monitor unplugged since leaves it nowhere).</summary>
+    private static bool OnSomeMonitor(int x, int y, int w, int h)
+    {
+        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            var mw = Raylib.GetMonitorWidth(m);
+            var mh = Raylib.GetMonitorHeight(m);
+            var overlapX = Math.Min(x + w, at.X + mw) - Math.Max(x, at.X);
+            if (overlapX >= Math.Min(w, 100) && y >= at.Y && y < at.Y + mh - 40) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Keeps the windowed size and place (not the full-screen ones) for the settings file.</summary>
+    private void NoteWindowed()
+    {
+        if (_headless || !Raylib.IsWindowReady()) return;
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowState(ConfigFlags.MinimizedWindow) || Raylib.IsWindowState(ConfigFlags.FullscreenMode)) return;
+        var pos = Raylib.GetWindowPosition();
+        _window.Width = Math.Clamp(Raylib.GetScreenWidth(), WindowSettings.MinSide, WindowSettings.MaxSide);
+        _window.Height = Math.Clamp(Raylib.GetScreenHeight(), WindowSettings.MinSide, WindowSettings.MaxSide);
+        _window.X = (int)pos.X;
+        _window.Y = (int)pos.Y;
+    }
+
+    private void SaveWindowSettings()
+    {
+        if (_headless || _windowFile == null || !Raylib.IsWindowReady()) return;
+        NoteWindowed();
+        _window.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (!_window.Save(_windowFile, out var problem)) Log.Info($"Window: could not keep the window's size in {_windowFile}: {problem}");
     }
 
     /// <summary>A portrait 9:16 window, 960 pixels tall or 85 % of the monitor where that is smaller.</summary>
@@ -261,7 +349,11 @@ public sealed class DesktopHost
             for (var step = 0; step < _options.Speed; step++)
             {
                 FeedInput(frame, seconds);
-                if (!_headless && KeyBindings.Pressed(KeyAction.ToggleFullScreen)) ToggleFullScreen();
+                if (!_headless)
+                {
+                    if (KeyBindings.Pressed(KeyAction.ToggleFullScreen)) ToggleFullScreen();
+                    if ((frame & 15) == 0) NoteWindowed();
+                }
                 SetScreenSize();
                 if (!closing) World.Step(dt);
                 _steppedClock?.Advance(dt);
@@ -312,10 +404,11 @@ public sealed class DesktopHost
     }
 
     /// <summary>Full screen without changing the monitor's mode (a borderless window over the whole monitor), and back.</summary>
-    private static void ToggleFullScreen()
+    private void ToggleFullScreen()
     {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) NoteWindowed();
         Raylib.ToggleBorderlessWindowed();
-        Log.Info($"Window: {(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "full screen" : "windowed")} {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        Log.Info("Window: " + (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "full screen" : "windowed"));
     }
 
     /// <summary>The interface's size: the window's pixels, or headless the size asked for (else the portrait default).</summary>
@@ -383,6 +476,10 @@ public sealed class DesktopHost
         _scene?.Dispose();
         _font?.Dispose();
         TextMeasure.Measure = TextMeasure.Approximate;
-        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+        if (Raylib.IsWindowReady())
+        {
+            SaveWindowSettings();
+            Raylib.CloseWindow();
+        }
     }
 }

@@ -22,6 +22,8 @@ public sealed class DesktopOptions
     public int Width { get; private set; }
     public int Height { get; private set; }
     public bool Verbose { get; private set; }
+    /// <summary>Interface size in percent (90–130) for this run and the next; 0 when not given.</summary>
+    public int UiSize { get; private set; }
     public bool Help { get; private set; }
     /// <summary>The game's server (cloud save, leaderboard); null: $QUILLRUN_SERVER, else none.</summary>
     public string ServerUrl { get; private set; }
@@ -40,6 +42,7 @@ public sealed class DesktopOptions
         "  --fixed-step         advance the game exactly 1/60 s per frame\n" +
         "  --speed N            with --fixed-step: N steps of 1/60 s per drawn frame (a long script N times faster)\n" +
         "  --size WxH           exact window size in pixels\n" +
+        "  --ui-size PERCENT    interface size, 90 to 130 (kept for the next runs)\n" +
         "  --demo               open the engine demo scene instead of the game\n" +
         "  --print-save PATH    print every key of a save file and exit\n" +
         "  --write-save PATH    write a save file from key, type and value lines on standard input and exit\n" +
@@ -106,6 +109,12 @@ public sealed class DesktopOptions
                         throw new ArgumentException($"--size wants WIDTHxHEIGHT in pixels, not '{s}'");
                     o.Width = w;
                     o.Height = h;
+                    break;
+                case "--ui-size":
+                    var u = Value().TrimEnd('%');
+                    if (!int.TryParse(u, NumberStyles.None, CultureInfo.InvariantCulture, out var pct) || pct < WindowSettings.MinUiSize || pct > WindowSettings.MaxUiSize)
+                        throw new ArgumentException($"--ui-size wants a percentage from {WindowSettings.MinUiSize} to {WindowSettings.MaxUiSize}, not '{u}'");
+                    o.UiSize = pct;
                     break;
                 case "--help": case "-h": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");

@@ -5,6 +5,8 @@ public static class Screen
 {
     public static int width { get; set; } = 540;
     public static int height { get; set; } = 960;
+    /// <summary>The player's interface size (1 = as designed); it grows the interface only where the window has room for it.</summary>
+    public static float uiScale { get; set; } = 1f;
 
-    public static void Reset() { width = 540; height = 960; }
+    public static void Reset() { width = 540; height = 960; uiScale = 1f; }
 }

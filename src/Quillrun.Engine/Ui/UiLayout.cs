@@ -23,8 +23,22 @@ public static class UiLayout
     internal static void AddCanvas(Canvas c) { if (!_canvases.Contains(c)) _canvases.Add(c); }
     internal static void RemoveCanvas(Canvas c) => _canvases.Remove(c);
 
-    /// <summary>Screen pixels per reference unit for the current window.</summary>
-    public static float ScreenScale => MathF.Min(Screen.width / Canvas.ReferenceWidth, Screen.height / Canvas.ReferenceHeight);
+    /// <summary>
+    /// Screen pixels per reference unit for the current window: the reference layout fitted to
+    /// the window, times the player's interface size. A larger size never makes the reference
+    /// width overflow the window nor leaves less than three quarters of the reference height.
+    /// </summary>
+    public static float ScreenScale
+    {
+        get
+        {
+            var fit = MathF.Min(Screen.width / Canvas.ReferenceWidth, Screen.height / Canvas.ReferenceHeight);
+            var wanted = fit * Screen.uiScale;
+            if (Screen.uiScale <= 1f) return wanted;
+            var room = MathF.Min(Screen.width / Canvas.ReferenceWidth, Screen.height / (0.75f * Canvas.ReferenceHeight));
+            return MathF.Max(fit, MathF.Min(wanted, room));
+        }
+    }
 
     /// <summary>Counts layout passes; an element laid out in an older pass is no longer on screen.</summary>
     public static int Pass { get; private set; }

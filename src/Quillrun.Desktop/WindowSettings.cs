@@ -1,0 +1,130 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quillrun.Desktop;
+
+/// <summary>
+/// The window as the player left it (size, position, full screen) and the interface size, kept
+/// in a small text file beside the save ("save.dat.window"). Written the way the save is: whole,
+/// to a temporary file beside it, flushed to disk, then renamed over the old one. A file that
+/// does not read back as sound values is ignored (one log line) and the defaults stand.
+/// </summary>
+public sealed class WindowSettings
+{
+    public const string Suffix = ".window";
+    public const int Version = 1;
+    public const int MinUiSize = 90, MaxUiSize = 130, DefaultUiSize = 100;
+    public const int MinSide = 64, MaxSide = 16384;
+    private const int MaxOffset = 65536;
+
+    /// <summary>Windowed size in pixels; 0 when never saved (the game picks one).</summary>
+    public int Width { get; set; }
+    public int Height { get; set; }
+    /// <summary>Windowed position of the top-left corner on the desktop; null when never saved.</summary>
+    public int? X { get; set; }
+    public int? Y { get; set; }
+    public bool FullScreen { get; set; }
+    /// <summary>Interface size in percent, 90 to 130.</summary>
+    public int UiSize { get; set; } = DefaultUiSize;
+
+    public static string PathFor(string savePath) => savePath + Suffix;
+
+    /// <summary>The settings in the file, or the defaults when it is missing or not sound (then <paramref name="problem"/> says why).</summary>
+    public static WindowSettings Load(string path, out string problem)
+    {
+        problem = null;
+        string text;
+        try
+        {
+            if (!File.Exists(path)) return new WindowSettings();
+            text = File.ReadAllText(path, Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return new WindowSettings();
+        }
+        var s = Parse(text, out problem);
+        return s ?? new WindowSettings();
+    }
+
+    /// <summary>Reads the file's text; null with a reason when any line is not sound.</summary>
+    public static WindowSettings Parse(string text, out string problem)
+    {
+        problem = null;
+        var s = new WindowSettings();
+        var version = -1;
+        var lines = (text ?? "").Replace("\r\n", "\n").Split('\n');
+        foreach (var raw in lines)
+        {
+            var line = raw.Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            var eq = line.IndexOf('=');
+            if (eq <= 0) { problem = $"'{line}' is not key=value"; return null; }
+            var key = line[..eq].Trim();
+            var value = line[(eq + 1)..].Trim();
+            if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) { problem = $"{key}: '{value}' is not a whole number"; return null; }
+            var (lo, hi) = key switch
+            {
+                "width" or "height" => (MinSide, MaxSide),
+                "x" or "y" => (-MaxOffset, MaxOffset),
+                "fullscreen" => (0, 1),
+                "uisize" => (MinUiSize, MaxUiSize),
+                _ => (int.MinValue, int.MaxValue),
+            };
+            if (n < lo || n > hi) { problem = $"{key}: {n} is outside {lo}..{hi}"; return null; }
+            switch (key)
+            {
+                case "version": version = n; break;
+                case "width": s.Width = n; break;
+                case "height": s.Height = n; break;
+                case "x": s.X = n; break;
+                case "y": s.Y = n; break;
+                case "fullscreen": s.FullScreen = n == 1; break;
+                case "uisize": s.UiSize = n; break;
+                default: break; // a later version's key: not ours to judge
+            }
+        }
+        if (version != Version) { problem = version < 0 ? "no version line" : $"version {version} is not {Version}"; return null; }
+        if ((s.Width == 0) != (s.Height == 0)) { problem = "a width without a height"; return null; }
+        if (s.X.HasValue != s.Y.HasValue) { problem = "an x without a y"; return null; }
+        return s;
+    }
+
+    public string Format()
+    {
+        var sb = new StringBuilder();
+        sb.Append("# Quillrun's window, as it was last left\n");
+        void Line(string key, int value) => sb.Append(key).Append('=').Append(value.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        Line("version", Version);
+        if (Width > 0 && Height > 0) { Line("width", Width); Line("height", Height); }
+        if (X.HasValue && Y.HasValue) { Line("x", X.Value); Line("y", Y.Value); }
+        Line("fullscreen", FullScreen ? 1 : 0);
+        Line("uisize", UiSize);
+        return sb.ToString();
+    }
+
+    /// <summary>Writes the file whole or not at all; false with the reason when the place cannot be written.</summary>
+    public bool Save(string path, out string problem)
+    {
+        problem = null;
+        var temp = path + ".tmp";
+        try
+        {
+            var bytes = Encoding.UTF8.GetBytes(Format());
+            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes, 0, bytes.Length);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            try { File.Delete(temp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            return false;
+        }
+    }
+}
