@@ -48,12 +48,13 @@ public static class DisplayProbe
             finally { CloseDisplay(close, conn); }
         }
         finally { NativeLibrary.Free(x11); }
-        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
+        // Kept loaded: the window loads it next anyway, and unloading OpenGL's dispatch library and
+        // loading it again is not something every driver survives.
+        if (!NativeLibrary.TryLoad("libGL.so.1", out _))
         {
             reason = "no OpenGL (the library libGL.so.1 is missing; install Mesa, e.g. libgl1 and libgl1-mesa-dri)";
             return false;
         }
-        NativeLibrary.Free(gl);
         return true;
     }
 
