@@ -26,30 +26,27 @@ public static class DisplayProbe
             reason = "no display (the X11 client library libX11.so.6 is missing)";
             return false;
         }
+        // The X library stays loaded (the window loads it next anyway): unloading it after a
+        // connection and loading it again is not safe.
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
+            !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+            return true; // an unusual X library: let the window try
+        var conn = OpenDisplay(open, IntPtr.Zero);
+        if (conn == IntPtr.Zero)
+        {
+            reason = $"no display (cannot connect to X display '{display}')";
+            return false;
+        }
         try
         {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) ||
-                !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
-                return true; // an unusual X library: let the window try
-            var conn = OpenDisplay(open, IntPtr.Zero);
-            if (conn == IntPtr.Zero)
+            if (NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query) && !HasExtension(query, conn, "GLX"))
             {
-                reason = $"no display (cannot connect to X display '{display}')";
+                reason = $"no OpenGL on X display '{display}' (it has no GLX extension)";
                 return false;
             }
-            try
-            {
-                if (NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query) && !HasExtension(query, conn, "GLX"))
-                {
-                    reason = $"no OpenGL on X display '{display}' (it has no GLX extension)";
-                    return false;
-                }
-            }
-            finally { CloseDisplay(close, conn); }
         }
-        finally { NativeLibrary.Free(x11); }
-        // Kept loaded: the window loads it next anyway, and unloading OpenGL's dispatch library and
-        // loading it again is not something every driver survives.
+        finally { CloseDisplay(close, conn); }
+        // Kept loaded too, for the same reason: not every OpenGL driver survives being unloaded and loaded again.
         if (!NativeLibrary.TryLoad("libGL.so.1", out _))
         {
             reason = "no OpenGL (the library libGL.so.1 is missing; install Mesa, e.g. libgl1 and libgl1-mesa-dri)";
