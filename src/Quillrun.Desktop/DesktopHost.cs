@@ -120,11 +120,12 @@ public sealed class DesktopHost
 
     private bool OpenWindow()
     {
-        if (!DisplayProbe.CanOpenWindow(out var why))
+        if (!DisplayProbe.CanOpenWindow(out var why, out var display))
         {
             Log.Info($"Window: could not open a window: {why}");
             return false;
         }
+        using var holdDisplay = display;
         // No HighDPI flag: the interface scales itself from the window's pixel size.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint;
         if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;

@@ -26,7 +26,8 @@ public sealed class XvfbServer : IDisposable
     public static XvfbServer Start(params string[] extra)
     {
         var psi = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        // -noreset: the server stays up between the game's connections (a reset refuses them for a moment).
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" }) psi.ArgumentList.Add(a);
         foreach (var a in extra) psi.ArgumentList.Add(a);
         var p = Process.Start(psi)!;
         _ = p.StandardError.ReadToEndAsync();
