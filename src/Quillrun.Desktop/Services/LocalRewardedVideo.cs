@@ -32,7 +32,8 @@ public sealed class LocalRewardedVideo : IRewardedVideo
     }
 
     public event Action Loaded;
-    public event Action<string> FailedToLoad;
+    // A break card always loads: the stand-in never reports a failed load.
+    public event Action<string> FailedToLoad { add { } remove { } }
     public event Action<string, double> Rewarded;
     public event Action Closed;
 
