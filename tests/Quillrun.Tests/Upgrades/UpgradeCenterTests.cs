@@ -211,6 +211,21 @@ public class UpgradeCenterTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_panel_by_its_own_path()
+    {
+        using var w = new TrainPanelWorld().Start();
+        var c = w.OpenPanel();
+        w.Host.Click(TrainPanelScene.SpeedButtonName);
+        Assert.Same(Quillrun.Game.Ui.Panels.Train.PanelRoot, Quillrun.Game.Ui.OpenPanels.Top);
+        Assert.True(Quillrun.Game.Ui.OpenPanels.CloseTop());
+        Assert.False(Quillrun.Game.Ui.Panels.Train.IsOpen);
+        Assert.False(GameManager.PageAcildi);
+        Assert.False(Quillrun.Game.Ui.CameraHandler.StationClicked);
+        Assert.Null(SceneObject.Find(TrainPanelScene.PreviewName));
+        Assert.Equal(c.trenhiziupgkac, Prefs.GetInt(SaveKeys.For(SaveKeys.trenhiziupgkacBase, 1)));
+    }
+
+    [Fact]
     public void Without_a_model_the_preview_is_locked()
     {
         using var w = new TrainPanelWorld(model: 0);
