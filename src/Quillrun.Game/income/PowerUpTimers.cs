@@ -36,6 +36,8 @@ public partial class PowerUpTimers
     public Text _hireKacKaldi;
     public Text _speedKacKaldi;
     public SceneObject _rewardadsCanvas;
+    /// <summary>The HUD's group of advert offers: shown exactly while advert offers are switched on ("Adsclose" 0).</summary>
+    public SceneObject _adsGroup;
 
     private static bool Online => Platform.Reachability.Current != Reachability.NotReachable;
 
@@ -92,6 +94,9 @@ public partial class PowerUpTimers
     /// <summary>The once-a-second step: badges of running boosts, and the end of those whose time is over.</summary>
     private void Countdown()
     {
+        // The settings can switch advert offers off or on while the game runs.
+        var offersOn = SaveGateway.GetInt(SaveKeys.Adsclose) == 0;
+        if (_adsGroup != null && _adsGroup.activeSelf != offersOn) _adsGroup.SetActive(offersOn);
         if (EarnBoosted > 1) Tick(_hiremanager, _hireKacKaldi, SaveKeys.EarnTimerPUS, EarnSeconds, ref EarnTimer, ref A1, ref timer2Opener, EndEarn);
         if (SpeedBoosted > 1) Tick(_speedupper, _speedKacKaldi, SaveKeys.SpeedTimerPUS, SpeedSeconds, ref SpeedTimer, ref A2, ref timer3Opener, EndSpeed);
         if (FasterStationBoost) Tick(_trainwait, _trainKacKaldi, SaveKeys.FasterStationTimerPUS, FasterStationSeconds, ref FasterStationTimer, ref A3, ref timer1Opener, EndFasterStation);

@@ -151,6 +151,7 @@ public static class BoostsScene
         // The timers stay with the HUD itself: boosts must end on time even while the offers are switched off.
         var timers = new SceneObject(PowerUpTimersName, hud.transform).AddComponent<PowerUpTimers>();
         timers._rewardadsCanvas = ads.Panel;
+        timers._adsGroup = group;
 
         (timers._hiremanager, timers._hireKacKaldi) = Offer(group.transform, OfferEarnName, 0, Theme.BoostEarn, "5X", "coin", timers.EarnBoos5x);
         (timers._speedupper, timers._speedKacKaldi) = Offer(group.transform, OfferSpeedName, 1, Theme.BoostSpeed, "3X", "train", timers.SpeedUp3x);

@@ -141,6 +141,11 @@ public class PowerUpTimersTests
         Assert.False(w.Shown(HudScene.AdsMotherName));
         w.Later(181);
         Assert.Equal(1, PowerUpTimers.EarnBoosted);
+
+        // Switched back on in the settings, the offers show within a second.
+        Prefs.SetInt(SaveKeys.Adsclose, 0);
+        w.Host.StepSeconds(1.1f);
+        Assert.True(w.Shown(HudScene.AdsMotherName));
     }
 
     private static Quillrun.Game.Localisation.Lang Localisation() => Quillrun.Game.Localisation.Lang.Get;
