@@ -70,7 +70,8 @@ public static class SaveGateway
         double damaged = entry.DamagedNumber;
         if (kind != StoredKind.Text) return WrongKind(key, kind, damaged);
         double v = SaveKeys.ParseDouble((string)value, double.NaN);
-        if (double.IsNaN(v) && !IsNaNText((string)value)) return Repaired(key, "holds \"" + Clip((string)value) + "\", no number", damaged);
+        if (double.IsNaN(v) && !IsNaNText((string)value))
+            return Fresh(key) ? Repaired(key, "holds \"" + Clip((string)value) + "\", no number", damaged) : damaged;
         return InRange(key, entry, v, damaged);
     }
 
@@ -82,7 +83,7 @@ public static class SaveGateway
         if (!Prefs.Store.TryGet(key, out var kind, out var value)) return entry.Seed != null ? MissingText(key, seed) : seed;
         if (kind != StoredKind.Text)
         {
-            Report(key, "is kept as " + kind + ", not text; reading \"" + seed + "\"");
+            if (Fresh(key)) Report(key, "is kept as " + kind + ", not text; reading \"" + seed + "\"");
             return seed;
         }
         return (string)value;
@@ -232,38 +233,38 @@ public static class SaveGateway
     private static double Missing(string key, SavedKey entry, double seed)
     {
         // Keys that start absent are expected to be missing until first written.
-        if (entry.Seed != null) Report(key, "is missing; reading " + Show(seed));
+        if (entry.Seed != null && Fresh(key)) Report(key, "is missing; reading " + Show(seed));
         return seed;
     }
 
     private static string MissingText(string key, string seed)
     {
-        Report(key, "is missing; reading \"" + seed + "\"");
+        if (Fresh(key)) Report(key, "is missing; reading \"" + seed + "\"");
         return seed;
     }
 
     private static double WrongKind(string key, StoredKind kind, double seed) =>
-        Repaired(key, "is kept as " + kind + ", not as the table says", seed);
+        Fresh(key) ? Repaired(key, "is kept as " + kind + ", not as the table says", seed) : seed;
 
     private static double Repaired(string key, string what, double seed)
     {
-        Report(key, what + "; reading " + Show(seed));
+        if (Fresh(key)) Report(key, what + "; reading " + Show(seed));
         return seed;
     }
 
     private static double InRange(string key, SavedKey entry, double v, double seed)
     {
-        if (!double.IsFinite(v)) return Repaired(key, "holds " + Show(v), seed);
+        if (!double.IsFinite(v)) return Fresh(key) ? Repaired(key, "holds " + Show(v), seed) : seed;
         if (v >= entry.Min && v <= entry.Max) return v;
         double sound = entry.OutOfRangeIsSeed ? seed : Math.Clamp(v, entry.Min, entry.Max);
-        return Repaired(key, "holds " + Show(v) + ", outside " + Show(entry.Min) + " to " + Show(entry.Max), sound);
+        return Fresh(key) ? Repaired(key, "holds " + Show(v) + ", outside " + Show(entry.Min) + " to " + Show(entry.Max), sound) : sound;
     }
 
     private static int SoundInt(string key, SavedKey entry, int value)
     {
         if (value >= entry.Min && value <= entry.Max) return value;
         double seed = entry.OutOfRangeIsSeed ? entry.DamagedNumber : Math.Clamp(value, entry.Min, entry.Max);
-        Report(key, "was to be written as " + Show(value) + "; writing " + Show(seed));
+        if (Fresh(key)) Report(key, "was to be written as " + Show(value) + "; writing " + Show(seed));
         return (int)seed;
     }
 
@@ -271,7 +272,7 @@ public static class SaveGateway
     {
         if (float.IsFinite(value) && value >= entry.Min && value <= entry.Max) return value;
         double sound = !float.IsFinite(value) || entry.OutOfRangeIsSeed ? entry.DamagedNumber : Math.Clamp(value, entry.Min, entry.Max);
-        Report(key, "was to be written as " + Show(value) + "; writing " + Show(sound));
+        if (Fresh(key)) Report(key, "was to be written as " + Show(value) + "; writing " + Show(sound));
         return (float)sound;
     }
 
@@ -279,7 +280,7 @@ public static class SaveGateway
     {
         if (double.IsFinite(value) && value >= entry.Min && value <= entry.Max) return value;
         double sound = !double.IsFinite(value) || entry.OutOfRangeIsSeed ? entry.DamagedNumber : Math.Clamp(value, entry.Min, entry.Max);
-        Report(key, "was to be written as " + Show(value) + "; writing " + Show(sound));
+        if (Fresh(key)) Report(key, "was to be written as " + Show(value) + "; writing " + Show(sound));
         return sound;
     }
 
@@ -290,7 +291,7 @@ public static class SaveGateway
         if (!Prefs.Store.TryGet(key, out var kind, out var value)) return false;
         if (kind != StoredKind.Text)
         {
-            Report(key, "is kept as " + kind + ", not as a date");
+            if (Fresh(key)) Report(key, "is kept as " + kind + ", not as a date");
             return false;
         }
         text = (string)value;
@@ -311,14 +312,17 @@ public static class SaveGateway
         return true;
     }
 
-    private static void ReportUnreadableDate(string key, string text) =>
-        Report(key, "holds \"" + Clip(text) + "\", no date the game can have written; read as unreadable");
+    private static void ReportUnreadableDate(string key, string text)
+    {
+        if (Fresh(key)) Report(key, "holds \"" + Clip(text) + "\", no date the game can have written; read as unreadable");
+    }
 
     private static SavedKey CheckWriter(string key, string writerFile)
     {
         var entry = Describe(key);
         var writer = WriterName(writerFile);
         if (writer == null) return entry;
+        if (!Fresh(key)) return entry;
         if (entry.Writer == null) Report(key, "written by " + writer + ", but SaveKeys.All names no writer for it");
         else if (!string.Equals(writer, entry.Writer, StringComparison.Ordinal))
             Report(key, "written by " + writer + "; its writer is " + entry.Writer);
@@ -341,6 +345,9 @@ public static class SaveGateway
         if (!Reported.Add(key)) return;
         Log.Info("save: \"" + key + "\" " + what);
     }
+
+    // Only a key's first repair builds its message: a damaged key read every frame allocates nothing after it.
+    private static bool Fresh(string key) => !Reported.Contains(key);
 
     private static string Show(double v) => v.ToString("G6", CultureInfo.InvariantCulture);
 

@@ -358,6 +358,7 @@ public static class SaveKeys
 
     private static readonly Dictionary<string, SavedKey> Exact = All.Where(k => !k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);
     private static readonly Dictionary<string, SavedKey> Bases = All.Where(k => k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);
+    private static readonly Dictionary<string, SavedKey>.AlternateLookup<ReadOnlySpan<char>> BaseLookup = Bases.GetAlternateLookup<ReadOnlySpan<char>>();
 
     /// <summary>
     /// The entry that describes a concrete key: the key itself, or the per-item base it is
@@ -370,7 +371,8 @@ public static class SaveKeys
         int end = key.Length;
         while (end > 0 && char.IsAsciiDigit(key[end - 1])) end--;
         if (end == key.Length || end == 0) return null;
-        return Bases.TryGetValue(key[..end], out entry) ? entry : null;
+        // Looked up by span: the gateway describes a key at every read, which must not allocate.
+        return BaseLookup.TryGetValue(key.AsSpan(0, end), out entry) ? entry : null;
     }
 
     /// <summary>

@@ -189,6 +189,24 @@ public class SaveGatewayTests : IDisposable
     }
 
     [Fact]
+    public void ReadingASoundKeyAllocatesNothing()
+    {
+        var level = SaveKeys.For(SaveKeys.istasyonLevelBase, 3);
+        _store.SetInt(level, 4);
+        _store.SetString(SaveKeys.Cash, "1234.5");
+        for (var i = 0; i < 5000; i++) { SaveGateway.GetInt(level); SaveGateway.GetDouble(SaveKeys.Cash); SaveGateway.Has(level); SaveGateway.GetInt(SaveKeys.AktifAge); }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10_000; i++)
+        {
+            SaveGateway.GetInt(level);
+            SaveGateway.Has(level);
+            SaveGateway.GetInt(SaveKeys.AktifAge);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void EveryKeyHasASoundSeedInsideItsOwnRange()
     {
         foreach (var k in SaveKeys.All)
