@@ -61,7 +61,9 @@ public static class ZeplinContent
         Solid("FinSide", model.transform, Shape.Box, new Vector3(0, 0, -0.95f), new Vector3(0.7f, 0.04f, 0.3f), new Color(0.8f, 0.25f, 0.2f));
 
         // The coin hint floating over it.
-        var hint = WorldCanvas(HintName, model.transform, new Vector3(0, 0.8f, 0), 120, 120, 8);
+        var hint = WorldCanvas(HintName, model.transform, new Vector3(0, 0.75f, 0), 120, 120, 8);
+        // A small coin over the ship: a hint, not a second object in the sky.
+        hint.worldUnitsPerUnit = 0.0055f;
         var coin = new SceneObject(HintName + "Coin", hint.transform).AddComponent<Quillrun.Engine.Ui.Image>();
         coin.sprite = "coin";
         coin.shape = Quillrun.Engine.Ui.ImageShape.Circle;
