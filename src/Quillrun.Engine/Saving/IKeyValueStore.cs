@@ -34,6 +34,12 @@ public interface IKeyValueStore
     void DeleteAll();
     /// <summary>Writes pending changes durably; the frame loop calls it once per frame.</summary>
     void Flush();
+    /// <summary>
+    /// Replaces every key with exactly these entries and writes them at once, in one durable
+    /// write: whoever reads the save afterwards finds either the old contents whole or the new
+    /// ones whole, never a mix. True when the new contents reached the disk (always, in memory).
+    /// </summary>
+    bool ReplaceAll(IEnumerable<(string Key, StoredKind Kind, object Value)> entries);
     /// <summary>Whether changes reach the disk; a memory store has nothing to lose.</summary>
     SaveTrouble Trouble => SaveTrouble.None;
     /// <summary>Where the save lives (shown to the player when it cannot be written), or null.</summary>

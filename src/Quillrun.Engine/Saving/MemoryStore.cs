@@ -24,6 +24,13 @@ public sealed class MemoryStore : IKeyValueStore
     public void DeleteKey(string key) => _values.Remove(key);
     public void DeleteAll() => _values.Clear();
     public void Flush() { }
+    public bool ReplaceAll(IEnumerable<(string Key, StoredKind Kind, object Value)> entries)
+    {
+        var fresh = StoreEntries.Checked(entries);
+        _values.Clear();
+        foreach (var kv in fresh) _values[kv.Key] = kv.Value;
+        return true;
+    }
     public IEnumerable<(string Key, StoredKind Kind, object Value)> Entries()
     {
         foreach (var kv in _values.OrderBy(k => k.Key, StringComparer.Ordinal))

@@ -18,4 +18,5 @@ public static class Prefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Flush() => Store.Flush();
+    public static bool ReplaceAll(IEnumerable<(string Key, StoredKind Kind, object Value)> entries) => Store.ReplaceAll(entries);
 }

@@ -202,6 +202,29 @@ public sealed class SaveStore : IKeyValueStore
     }
 
     /// <summary>
+    /// Replaces every key with exactly these entries and writes the file at once (not at the next
+    /// frame), with the same durable write as <see cref="Flush"/>: the whole new file goes to a
+    /// temp file, is flushed and renamed over the old one, and only then is the backup refreshed,
+    /// so until the new file is whole the old one is both the save and its backup. A write that
+    /// fails leaves the new contents pending and retried like any change; false then.
+    /// </summary>
+    public bool ReplaceAll(IEnumerable<(string Key, StoredKind Kind, object Value)> entries)
+    {
+        // Checked before anything changes: a bad entry leaves the store as it was.
+        var fresh = StoreEntries.Checked(entries);
+        lock (_gate)
+        {
+            _values.Clear();
+            foreach (var kv in fresh) _values[kv.Key] = kv.Value;
+            _dirty = true;
+            // This write is tried now even while earlier ones were failing.
+            _nextTry = TimeSpan.MinValue;
+            Flush();
+            return !_dirty;
+        }
+    }
+
+    /// <summary>
     /// Drops what is in memory (pending changes included) and reads the file again, with the
     /// same fallbacks as at start. For when the file was replaced whole from outside, as by a
     /// cloud download.

@@ -193,6 +193,18 @@ public static class SaveGateway
         }
     }
 
+    /// <summary>
+    /// Replaces the whole save with <paramref name="contents"/> in one durable write (a section
+    /// change): after it the save holds exactly those keys, and a game stopped at any moment
+    /// leaves either the old save whole or the new one whole. Each key was checked against the
+    /// table as it was added. True when the new save reached the disk.
+    /// </summary>
+    public static bool ReplaceAll(SaveContents contents)
+    {
+        ArgumentNullException.ThrowIfNull(contents);
+        return Prefs.Store.ReplaceAll(contents.Entries);
+    }
+
     /// <summary>Whether the player's progress reaches the disk (the HUD's notice shows when it does not).</summary>
     public static SaveTrouble Trouble => Prefs.Store.Trouble;
 

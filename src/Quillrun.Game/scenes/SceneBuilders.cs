@@ -47,6 +47,7 @@ public static class SceneBuilders
     {
         World.RegisterScene(LoadingScene.Name, LoadingScene.Build);
         World.RegisterScene(LangScene.Name, LangScene.Build);
+        World.RegisterScene(GecisScene.Name, GecisScene.Build);
         for (int age = 1; age <= LoadingStart.Ages; age++)
         {
             int a = age;
