@@ -141,7 +141,7 @@ public sealed record LangEN() : Lang(
     ageheadtitle: "SECTIONS",
     agetitle: "SWITCH TO NEW SECTION",
     agetopsubtitle: "You can move to a new area by collecting enough money and buying 6 stations. When it moves to a new region, the active zone is sold.",
-    sectionchanging: "Moving to section {0}",
+    sectionchanging: "Moving to the next section",
     sectionstepkeep: "Packing your tokens, reputation and settings",
     sectionsteppermanent: "Keeping your permanent upgrades",
     sectionstepsell: "Selling the old section",

@@ -141,7 +141,7 @@ public sealed record LangRU() : Lang(
     ageheadtitle: "РАЗДЕЛЫ",
     agetitle: "ПЕРЕЙТИ В НОВЫЙ РАЗДЕЛ",
     agetopsubtitle: "Соберите достаточно денег и купите 6 станций, чтобы перейти в новую область. При переходе в новый регион текущая зона продаётся.",
-    sectionchanging: "Переезд в раздел {0}",
+    sectionchanging: "Переезд в следующий раздел",
     sectionstepkeep: "Упаковываем жетоны, репутацию и настройки",
     sectionsteppermanent: "Сохраняем постоянные улучшения",
     sectionstepsell: "Продаём старый раздел",

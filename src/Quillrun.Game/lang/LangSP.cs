@@ -141,7 +141,7 @@ public sealed record LangSP() : Lang(
     ageheadtitle: "SECCIONES",
     agetitle: "PASAR A UNA NUEVA SECCIÓN",
     agetopsubtitle: "Puedes pasar a una nueva zona reuniendo suficiente dinero y comprando 6 estaciones. Al pasar a una nueva región, la zona activa se vende.",
-    sectionchanging: "Viajando a la sección {0}",
+    sectionchanging: "Viajando a la siguiente sección",
     sectionstepkeep: "Guardando tus fichas, reputación y ajustes",
     sectionsteppermanent: "Conservando tus mejoras permanentes",
     sectionstepsell: "Vendiendo la sección antigua",

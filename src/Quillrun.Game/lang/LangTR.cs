@@ -141,7 +141,7 @@ public sealed record LangTR() : Lang(
     ageheadtitle: "BÖLÜMLER",
     agetitle: "YENİ BÖLÜME GEÇ",
     agetopsubtitle: "Yeterli para toplayıp 6 istasyon satın alarak yeni bir bölgeye geçebilirsin. Yeni bölgeye geçince aktif bölge satılır.",
-    sectionchanging: "{0}. bölgeye geçiliyor",
+    sectionchanging: "Yeni bölgeye geçiliyor",
     sectionstepkeep: "Jetonların, itibarın ve ayarların paketleniyor",
     sectionsteppermanent: "Kalıcı geliştirmelerin korunuyor",
     sectionstepsell: "Eski bölge satılıyor",
