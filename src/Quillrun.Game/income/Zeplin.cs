@@ -34,6 +34,12 @@ public class Zeplin : Behaviour
     /// <summary>The tap target; it takes taps only while the zeppelin shows.</summary>
     public Collider _tapArea;
 
+    // Read when yielded and never changed: shared by every zeppelin, so a flight allocates nothing after its creation.
+    private static readonly WaitForSeconds HiddenWait = new(HiddenSeconds);
+    private static readonly WaitForSeconds FlightWait = new(FlightSeconds);
+    private static readonly WaitForSeconds PageWait = new(0.1f);
+    private static readonly WaitForSeconds GoneWait = new(GoneAfterCollectSeconds);
+
     /// <summary>Twenty seconds of income plus 1,000; an income that is no number counts as none.</summary>
     public static double Payout(double secondlyCash) =>
         (double.IsFinite(secondlyCash) && secondlyCash > 0 ? secondlyCash : 0) * IncomeSeconds + Bonus;
@@ -51,13 +57,13 @@ public class Zeplin : Behaviour
 
     private IEnumerator Flight()
     {
-        yield return new WaitForSeconds(HiddenSeconds);
+        yield return HiddenWait;
         if (!aldim)
         {
             _zeplin?.SetActive(true);
             if (_tapArea != null) _tapArea.enabled = true;
         }
-        yield return new WaitForSeconds(FlightSeconds);
+        yield return FlightWait;
         if (!aldim) SceneObject.Destroy(gameObject);
     }
 
@@ -87,13 +93,13 @@ public class Zeplin : Behaviour
 
     private IEnumerator PageBack()
     {
-        yield return new WaitForSeconds(0.1f);
+        yield return PageWait;
         GameManager.PageAcildi = OpenPanels.AnyOpen;
     }
 
     private IEnumerator GoAway()
     {
-        yield return new WaitForSeconds(GoneAfterCollectSeconds);
+        yield return GoneWait;
         SceneObject.Destroy(gameObject);
     }
 }
