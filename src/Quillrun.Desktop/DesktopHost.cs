@@ -242,7 +242,8 @@ public sealed class DesktopHost
     private void InstallServices()
     {
         // Faster than real time, the device clock has to keep the game's pace.
-        Platform.Clock = _headless && _options.FixedStep ? _steppedClock = new SteppedClock() : new SystemClock();
+        // So does a window run at --speed N (N game steps per drawn frame).
+        Platform.Clock = (_headless && _options.FixedStep) || _options.Speed > 1 ? _steppedClock = new SteppedClock() : new SystemClock();
         Platform.Random = new SystemRandom();
         Platform.Reachability = new DesktopReachability();
         Platform.RewardedVideo = _adverts;
