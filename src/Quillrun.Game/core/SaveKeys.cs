@@ -234,7 +234,7 @@ public static class SaveKeys
         K(Dilimiz, Int, null, "language: 1 English, 2 Spanish, 3 Russian, 4 French, 5 Turkish").Range(1, 5).OutOfRangeSeed().By("Lang"),
         K(AktifAge, Int, "1", "current age 1-7; chooses the game scene").Range(1, 7),
         K(KatmanKac, Float, "1", "section multiplier katmanKac").Range(1, 500),
-        K(Guidesection, Int, null, "first-section hint closed").Range(0, 1),
+        K(Guidesection, Int, null, "first-section hint closed").Range(0, 1).By("SectionGuideFirstAge"),
         K(AcilanToplamistasyon, Int, "0", "stations opened in the section").Range(0, 6).By("StationControl"),
         K(SavedMaxStationLevel, Int, "0", "highest station level reached").By("StationControl"),
 

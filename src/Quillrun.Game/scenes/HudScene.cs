@@ -107,7 +107,7 @@ public static class HudScene
         hud._Quests = Linked(Panels.Quests, l.Questheadtitle);
         hud._PermanentUpgrades = Panels.Permanent.Root ?? EmptyPanel(Panels.Permanent, l.Permanenthead);
         hud._Managers = Panels.Managers.Root;
-        hud._Bolgeler = Linked(Panels.Bolgeler, l.ageheadtitle);
+        hud._Bolgeler = Panels.Bolgeler.Root ?? EmptyPanel(Panels.Bolgeler, l.ageheadtitle);
         hud._Leaderboard = Panels.Leaderboard.Root;
 
         var eye = SceneObject.FindIncludingInactive(EyeButtonName)?.GetComponent<EyeOpenClose>();

@@ -37,6 +37,7 @@ public static class SceneBuilders
         PermanentScene.Build,          // the permanent upgrades page bought with tokens
         UpgradeStationPanelScene.Build, // the station upgrade panel, its level pills named by station
         TrainPanelScene.Build,         // the train panel, its preview camera and turntable
+        BolgelerScene.Build,           // the sections panel (ages and their prices), the first age's hint
         OnlineScene.Build,             // settings menu with the cloud area, leaderboard, rating and social prompts
         HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist
         TutorialStandInScene.Build,    // until the tour exists

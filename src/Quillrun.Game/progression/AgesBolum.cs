@@ -1,0 +1,136 @@
+using System.Globalization;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+
+namespace Quillrun.Game.Progression;
+
+/// <summary>
+/// One age's row of the sections panel: a past age shows its sold sign, the current one "now",
+/// the next one its line and price with the buy button, and later ones stay hidden. The buy button
+/// can be pressed only with six stations bought in this section and the price in cash.
+/// </summary>
+public partial class AgesBolum : Behaviour
+{
+    public const int StationsNeeded = 6;
+
+    /// <summary>
+    /// The size of the red "sold" and green "now" marks and of the next age's line, in the
+    /// 1080-wide canvas (the marks read at a glance, the line as large as the row allows).
+    /// </summary>
+    public const int MarkSize = 40;
+    public const float NextSubtitleSize = 44f;
+
+    public int agenum;
+    public Text _subtitle;
+    public Text _profit;
+    public Text _solust;
+    public Text _soldtabletext;
+    public double fiyat;
+    public Text _fiyat;
+    public SceneObject _fiyatbtn;
+    public SceneObject _soldtabela;
+
+    /// <summary>The buy button itself (on <see cref="_fiyatbtn"/>).</summary>
+    public Button _buy;
+    /// <summary>The row's multiplier ("×10").</summary>
+    public Text _katman;
+    /// <summary>Shown on the next row while stations are missing ("Needs 6 stations and").</summary>
+    public Text _need;
+
+    /// <summary>What the row shows, from the current age.</summary>
+    public enum State { Past, Current, Next, Hidden }
+
+    public static State StateFor(int agenum, int currentAge) =>
+        agenum < currentAge ? State.Past
+        : agenum == currentAge ? State.Current
+        : agenum == currentAge + 1 ? State.Next
+        : State.Hidden;
+
+    public State state { get; private set; }
+
+    protected override void OnEnable() => Refresh();
+
+    /// <summary>Sets the row from the saved age (each time the panel opens).</summary>
+    public void Refresh()
+    {
+        var l = Lang.Get;
+        var age = SaveGateway.GetInt(SaveKeys.AktifAge);
+        state = StateFor(agenum, age);
+        if (state == State.Hidden)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        if (_profit != null) _profit.text = l.ageprofit;
+        if (_katman != null) _katman.text = "\u00D7" + LoadingStart.KatmanForAge(agenum).ToString("0", CultureInfo.InvariantCulture);
+        switch (state)
+        {
+            case State.Past:
+                Set(_solust, l.ageeski);
+                Show(_soldtabela, true);
+                Set(_soldtabletext, l.agesold);
+                Show(_fiyatbtn, false);
+                Set(_subtitle, "<size=" + MarkSize + "><color=red><b>" + l.agesold + "</b></color></size>");
+                break;
+            case State.Current:
+                Set(_solust, l.agesimdiki);
+                Show(_soldtabela, false);
+                Show(_fiyatbtn, false);
+                Set(_subtitle, "<size=" + MarkSize + "><color=green><b>" + l.agesimdiki + "</b></color></size>");
+                break;
+            case State.Next:
+                Set(_subtitle, SectionChanger.AgeSubtitle(l, agenum));
+                if (_subtitle != null) _subtitle.fontSize = NextSubtitleSize;
+                Set(_solust, l.agesonraki);
+                Show(_soldtabela, false);
+                Show(_fiyatbtn, true);
+                Set(_fiyat, PriceText(fiyat));
+                break;
+        }
+        UpdateButton();
+    }
+
+    /// <summary>"$" and the price in the game's short scale.</summary>
+    public static string PriceText(double price) => "$" + ShortScaleString.parseDouble(price, 2, 1000000);
+
+    /// <summary>Whether the age can be bought now: six stations in this section and the price in cash.</summary>
+    public bool CanBuy => state == State.Next && GameManager.SatinAlinanToplamStation >= StationsNeeded && fiyat <= GameManager.Para;
+
+    protected override void Update() => UpdateButton();
+
+    private void UpdateButton()
+    {
+        if (state != State.Next) return;
+        var can = CanBuy;
+        if (_buy != null && _buy.interactable != can) _buy.interactable = can;
+        if (_need != null)
+        {
+            var short6 = GameManager.SatinAlinanToplamStation < StationsNeeded;
+            if (_need.gameObject.activeSelf != short6) _need.gameObject.SetActive(short6);
+            if (short6) _need.text = Lang.Get.agerequirement;
+        }
+    }
+
+    /// <summary>The buy button: with six stations and the price in cash, the section change starts. No cash is spent: the change resets it.</summary>
+    public void BuyAge()
+    {
+        if (!CanBuy) return;
+        if (GameManager.SatinAlinanToplamStation < StationsNeeded || fiyat > GameManager.Para) return;
+        World.LoadScene(GecisSceneName);
+    }
+
+    /// <summary>The transition scene a bought age opens.</summary>
+    public const string GecisSceneName = "Gecis";
+
+    private static void Set(Text t, string s)
+    {
+        if (t != null) t.text = s;
+    }
+
+    private static void Show(SceneObject o, bool on)
+    {
+        if (o != null && o.activeSelf != on) o.SetActive(on);
+    }
+}

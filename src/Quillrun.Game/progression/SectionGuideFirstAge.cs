@@ -1,0 +1,78 @@
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Game.Progression;
+
+/// <summary>
+/// The first age's one-time hint: after 20 s in the scene, once the cash reaches the second age's
+/// mark with six stations bought, the assistant says the next section can be bought (two panels);
+/// the second panel's button opens the sections panel, and the hint never returns in this section.
+/// </summary>
+public class SectionGuideFirstAge : Behaviour
+{
+    public const float ArmSeconds = 20f;
+    public const double CashMark = 2.25e23;
+
+    public SceneObject _guide;
+    public SceneObject _guide2;
+    public Text _text;
+    public Text _text2;
+    public Text _sold;
+    /// <summary>The sections panel, opened through its handle.</summary>
+    public PanelHandle _sectionarea;
+    public bool checkedGuide;
+    public float timerchecker;
+
+    protected override void Awake()
+    {
+        if (SaveGateway.Has(SaveKeys.Guidesection))
+        {
+            SceneObject.Destroy(gameObject);
+            return;
+        }
+        checkedGuide = true;
+    }
+
+    protected override void OnEnable() => SetTexts();
+
+    private void SetTexts()
+    {
+        var l = Lang.Get;
+        if (_text != null) _text.text = l.GuideforSection1;
+        if (_text2 != null) _text2.text = l.GuideforSection2;
+        if (_sold != null) _sold.text = l.agesold;
+    }
+
+    protected override void Update()
+    {
+        timerchecker += Time.deltaTime;
+        if (timerchecker <= ArmSeconds || !checkedGuide) return;
+        if (GameManager.Para >= CashMark && GameManager.SatinAlinanToplamStation > 5)
+        {
+            _guide?.SetActive(true);
+            checkedGuide = false;
+            SetTexts();
+            timerchecker = 0;
+        }
+    }
+
+    /// <summary>The first panel's button: on to the second.</summary>
+    public void Clicked()
+    {
+        _guide2?.SetActive(true);
+        _guide?.SetActive(false);
+    }
+
+    /// <summary>The second panel's button: the hint is done for this section and the sections panel opens.</summary>
+    public void Clicked_1()
+    {
+        SaveGateway.SetInt(SaveKeys.Guidesection, 1);
+        _guide2?.SetActive(false);
+        _sectionarea?.Root?.SetActive(true);
+        SceneObject.Destroy(gameObject);
+    }
+}

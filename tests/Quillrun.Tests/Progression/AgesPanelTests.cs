@@ -1,0 +1,144 @@
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Progression;
+using Quillrun.Game.Scenes;
+using Quillrun.Game.Scenes.Data;
+using Quillrun.Game.Ui;
+using Quillrun.Tests.Scenes;
+
+namespace Quillrun.Tests.Progression;
+
+public class AgesPanelTests
+{
+    private static AgesUi Open(LineWorld w, int stations, double cash)
+    {
+        w.Step(2);
+        GameManager.SatinAlinanToplamStation = stations;
+        GameManager.SetCash(cash);
+        w.Host.Click(HudScene.BolgelerOpenName);
+        w.Step();
+        return Panels.Bolgeler.Panel;
+    }
+
+    private static Button Buy(int age) => SceneObject.FindIncludingInactive(BolgelerScene.BuyName(age)).GetComponent<Button>();
+    private static bool Shown(string name) => SceneObject.Find(name) != null;
+
+    [Theory]
+    [InlineData(6, 0, true)]
+    [InlineData(6, -1, false)]   // the nearest amount short of the price
+    [InlineData(5, 1, false)]    // five stations, whatever the cash
+    public void TheNextAgeCanBeBoughtWithSixStationsAndItsPriceInCash(int stations, int cash, bool can)
+    {
+        using var w = new LineWorld();
+        var price = AgePrices.For(2);
+        Open(w, stations, cash == 0 ? price : cash < 0 ? Math.BitDecrement(price) : price * 1e6);
+        Assert.True(Shown(BolgelerScene.BuyName(2)));
+        Assert.Equal(can, Buy(2).interactable);
+        Assert.Equal(stations < 6, Shown(BolgelerScene.RowName(2) + "Need"));
+        Assert.Equal(AgesBolum.PriceText(price), w.Host.Text(BolgelerScene.BuyName(2) + "Text"));
+
+        // Pressing it (or calling it when greyed) starts the change only when it may.
+        Panels.Bolgeler.Panel.rows[1].BuyAge();
+        w.Step();
+        Assert.Equal(can ? GecisScene.Name : "Oyun1", World.ActiveScene.name);
+    }
+
+    [Fact]
+    public void BuyingTheSecondAgeRunsTheChangeAndOpensItWithTheCashNotSpent()
+    {
+        using var w = new LineWorld();
+        Open(w, 6, AgePrices.For(2));
+        w.Host.Click(BolgelerScene.BuyName(2));
+        w.Step();
+        Assert.Equal(GecisScene.Name, World.ActiveScene.name);
+        Assert.Equal(2, Quillrun.Engine.Saving.Prefs.GetInt(SaveKeys.AktifAge));
+        Assert.True(w.StepUntil(() => World.ActiveScene.name == "Oyun2", SectionChanger.PresentationSeconds + 1));
+        w.Step(3);
+        Assert.Equal(6010, GameManager.Para);
+        Assert.Equal(10f, GameManager.katmanKac);
+    }
+
+    [Fact]
+    public void RowsShowPastCurrentNextAndHideTheRest()
+    {
+        using var w = new LineWorld(age: 3);
+        var ui = Open(w, 6, 0);
+        Assert.Equal("SECTIONS", w.Host.Text(Panels.BolgelerName + "Title"));
+        var states = ui.rows.Select(r => r.state).ToArray();
+        Assert.Equal(new[] { AgesBolum.State.Past, AgesBolum.State.Past, AgesBolum.State.Current, AgesBolum.State.Next,
+                             AgesBolum.State.Hidden, AgesBolum.State.Hidden, AgesBolum.State.Hidden }, states);
+        Assert.True(Shown(BolgelerScene.RowName(1) + "Sold"));
+        Assert.Equal("Sold", w.Host.Text(BolgelerScene.RowName(1) + "SoldText"));
+        Assert.Equal("Old", w.Host.Text(BolgelerScene.RowName(2) + "Top"));
+        Assert.False(Shown(BolgelerScene.BuyName(1)));
+        Assert.Equal("Now", w.Host.Text(BolgelerScene.RowName(3) + "Top"));
+        Assert.Contains("Now", w.Host.Text(BolgelerScene.RowName(3) + "Subtitle"));
+        Assert.False(Shown(BolgelerScene.RowName(3) + "Sold"));
+        Assert.False(Shown(BolgelerScene.BuyName(3)));
+        Assert.Equal("Next", w.Host.Text(BolgelerScene.RowName(4) + "Top"));
+        Assert.Equal("It's time to wear the swimsuits.", w.Host.Text(BolgelerScene.RowName(4) + "Subtitle"));
+        Assert.Equal("\u00D750", w.Host.Text(BolgelerScene.RowName(4) + "Katman"));
+        Assert.Equal("Profit", w.Host.Text(BolgelerScene.RowName(4) + "Profit"));
+        Assert.True(Shown(BolgelerScene.BuyName(4)));
+        for (int a = 5; a <= 7; a++) Assert.False(Shown(BolgelerScene.RowName(a)));
+
+        w.Host.Click(BolgelerScene.CloseName);
+        Assert.False(Panels.Bolgeler.IsOpen);
+        Assert.False(GameManager.PageAcildi);
+    }
+
+    [Fact]
+    public void InTheLastAgeNoBuyButtonShows()
+    {
+        using var w = new LineWorld(age: 7);
+        var ui = Open(w, 6, 1e300);
+        Assert.All(ui.rows.Take(6), r => Assert.Equal(AgesBolum.State.Past, r.state));
+        Assert.Equal(AgesBolum.State.Current, ui.rows[6].state);
+        for (int a = 1; a <= 7; a++) Assert.False(Shown(BolgelerScene.BuyName(a)));
+    }
+
+    [Fact]
+    public void PricesRiseWithEachAgeAndTheSecondStaysUnderTheHintsMark()
+    {
+        Assert.InRange(AgePrices.For(2), 1, SectionGuideFirstAge.CashMark);
+        for (int a = 3; a <= 7; a++) Assert.True(AgePrices.For(a) > AgePrices.For(a - 1) * LoadingStart.KatmanForAge(a) / LoadingStart.KatmanForAge(a - 1));
+    }
+
+    [Fact]
+    public void TheHintWaitsTwentySecondsAndTheMarkThenOpensThePanelOnce()
+    {
+        using var w = new LineWorld();
+        var guide = w.Host.Get<SectionGuideFirstAge>(BolgelerScene.GuideName);
+        GameManager.SatinAlinanToplamStation = 6;
+        GameManager.SetCash(SectionGuideFirstAge.CashMark);
+        w.StepSeconds(19.5f);
+        Assert.False(Shown("SectionGuide1"));
+        GameManager.SatinAlinanToplamStation = 5;
+        w.StepSeconds(1f);
+        Assert.False(Shown("SectionGuide1"));
+        GameManager.SatinAlinanToplamStation = 6;
+        GameManager.SetCash(SectionGuideFirstAge.CashMark * 0.99);
+        w.StepSeconds(0.5f);
+        Assert.False(Shown("SectionGuide1"));
+        GameManager.SetCash(SectionGuideFirstAge.CashMark);
+        w.Step(2);
+        Assert.True(Shown("SectionGuide1"));
+        Assert.False(guide.checkedGuide);
+        Assert.StartsWith("Finally!!", w.Host.Text("SectionGuide1Text"));
+
+        w.Host.Click(BolgelerScene.GuideNextName);
+        Assert.False(Shown("SectionGuide1"));
+        Assert.True(Shown("SectionGuide2"));
+        w.Host.Click(BolgelerScene.GuideOpenName);
+        w.Step();
+        Assert.True(Panels.Bolgeler.IsOpen);
+        Assert.Equal(1, Quillrun.Engine.Saving.Prefs.GetInt(SaveKeys.Guidesection));
+        Assert.Null(SceneObject.FindIncludingInactive(BolgelerScene.GuideName));
+
+        // Never again in this section.
+        w.Host.LoadScene("Oyun1");
+        w.Step(2);
+        Assert.Null(SceneObject.FindIncludingInactive(BolgelerScene.GuideName));
+    }
+}
