@@ -115,6 +115,7 @@ public abstract record Lang(
     string QuestTrenturusubtitle,
     string QuestYolcuTasimatitle,
     string QuestYolcuTasimasubtitle,
+    string QuestsAllDone,
     string ManagerHeadTitle,
     string Managertitle,
     string Managerheadsubtitle,

@@ -103,6 +103,7 @@ public sealed record LangEN() : Lang(
     QuestTrenturusubtitle: "Take the specified number of world tours by train.",
     QuestYolcuTasimatitle: "HAPPY PASSENGER",
     QuestYolcuTasimasubtitle: "Reach the specified number of passengers at once.",
+    QuestsAllDone: "Every quest of this age is done. New quests come with the next age.",
     ManagerHeadTitle: "MANAGERS",
     Managertitle: "MANAGER ASSIGNMENT",
     Managerheadsubtitle: "You can make stations run automatically by assigning managers.",

@@ -103,6 +103,7 @@ public sealed record LangFR() : Lang(
     QuestTrenturusubtitle: "Faites en train le nombre indiqué de tours du monde.",
     QuestYolcuTasimatitle: "PASSAGER HEUREUX",
     QuestYolcuTasimasubtitle: "Atteignez en une fois le nombre de passagers indiqué.",
+    QuestsAllDone: "Toutes les quêtes de cette ère sont accomplies. De nouvelles arriveront avec la prochaine ère.",
     ManagerHeadTitle: "GÉRANTS",
     Managertitle: "NOMINATION DE GÉRANT",
     Managerheadsubtitle: "Nommez des gérants pour que les stations tournent toutes seules.",

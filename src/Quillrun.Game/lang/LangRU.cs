@@ -103,6 +103,7 @@ public sealed record LangRU() : Lang(
     QuestTrenturusubtitle: "Совершите на поезде указанное число кругосветных поездок.",
     QuestYolcuTasimatitle: "ДОВОЛЬНЫЙ ПАССАЖИР",
     QuestYolcuTasimasubtitle: "Перевезите за один раз указанное число пассажиров.",
+    QuestsAllDone: "Все задания этой эпохи выполнены. Новые появятся в следующей эпохе.",
     ManagerHeadTitle: "МЕНЕДЖЕРЫ",
     Managertitle: "НАЗНАЧЕНИЕ МЕНЕДЖЕРА",
     Managerheadsubtitle: "Назначайте менеджеров, и станции будут работать сами.",

@@ -103,6 +103,7 @@ public sealed record LangSP() : Lang(
     QuestTrenturusubtitle: "Da con el tren el número indicado de vueltas al mundo.",
     QuestYolcuTasimatitle: "PASAJERO FELIZ",
     QuestYolcuTasimasubtitle: "Alcanza a la vez el número de pasajeros indicado.",
+    QuestsAllDone: "Has completado todas las misiones de esta era. Llegarán nuevas con la próxima era.",
     ManagerHeadTitle: "GERENTES",
     Managertitle: "ASIGNAR GERENTE",
     Managerheadsubtitle: "Puedes hacer que las estaciones funcionen solas asignando gerentes.",

@@ -103,6 +103,7 @@ public sealed record LangTR() : Lang(
     QuestTrenturusubtitle: "Trenle belirtilen sayıda dünya turu at.",
     QuestYolcuTasimatitle: "MUTLU YOLCU",
     QuestYolcuTasimasubtitle: "Aynı anda belirtilen sayıda yolcuya ulaş.",
+    QuestsAllDone: "Bu çağın tüm görevleri tamamlandı. Yeni görevler bir sonraki çağla gelecek.",
     ManagerHeadTitle: "YÖNETİCİLER",
     Managertitle: "YÖNETİCİ ATAMA",
     Managerheadsubtitle: "Yönetici atayarak istasyonların kendi kendine çalışmasını sağlayabilirsin.",

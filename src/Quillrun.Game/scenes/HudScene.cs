@@ -104,7 +104,7 @@ public static class HudScene
         hud._Upgcanvas = Panels.Train.Root;
         hud._Puscanvas = Panels.PowerUps.Root ?? EmptyPanel(Panels.PowerUps, "2X · 3X · 5X");
         hud._Menu = Panels.Menu.Root;
-        hud._Quests = Linked(Panels.Quests, l.Questheadtitle);
+        hud._Quests = Panels.Quests.Root ?? EmptyPanel(Panels.Quests, l.Questmenuname);
         hud._PermanentUpgrades = Panels.Permanent.Root ?? EmptyPanel(Panels.Permanent, l.Permanenthead);
         hud._Managers = Panels.Managers.Root;
         hud._Bolgeler = Panels.Bolgeler.Root ?? EmptyPanel(Panels.Bolgeler, l.ageheadtitle);
@@ -327,7 +327,6 @@ public static class HudScene
 
     // ---- panels no one has built yet --------------------------------------------------------
 
-    /// <summary>The handle's panel; a titled card with a close button while its part is not built.</summary>
     /// <summary>A scene built without a panel's part (a test of the bar alone) still gets that panel, empty.</summary>
     private static SceneObject EmptyPanel<T>(PanelHandle<T> handle, string title) where T : Behaviour, new()
     {
@@ -335,17 +334,6 @@ public static class HudScene
         handle.Provide(p.Root.AddComponent<T>());
         p.Root.SetActive(false);
         return p.Root;
-    }
-
-    private static SceneObject Linked(PanelHandle<PlaceholderPanel> handle, string title)
-    {
-        if (!handle.IsProvided)
-        {
-            var p = Panel(handle.Name, title, PanelCloseName(handle.Name), 980, 1280);
-            handle.Provide(p.Root.AddComponent<PlaceholderPanel>());
-            p.Root.SetActive(false);
-        }
-        return handle.Root;
     }
 
     // ---- small builders ---------------------------------------------------------------------

@@ -21,6 +21,7 @@ public static class SceneBuilders
         StationPanelsScene.Register,   // the unlock finish effect
         SoundContent.Register,         // the synthesised sounds
         OnlineScene.Register,          // the leaderboard's row template, the notification reschedule
+        QuestsScene.Register,          // the quests' collect burst
     };
 
     /// <summary>Builds an age scene ("Oyun1" … "Oyun7"), in this order, given the age.</summary>
@@ -39,6 +40,7 @@ public static class SceneBuilders
         TrainPanelScene.Build,         // the train panel, its preview camera and turntable
         BolgelerScene.Build,           // the sections panel (ages and their prices), the first age's hint
         OnlineScene.Build,             // settings menu with the cloud area, leaderboard, rating and social prompts
+        QuestsScene.Build,             // the quests panel: one row per quest kind of the current series
         HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist
         TutorialStandInScene.Build,    // until the tour exists
     };

@@ -31,10 +31,7 @@ public static class Panels
     public static readonly PanelHandle<MenuGeneralSettings> Menu = new(MenuName);
     public static readonly PanelHandle<Online.HSController> Leaderboard = new(LeaderboardName);
     public static readonly PanelHandle<Progression.AgesUi> Bolgeler = new(BolgelerName);
-
-    // Still placeholders: the part that builds the real panel changes the type to its behaviour.
-    public static readonly PanelHandle<PlaceholderPanel> Quests = new(QuestsName);
-
+    public static readonly PanelHandle<Progression.QuestOpener> Quests = new(QuestsName);
 
     /// <summary>Every panel an age scene must have, checked when the scene is built.</summary>
     public static readonly IReadOnlyList<PanelHandle> All = new PanelHandle[]

@@ -226,7 +226,7 @@ public class TopCanvasControllerTests
             HudScene.Build(1);
             real = StationPanelsScene.BuildManagersPanel();
             var quests = PanelKit.Panel(Panels.QuestsName, "Quests", "QuestsCloseBuiltElsewhere", 900, 900);
-            Panels.Quests.Provide(quests.Root.AddComponent<PlaceholderPanel>());
+            Panels.Quests.Provide(quests.Root.AddComponent<Quillrun.Game.Progression.QuestOpener>());
             quests.Root.SetActive(false);
             HudScene.LinkPanels(1);
             return 0;

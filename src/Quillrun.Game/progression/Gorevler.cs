@@ -1,0 +1,290 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Quillrun.Engine.Content;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Trains;
+using Quillrun.Game.Ui;
+using Quillrun.Game.Upgrades;
+
+namespace Quillrun.Game.Progression;
+
+/// <summary>
+/// One row of the quests panel, for one measure of progress (its kind flag): the quest of the
+/// current series with its title, its goal, a bar and figure toward it, the token reward and the
+/// collect button, which wakes once the goal is reached. Collecting pays the reward once, marks
+/// the quest done in the save, turns the row green for a second and hides it; the seventh and
+/// fourteenth collections move the quests on to the next series.
+/// </summary>
+public class Gorevler : Behaviour
+{
+    /// <summary>The reward bases of the rows; series 2 pays twice the base, series 3 three times.</summary>
+    public const int onluk = 10, yirmilik = 20, otuzluk = 30;
+    /// <summary>How often a shown row looks at its measure again.</summary>
+    public const float RefreshSeconds = 2f;
+    /// <summary>How long a collected row stays green before it goes.</summary>
+    public const float CloseSeconds = 1f;
+    /// <summary>When, after a collection, the row checks whether a new series has begun.</summary>
+    public const float NewQuestsDelay = 0.5f;
+    /// <summary>The collected counts at which series 2 and series 3 begin.</summary>
+    public const int Series2From = 7, Series3From = 14;
+    /// <summary>The burst a collect button shows (a resource template).</summary>
+    public const string CollectEffectPath = "Effect/QuestCollectEffect";
+
+    public static readonly Color Collected = new(0.22f, 0.7f, 0.32f);
+
+    public Text _title;
+    public Text _subtitle;
+    public Text _verilecekJeton;
+    public Text _aktifPoint;
+    public Slider _slider;
+    public Button _collectbtn;
+    public string CollectEffect = CollectEffectPath;
+    public bool TrenHizi, StationLevel, RingHizi, BoostReklam, StationOpening, ParaVagonu, TrenTuru, YolcuTasima;
+    public float timer;
+    /// <summary>The current series, 1 to 3.</summary>
+    public int deger;
+    /// <summary>The collect step of that series is what the button runs.</summary>
+    public bool butonekle1, butonekle2, butonekle3;
+    /// <summary>The row's own background.</summary>
+    public Image _myself;
+    public QuestOpener _opener;
+    /// <summary>Collected since the row was last shown.</summary>
+    public bool toplandi;
+
+    /// <summary>This kind's reward base (<see cref="onluk"/>, <see cref="yirmilik"/> or <see cref="otuzluk"/>).</summary>
+    public int RewardBase;
+    /// <summary>The goal of series 1, 2 and 3.</summary>
+    public float[] Goals = new float[3];
+
+    private bool _connected;
+
+    /// <summary>The kind flag that is set (the first part of the row's done keys), or null for a row with no quest.</summary>
+    public string Kind =>
+        TrenHizi ? SaveKeys.QuestTrenHizi :
+        StationLevel ? SaveKeys.QuestStationLevel :
+        RingHizi ? SaveKeys.QuestRingHizi :
+        StationOpening ? SaveKeys.QuestStationOpening :
+        ParaVagonu ? SaveKeys.QuestParaVagonu :
+        TrenTuru ? SaveKeys.QuestTrenTuru :
+        YolcuTasima ? SaveKeys.QuestYolcuTasima : null;
+
+    /// <summary>The series the quests of this section are in, from how many were collected.</summary>
+    public static int SeriesFor(int collected) => collected >= Series3From ? 3 : collected >= Series2From ? 2 : 1;
+
+    public static int CurrentSeries() => SeriesFor(SaveGateway.GetInt(SaveKeys.YapilanToplamGorev));
+
+    /// <summary>The done key of this row's quest in series <paramref name="series"/>.</summary>
+    public string DoneKey(int series) => SaveKeys.QuestDone(Kind, series);
+
+    public int Reward(int series) => RewardBase * series;
+
+    public float Goal(int series) => Goals != null && series >= 1 && series <= Goals.Length ? Goals[series - 1] : 0f;
+
+    protected override void Awake()
+    {
+        if (_myself == null) _myself = GetComponent<Image>();
+        if (_collectbtn != null && !_connected)
+        {
+            _collectbtn.onClick += CollectPressed;
+            _connected = true;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (_collectbtn != null) _collectbtn.interactable = false;
+        if (_myself != null) _myself.color = Theme.CardRow;
+        timer = 0f;
+        toplandi = false;
+        var series = CurrentSeries();
+        SeriesSetUp(series);
+        deger = series;
+    }
+
+    protected override void OnDisable() => _opener?.RowHidden(this);
+
+    protected override void Update()
+    {
+        timer += Time.deltaTime;
+        if (timer > RefreshSeconds && !toplandi)
+        {
+            ButonAcici(deger);
+            timer = 0f;
+        }
+    }
+
+    // ---- the three series ---------------------------------------------------------------------
+
+    public void Quest1Seri() => SeriesSetUp(1);
+    public void Quest2Seri() => SeriesSetUp(2);
+    public void Quest3Seri() => SeriesSetUp(3);
+    public void Quest1SeriButonAcici() => ButonAcici(1);
+    public void Quest2SeriButonAcici() => ButonAcici(2);
+    public void Quest3SeriButonAcici() => ButonAcici(3);
+    public void Quest1SeriOdulTopla() => OdulTopla(1);
+    public void Quest2SeriOdulTopla() => OdulTopla(2);
+    public void Quest3SeriOdulTopla() => OdulTopla(3);
+
+    /// <summary>Fills the row with the quest of a series and makes its collect step the button's.</summary>
+    private void SeriesSetUp(int series)
+    {
+        butonekle1 = series == 1;
+        butonekle2 = series == 2;
+        butonekle3 = series == 3;
+        if (Kind == null) return;
+        if (!SaveGateway.Has(DoneKey(series)))
+        {
+            var l = Lang.Get;
+            SetText(_title, Title(l) + (series > 1 ? " " + series.ToString(CultureInfo.InvariantCulture) : ""));
+            SetText(_subtitle, Subtitle(l));
+            SetText(_verilecekJeton, Reward(series).ToString(CultureInfo.InvariantCulture));
+        }
+        ButonAcici(series);
+    }
+
+    /// <summary>Brings the bar and figure up to date; wakes the button once the goal is reached (never puts it back to sleep).</summary>
+    private void ButonAcici(int series)
+    {
+        if (Kind == null) return;
+        float goal = Goal(series);
+        if (TrenHizi)
+        {
+            // The train panel's figure, in its unit: a top speed that reads 20 km/s meets a goal of 20.
+            int shown = UpgradeCenter.SpeedFigure(TrainController.MaxTrenHizi);
+            int target = UpgradeCenter.SpeedFigure(goal);
+            Progress(shown >= target, target, shown,
+                Math.Min(shown, target).ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture) + " " + UpgradeCenter.SpeedUnit);
+            return;
+        }
+        float m = Measure();
+        float clamped = Math.Clamp(m, 0f, goal);
+        Progress(m >= goal, goal, m, Figure(clamped) + "/" + Figure(goal));
+    }
+
+    private void Progress(bool reached, float goal, float value, string text)
+    {
+        // A collected row keeps its button off while it closes, even if it shows the next series.
+        if (reached && !toplandi && _collectbtn != null) _collectbtn.interactable = true;
+        if (_slider != null)
+        {
+            _slider.minValue = 0f;
+            _slider.maxValue = goal;
+            _slider.value = value;
+        }
+        SetText(_aktifPoint, text);
+    }
+
+    /// <summary>The measure this row's kind reads, kept by the other parts of the game.</summary>
+    public float Measure()
+    {
+        if (TrenHizi) return TrainController.MaxTrenHizi;
+        if (StationLevel) return SaveGateway.GetInt(SaveKeys.SavedMaxStationLevel);
+        if (RingHizi) return SaveGateway.GetFloat(SaveKeys.MaxRingHizi);
+        if (StationOpening) return GameManager.SatinAlinanToplamStation;
+        if (ParaVagonu) return SaveGateway.GetInt(SaveKeys.ToplananToplamParaVagonu);
+        if (TrenTuru) return SaveGateway.GetInt(SaveKeys.TrenToplamTurSayisi);
+        if (YolcuTasima) return SaveGateway.GetInt(SaveKeys.QuestMaxYolcuSayisi);
+        return 0f;
+    }
+
+    /// <summary>A figure as the row shows it: whole numbers plainly, a speed factor to two decimals cut (never rounded up to the goal).</summary>
+    public static string Figure(float v)
+    {
+        if (!float.IsFinite(v)) v = 0f;
+        double cut = Math.Floor(v * 100.0 + 1e-4) / 100.0;
+        return cut.ToString("0.##", CultureInfo.InvariantCulture);
+    }
+
+    private string Title(Lang l) =>
+        TrenHizi ? l.QuestTrenhizititle :
+        StationLevel ? l.QuestStationLeveltitle :
+        RingHizi ? l.QuestRingHizititle :
+        StationOpening ? l.QuestStationOpenintitle :
+        ParaVagonu ? l.QuestGoldenExpresstitle :
+        TrenTuru ? l.QuestTrenturutitle :
+        l.QuestYolcuTasimatitle;
+
+    // The bus-speed row shares the train-speed row's line ("reach the speed specified in the quest").
+    private string Subtitle(Lang l) =>
+        TrenHizi || RingHizi ? l.QuestTrenhizisubtitle :
+        StationLevel ? l.QuestStationLevelsubtitle :
+        StationOpening ? l.QuestStationOpeninsubtitle :
+        ParaVagonu ? l.QuestGoldenExpresssubtitle :
+        TrenTuru ? l.QuestTrenturusubtitle :
+        l.QuestYolcuTasimasubtitle;
+
+    // ---- collecting ----------------------------------------------------------------------------
+
+    private void CollectPressed()
+    {
+        if (deger == 1 && butonekle1) Quest1SeriOdulTopla();
+        else if (deger == 2 && butonekle2) Quest2SeriOdulTopla();
+        else if (deger == 3 && butonekle3) Quest3SeriOdulTopla();
+        else return;
+        CheckForNewQuests();
+    }
+
+    /// <summary>Collects this row's quest of a series: once, only for the current series, only with its goal reached.</summary>
+    private void OdulTopla(int series)
+    {
+        if (Kind == null || toplandi || series != deger || series != CurrentSeries()) return;
+        if (_collectbtn == null || !_collectbtn.interactable || SaveGateway.Has(DoneKey(series))) return;
+
+        SaveGateway.SetInt(SaveKeys.YapilanToplamGorev, SaveGateway.GetInt(SaveKeys.YapilanToplamGorev) + 1);
+        ShowCollectEffect();
+        _collectbtn.interactable = false;
+        toplandi = true;
+        StartRoutine(QuestKapa());
+
+        SaveGateway.SetInt(DoneKey(series), 1);
+        GameManager.AddJeton(Reward(series));
+        GameManager.SaveJeton();
+
+        QuestOpener.kacacik = Math.Max(0, QuestOpener.kacacik - 1);
+        _opener?.Resized();
+
+        TopCanvasController.JetonEffectGoster();
+        SoundManager.instance?.RandomizeSfx(SoundManager._jetonEarned);
+    }
+
+    private void ShowCollectEffect()
+    {
+        if (_collectbtn == null || string.IsNullOrEmpty(CollectEffect) || !Resources.Has(CollectEffect)) return;
+        var fx = SceneObject.Instantiate(Resources.LoadTemplate(CollectEffect), _collectbtn.transform.position, Quaternion.Identity, _collectbtn.transform);
+        fx?.GetComponent<UiElement>()?.Stretch();
+    }
+
+    /// <summary>The close of a collected row: green for a second, then gone.</summary>
+    public IEnumerator QuestKapa()
+    {
+        if (_myself != null) _myself.color = Collected;
+        yield return new WaitForSeconds(CloseSeconds);
+        gameObject.SetActive(false);
+    }
+
+    public void CheckForNewQuests() => StartRoutine(NewQuestsLater());
+
+    private IEnumerator NewQuestsLater()
+    {
+        yield return new WaitForSeconds(NewQuestsDelay);
+        NewQuests();
+    }
+
+    /// <summary>Right after the seventh or fourteenth collection, the row takes on the next series.</summary>
+    public void NewQuests()
+    {
+        int collected = SaveGateway.GetInt(SaveKeys.YapilanToplamGorev);
+        if (collected == Series2From) { Quest2Seri(); deger = 2; }
+        else if (collected == Series3From) { Quest3Seri(); deger = 3; }
+    }
+
+    private static void SetText(Text label, string text)
+    {
+        if (label != null && label.text != text) label.text = text;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+
+namespace Quillrun.Game.Progression;
+
+/// <summary>
+/// The quests panel: when it opens it picks the current series, shows one row per quest of
+/// that series not yet collected (one per kind), stacks them and sizes the list to them, and
+/// writes its headings. With every quest of the section collected the list is empty.
+/// </summary>
+public class QuestOpener : Behaviour
+{
+    /// <summary>The height one row takes in the list, its gap included.</summary>
+    public const float RowHeight = 178.71f;
+
+    public Gorevler TrenHizi;
+    public Gorevler StationLevel;
+    public Gorevler RingHizi;
+    public Gorevler StationOpening;
+    public Gorevler ParaVagonu;
+    public Gorevler TrenTuru;
+    public Gorevler YolcuTasima;
+    /// <summary>The list the rows stand in; its height follows the rows shown.</summary>
+    public UiElement _rect;
+    public Text _headmenuname;
+    public Text _headtitle;
+    public Text _headsubtitle;
+    /// <summary>Shown instead of the list once every quest of the section is collected.</summary>
+    public Text _allDone;
+
+    /// <summary>How many rows the panel shows now.</summary>
+    public static int kacacik;
+
+    internal static void ResetStatics() => kacacik = 0;
+
+    /// <summary>The rows in the panel's order.</summary>
+    public IEnumerable<Gorevler> Rows
+    {
+        get
+        {
+            foreach (var r in new[] { TrenHizi, StationLevel, RingHizi, StationOpening, ParaVagonu, TrenTuru, YolcuTasima })
+                if (r != null) yield return r;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        kacacik = 0;
+        int series = Gorevler.CurrentSeries();
+        foreach (var row in Rows)
+        {
+            row._opener = this;
+            if (row.Kind == null || SaveGateway.Has(row.DoneKey(series))) row.gameObject.SetActive(false);
+            else
+            {
+                row.gameObject.SetActive(true);
+                kacacik++;
+            }
+        }
+        Resized();
+        Stack();
+        var l = Lang.Get;
+        if (_headmenuname != null) _headmenuname.text = l.Questmenuname;
+        if (_headtitle != null) _headtitle.text = l.Questheadtitle;
+        if (_headsubtitle != null) _headsubtitle.text = l.Questheadsubtitle;
+    }
+
+    /// <summary>Sizes the list to the rows still to be collected.</summary>
+    public void Resized()
+    {
+        if (_rect != null) _rect.sizeDelta = new Vector2(0f, kacacik * RowHeight);
+        if (_allDone != null)
+        {
+            _allDone.text = Lang.Get.QuestsAllDone;
+            _allDone.gameObject.SetActive(kacacik == 0);
+        }
+    }
+
+    /// <summary>A row has gone (collected): the rows under it move up.</summary>
+    internal void RowHidden(Gorevler row)
+    {
+        if (gameObject.activeInHierarchy) Stack();
+    }
+
+    /// <summary>Puts the shown rows one under another from the top of the list.</summary>
+    private void Stack()
+    {
+        int i = 0;
+        foreach (var row in Rows)
+        {
+            if (!row.gameObject.activeSelf) continue;
+            var e = row.GetComponent<UiElement>();
+            if (e != null) e.anchoredPosition = new Vector2(e.anchoredPosition.X, i * RowHeight);
+            i++;
+        }
+    }
+}
