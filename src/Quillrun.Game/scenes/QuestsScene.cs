@@ -70,25 +70,15 @@ public static class QuestsScene
         for (var i = 0; i < QuestTable.Kinds.Count; i++)
         {
             var kind = QuestTable.Kinds[i];
-            var row = Row(list.transform, kind, i * QuestOpener.RowHeight, rowW);
+            var row = Row(opener, list.transform, kind, i * QuestOpener.RowHeight, rowW);
             row._opener = opener;
-            switch (kind.Flag)
-            {
-                case SaveKeys.QuestTrenHizi: opener.TrenHizi = row; break;
-                case SaveKeys.QuestStationLevel: opener.StationLevel = row; break;
-                case SaveKeys.QuestRingHizi: opener.RingHizi = row; break;
-                case SaveKeys.QuestStationOpening: opener.StationOpening = row; break;
-                case SaveKeys.QuestParaVagonu: opener.ParaVagonu = row; break;
-                case SaveKeys.QuestTrenTuru: opener.TrenTuru = row; break;
-                case SaveKeys.QuestYolcuTasima: opener.YolcuTasima = row; break;
-            }
         }
 
         Panels.Quests.Provide(opener);
         p.Root.SetActive(false);
     }
 
-    private static Gorevler Row(Transform parent, QuestKind kind, float y, float w)
+    private static Gorevler Row(QuestOpener opener, Transform parent, QuestKind kind, float y, float w)
     {
         var k = kind.Flag;
         var h = QuestOpener.RowHeight - RowGap;
@@ -96,7 +86,7 @@ public static class QuestsScene
         back.SetRect(0, y, w, h);
         back.raycastTarget = false;
         var row = back.gameObject.AddComponent<Gorevler>();
-        SetFlag(row, k);
+        SetKind(opener, row, k);
         row.RewardBase = kind.RewardBase;
         row.Goals = new[] { kind.Goal1, kind.Goal2, kind.Goal3 };
         row._myself = back;
@@ -136,17 +126,18 @@ public static class QuestsScene
         return row;
     }
 
-    private static void SetFlag(Gorevler row, string flag)
+    /// <summary>Sets the row's one kind flag and gives the panel the row under that kind.</summary>
+    private static void SetKind(QuestOpener opener, Gorevler row, string flag)
     {
         switch (flag)
         {
-            case SaveKeys.QuestTrenHizi: row.TrenHizi = true; break;
-            case SaveKeys.QuestStationLevel: row.StationLevel = true; break;
-            case SaveKeys.QuestRingHizi: row.RingHizi = true; break;
-            case SaveKeys.QuestStationOpening: row.StationOpening = true; break;
-            case SaveKeys.QuestParaVagonu: row.ParaVagonu = true; break;
-            case SaveKeys.QuestTrenTuru: row.TrenTuru = true; break;
-            case SaveKeys.QuestYolcuTasima: row.YolcuTasima = true; break;
+            case SaveKeys.QuestTrenHizi: row.TrenHizi = true; opener.TrenHizi = row; break;
+            case SaveKeys.QuestStationLevel: row.StationLevel = true; opener.StationLevel = row; break;
+            case SaveKeys.QuestRingHizi: row.RingHizi = true; opener.RingHizi = row; break;
+            case SaveKeys.QuestStationOpening: row.StationOpening = true; opener.StationOpening = row; break;
+            case SaveKeys.QuestParaVagonu: row.ParaVagonu = true; opener.ParaVagonu = row; break;
+            case SaveKeys.QuestTrenTuru: row.TrenTuru = true; opener.TrenTuru = row; break;
+            case SaveKeys.QuestYolcuTasima: row.YolcuTasima = true; opener.YolcuTasima = row; break;
             default: throw new ArgumentException("No quest kind is called " + flag, nameof(flag));
         }
     }
