@@ -285,12 +285,16 @@ public sealed class DesktopHost
         }
     }
 
+    private SaveStore _store;
+
     private void Boot(string savePath)
     {
         World.ThrowOnError = false;
         SetScreenSize();
         Log.Info("Save: " + savePath);
-        GameBoot.Boot(new SaveStore(savePath, Log.Info), firstScene: null);
+        // The window's frames never wait for the disk: the store writes on its own thread.
+        _store = new SaveStore(savePath, Log.Info) { WriteInBackground = true };
+        GameBoot.Boot(_store, firstScene: null);
         DemoScene.Register();
         var first = GameBoot.FirstScene;
         if (_options.Demo) first = DemoScene.SceneName;
@@ -454,6 +458,7 @@ public sealed class DesktopHost
         try { GameManager.AutosaveNow(); }
         catch (Exception e) { Log.Info("Autosave on quit failed: " + e.Message); }
         Prefs.Flush();
+        _store?.WaitForWrites();
         if (_options.ScreenshotPath != null && !_screenshotTaken && !_headless)
         {
             Log.Info("Screenshot: not taken");
@@ -467,7 +472,7 @@ public sealed class DesktopHost
 
     private void Shutdown()
     {
-        try { Prefs.Flush(); } catch (Exception e) { Log.Info("Save on quit failed: " + e.Message); }
+        try { Prefs.Flush(); _store?.WaitForWrites(); } catch (Exception e) { Log.Info("Save on quit failed: " + e.Message); }
         if (_audio != null)
         {
             AudioBackend.Current = new SilentAudioBackend();

@@ -141,6 +141,8 @@ public sealed class SaveStore : IKeyValueStore
     /// </summary>
     public void DeleteAll()
     {
+        // A write still on its way would put the file back after the delete.
+        WaitForWrites();
         lock (_gate)
         {
             _values.Clear();
@@ -160,33 +162,121 @@ public sealed class SaveStore : IKeyValueStore
     /// <summary>
     /// Writes the whole file once if anything changed since the last write; after a failed write,
     /// not again before <see cref="RetryInterval"/> has passed. Never throws on disk errors.
+    /// With <see cref="WriteInBackground"/> the frame only takes the snapshot; the disk write
+    /// and its fsyncs run on the store's writer thread (see <see cref="WaitForWrites"/>).
     /// </summary>
     public void Flush()
     {
+        byte[] handOff = null;
         lock (_gate)
         {
             if (!_dirty || _writesBlocked) return;
             if (_writeFailing && _clock() < _nextTry) return;
             var bytes = SaveFileFormat.Serialize(_values);
-            WriteAttempts++;
+            long seq = ++_snapshotSeq;
+            if (!WriteInBackground)
+            {
+                _dirty = false;
+                WriteSnapshot(bytes, seq);
+                return;
+            }
+            // Taken as written; the writer marks the store dirty again if the disk refuses it.
+            _dirty = false;
+            _pending = bytes;
+            _pendingSeq = seq;
+            handOff = bytes;
+        }
+        EnsureWriter();
+        _wake.Set();
+    }
+
+    /// <summary>
+    /// True to write the file on a background thread of the store's own, so a frame never waits
+    /// for the disk (a held upgrade button saves every step). Each write is still the whole file
+    /// through a temp file and a rename, so a crash at any moment leaves a whole file. Off by
+    /// default: tests and tools read the file right after <see cref="Flush"/>.
+    /// </summary>
+    public bool WriteInBackground { get; set; }
+
+    /// <summary>Blocks until every snapshot handed to the writer thread is on disk (or has failed).</summary>
+    public void WaitForWrites()
+    {
+        lock (_gate)
+            while (_pending != null || _writing) Monitor.Wait(_gate, 100);
+    }
+
+    private byte[] _pending;
+    private long _pendingSeq;
+    private long _snapshotSeq;
+    private long _lastResultSeq;
+    private bool _writing;
+    private readonly AutoResetEvent _wake = new(false);
+    private readonly object _ioGate = new();
+    private Thread _writer;
+
+    private void EnsureWriter()
+    {
+        lock (_gate)
+        {
+            if (_writer != null) return;
+            _writer = new Thread(WriterLoop) { IsBackground = true, Name = "save writer" };
+            _writer.Start();
+        }
+    }
+
+    private void WriterLoop()
+    {
+        while (true)
+        {
+            _wake.WaitOne();
+            while (true)
+            {
+                byte[] bytes;
+                long seq;
+                lock (_gate)
+                {
+                    if (_pending == null) { Monitor.PulseAll(_gate); break; }
+                    bytes = _pending;
+                    seq = _pendingSeq;
+                    _pending = null;
+                    _writing = true;
+                }
+                bool ok = WriteFiles(bytes, out var error, out var backupError);
+                lock (_gate)
+                {
+                    _writing = false;
+                    RecordResult(seq, ok, error, backupError);
+                    Monitor.PulseAll(_gate);
+                }
+            }
+        }
+    }
+
+    // Called with _gate held (the synchronous path): the write and its bookkeeping in one go.
+    private void WriteSnapshot(byte[] bytes, long seq)
+    {
+        bool ok = WriteFiles(bytes, out var error, out var backupError);
+        RecordResult(seq, ok, error, backupError);
+    }
+
+    // Main file, then the backup; one writer at a time (the writer thread and a synchronous write
+    // of ReplaceAll may meet). Never holds _gate itself.
+    private bool WriteFiles(byte[] bytes, out string error, out string backupError)
+    {
+        error = null;
+        backupError = null;
+        lock (_ioGate)
+        {
             try
             {
                 WriteReplacing(FilePath, bytes, syncFolder: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // Stay dirty so a later frame retries; one line per run of failures, not one per try.
-                if (!_writeFailing) _log($"save: could not write {FilePath}: {e.Message}; trying again every {RetryInterval.TotalSeconds:0} s");
-                _writeFailing = true;
-                _nextTry = _clock() + RetryInterval;
+                error = e.Message;
                 TryDelete(FilePath + TempSuffix);
-                return;
+                return false;
             }
-            if (_writeFailing) _log($"save: writing {FilePath} works again");
-            _writeFailing = false;
-            _dirty = false;
-            WriteCount++;
-
             try
             {
                 // The folder is not fsynced again for the backup: if its rename is lost to a power
@@ -195,10 +285,32 @@ public sealed class SaveStore : IKeyValueStore
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _log($"save: could not refresh the backup {BackupPath}: {e.Message}");
+                backupError = e.Message;
                 TryDelete(BackupPath + TempSuffix);
             }
+            return true;
         }
+    }
+
+    // With _gate held. A result older than one already recorded says nothing about today's file.
+    private void RecordResult(long seq, bool ok, string error, string backupError)
+    {
+        WriteAttempts++;
+        if (seq < _lastResultSeq) return;
+        _lastResultSeq = seq;
+        if (!ok)
+        {
+            // Stay dirty so a later frame retries; one line per run of failures, not one per try.
+            if (!_writeFailing) _log($"save: could not write {FilePath}: {error}; trying again every {RetryInterval.TotalSeconds:0} s");
+            _writeFailing = true;
+            _nextTry = _clock() + RetryInterval;
+            _dirty = true;
+            return;
+        }
+        if (_writeFailing) _log($"save: writing {FilePath} works again");
+        _writeFailing = false;
+        WriteCount++;
+        if (backupError != null) _log($"save: could not refresh the backup {BackupPath}: {backupError}");
     }
 
     /// <summary>
@@ -212,14 +324,17 @@ public sealed class SaveStore : IKeyValueStore
     {
         // Checked before anything changes: a bad entry leaves the store as it was.
         var fresh = StoreEntries.Checked(entries);
+        WaitForWrites();
         lock (_gate)
         {
             _values.Clear();
             foreach (var kv in fresh) _values[kv.Key] = kv.Value;
             _dirty = true;
-            // This write is tried now even while earlier ones were failing.
+            // This write is tried now even while earlier ones were failing, and never in the background.
             _nextTry = TimeSpan.MinValue;
-            Flush();
+            if (_writesBlocked) return false;
+            _dirty = false;
+            WriteSnapshot(SaveFileFormat.Serialize(_values), ++_snapshotSeq);
             return !_dirty;
         }
     }
@@ -231,6 +346,7 @@ public sealed class SaveStore : IKeyValueStore
     /// </summary>
     public void Reload()
     {
+        WaitForWrites();
         lock (_gate)
         {
             _values.Clear();
