@@ -32,6 +32,12 @@ internal static class HeldButton
             Console.WriteLine($"held {button} for {seconds:0} s ({onDisk.Frames} frames at 1/60 s): {onDisk.Steps} steps bought{after?.Invoke()}");
             Console.WriteLine($"save-file writes: {onDisk.Writes} in {onDisk.Frames} frames, at most {onDisk.WorstWrites} in one frame");
             Report("frame time with the file writes", onDisk.Times);
+            // As the window runs it: the store's writer thread takes the disk work off the frame.
+            var background = new SaveStore(Path.Combine(folder, "save-bg.dat")) { WriteInBackground = true };
+            open(background);
+            var offFrame = Hold(seconds, button, steps, () => background.WriteCount);
+            background.WaitForWrites();
+            Report($"frame time with the writer thread ({background.WriteCount} file writes)", offFrame.Times);
             // In memory: the game's own logic, without the disk.
             int gcs = GC.CollectionCount(0);
             open(new MemoryStore());
