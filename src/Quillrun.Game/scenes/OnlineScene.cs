@@ -35,9 +35,9 @@ public static class OnlineScene
     public const string CloudLoadName = "CloudLoad";
     public const string CloudInfoButtonName = "CloudInfoButton";
     public const string CloudInfoCloseName = "CloudInfoClose";
-    public const string NotificationSwitchName = "NotificationSwitch";
+    public const string NotificationSwitchName = SettingsScene.NotificationsName;
     public const string MenuRateName = "MenuRateUs";
-    public const string MenuCloseName = "MenuCanvasClose";
+    public const string MenuCloseName = SettingsScene.CloseName;
     public const string NicknameFieldName = "NicknameField";
     public const string NicknameSetName = "NicknameSet";
     public const string LeaderboardCloseName = "LeaderboardClose";
@@ -75,7 +75,7 @@ public static class OnlineScene
     {
         var rate = BuildRateUs();
         var info = BuildCloudInfo();
-        BuildMenu(rate, info);
+        SettingsScene.BuildMenu(rate, info);
         BuildLeaderboard();
         BuildBeta();
         BuildInstagram();
@@ -84,28 +84,18 @@ public static class OnlineScene
 
     // ---- the settings menu and its cloud area --------------------------------------------------
 
-    private static void BuildMenu(SceneObject rate, SceneObject info)
+    /// <summary>The cloud save area of the settings menu, at (x, y) of its card, <paramref name="width"/> wide and 600 high.</summary>
+    internal static void BuildCloudArea(MenuGeneralSettings menu, Transform card, float x, float y, float width)
     {
-        if (Panels.Menu.IsProvided) return;
         var l = Lang.Get;
-        var p = Panel(MenuName, l.Ayarlar, MenuCloseName, W, 1240);
-        var card = p.Card.transform;
-        var menu = p.Root.AddComponent<MenuGeneralSettings>();
-        menu._isim = p.Title;
-        menu._rateObj = rate;
-        menu._infocloud = info;
-
-        menu.Subtitleayarlar = Label("MenuSubtitle", card, l.Subtitleayarlar, Theme.SmallSize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
-        menu.Subtitleayarlar.SetRect(Theme.Pad + 10, 148, W - 2 * Theme.Pad - 20, 84);
-
         var cloudBox = Img("CloudArea", card, Theme.CardRow, Theme.RadiusRow);
-        cloudBox.SetRect(Theme.Pad, 246, W - 2 * Theme.Pad, 600);
+        cloudBox.SetRect(x, y, width, 600);
         cloudBox.raycastTarget = false;
         var box = cloudBox.transform;
         menu.CloudSaveLoad = Label("CloudTitle", box, l.CloudSaveLoad, Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         menu.CloudSaveLoad.SetRect(30, 18, 700, 70);
         var infoBtn = Btn(CloudInfoButtonName, box, Theme.Info, 0, ImageShape.Circle);
-        infoBtn.SetRect(W - 2 * Theme.Pad - 110, 14, 80, 80);
+        infoBtn.SetRect(width - 110, 14, 80, 80);
         Label(CloudInfoButtonName + "Text", infoBtn.transform, "i", 46, Color.white, bold: true).Stretch();
         infoBtn.onClick += menu.infocloudOpen;
 
@@ -141,21 +131,6 @@ public static class OnlineScene
         loading.gameObject.SetActive(false);
         saved.gameObject.SetActive(false);
         wrong.gameObject.SetActive(false);
-
-        var notif = Img("NotificationRow", card, Theme.CardRow, Theme.RadiusRow);
-        notif.SetRect(Theme.Pad, 866, W - 2 * Theme.Pad, 130);
-        notif.raycastTarget = false;
-        menu.NotificationText = Label("NotificationLabel", notif.transform, l.NotificationText, Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
-        menu.NotificationText.SetRect(30, 0, 680, 130);
-        menu._notifOn = Switch(NotificationSwitchName, notif.transform, W - 2 * Theme.Pad - 180, 27, true);
-
-        var rateBtn = Price(MenuRateName, card, Theme.Pad, 1020, W - 2 * Theme.Pad, 130, text: l.Rateus, color: Theme.Token);
-        rateBtn.button.outlineColor = Theme.Token.WithAlpha(0.5f);
-        menu.Rateustext = rateBtn.label;
-        rateBtn.button.onClick += menu.Rateus;
-
-        Panels.Menu.Provide(menu);
-        p.Root.SetActive(false);
     }
 
     private static InputField Field(string name, Transform parent, float x, float y, float width, float height, int limit, string placeholder)

@@ -22,6 +22,7 @@ public static class SceneBuilders
         SoundContent.Register,         // the synthesised sounds
         OnlineScene.Register,          // the leaderboard's row template, the notification reschedule
         QuestsScene.Register,          // the quests' collect burst
+        SettingsScene.Register,        // the graphics settings' quality check at game start
     };
 
     /// <summary>Builds an age scene ("Oyun1" … "Oyun7"), in this order, given the age.</summary>

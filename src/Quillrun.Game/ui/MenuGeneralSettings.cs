@@ -8,26 +8,47 @@ using Quillrun.Game.Localisation;
 namespace Quillrun.Game.Ui;
 
 /// <summary>
-/// The settings menu: its title and section labels in the player's language, the
-/// offline-earnings notification switch, the rate-us link and the cloud save area (its own
-/// behaviour). The remaining switches of the menu (music, effects, adverts, language,
-/// graphics) join it as they are built.
+/// The settings menu: the music, effects, ad-offer and notification switches, the language
+/// picker, the graphics quality (<see cref="GraphicSettings"/>), the cloud save area (its own
+/// behaviour), and the links to rate-us, credits, the key list, the privacy and contact pages.
+/// A switch shows "on" exactly while its setting is on; each switch obeys a 0.1 s guard, so one
+/// tap toggles once.
 /// </summary>
 public partial class MenuGeneralSettings : Behaviour
 {
+    // Switches: on shows the setting's "on" state (the spec's on icon), off the "off" state.
+    public Toggle _musicon;
+    public Toggle _effecton;
+    public Toggle _adson;
     public Toggle _notifOn;
+    // The marks of the current language, on the picker's buttons.
+    public SceneObject _tricon, _spicon, _enicon, _ruicon, _fricon;
+    public SceneObject _selectLangarea;
     public SceneObject _rateObj;
-    public SceneObject _infocloud;
     public Text _isim;
+    public SceneObject _credits;
+    public SceneObject _keys;
+    public SceneObject _infocloud;
+    public SceneObject _reklamlarMother;
+    /// <summary>The language button's caption: the current language's own name.</summary>
+    public Text _languageName;
     public Text Subtitleayarlar;
     public Text Rateustext;
+    public Text MusicandSoundEffecT;
+    public Text GraphicQuality;
     public Text CloudSaveLoad;
     public Text usernametext;
     public Text Pincodetext;
     public Text Savetext;
     public Text Loadtext;
     public Text BirHataOldu;
+    public Text LanguageSupport;
+    public Text Supportext;
+    public Text Lowtext;
+    public Text Middletext;
+    public Text Highttext;
     public Text NotificationText;
+    public Text MusicText, EffectsText, AdsText, PrivacyText, CreditsText, KeysText;
     /// <summary>Seconds since the last toggle: taps closer than 0.1 s apart are ignored.</summary>
     public float timer = 1f;
 
@@ -35,30 +56,156 @@ public partial class MenuGeneralSettings : Behaviour
 
     protected override void Awake()
     {
+        if (_musicon != null) _musicon.onChanged += _ => Musica();
+        if (_effecton != null) _effecton.onChanged += _ => Effecto();
+        if (_adson != null) _adson.onChanged += _ => Adser();
         if (_notifOn != null) _notifOn.onChanged += _ => NotifKapa();
     }
 
     protected override void OnEnable()
     {
+        Checkicons();
+        _musicon?.SetWithoutNotify(SaveGateway.GetInt(SaveKeys.Music) == 0);
+        _effecton?.SetWithoutNotify(SaveGateway.GetInt(SaveKeys.Eff) == 0);
+        _adson?.SetWithoutNotify(SaveGateway.GetInt(SaveKeys.Adsclose) == 0);
+        _notifOn?.SetWithoutNotify(SaveGateway.GetInt(SaveKeys.notifcationClose) == 0);
+        _selectLangarea?.SetActive(false);
+        FillTexts();
+    }
+
+    protected override void Update() => timer += Time.deltaTime;
+
+    private void FillTexts()
+    {
         var l = Lang.Get;
         Fill(_isim, l.Ayarlar);
         Fill(Subtitleayarlar, l.Subtitleayarlar);
         Fill(Rateustext, l.Rateus);
+        Fill(MusicandSoundEffecT, l.MusicandSoundEffecT);
+        Fill(GraphicQuality, l.GraphicQuality);
         Fill(CloudSaveLoad, l.CloudSaveLoad);
         Fill(usernametext, l.usernametext);
         Fill(Pincodetext, l.Pincodetext);
         Fill(Savetext, l.Savetext);
         Fill(Loadtext, l.Loadtext);
         Fill(BirHataOldu, l.BirHataOldu);
+        Fill(LanguageSupport, l.LanguageSupport);
+        Fill(Supportext, l.Supportext);
+        Fill(Lowtext, l.Lowtext);
+        Fill(Middletext, l.Middletext);
+        Fill(Highttext, l.Highttext);
         Fill(NotificationText, l.NotificationText);
-        _notifOn?.SetWithoutNotify(SaveGateway.GetInt(SaveKeys.notifcationClose) == 0);
+        Fill(MusicText, l.SettingsMusicText);
+        Fill(EffectsText, l.SettingsEffectsText);
+        Fill(AdsText, l.SettingsAdsText);
+        Fill(PrivacyText, l.SettingsPrivacyText);
+        Fill(CreditsText, l.SettingsCreditsText);
+        Fill(KeysText, l.SettingsKeysText);
+        Fill(_languageName, LanguageName(SaveGateway.GetInt(SaveKeys.Dilimiz)));
     }
 
-    protected override void Update() => timer += Time.deltaTime;
+    private static string LanguageName(int code)
+    {
+        foreach (var c in Lang.Languages)
+            if (c.Code == code) return c.NativeName;
+        return "English";
+    }
 
     private static void Fill(Text label, string text)
     {
         if (label != null) label.text = text;
+    }
+
+    /// <summary>Shows the mark of the saved language and hides the other four; no saved language leaves them.</summary>
+    public void Checkicons()
+    {
+        if (!SaveGateway.Has(SaveKeys.Dilimiz)) return;
+        var code = SaveGateway.GetInt(SaveKeys.Dilimiz);
+        if (Lang.ForCode(code) == null) return;
+        _enicon?.SetActive(code == Lang.CodeEN);
+        _spicon?.SetActive(code == Lang.CodeSP);
+        _ruicon?.SetActive(code == Lang.CodeRU);
+        _fricon?.SetActive(code == Lang.CodeFR);
+        _tricon?.SetActive(code == Lang.CodeTR);
+    }
+
+    /// <summary>Whether a toggle may act now; if so the guard starts again.</summary>
+    private bool Guard()
+    {
+        if (timer <= ToggleGap) return false;
+        timer = 0;
+        return true;
+    }
+
+    private static void Click() => SoundManager.instance?.RandomizeSfx(SoundManager._click);
+
+    /// <summary>The music switch: on plays the music from the start, off stops it.</summary>
+    public void Musica()
+    {
+        if (!Guard()) { _musicon?.SetWithoutNotify(SaveGateway.GetInt(SaveKeys.Music) == 0); return; }
+        Click();
+        var sound = SoundManager.instance;
+        if (SaveGateway.GetInt(SaveKeys.Music) != 0)
+        {
+            SaveGateway.SetInt(SaveKeys.Music, 0);
+            if (sound != null)
+            {
+                sound.musicSource.clip ??= SoundManager._background;
+                sound.musicSource.pitch = 1f;
+                sound.musicSource.Play();
+            }
+            Log.Info("false ise aç");
+        }
+        else
+        {
+            SaveGateway.SetInt(SaveKeys.Music, 1);
+            sound?.musicSource.Stop();
+            Log.Info("true ise kapat");
+        }
+        _musicon?.SetWithoutNotify(SaveGateway.GetInt(SaveKeys.Music) == 0);
+    }
+
+    /// <summary>The effects switch: off silences the effect and earning sounds at once.</summary>
+    public void Effecto()
+    {
+        if (!Guard()) { _effecton?.SetWithoutNotify(EfektOnOf == 0); return; }
+        var sound = SoundManager.instance;
+        if (EfektOnOf != 0)
+        {
+            SaveGateway.SetInt(SaveKeys.Eff, 0);
+            EfektOnOf = 0;
+            // The click of the switch itself is the first sound heard again.
+            Click();
+        }
+        else
+        {
+            Click();
+            EfektOnOf = 1;
+            SaveGateway.SetInt(SaveKeys.Eff, 1);
+            sound?.efxSource.Stop();
+            sound?.CashSource.Stop();
+        }
+        _effecton?.SetWithoutNotify(EfektOnOf == 0);
+    }
+
+    /// <summary>The ad-offers switch: hides or shows the video offers on the main screen.</summary>
+    public void Adser()
+    {
+        if (!Guard()) { _adson?.SetWithoutNotify(SaveGateway.GetInt(SaveKeys.Adsclose) == 0); return; }
+        Click();
+        if (SaveGateway.GetInt(SaveKeys.Adsclose) != 0)
+        {
+            SaveGateway.SetInt(SaveKeys.Adsclose, 0);
+            _reklamlarMother?.SetActive(true);
+            Log.Info("false ise aç");
+        }
+        else
+        {
+            SaveGateway.SetInt(SaveKeys.Adsclose, 1);
+            _reklamlarMother?.SetActive(false);
+            Log.Info("true ise kapat");
+        }
+        _adson?.SetWithoutNotify(SaveGateway.GetInt(SaveKeys.Adsclose) == 0);
     }
 
     /// <summary>
@@ -67,14 +214,13 @@ public partial class MenuGeneralSettings : Behaviour
     /// </summary>
     public void NotifKapa()
     {
-        if (timer <= ToggleGap)
+        if (!Guard())
         {
             // Too soon after the last toggle: the switch goes back to what the setting is.
             _notifOn?.SetWithoutNotify(GameManager.NotificationDurum == 0);
             return;
         }
-        timer = 0;
-        SoundManager.instance?.RandomizeSfx(SoundManager._click);
+        Click();
         if (GameManager.NotificationDurum != 0)
         {
             SaveGateway.SetInt(SaveKeys.notifcationClose, 0);
@@ -89,9 +235,69 @@ public partial class MenuGeneralSettings : Behaviour
         _notifOn?.SetWithoutNotify(GameManager.NotificationDurum == 0);
     }
 
+    /// <summary>Opens or closes the language picker.</summary>
+    public void LangOpen()
+    {
+        if (!Guard() || _selectLangarea == null) return;
+        Click();
+        _selectLangarea.SetActive(!_selectLangarea.activeSelf);
+    }
+
+    public void LangEn() => ChooseLanguage(Lang.CodeEN);
+    public void LangSp() => ChooseLanguage(Lang.CodeSP);
+    public void LangRu() => ChooseLanguage(Lang.CodeRU);
+    public void LangFr() => ChooseLanguage(Lang.CodeFR);
+    public void LangTr() => ChooseLanguage(Lang.CodeTR);
+
+    /// <summary>
+    /// Saves the language, shows every text of the interface in it at once, and closes the
+    /// picker and the menu (through the menu's close path, so the panel flags are cleared too).
+    /// </summary>
+    private void ChooseLanguage(int code)
+    {
+        var before = Lang.Get;
+        Lang.Choose(code);
+        LanguageSwap.Apply(before, Lang.Get);
+        Checkicons();
+        _selectLangarea?.SetActive(false);
+        Click();
+        FillTexts();
+        var root = GetComponent<PanelRoot>();
+        if (root != null) root.ClosePlain();
+        else gameObject.SetActive(false);
+    }
+
     /// <summary>Opens the rate-us panel.</summary>
     public void Rateus() => _rateObj?.SetActive(true);
 
+    /// <summary>Opens the credits.</summary>
+    public void Creditsopen()
+    {
+        Click();
+        _credits?.SetActive(true);
+    }
+
+    /// <summary>Opens the list of keys and mouse controls.</summary>
+    public void KeysOpen()
+    {
+        Click();
+        _keys?.SetActive(true);
+    }
+
     /// <summary>Opens the cloud save's help page.</summary>
     public void infocloudOpen() => _infocloud?.SetActive(true);
+
+    /// <summary>Opens the privacy policy page in the browser.</summary>
+    public void FaqOpen()
+    {
+        Click();
+        Platform.Links.Open(SettingsLinks.PrivacyPage);
+    }
+
+    /// <summary>Opens the contact page in the browser.</summary>
+    public void SupportOpen()
+    {
+        Click();
+        Platform.Links.Open(SettingsLinks.ContactPage);
+    }
 }

@@ -56,6 +56,7 @@ public class GameHooksTests
     {
         using var w = EnterGame();
         GameHooks.SaveLocalNotification.Clear(); // the notifications provide it at boot
+        GameHooks.CheckColor.Clear();            // and the graphics settings theirs
         Assert.False(GameHooks.CheckColor.IsProvided);
         Assert.False(GameHooks.SaveLocalNotification.IsProvided);
         w.StepSeconds(125f); // two autosaves

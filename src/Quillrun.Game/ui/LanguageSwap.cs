@@ -1,0 +1,51 @@
+using System.Reflection;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Localisation;
+
+namespace Quillrun.Game.Ui;
+
+/// <summary>
+/// Shows the whole interface in a newly chosen language at once: every label of the loaded
+/// scenes, shown or hidden, that holds exactly a text of the old language gets the same key's
+/// text in the new one. Labels made of a text and a figure refill themselves when they next
+/// show or tick, as they always do; this covers the fixed captions (bars, tiles, headers) that
+/// are written once when the scene is built.
+/// </summary>
+public static class LanguageSwap
+{
+    // Each record's texts in the order of the table, read once per language.
+    private static readonly Dictionary<Type, string[]> _texts = new();
+    private static readonly PropertyInfo[] _keys = typeof(Lang)
+        .GetProperties(BindingFlags.Instance | BindingFlags.Public)
+        .Where(p => p.PropertyType == typeof(string) && p.DeclaringType == typeof(Lang))
+        .ToArray();
+
+    /// <summary>The number of labels changed.</summary>
+    public static int Apply(Lang from, Lang to)
+    {
+        if (from == null || to == null || ReferenceEquals(from, to)) return 0;
+        var old = Texts(from);
+        var now = Texts(to);
+        var map = new Dictionary<string, string>(old.Length);
+        for (var i = 0; i < old.Length; i++)
+            if (!string.IsNullOrEmpty(old[i])) map.TryAdd(old[i], now[i]);
+        var changed = 0;
+        foreach (var label in World.FindObjectsOfType<Text>(includeInactive: true))
+        {
+            if (label.text == null) continue;
+            if (map.TryGetValue(label.text, out var text)) { label.text = text; changed++; }
+            else if (label.text.EndsWith('…') && map.TryGetValue(label.text[..^1], out text)) { label.text = text + "…"; changed++; }
+        }
+        return changed;
+    }
+
+    private static string[] Texts(Lang lang)
+    {
+        if (_texts.TryGetValue(lang.GetType(), out var texts)) return texts;
+        texts = new string[_keys.Length];
+        for (var i = 0; i < _keys.Length; i++) texts[i] = (string)_keys[i].GetValue(lang);
+        _texts[lang.GetType()] = texts;
+        return texts;
+    }
+}

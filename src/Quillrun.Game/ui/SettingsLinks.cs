@@ -1,0 +1,20 @@
+namespace Quillrun.Game.Ui;
+
+/// <summary>
+/// The web pages the settings menu opens: the privacy policy and the contact page. They are
+/// settings of the build (the host may replace them at start), not texts of the interface.
+/// </summary>
+public static class SettingsLinks
+{
+    public const string DefaultPrivacyPage = "https://quillrun.game/privacy";
+    public const string DefaultContactPage = "https://quillrun.game/contact";
+
+    public static string PrivacyPage { get; set; } = DefaultPrivacyPage;
+    public static string ContactPage { get; set; } = DefaultContactPage;
+
+    internal static void ResetStatics()
+    {
+        PrivacyPage = DefaultPrivacyPage;
+        ContactPage = DefaultContactPage;
+    }
+}
