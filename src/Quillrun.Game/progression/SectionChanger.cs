@@ -136,6 +136,7 @@ public partial class SectionChanger
         ParaVagonuController.VerilecekPara = 0;
         var contents = NewSectionSave(nextage, Platform.Clock.UtcNow);
         GetVariable(contents);
+        Log.Info("section: entering age " + nextage.ToString(CultureInfo.InvariantCulture) + ", writing its save (" + contents.Count.ToString(CultureInfo.InvariantCulture) + " keys)");
         written = SaveGateway.ReplaceAll(contents);
         if (!written) Log.Info("section: the new section's save could not be written yet; the store keeps trying");
         changed = true;
