@@ -97,7 +97,7 @@ public class Gorevler : Behaviour
 
     protected override void OnEnable()
     {
-        if (_collectbtn != null) _collectbtn.interactable = false;
+        SetCollectable(false);
         if (_myself != null) _myself.color = Theme.CardRow;
         timer = 0f;
         toplandi = false;
@@ -169,7 +169,7 @@ public class Gorevler : Behaviour
     private void Progress(bool reached, float goal, float value, string text)
     {
         // A collected row keeps its button off while it closes, even if it shows the next series.
-        if (reached && !toplandi && _collectbtn != null) _collectbtn.interactable = true;
+        if (reached && !toplandi) SetCollectable(true);
         if (_slider != null)
         {
             _slider.minValue = 0f;
@@ -237,7 +237,7 @@ public class Gorevler : Behaviour
 
         SaveGateway.SetInt(SaveKeys.YapilanToplamGorev, SaveGateway.GetInt(SaveKeys.YapilanToplamGorev) + 1);
         ShowCollectEffect();
-        _collectbtn.interactable = false;
+        SetCollectable(false);
         toplandi = true;
         StartRoutine(QuestKapa());
 
@@ -281,6 +281,15 @@ public class Gorevler : Behaviour
         int collected = SaveGateway.GetInt(SaveKeys.YapilanToplamGorev);
         if (collected == Series2From) { Quest2Seri(); deger = 2; }
         else if (collected == Series3From) { Quest3Seri(); deger = 3; }
+    }
+
+    /// <summary>The collect button wakes green once the goal is reached and sleeps grey otherwise, readable at a glance.</summary>
+    private void SetCollectable(bool on)
+    {
+        if (_collectbtn == null) return;
+        _collectbtn.interactable = on;
+        _collectbtn.color = on ? Theme.Go : Theme.Plain;
+        _collectbtn.outlineColor = on ? Theme.GoEdge : Theme.Plain;
     }
 
     private static void SetText(Text label, string text)

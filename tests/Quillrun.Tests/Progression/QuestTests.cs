@@ -224,14 +224,13 @@ public class QuestTests
         Assert.True(Collect(SaveKeys.QuestTrenHizi).interactable);
     }
 
-    [Fact]
-    public void TheQuestsSessionScriptCollectsTheStationQuestFromAFreshSave()
+    /// <summary>Plays a script of the repository headless through the desktop's runner, the device clock moving with the game.</summary>
+    private static void PlayScript(TestHost host, string script)
     {
-        using var host = new TestHost();
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillrun.slnx"))) dir = dir.Parent;
         Assert.NotNull(dir);
-        var commands = ScriptParser.Parse(File.ReadAllText(Path.Combine(dir.FullName, "scripts", "quests-session")));
+        var commands = ScriptParser.Parse(File.ReadAllText(Path.Combine(dir.FullName, "scripts", script)));
         var runner = new ScriptRunner(commands, new EngineScriptHost());
         host.Boot("Loading");
         const float dt = TestHost.DefaultDelta;
@@ -246,10 +245,40 @@ public class QuestTests
         }
         Assert.True(runner.QuitRequested, "the script never reached its quit");
         Assert.True(runner.Failures == 0, string.Join("\n", Quillrun.Engine.Core.Log.Lines.Where(l => l.StartsWith("Script"))));
+    }
+
+    [Fact]
+    public void TheQuestsSessionScriptCollectsTheStationQuestFromAFreshSave()
+    {
+        using var host = new TestHost();
+        PlayScript(host, "quests-session");
         Assert.Equal(1, Prefs.GetInt(SaveKeys.QuestDone(SaveKeys.QuestStationOpening, 1)));
         Assert.Equal(1, Prefs.GetInt(SaveKeys.YapilanToplamGorev));
         Assert.Equal(GameManager.Jeton, Prefs.GetInt(SaveKeys.JETON));
         Assert.True(GameManager.Jeton >= 10);
         Assert.False(Panels.Quests.IsOpen);
+    }
+
+    [Fact]
+    public void TheRussianSeriesTwoScriptCollectsTheStationLevelQuestForTwentyTokens()
+    {
+        using var host = new TestHost();
+        // The save its header makes with --write-save.
+        foreach (var (key, value) in new (string, int)[]
+                 {
+                     ("FirstLoad", 1), ("Dilimiz", Lang.CodeRU), ("AllGuidesDone", 1), ("AktifAge", 1), ("JETON", 120),
+                     ("SavedMaxStationLevel", 25), ("ToplananToplamParaVagonu", 1), ("TrenToplamTurSayisi", 60),
+                     ("QuestMaxYolcuSayisi", 210), ("YapilanToplamGorev", 7),
+                 })
+            Prefs.SetInt(key, value);
+        Prefs.SetFloat("KatmanKac", 1);
+        Prefs.SetFloat("TrenMaxHizi1", 1.4f);
+        Prefs.SetFloat("MaxRingHizi", 1.46f);
+        foreach (var kind in Kinds) Prefs.SetInt(SaveKeys.QuestDone(kind, 1), 1);
+        PlayScript(host, "quests-series2-ru");
+        Assert.Equal(140, Prefs.GetInt(SaveKeys.JETON));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.QuestDone(SaveKeys.QuestStationLevel, 2)));
+        Assert.Equal(8, Prefs.GetInt(SaveKeys.YapilanToplamGorev));
+        Assert.Equal("ОТЛИЧНАЯ СТАНЦИЯ 2", host.Text(QuestsScene.TitleName(SaveKeys.QuestStationLevel)));
     }
 }
