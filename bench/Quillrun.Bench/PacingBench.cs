@@ -35,6 +35,11 @@ public sealed class PacingBench : IBenchmark
     public void Run(string[] args)
     {
         double hours = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 4;
+        // "on": keep playing the first age after the sixth station and level 10, logging the
+        // income every 15 minutes and when ten minutes of it would buy the second age.
+        bool playOn = args.Length > 1 && args[1] == "on";
+        double nextIncomeLog = 900;
+        bool ageInReach = false;
         World.Reset();
         Time.Reset();
         GameStatics.ResetAll();
@@ -77,7 +82,20 @@ public sealed class PacingBench : IBenchmark
                     ChooseBest();
                 }
             if (megaSeen == 0 && MegaReached()) { megaSeen = 1; Mark("first mega upgrade"); }
-            if (stations == 6 && level >= 10) break;
+            if (playOn)
+            {
+                if (_t >= nextIncomeLog)
+                {
+                    nextIncomeLog += 900;
+                    Mark("income " + TopCanvasController.CashText(GameManager.SecondlyCash) + "/s");
+                }
+                if (!ageInReach && stations == 6 && GameManager.SecondlyCash * 600 >= AgePrices.For(2))
+                {
+                    ageInReach = true;
+                    Mark("age 2 (" + TopCanvasController.CashText(AgePrices.For(2)) + ") within ten minutes of income");
+                }
+            }
+            else if (stations == 6 && level >= 10) break;
         }
 
         Console.WriteLine($"{"game time",10}  milestone");

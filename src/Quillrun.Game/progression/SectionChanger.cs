@@ -219,7 +219,7 @@ public partial class SectionChanger
     {
         var l = Lang.Get;
         if (_title != null) _title.text = l.sectionchanging;
-        if (_subtitle != null) _subtitle.text = l.ageheadtitle + " " + nextage.ToString(CultureInfo.InvariantCulture) + " \u00B7 " + AgeSubtitle(l, nextage);
+        if (_subtitle != null) _subtitle.text = nextage.ToString(CultureInfo.InvariantCulture) + " \u00B7 " + AgeSubtitle(l, nextage);
         if (_tokens != null) _tokens.text = l.sectionkepttokens + ": " + Jeton.ToString("N0", CultureInfo.InvariantCulture);
         if (_reputation != null)
             _reputation.text = l.sectionkeptreputation + ": " + ShortScaleString.parseDouble(GameManager.Reputation, 2, 1000000);
