@@ -39,7 +39,7 @@ public sealed class PacingBench : IBenchmark
         // income every 15 minutes and when ten minutes of it would buy the second age.
         bool playOn = args.Length > 1 && args[1] == "on";
         double nextIncomeLog = 900;
-        bool ageInReach = false;
+        double bestAgeAt = double.MaxValue, bestSaveFrom = 0;
         World.Reset();
         Time.Reset();
         GameStatics.ResetAll();
@@ -89,15 +89,18 @@ public sealed class PacingBench : IBenchmark
                     nextIncomeLog += 900;
                     Mark("income " + TopCanvasController.CashText(GameManager.SecondlyCash) + "/s");
                 }
-                if (!ageInReach && stations == 6 && GameManager.SecondlyCash * 600 >= AgePrices.For(2))
+                // A player who stopped buying now and saved would hold the age's price at this moment.
+                if (stations == 6 && GameManager.SecondlyCash > 0)
                 {
-                    ageInReach = true;
-                    Mark("age 2 (" + TopCanvasController.CashText(AgePrices.For(2)) + ") within ten minutes of income");
+                    var at = _t + Math.Max(0, AgePrices.For(2) - GameManager.Para) / GameManager.SecondlyCash;
+                    if (at < bestAgeAt) { bestAgeAt = at; bestSaveFrom = _t; }
                 }
             }
             else if (stations == 6 && level >= 10) break;
         }
 
+        if (playOn && bestAgeAt < double.MaxValue)
+            Mark("age 2 (" + TopCanvasController.CashText(AgePrices.For(2)) + ") bought at the earliest at " + Clock(bestAgeAt) + ", saving from " + Clock(bestSaveFrom));
         Console.WriteLine($"{"game time",10}  milestone");
         foreach (var (t, what) in _log) Console.WriteLine($"{Clock(t),10}  {what}");
         Console.WriteLine($"cash {TopCanvasController.CashText(GameManager.Para)}, level {GameManager.Level}, train speed {UpgradeCenter.SpeedFigure(TrainController.MaxTrenHizi)} km/s, " +

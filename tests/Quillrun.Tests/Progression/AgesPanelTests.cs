@@ -102,7 +102,12 @@ public class AgesPanelTests
     public void PricesRiseWithEachAgeAndTheSecondStaysUnderTheHintsMark()
     {
         Assert.InRange(AgePrices.For(2), 1, SectionGuideFirstAge.CashMark);
-        for (int a = 3; a <= 7; a++) Assert.True(AgePrices.For(a) > AgePrices.For(a - 1) * LoadingStart.KatmanForAge(a) / LoadingStart.KatmanForAge(a - 1));
+        for (int a = 3; a <= 7; a++)
+        {
+            Assert.True(AgePrices.For(a) > AgePrices.For(a - 1), "age " + a + " costs less than the one before");
+            // Bought with the income of age a - 1 (its multiplier times the first age's): a little less saving each time.
+            Assert.True(AgePrices.For(a) / LoadingStart.KatmanForAge(a - 1) < AgePrices.For(a - 1) / LoadingStart.KatmanForAge(a - 2));
+        }
     }
 
     [Fact]
