@@ -102,6 +102,7 @@ public sealed class DesktopHost
                 _scene = new SceneRenderer();
                 _views = new CameraViewPainter();
                 _ui = new UiRenderer(_font) { Views = _views };
+                _overlayView = new FrameOverlay(_font);
             }
             InstallServices();
             Boot(savePath);
@@ -148,7 +149,7 @@ public sealed class DesktopHost
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         if (_window.FullScreen && _options.Width <= 0 && !_options.Hidden) ToggleFullScreen();
         NoteWindowed();
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(0);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
@@ -350,6 +351,7 @@ public sealed class DesktopHost
             _adverts.Poll();
             var dt = _options.FixedStep ? FixedDelta : _headless ? pacer.NextFrame() : Raylib.GetFrameTime();
             bool last = false;
+            var updateMs = 0f;
             // With --speed, several game steps run per drawn frame; a script counts game steps and
             // game time, and a step that asks for a screenshot is drawn at once.
             for (var step = 0; step < _options.Speed; step++)
@@ -358,10 +360,13 @@ public sealed class DesktopHost
                 if (!_headless)
                 {
                     if (KeyBindings.Pressed(KeyAction.ToggleFullScreen)) ToggleFullScreen();
+                    if (KeyBindings.Pressed(KeyAction.ToggleFrameFigures)) _overlay = !_overlay;
                     if ((frame & 15) == 0) NoteWindowed();
                 }
                 SetScreenSize();
+                var u0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 if (!closing) World.Step(dt);
+                updateMs += Ms(u0, System.Diagnostics.Stopwatch.GetTimestamp());
                 _steppedClock?.Advance(dt);
                 last = closing || (_options.Frames > 0 && frame + 1 >= _options.Frames) || (_script?.QuitRequested ?? false);
                 if (last || _script?.ScreenshotPath != null || step + 1 == _options.Speed) break;
@@ -372,6 +377,8 @@ public sealed class DesktopHost
 
             if (_headless) SkipDrawing();
             else DrawFrame(last);
+            _figures.Add(_wall.Elapsed.TotalSeconds, new FrameCost(updateMs, _headless ? 0 : _drawMs, _headless ? 0 : _presentMs, _headless ? 0 : DrawCounter.DrawCalls, _headless ? 0 : DrawCounter.Objects));
+            if (!_headless) _windowPacer.NextFrame();
             frame++;
             seconds += dt;
             if (frame == 2 && World.ActiveScene?.name == DemoScene.SceneName)
@@ -439,6 +446,8 @@ public sealed class DesktopHost
 
     private void DrawFrame(bool last)
     {
+        var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        DrawCounter.BeginFrame();
         _views.Render(_scene);
         Raylib.BeginDrawing();
         var cam = Camera.main;
@@ -446,11 +455,28 @@ public sealed class DesktopHost
         Raylib.ClearBackground(ColorConvert.ToRaylib(bg.WithAlpha(1f)));
         _scene.Draw(cam);
         _ui.Draw();
+        if (_overlay) _overlayView.Draw(_figures);
+        Rlgl.DrawRenderBatchActive();
+        var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         var shot = _script?.ScreenshotPath;
         if (shot != null && !ScreenCapture.SavePng(shot)) _screenshotsFailed++;
         if (last && _options.ScreenshotPath != null && !_screenshotTaken) _screenshotTaken = ScreenCapture.SavePng(_options.ScreenshotPath);
+        var t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
+        _drawMs = Ms(t0, t1);
+        _presentMs = Ms(t2, t3);
     }
+
+    private static float Ms(long from, long to) => (float)((to - from) * 1000.0 / System.Diagnostics.Stopwatch.Frequency);
+
+    private readonly FrameFigures _figures = new();
+    private FrameOverlay _overlayView;
+    private bool _overlay;
+    private float _drawMs, _presentMs;
+    private readonly System.Diagnostics.Stopwatch _wall = System.Diagnostics.Stopwatch.StartNew();
+    // Our own frame limiter instead of the library's, so "present" is the hand-over alone, not the wait for the next frame.
+    private readonly FramePacer _windowPacer = new(1.0 / 60.0);
 
     private int Finish()
     {
@@ -464,6 +490,7 @@ public sealed class DesktopHost
             Log.Info("Screenshot: not taken");
             _screenshotsFailed++;
         }
+        if (_options.Stats) Console.Error.Write(_figures.Report());
         var failures = (_script?.Failures ?? 0) + _screenshotsFailed;
         if (_script != null && _script.Failures > 0) Log.Info($"Script: {_script.Failures} command(s) failed");
         if (_screenshotsFailed > 0) Log.Info($"Screenshot: {_screenshotsFailed} could not be written");

@@ -22,6 +22,8 @@ public sealed class DesktopOptions
     public int Width { get; private set; }
     public int Height { get; private set; }
     public bool Verbose { get; private set; }
+    /// <summary>Print the frame figures' percentiles at exit.</summary>
+    public bool Stats { get; private set; }
     /// <summary>Interface size in percent (90–130) for this run and the next; 0 when not given.</summary>
     public int UiSize { get; private set; }
     public bool Help { get; private set; }
@@ -46,6 +48,7 @@ public sealed class DesktopOptions
         "  --demo               open the engine demo scene instead of the game\n" +
         "  --print-save PATH    print every key of a save file and exit\n" +
         "  --write-save PATH    write a save file from key, type and value lines on standard input and exit\n" +
+        "  --stats              print percentiles of the frame figures at exit\n" +
         "  --verbose            show the graphics and sound libraries' own log\n" +
         "  --server URL         the game's server for cloud save and leaderboard (else $QUILLRUN_SERVER, else none)\n";
 
@@ -93,6 +96,7 @@ public sealed class DesktopOptions
                 case "--print-save": o.PrintSavePath = Value(); break;
                 case "--write-save": o.WriteSavePath = Value(); break;
                 case "--verbose": o.Verbose = true; break;
+                case "--stats": o.Stats = true; break;
                 case "--server":
                     var url = Value();
                     if (!Game.Online.OnlineSettings.TryParseServer(url, out var server, out var why))

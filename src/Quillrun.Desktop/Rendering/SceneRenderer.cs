@@ -126,7 +126,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     // System.Numerics matrices act on row vectors; Raylib's act on column vectors: hand it the transpose.
-    private void Mesh(Mesh mesh, Matrix4x4 rowVectorWorld) => Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(rowVectorWorld));
+    private void Mesh(Mesh mesh, Matrix4x4 rowVectorWorld)
+    {
+        DrawCounter.Mesh();
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(rowVectorWorld));
+    }
 
     private void SetVec3(int loc, Vector3 v) => Raylib.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Vec3);
 

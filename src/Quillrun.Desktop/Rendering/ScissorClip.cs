@@ -42,6 +42,7 @@ public sealed class ScissorClip
 
     private void Apply()
     {
+        DrawCounter.ClipChanged();
         if (_current == null) { Raylib.EndScissorMode(); return; }
         var c = _current.Value;
         var x0 = (int)MathF.Floor(c.x);

@@ -49,6 +49,7 @@ public sealed class UiRenderer
             else _clip.Set(null);
             var r = e.screenRect;
             if (r.width <= 0 || r.height <= 0) continue;
+            DrawCounter.Element(e is Text ? DrawCounter.FontTexture : DrawCounter.ShapeTexture);
             switch (e)
             {
                 case InputField f: DrawInputField(f); break;
