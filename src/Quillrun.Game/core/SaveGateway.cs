@@ -16,7 +16,8 @@ namespace Quillrun.Game.Core;
 /// bool bought  = SaveGateway.Has(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, n)); // flags: existence
 /// if (SaveGateway.TryGetLocal(key, out var started)) ...             // dates: false when unreadable
 /// SaveGateway.SetInt(SaveKeys.For(SaveKeys.ManagerGetBase, n), 1);   // only from the key's writer class
-/// SaveGateway.Seed(key, 1);                                          // first-launch / new-item first values
+/// SaveGateway.Seed(key, 1);                                          // first values: first launch, migrations,
+///                                                                    // a new item, what a section change writes back
 /// </code>
 /// A missing key, a key of another kind, text that is no number and a number that is not
 /// finite read as the key's seed; a number outside the key's range reads as the nearest bound
@@ -168,7 +169,10 @@ public static class SaveGateway
 
     // ---- seeding (first launch, migrations, a new item's first values) --------------------------
 
-    /// <summary>Writes a key's first value (first launch, a migration, a station's opening); no writer check.</summary>
+    /// <summary>
+    /// Writes a key's first value (first launch, a migration, a station's opening, the keys a
+    /// section change writes back into the wiped save); no writer check, but still kept sound.
+    /// </summary>
     public static void Seed(string key, int value) => Prefs.Store.SetInt(key, SoundInt(key, Describe(key), value));
 
     public static void Seed(string key, float value) => Prefs.Store.SetFloat(key, SoundFloat(key, Describe(key), value));
