@@ -24,11 +24,9 @@ public sealed class LineSimBench : IBenchmark
 {
     public string Name => "line";
 
-    public void Run(string[] args)
+    /// <summary>The first age with six open stations whose managers drive the buses, headless on a memory save.</summary>
+    public static void OpenSixStations(float dt)
     {
-        float seconds = args.Length > 0 ? float.Parse(args[0], CultureInfo.InvariantCulture) : 3600f;
-        const float dt = 1f / 60f;
-
         World.Reset();
         Time.Reset();
         GameStatics.ResetAll();
@@ -65,6 +63,15 @@ public sealed class LineSimBench : IBenchmark
             World.Step(dt);
             World.Step(dt);
         }
+
+    }
+
+    public void Run(string[] args)
+    {
+        float seconds = args.Length > 0 ? float.Parse(args[0], CultureInfo.InvariantCulture) : 3600f;
+        const float dt = 1f / 60f;
+
+        OpenSixStations(dt);
 
         var hide = Environment.GetEnvironmentVariable("LINE_HIDE");
         if (hide != null)

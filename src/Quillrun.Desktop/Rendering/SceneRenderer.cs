@@ -85,6 +85,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var camPos = cam.transform.position;
         foreach (var mr in _renderers)
         {
+            if (OffScreen(cam, mr)) continue;
             if (mr.drawColor.a < 0.999f)
             {
                 _transparent.Add((mr, Vector3.Dot(mr.transform.position - camPos, cam.viewDirection)));
@@ -100,6 +101,23 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// Whether a shape lies wholly outside the view (orthographic views only): its unit shape fits
+    /// in the half-diagonal of its scaled unit cube around its centre, projected to the screen.
+    /// </summary>
+    private static bool OffScreen(Camera cam, MeshRenderer mr)
+    {
+        // Only the main view is measured against the screen; a view drawn into a picture keeps everything.
+        if (!cam.orthographic || cam != Camera.main) return false;
+        var m = mr.transform.localToWorldMatrix;
+        var sx = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        var sy = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        var sz = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        var radius = 0.5f * MathF.Sqrt(sx + sy + sz) * cam.PixelsPerUnit;
+        var p = cam.WorldToScreenPoint(new Vector3(m.M41, m.M42, m.M43));
+        return p.X + radius < 0 || p.Y + radius < 0 || p.X - radius > Quillrun.Engine.Core.Screen.width || p.Y - radius > Quillrun.Engine.Core.Screen.height;
     }
 
     private void DrawOne(MeshRenderer mr)
