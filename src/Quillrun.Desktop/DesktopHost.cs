@@ -43,6 +43,7 @@ public sealed class DesktopHost
     private ScriptRunner _script;
     private UiFont _font;
     private SceneRenderer _scene;
+    private QualityRenderer _quality;
     private UiRenderer _ui;
     private CameraViewPainter _views;
     private RaylibAudioBackend _audio;
@@ -100,6 +101,7 @@ public sealed class DesktopHost
                 _font = UiFont.Load();
                 TextMeasure.Measure = _font.Measure;
                 _scene = new SceneRenderer();
+                _quality = new QualityRenderer(_scene) { ShadowView = _options.ShadowView };
                 _views = new CameraViewPainter();
                 _ui = new UiRenderer(_font) { Views = _views };
                 _overlayView = new FrameOverlay(_font);
@@ -452,9 +454,11 @@ public sealed class DesktopHost
         Raylib.BeginDrawing();
         var cam = Camera.main;
         var bg = cam != null && cam.isActiveAndEnabled ? cam.backgroundColor : new Quillrun.Engine.Core.Color(0.1f, 0.1f, 0.12f);
-        Raylib.ClearBackground(ColorConvert.ToRaylib(bg.WithAlpha(1f)));
-        _scene.Draw(cam);
+        // F9 switches the shadow map's diagnostic view (the real keyboard only; scripts use --shadow-view).
+        if (_script == null && Raylib.IsKeyPressed(KeyboardKey.F9)) _quality.ShadowView = !_quality.ShadowView;
+        _quality.Draw(cam, ColorConvert.ToRaylib(bg.WithAlpha(1f)));
         _ui.Draw();
+        _quality.DrawOverlay();
         if (_overlay) _overlayView.Draw(_figures);
         Rlgl.DrawRenderBatchActive();
         var t1 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -466,6 +470,7 @@ public sealed class DesktopHost
         var t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         _drawMs = Ms(t0, t1);
         _presentMs = Ms(t2, t3);
+        _quality.EndFrame();
     }
 
     private static float Ms(long from, long to) => (float)((to - from) * 1000.0 / System.Diagnostics.Stopwatch.Frequency);
@@ -485,6 +490,9 @@ public sealed class DesktopHost
         catch (Exception e) { Log.Info("Autosave on quit failed: " + e.Message); }
         Prefs.Flush();
         _store?.WaitForWrites();
+        if (_quality?.Report() is { } drawTimes) Log.Info(drawTimes);
+        if (_options.DrawBench && _quality != null && !_headless)
+            Log.Info(_quality.Benchmark(Camera.main, ColorConvert.ToRaylib((Camera.main?.backgroundColor ?? new Quillrun.Engine.Core.Color(0.1f, 0.1f, 0.12f)).WithAlpha(1f)), 120));
         if (_options.ScreenshotPath != null && !_screenshotTaken && !_headless)
         {
             Log.Info("Screenshot: not taken");
@@ -507,6 +515,7 @@ public sealed class DesktopHost
             Raylib.CloseAudioDevice();
         }
         _views?.Dispose();
+        _quality?.Dispose();
         _scene?.Dispose();
         _font?.Dispose();
         TextMeasure.Measure = TextMeasure.Approximate;

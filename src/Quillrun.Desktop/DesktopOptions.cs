@@ -10,6 +10,10 @@ public sealed class DesktopOptions
     public string ScreenshotPath { get; private set; }
     public string ScriptPath { get; private set; }
     public bool Hidden { get; private set; }
+    /// <summary>Show the shadow map's diagnostic view in the lower-left quarter from the start (F9 switches it).</summary>
+    public bool ShadowView { get; private set; }
+    /// <summary>Before quitting, time the scene's drawing at each graphics level and log it.</summary>
+    public bool DrawBench { get; private set; }
     /// <summary>No window, display or sound device at all; the game runs on its own clock (as fast as it can with --fixed-step).</summary>
     public bool Headless { get; private set; }
     public bool FixedStep { get; private set; }
@@ -40,6 +44,8 @@ public sealed class DesktopOptions
         "  --screenshot PATH    write a PNG of the last frame\n" +
         "  --script FILE        run timed clicks, taps, drags and keys (see README)\n" +
         "  --hidden             no visible window\n" +
+        "  --shadow-view        show the shadow map in the lower-left quarter (F9 switches it)\n" +
+        "  --draw-bench         before quitting, time the scene's drawing at each graphics level\n" +
         "  --headless           no window, display or sound at all (with --fixed-step: as fast as it can)\n" +
         "  --fixed-step         advance the game exactly 1/60 s per frame\n" +
         "  --speed N            with --fixed-step: N steps of 1/60 s per drawn frame (a long script N times faster)\n" +
@@ -84,6 +90,8 @@ public sealed class DesktopOptions
                 case "--screenshot": o.ScreenshotPath = Value(); break;
                 case "--script": o.ScriptPath = Value(); break;
                 case "--hidden": o.Hidden = true; break;
+                case "--shadow-view": o.ShadowView = true; break;
+                case "--draw-bench": o.DrawBench = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--fixed-step": o.FixedStep = true; break;
                 case "--speed":

@@ -22,6 +22,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private RMaterial _material;
     private readonly int _locColor, _locSun, _locViewer, _locGloss;
     private readonly Mesh _cube, _cylinder, _sphere, _plane, _cone, _hemisphere, _capsuleBody;
+    // Coarser round shapes for the low graphics level.
+    private readonly Mesh _cylinderLow, _sphereLow, _coneLow, _hemisphereLow, _capsuleBodyLow;
     // Each generated mesh's own offset to make it a centred unit shape (row-vector matrices).
     private static readonly Matrix4x4 CylinderFix = Matrix4x4.CreateTranslation(0, -0.5f, 0);
     private static readonly Matrix4x4 CapsuleBodyFix = Matrix4x4.CreateTranslation(0, -0.25f, 0);
@@ -50,6 +52,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         _cone = Raylib.GenMeshCone(0.5f, 1f, 28);
         _hemisphere = Raylib.GenMeshHemiSphere(0.25f, 10, 20);
         _capsuleBody = Raylib.GenMeshCylinder(0.25f, 0.5f, 20);
+        _cylinderLow = Raylib.GenMeshCylinder(0.5f, 1f, 10);
+        _sphereLow = Raylib.GenMeshSphere(0.5f, 7, 10);
+        _coneLow = Raylib.GenMeshCone(0.5f, 1f, 10);
+        _hemisphereLow = Raylib.GenMeshHemiSphere(0.25f, 4, 8);
+        _capsuleBodyLow = Raylib.GenMeshCylinder(0.25f, 0.5f, 8);
     }
 
     /// <summary>The Raylib camera that shows what the engine camera sees (orthographic: the view's full height is 2 × orthographicSize).</summary>
@@ -66,15 +73,25 @@ public sealed unsafe class SceneRenderer : IDisposable
         };
     }
 
-    public void Draw(Camera cam)
+    /// <summary>The plain lit shading, for the quality levels that draw with another.</summary>
+    public ShapeShading Lit => _lit ??= new ShapeShading(_material, _locColor, _locGloss, _locSun, _locViewer);
+    private ShapeShading _lit;
+
+    /// <summary>
+    /// Draws the scene as <paramref name="cam"/> sees it (or from <paramref name="view"/>, the sun's
+    /// camera of a shadow pass), with the lit shading unless the quality level hands another.
+    /// </summary>
+    public void Draw(Camera cam, ShapeShading shading = null, Camera3D? view = null)
     {
         if (cam == null || !cam.isActiveAndEnabled) return;
+        var s = shading ?? Lit;
         var toViewer = -cam.viewDirection;
         var sun = SunDirection;
-        SetVec3(_locSun, sun);
-        SetVec3(_locViewer, toViewer);
+        if (s.LocSun >= 0) Raylib.SetShaderValue(s.Material.Shader, s.LocSun, sun, ShaderUniformDataType.Vec3);
+        if (s.LocViewer >= 0) Raylib.SetShaderValue(s.Material.Shader, s.LocViewer, toViewer, ShaderUniformDataType.Vec3);
+        _current = s;
 
-        Raylib.BeginMode3D(CameraFor(cam));
+        Raylib.BeginMode3D(view ?? CameraFor(cam));
         // Mirrored transforms flip a mesh's winding; the shader turns normals to face us instead.
         Rlgl.DisableBackfaceCulling();
         _renderers.Clear();
@@ -124,21 +141,23 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var c = mr.drawColor;
         var color = new Vector4(c.r, c.g, c.b, c.a);
-        Raylib.SetShaderValue(_shader, _locColor, color, ShaderUniformDataType.Vec4);
+        var shader = _current.Material.Shader;
+        if (_current.LocColor >= 0) Raylib.SetShaderValue(shader, _current.LocColor, color, ShaderUniformDataType.Vec4);
         var gloss = mr.material != null ? mr.material.glossiness : 0.2f;
-        Raylib.SetShaderValue(_shader, _locGloss, gloss, ShaderUniformDataType.Float);
+        if (_current.LocGloss >= 0) Raylib.SetShaderValue(shader, _current.LocGloss, gloss, ShaderUniformDataType.Float);
         var world = mr.transform.localToWorldMatrix;
+        var low = _current.LowDetail;
         switch (mr.shape)
         {
             case EShape.Box: Mesh(_cube, world); break;
-            case EShape.Sphere: Mesh(_sphere, world); break;
+            case EShape.Sphere: Mesh(low ? _sphereLow : _sphere, world); break;
             case EShape.Plane: Mesh(_plane, world); break;
-            case EShape.Cylinder: Mesh(_cylinder, CylinderFix * world); break;
-            case EShape.Cone: Mesh(_cone, CylinderFix * world); break;
+            case EShape.Cylinder: Mesh(low ? _cylinderLow : _cylinder, CylinderFix * world); break;
+            case EShape.Cone: Mesh(low ? _coneLow : _cone, CylinderFix * world); break;
             case EShape.Capsule:
-                Mesh(_capsuleBody, CapsuleBodyFix * world);
-                Mesh(_hemisphere, CapsuleTopFix * world);
-                Mesh(_hemisphere, CapsuleBottomFix * world);
+                Mesh(low ? _capsuleBodyLow : _capsuleBody, CapsuleBodyFix * world);
+                Mesh(low ? _hemisphereLow : _hemisphere, CapsuleTopFix * world);
+                Mesh(low ? _hemisphereLow : _hemisphere, CapsuleBottomFix * world);
                 break;
         }
     }
@@ -147,14 +166,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void Mesh(Mesh mesh, Matrix4x4 rowVectorWorld)
     {
         DrawCounter.Mesh();
-        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(rowVectorWorld));
+        Raylib.DrawMesh(mesh, _current.Material, Matrix4x4.Transpose(rowVectorWorld));
     }
 
-    private void SetVec3(int loc, Vector3 v) => Raylib.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Vec3);
+    private ShapeShading _current;
 
     public void Dispose()
     {
-        foreach (var m in new[] { _cube, _cylinder, _sphere, _plane, _cone, _hemisphere, _capsuleBody }) Raylib.UnloadMesh(m);
+        foreach (var m in new[] { _cube, _cylinder, _sphere, _plane, _cone, _hemisphere, _capsuleBody,
+                     _cylinderLow, _sphereLow, _coneLow, _hemisphereLow, _capsuleBodyLow }) Raylib.UnloadMesh(m);
         Raylib.UnloadMaterial(_material); // also unloads our shader
     }
 }

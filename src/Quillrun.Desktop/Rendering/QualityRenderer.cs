@@ -1,0 +1,255 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quillrun.Engine.Rendering;
+using Quillrun.Engine.Scene;
+using Raylib_cs;
+using ECamera = Quillrun.Engine.Scene.Camera;
+using RMaterial = Raylib_cs.Material;
+
+namespace Quillrun.Desktop.Rendering;
+
+/// <summary>One way of shading the scene's shapes: its material (with its shader) and the uniform places it fills per shape.</summary>
+public sealed record ShapeShading(RMaterial Material, int LocColor, int LocGloss, int LocSun, int LocViewer, bool LowDetail = false);
+
+/// <summary>
+/// Draws the scene at the quality level the game chose (<see cref="QualitySettings"/>):
+/// low in flat colours, without light; medium lit by the sun; high lit, with the sun's shadows
+/// from a shadow map, drawn into a texture and finished by a pass that smooths edges, grades the
+/// colours and adds a soft vignette. The diagnostic view shows the raw shadow map in the lower-left
+/// quarter of the window.
+/// </summary>
+public sealed unsafe class QualityRenderer : IDisposable
+{
+    public const int ShadowSize = 1024;
+
+    private readonly SceneRenderer _scene;
+    private readonly ShapeShading _flat, _depth, _shadowed;
+    private readonly int _locLightVp, _locShadowTexel;
+    private readonly Shader _finish, _depthView;
+    private readonly int _locTexel, _locSat, _locContrast, _locWarmth, _locVignette;
+    private RenderTexture2D _shadowMap;
+    private RenderTexture2D _frame;
+    private bool _shadowReady;
+
+    /// <summary>Shows the raw shadow map in the lower-left quarter (the --shadow-view flag, F9).</summary>
+    public bool ShadowView { get; set; }
+
+    // Draw time per level: the scene's drawing up to the end of the frame, averaged.
+    private readonly Stopwatch _clock = new();
+    private readonly double[] _ms = new double[3];
+    private readonly int[] _frames = new int[3];
+    private int _drawnLevel = -1, _lastLevel = -1, _settle;
+    // Frames after a change of level that are not counted (new render targets, the first shadow map).
+    private const int SettleFrames = 30;
+
+    public QualityRenderer(SceneRenderer scene)
+    {
+        _scene = scene;
+        _flat = Make(QualityShaders.FlatVertex, QualityShaders.FlatFragment, out _) with { LowDetail = true };
+        _depth = Make(QualityShaders.FlatVertex, QualityShaders.DepthFragment, out _);
+        _shadowed = Make(QualityShaders.ShadowedVertex, QualityShaders.ShadowedFragment, out var sh);
+        _locLightVp = Raylib.GetShaderLocation(sh, "lightViewProj");
+        _locShadowTexel = Raylib.GetShaderLocation(sh, "shadowTexel");
+        // The shadow map rides in the material's second texture slot, bound to "shadowMap".
+        sh.Locs[(int)ShaderLocationIndex.MapSpecular] = Raylib.GetShaderLocation(sh, "shadowMap");
+        var m = _shadowed.Material;
+        m.Shader = sh;
+        _shadowed = _shadowed with { Material = m };
+
+        _finish = Raylib.LoadShaderFromMemory(null, QualityShaders.FinishFragment);
+        _depthView = Raylib.LoadShaderFromMemory(null, QualityShaders.DepthViewFragment);
+        _locTexel = Raylib.GetShaderLocation(_finish, "texel");
+        _locSat = Raylib.GetShaderLocation(_finish, "saturation");
+        _locContrast = Raylib.GetShaderLocation(_finish, "contrast");
+        _locWarmth = Raylib.GetShaderLocation(_finish, "warmth");
+        _locVignette = Raylib.GetShaderLocation(_finish, "vignette");
+    }
+
+    private static ShapeShading Make(string vs, string fs, out Shader shader)
+    {
+        shader = Raylib.LoadShaderFromMemory(vs, fs);
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(shader, "matModel");
+        shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(shader, "matNormal");
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        return new ShapeShading(material, Raylib.GetShaderLocation(shader, "objectColor"), Raylib.GetShaderLocation(shader, "glossiness"),
+            Raylib.GetShaderLocation(shader, "sunDirection"), Raylib.GetShaderLocation(shader, "toViewer"));
+    }
+
+    /// <summary>Draws the scene into the frame (inside the frame's drawing), cleared to <paramref name="background"/>.</summary>
+    public void Draw(ECamera cam, Color background)
+    {
+        _clock.Restart();
+        var level = QualitySettings.GetQualityLevel();
+        _drawnLevel = level;
+        var profile = cam?.gameObject.GetComponent<PostProcessVolume>()?.profile;
+        var high = level >= QualitySettings.High;
+        if ((high || ShadowView) && cam != null && cam.isActiveAndEnabled) RenderShadowMap(cam);
+
+        if (!high)
+        {
+            Raylib.ClearBackground(background);
+            _scene.Draw(cam, level <= QualitySettings.Low ? _flat : null);
+            return;
+        }
+
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        if (_frame.Id == 0 || _frame.Texture.Width != w || _frame.Texture.Height != h)
+        {
+            if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
+            _frame = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(_frame.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(_frame);
+        Raylib.ClearBackground(background);
+        var shader = _shadowed.Material.Shader;
+        var mats = _shadowed.Material.Maps;
+        mats[(int)MaterialMapIndex.Specular].Texture = _shadowMap.Texture;
+        Raylib.SetShaderValue(shader, _locShadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
+        Raylib.SetShaderValueMatrix(shader, _locLightVp, _lightViewProj);
+        _scene.Draw(cam, _shadowed);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginShaderMode(_finish);
+        Raylib.SetShaderValue(_finish, _locTexel, new Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(_finish, _locSat, profile?.saturation ?? 1f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_finish, _locContrast, profile?.contrast ?? 1f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_finish, _locWarmth, profile?.warmth ?? 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_finish, _locVignette, profile?.vignette ?? 0f, ShaderUniformDataType.Float);
+        // Render textures are stored upside down; the frame is drawn at the window's pixel size.
+        var sw = Raylib.GetScreenWidth();
+        var shh = Raylib.GetScreenHeight();
+        Raylib.DrawTexturePro(_frame.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, sw, shh), Vector2.Zero, 0, Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    private Matrix4x4 _lightViewProj;
+
+    /// <summary>The sun's sight of the part of the line the camera shows, as depth, into the shadow map.</summary>
+    private void RenderShadowMap(ECamera cam)
+    {
+        if (_shadowMap.Id == 0)
+        {
+            _shadowMap = Raylib.LoadRenderTexture(ShadowSize, ShadowSize);
+            Raylib.SetTextureFilter(_shadowMap.Texture, TextureFilter.Point);
+        }
+        var pos = cam.transform.position;
+        var dir = cam.viewDirection;
+        // Where the camera looks at the ground (y = 0), else a little ahead of it.
+        var target = dir.Y < -0.01f ? pos + dir * (-pos.Y / dir.Y) : pos + dir * 20f;
+        var extent = cam.orthographic ? cam.orthographicSize * 2.4f : 80f;
+        var sun = SceneRenderer.SunDirection;
+        var view = new Camera3D
+        {
+            Position = target - sun * 150f,
+            Target = target,
+            Up = MathF.Abs(sun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY,
+            FovY = extent,
+            Projection = CameraProjection.Orthographic,
+        };
+        Raylib.BeginTextureMode(_shadowMap);
+        Raylib.ClearBackground(Color.White);
+        Raylib.BeginMode3D(view);
+        // The light's view and projection as the shapes' shader will need them.
+        var v = Rlgl.GetMatrixModelview();
+        var p = Rlgl.GetMatrixProjection();
+        Raylib.EndMode3D();
+        _lightViewProj = Raymath.MatrixMultiply(v, p);
+        _scene.Draw(cam, _depth, view);
+        Raylib.EndTextureMode();
+        _shadowReady = true;
+    }
+
+    /// <summary>Over everything: the raw shadow map in the lower-left quarter, while the diagnostic view is on.</summary>
+    public void DrawOverlay()
+    {
+        if (!ShadowView || !_shadowReady) return;
+        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        var tex = _shadowMap.Texture;
+        Raylib.DrawRectangle(0, sh / 2, sw / 2, sh / 2, Color.Black);
+        var side = Math.Min(sw / 2, sh / 2);
+        Raylib.BeginShaderMode(_depthView);
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height),
+            new Rectangle(0, sh / 2 + (sh / 2 - side) / 2f, side, side), Vector2.Zero, 0, Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>Called after the frame is shown: counts its draw time to the level it was drawn at.</summary>
+    public void EndFrame()
+    {
+        if (_drawnLevel < 0) return;
+        if (_drawnLevel != _lastLevel) { _lastLevel = _drawnLevel; _settle = SettleFrames; }
+        if (_settle > 0) { _settle--; _drawnLevel = -1; return; }
+        _ms[_drawnLevel] += _clock.Elapsed.TotalMilliseconds;
+        _frames[_drawnLevel]++;
+        _drawnLevel = -1;
+    }
+
+    /// <summary>The average draw time of each level drawn this run, for the log.</summary>
+    public string Report()
+    {
+        var parts = new List<string>();
+        string[] names = { "low", "medium", "high" };
+        for (var i = 0; i < 3; i++)
+            if (_frames[i] > 0) parts.Add($"{names[i]} {_ms[i] / _frames[i]:0.00} ms over {_frames[i]} frames");
+        return parts.Count == 0 ? null : "Draw time per frame: " + string.Join(", ", parts);
+    }
+
+    /// <summary>
+    /// Draws the scene <paramref name="frames"/> times at each level, each frame waited for (its
+    /// pixels read back), and gives the average milliseconds of each. The level in use is put back.
+    /// </summary>
+    public string Benchmark(ECamera cam, Color background, int frames)
+    {
+        var keep = QualitySettings.GetQualityLevel();
+        var keepView = ShadowView;
+        ShadowView = false;
+        var result = new List<string>();
+        string[] names = { "low", "medium", "high" };
+        var sw = new Stopwatch();
+        // The window paces its frames itself (outside this loop), so nothing here waits for the next 60th of a second.
+        // Levels take turns, a few frames each, and each level's median frame counts: the machine's
+        // other work then weighs on all three alike.
+        var times = new List<double>[3] { new(), new(), new() };
+        for (var round = -1; round < frames / 6; round++)
+            for (var level = 0; level <= QualitySettings.High; level++)
+            {
+                QualitySettings.SetQualityLevel(level);
+                for (var i = 0; i < 6; i++)
+                {
+                    sw.Restart();
+                    Raylib.BeginDrawing();
+                    Draw(cam, background);
+                    Raylib.EndDrawing();
+                    // Reading the frame back waits until the GL has really drawn it.
+                    var img = Raylib.LoadImageFromScreen();
+                    Raylib.UnloadImage(img);
+                    if (round >= 0) times[level].Add(sw.Elapsed.TotalMilliseconds);
+                }
+            }
+        for (var level = 0; level <= QualitySettings.High; level++)
+        {
+            times[level].Sort();
+            result.Add($"{names[level]} {times[level][times[level].Count / 2]:0.00} ms");
+        }
+        _drawnLevel = -1;
+        QualitySettings.SetQualityLevel(keep);
+        ShadowView = keepView;
+        return $"Draw benchmark ({Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {frames} frames a level taking turns, median, scene only, frame read back): " + string.Join(", ", result);
+    }
+
+    public void Dispose()
+    {
+        if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
+        if (_shadowMap.Id != 0) Raylib.UnloadRenderTexture(_shadowMap);
+        Raylib.UnloadShader(_finish);
+        Raylib.UnloadShader(_depthView);
+        foreach (var s in new[] { _flat, _depth, _shadowed })
+        {
+            var m = s.Material;
+            // The shadow map belongs to its render texture, not to the material.
+            m.Maps[(int)MaterialMapIndex.Specular].Texture = default;
+            Raylib.UnloadMaterial(m);
+        }
+    }
+}

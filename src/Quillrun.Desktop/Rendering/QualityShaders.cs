@@ -1,0 +1,156 @@
+namespace Quillrun.Desktop.Rendering;
+
+/// <summary>
+/// The shaders of the graphics levels other than the plain lit one: flat colours (low), the
+/// shadow map's depth, the lit shading with the sun's shadows (high), and high's finishing pass
+/// (edge smoothing, colour grading and a soft vignette).
+/// </summary>
+public static class QualityShaders
+{
+    public const string FlatVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string FlatFragment = """
+        #version 330
+        uniform vec4 objectColor;
+        out vec4 finalColor;
+        void main() { finalColor = objectColor; }
+        """;
+
+    // Depth packed into three 8-bit channels: a colour target serves as the shadow map everywhere.
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            float d = gl_FragCoord.z;
+            vec3 enc = fract(d * vec3(1.0, 255.0, 65025.0));
+            enc -= enc.yzz * vec3(1.0 / 255.0, 1.0 / 255.0, 0.0);
+            finalColor = vec4(enc, 1.0);
+        }
+        """;
+
+    public const string ShadowedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 lightViewProj;
+        out vec3 worldNormal;
+        out vec4 lightSpace;
+        void main()
+        {
+            worldNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            lightSpace = lightViewProj * matModel * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string ShadowedFragment = """
+        #version 330
+        in vec3 worldNormal;
+        in vec4 lightSpace;
+        uniform vec4 objectColor;
+        uniform vec3 sunDirection;
+        uniform vec3 toViewer;
+        uniform float glossiness;
+        uniform sampler2D shadowMap;
+        uniform float shadowTexel;
+        out vec4 finalColor;
+        float depthAt(vec2 uv) { return dot(texture(shadowMap, uv).rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
+        void main()
+        {
+            vec3 n = normalize(worldNormal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 l = normalize(-sunDirection);
+            float diffuse = max(dot(n, l), 0.0);
+            vec3 p = lightSpace.xyz / lightSpace.w * 0.5 + 0.5;
+            float lit = 1.0;
+            if (p.x > 0.0 && p.x < 1.0 && p.y > 0.0 && p.y < 1.0 && p.z < 1.0)
+            {
+                // Depth runs linearly over the sun camera's 1000 units: 0.0001 is ten centimetres.
+                float bias = 0.0001 + 0.0003 * (1.0 - max(dot(n, l), 0.0));
+                float sum = 0.0;
+                for (int x = -1; x <= 1; x++)
+                    for (int y = -1; y <= 1; y++)
+                        sum += (p.z - bias > depthAt(p.xy + vec2(x, y) * shadowTexel)) ? 0.0 : 1.0;
+                lit = sum / 9.0;
+            }
+            vec3 sky = vec3(0.62, 0.66, 0.72);
+            vec3 ground = vec3(0.36, 0.34, 0.32);
+            vec3 ambient = mix(ground, sky, n.y * 0.5 + 0.5);
+            vec3 h = normalize(l + normalize(toViewer));
+            float shininess = mix(6.0, 80.0, clamp(glossiness, 0.0, 1.0));
+            float specular = pow(max(dot(n, h), 0.0), shininess) * clamp(glossiness, 0.0, 1.0) * 0.45 * lit;
+            vec3 c = objectColor.rgb * (ambient * mix(0.78, 1.0, lit) + diffuse * lit * vec3(0.66, 0.62, 0.56)) + vec3(specular);
+            finalColor = vec4(c, objectColor.a);
+        }
+        """;
+
+    // The diagnostic view: the packed depth shown as grey, near the sun bright, the far clear value black.
+    public const string DepthViewFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            float d = dot(texture(texture0, fragTexCoord).rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0));
+            // The sun camera stands 150 units off the ground (depth 0.15): eight units either side span the greys.
+            float g = d >= 0.999 ? 0.0 : clamp(0.5 + (0.15 - d) * 60.0, 0.0, 1.0);
+            finalColor = vec4(vec3(g), 1.0);
+        }
+        """;
+
+    // Edge smoothing after the luma-edge idea (a light FXAA), then grading and the vignette.
+    public const string FinishFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        uniform float saturation;
+        uniform float contrast;
+        uniform float warmth;
+        uniform float vignette;
+        out vec4 finalColor;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            vec3 m = texture(texture0, uv).rgb;
+            float lNW = luma(texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb);
+            float lNE = luma(texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb);
+            float lSW = luma(texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb);
+            float lSE = luma(texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb);
+            float lM = luma(m);
+            float lo = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
+            float hi = max(lM, max(max(lNW, lNE), max(lSW, lSE)));
+            vec3 c = m;
+            if (hi - lo > max(0.05, hi * 0.12))
+            {
+                vec2 dir = vec2(-((lNW + lNE) - (lSW + lSE)), (lNW + lSW) - (lNE + lSE));
+                float reduce = max((lNW + lNE + lSW + lSE) * 0.03125, 1.0 / 128.0);
+                float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+                dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
+                vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
+                vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
+                float lb = luma(b);
+                c = (lb < lo || lb > hi) ? a : b;
+            }
+            float g = luma(c);
+            c = mix(vec3(g), c, saturation);
+            c = (c - 0.5) * contrast + 0.5;
+            c += vec3(warmth, warmth * 0.4, -warmth);
+            vec2 d = uv - 0.5;
+            c *= 1.0 - vignette * smoothstep(0.25, 0.75, length(d * vec2(0.9, 1.1)));
+            finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
+        }
+        """;
+}
