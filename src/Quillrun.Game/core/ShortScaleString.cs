@@ -55,7 +55,7 @@ public static class ShortScaleString
             return NumberFormatInfo.CurrentInfo.NaNSymbol;
 
         if (c < 1000 || c < startShortScale)
-            return FormatSmall(Math.Floor(c * sign * m) / m, WholePattern);
+            return FormatSmall(Floored(c * sign * m) / m, WholePattern);
 
         int i = -1;
         while (c >= 1000 && i < LastSuffix)
@@ -63,7 +63,20 @@ public static class ShortScaleString
             c /= 1000;
             i++;
         }
-        return FormatWithSuffix(Math.Floor(m * sign * c) / m, DecimalPattern(precision), ShortScaleReference[i]);
+        return FormatWithSuffix(Floored(m * sign * c) / m, DecimalPattern(precision), ShortScaleReference[i]);
+    }
+
+    /// <summary>
+    /// Amounts are cut to the shown decimals, never rounded up. The divisions by a thousand and
+    /// the scaling leave a few units in the last place (2e23 comes out as 199.99999999999997
+    /// thousands of thousands...): a result that close to a whole step is that step, so 200 AC
+    /// never reads as 199.99 AC.
+    /// </summary>
+    private static double Floored(double scaled)
+    {
+        double whole = Math.Round(scaled);
+        if (Math.Abs(scaled - whole) < 1e-9 * Math.Max(1.0, Math.Abs(scaled))) return whole;
+        return Math.Floor(scaled);
     }
 
     /// <summary>

@@ -41,9 +41,14 @@ public class ShortScaleStringTests
     [InlineData(6.5e27, "6.5 BA")]
     [InlineData(-1234567.0, "-1.24 M")]
     [InlineData(-2000000000.0, "-2 B")]
-    [InlineData(2e303, "1.99 ZZ")]
+    // Prices that are whole in their suffix read whole, though the divisions leave them a hair
+    // below (2e23 divides down to 199.99999999999997) or above (-1.2e307) the step.
+    [InlineData(2e23, "200 AC")]
+    [InlineData(3.5e25, "35 AD")]
+    [InlineData(2e303, "2 ZZ")]
     [InlineData(1.2e307, "12,000 ZZ")]
-    [InlineData(-1.2e307, "-12,000.01 ZZ")] // the mantissa is a hair above 12,000; the floor goes down
+    [InlineData(-1.2e307, "-12,000 ZZ")]
+    [InlineData(1.999e24, "1.99 AD")] // a real shortfall is still cut, never rounded up
     public void parseDouble_with_the_games_arguments(double value, string expected)
     {
         Assert.Equal(expected, InCulture("en-US", () => Game(value)));
