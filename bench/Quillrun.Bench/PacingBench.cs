@@ -20,7 +20,11 @@ namespace Quillrun.Bench;
 /// manager and buys the cheapest useful thing it can pay for (the next station its level allows,
 /// a manager, a station upgrade, a train upgrade), choosing each newly opened train model. It
 /// prints the game time of each milestone: station k bought, level k reached, the first mega
-/// upgrade, each model opened. Arguments: the game hours to play (4).
+/// upgrade, each model opened. Arguments: the game hours to play (4), then the player:
+/// <c>greedy</c> (the default, always the cheapest useful buy) or <c>saver</c>, who taps and buys
+/// the same way but saves up for the next station or manager once it is at most three minutes of
+/// income away, as a player with a goal does. It also prints the longest wait between two buys in
+/// the first hour.
 /// </summary>
 public sealed class PacingBench : IBenchmark
 {
@@ -37,9 +41,12 @@ public sealed class PacingBench : IBenchmark
         double hours = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 4;
         // "on": keep playing the first age after the sixth station and level 10, logging the
         // income every 15 minutes and when ten minutes of it would buy the second age.
-        bool playOn = args.Length > 1 && args[1] == "on";
+        bool playOn = args.Skip(1).Contains("on");
         double nextIncomeLog = 900;
         double bestAgeAt = double.MaxValue, bestSaveFrom = 0;
+        _saver = args.Skip(1).Contains("saver");
+        bool verbose = args.Skip(1).Contains("verbose");
+        Console.WriteLine(_saver ? "player: saver (saves up for a station or manager three minutes away)" : "player: greedy (cheapest useful buy)");
         World.Reset();
         Time.Reset();
         GameStatics.ResetAll();
@@ -60,9 +67,9 @@ public sealed class PacingBench : IBenchmark
         Panels.Train.Root.SetActive(true);
         Step();
         center.ClosePanel();
-        int level = GameManager.Level, stations = 0, megaSeen = 0;
+        int level = GameManager.Level, stations = 0, megaSeen = 0, managers = 0;
         var cardsOpen = new HashSet<int>();
-        double nextDecision = 0;
+        double nextDecision = 0, nextState = 300;
         while (_t < hours * 3600)
         {
             Step();
@@ -74,6 +81,8 @@ public sealed class PacingBench : IBenchmark
 
             int bought = Bought();
             while (stations < bought) Mark("station " + ++stations + " bought");
+            int hired = Managers().Count(m => m.satinalinmis);
+            while (managers < hired) Mark("manager " + ++managers + " hired");
             while (level < GameManager.Level) Mark("level " + ++level + " reached");
             foreach (var card in TrainModelCards.All)
                 if (card.RequiredLevel <= GameManager.Level && cardsOpen.Add(card.Model) && card.Model != 1)
@@ -82,6 +91,7 @@ public sealed class PacingBench : IBenchmark
                     ChooseBest();
                 }
             if (megaSeen == 0 && MegaReached()) { megaSeen = 1; Mark("first mega upgrade"); }
+            if (verbose && _t >= nextState) { nextState += 300; Mark(State()); }
             if (playOn)
             {
                 if (_t >= nextIncomeLog)
@@ -105,6 +115,7 @@ public sealed class PacingBench : IBenchmark
         foreach (var (t, what) in _log) Console.WriteLine($"{Clock(t),10}  {what}");
         Console.WriteLine($"cash {TopCanvasController.CashText(GameManager.Para)}, level {GameManager.Level}, train speed {UpgradeCenter.SpeedFigure(TrainController.MaxTrenHizi)} km/s, " +
                           $"seats {TrainController.TrenMaxYolcuSayisi}, wagons {TrainModelController.trainVagonSayisi}, model {TrainModelController.trainModel}");
+        Console.WriteLine($"longest wait between two buys in the first hour: {Clock(_longestGap)} (ending at {Clock(_longestGapEnd)})");
         Console.WriteLine($"played {Clock(_t)} of game time ({_frames} frames) in {_wall.Elapsed.TotalSeconds:0.0} s wall = {_t / _wall.Elapsed.TotalSeconds:0}x real time");
     }
 
@@ -120,15 +131,47 @@ public sealed class PacingBench : IBenchmark
 
     private void Step()
     {
+        double cash = GameManager.Para;
         _wall.Start();
         World.Step(Dt);
         _wall.Stop();
+        if (GameManager.Para > cash) { _earnedTotal += GameManager.Para - cash; _earned.Enqueue((_t, GameManager.Para - cash)); }
         _t += Dt;
         _clock.Seconds = _t;
         _frames++;
     }
 
     private void Mark(string what) => _log.Add((_t, what));
+
+    /// <summary>With <c>verbose</c>, every five minutes: income, level, train, and each open station's level, mega, load, trip, capacity and ticket.</summary>
+    private string State()
+    {
+        string M(double v) => "$" + ShortScaleString.parseDouble(v, 2, 1000000);
+        var line = $"  income {M(IncomePerSecond() * 60)}/min, cash {M(GameManager.Para)}, level {GameManager.Level}, " +
+                   $"train {UpgradeCenter.SpeedFigure(TrainController.MaxTrenHizi)} km/s {TrainController.TrenMaxYolcuSayisi} seats";
+        foreach (var s in GameSceneObjects.Stations)
+            if (s != null && s.IsOpened)
+                line += $"\n            #{s._istasyonNumarasi}: lvl {s._istasyonLevel} x{s.MegaKazancKacx}, bus {s._ringYolcuSayisi}/{s.RinghiziStartSecondforGet / s._ringHizi:0.0}s, cap {s._bekleyenMaxYolcuSayisi}, ticket {M(s.TicketValue())}";
+        return line;
+    }
+
+    private bool _saver;
+    private double _lastBuy, _longestGap, _longestGapEnd;
+    // Cash earned in the last two minutes of game time: the saver's income estimate.
+    private readonly Queue<(double T, double Earned)> _earned = new();
+    private double _earnedTotal;
+
+    private void NoteBuy()
+    {
+        if (_t <= 3600 && _t - _lastBuy > _longestGap) { _longestGap = _t - _lastBuy; _longestGapEnd = _t; }
+        _lastBuy = _t;
+    }
+
+    private double IncomePerSecond()
+    {
+        while (_earned.Count > 0 && _earned.Peek().T < _t - 120) _earnedTotal -= _earned.Dequeue().Earned;
+        return _earnedTotal / Math.Min(120, Math.Max(_t, 1));
+    }
 
     private static string Clock(double t) => TimeSpan.FromSeconds(t).ToString(@"h\:mm\:ss", CultureInfo.InvariantCulture);
 
@@ -167,10 +210,17 @@ public sealed class PacingBench : IBenchmark
     /// <summary>Buys the cheapest useful thing while the cash pays for it.</summary>
     private void Buy(UpgradeCenter center)
     {
+        double rate = IncomePerSecond();
         for (int guard = 0; guard < 200; guard++)
         {
             var (price, kind, n, which) = Cheapest(center);
-            if (price > GameManager.Para || double.IsInfinity(price)) return;
+            if (_saver)
+            {
+                var goal = Goal();
+                if (!double.IsInfinity(goal.Price) && (goal.Price <= GameManager.Para || (goal.Price - GameManager.Para) <= rate * 180))
+                    (price, kind, n, which) = goal;
+            }
+            if (price > GameManager.Para || double.IsInfinity(price)) break;
             double before = GameManager.Para;
             switch (kind)
             {
@@ -196,8 +246,26 @@ public sealed class PacingBench : IBenchmark
                     else center.TrenKonforUpgYap();
                     break;
             }
-            if (GameManager.Para == before) return; // refused: try again next round
+            if (GameManager.Para == before) break; // refused: try again next round
+            NoteBuy();
         }
+    }
+
+    /// <summary>The next station the level allows, else the cheapest manager that can be hired.</summary>
+    private static (double Price, Kind Kind, int N, int Which) Goal()
+    {
+        var best = (double.PositiveInfinity, Kind.Station, 0, 0);
+        for (int n = 1; n <= 6; n++)
+        {
+            var s = GameSceneObjects.Stations[n - 1];
+            if (s == null || SaveGateway.Has(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, n))) continue;
+            if (GameManager.Level >= s._RequiredLevel) best = (s.SonFiyat, Kind.Station, n, 0);
+            break;
+        }
+        foreach (var m in Managers())
+            if (!m.satinalinmis && m._stationcontrol != null && m._stationcontrol.IsOpened && m.ManagerFiyat < best.Item1)
+                best = (m.ManagerFiyat, Kind.Manager, m.ManagerNum, 0);
+        return best;
     }
 
     private static IEnumerable<ManagerAtama> Managers() => World.FindObjectsOfType<ManagerAtama>(includeInactive: true);

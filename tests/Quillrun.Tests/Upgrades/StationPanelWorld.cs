@@ -25,9 +25,17 @@ public sealed class StationPanelWorld : IDisposable
     public UpgradeStationCanvas Panel => GameSceneObjects.UpgradeStationPanel.GetComponent<UpgradeStationCanvas>();
     public StationControl Station(int n) => Line.Station(n);
 
+    /// <summary>
+    /// Steps per milestone row while the panel is opened here: ten, the row the rules' worked
+    /// examples count in, whatever the scene's own size (<c>StationUpgradeTable.MilestoneMax</c>);
+    /// null keeps the scene's size.
+    /// </summary>
+    public int? RowSteps { get; set; } = 10;
+
     /// <summary>Clicks station n's level pill and waits for the panel's set-up.</summary>
     public UpgradeStationCanvas Open(int n = 1)
     {
+        if (RowSteps is int steps) Panel.MilestoneMax = steps;
         Host.Click(UpgradeStationPanelScene.LevelPillName(n));
         Assert.True(Host.StepUntil(() => Panel.Ready, 1f), "the panel's set-up did not finish");
         return Panel;

@@ -32,6 +32,24 @@ public class UpgradeStationCanvasTests
     }
 
     [Fact]
+    public void TheScenesRowSizeFinishesTheFirstRow()
+    {
+        using var w = new StationPanelWorld(1) { RowSteps = null };
+        var s = w.Station(1);
+        var p = w.Open(1);
+        Assert.Equal(StationUpgradeTable.MilestoneMax, p.MilestoneMax);
+        w.Cash(1e12);
+        var g = p.Group(StationUpgradeKind.StationCapacity);
+        Steps(w, StationUpgradeKind.StationCapacity, StationUpgradeTable.MilestoneMax - 1);
+        Assert.Equal(1, g.Row);
+        Assert.Equal(1, s._istasyonLevel);
+        Steps(w, StationUpgradeKind.StationCapacity, 1);
+        Assert.Equal(2, g.Row);
+        Assert.Equal(2, s._istasyonLevel);
+        Assert.Equal(StationUpgradeTable.MilestoneMax, g._slider.maxValue);
+    }
+
+    [Fact]
     public void TappingAStationOpensItsPanelWithItsFigures()
     {
         using var w = new StationPanelWorld(1);

@@ -13,15 +13,17 @@ public static class StationTable
     // Price, level needed, base ticket, bus trip seconds, then the three upgrade base prices.
     // The first two stations need no level: a new player buys station 1 with the starting cash,
     // taps its bus to afford station 2 in a couple of minutes, and both lines together pay for
-    // the $50,000 first manager soon after. From station 3 on the player level gates the line.
+    // the $50,000 first manager soon after. From station 3 on the player level gates the line, and
+    // stations 4 to 6 cost several minutes of the line's income at the time their level comes
+    // (about half an hour, three quarters of an hour and an hour and three quarters in).
     private static readonly StationValues[] Values =
     {
         new(5_000, 1, 400, 4, 2_000, 3_000, 2_500),
         new(7_500, 1, 2_000, 5, 12_000, 18_000, 15_000),
         new(1.5e6, 2, 40_000, 6, 3e5, 4.5e5, 3.75e5),
-        new(1e8, 4, 1.5e6, 8, 1.2e7, 1.8e7, 1.5e7),
-        new(1e10, 7, 8e7, 10, 7e8, 1e9, 8.5e8),
-        new(1e12, 10, 5e9, 12, 4e10, 6e10, 5e10),
+        new(5e8, 4, 1.5e6, 8, 1.2e7, 1.8e7, 1.5e7),
+        new(5e11, 7, 8e7, 10, 7e8, 1e9, 8.5e8),
+        new(5e14, 10, 5e9, 12, 4e10, 6e10, 5e10),
     };
 
     /// <summary>The values of station <paramref name="n"/> (1 to 6).</summary>

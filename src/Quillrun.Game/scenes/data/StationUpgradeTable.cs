@@ -8,10 +8,12 @@ namespace Quillrun.Game.Scenes.Data;
 public static class StationUpgradeTable
 {
     /// <summary>
-    /// Upgrade steps per milestone row. Ten keeps the first row within a few minutes of a new
-    /// station's income, so every station reaches a level-up (and its reputation) early on.
+    /// Upgrade steps per milestone row. Fifteen still brings a new station's first level-up (and
+    /// its reputation) within minutes, while the fiftieth level and its ×501 mega multiplier stay
+    /// a goal of the second hour: with rows of ten the first stations reached it half an hour in
+    /// and their tickets outgrew every station still to buy.
     /// </summary>
-    public const int MilestoneMax = 10;
+    public const int MilestoneMax = 15;
 
     // Later ages pay tickets times the section multiplier (1, 10, 30, 50, 100, 300, 500); the
     // upgrades keep step with it so that a step costs about the same minutes of income in every age.
