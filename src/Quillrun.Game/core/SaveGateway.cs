@@ -272,9 +272,15 @@ public static class SaveGateway
     {
         if (!double.IsFinite(v)) return Fresh(key) ? Repaired(key, "holds " + Show(v), seed) : seed;
         if (v >= entry.Min && v <= entry.Max) return v;
-        double sound = entry.OutOfRangeIsSeed ? seed : Math.Clamp(v, entry.Min, entry.Max);
+        double sound = SeedsWhenOut(entry, v) ? seed : Math.Clamp(v, entry.Min, entry.Max);
         return Fresh(key) ? Repaired(key, "holds " + Show(v) + ", outside " + Show(entry.Min) + " to " + Show(entry.Max), sound) : sound;
     }
+
+    // An amount past the top is a fortune, not damage: it is kept at the top, never swapped for
+    // the first value (a player that rich must not reload to 6,000). Below the bottom, and for
+    // codes such as the language, the first value stands.
+    private static bool SeedsWhenOut(SavedKey entry, double v)
+        => entry.OutOfRangeIsSeed && !(entry.Kind == StoredKind.Text && v > entry.Max);
 
     private static int SoundInt(string key, SavedKey entry, int value)
     {
@@ -295,7 +301,7 @@ public static class SaveGateway
     private static double SoundDouble(string key, SavedKey entry, double value)
     {
         if (double.IsFinite(value) && value >= entry.Min && value <= entry.Max) return value;
-        double sound = !double.IsFinite(value) || entry.OutOfRangeIsSeed ? entry.DamagedNumber : Math.Clamp(value, entry.Min, entry.Max);
+        double sound = !double.IsFinite(value) || SeedsWhenOut(entry, value) ? entry.DamagedNumber : Math.Clamp(value, entry.Min, entry.Max);
         if (Fresh(key)) Report(key, "was to be written as " + Show(value) + "; writing " + Show(sound));
         return sound;
     }

@@ -60,7 +60,7 @@ public class SaveGatewayTests : IDisposable
     [InlineData("Cash", "text", "-Infinity", 6000, true)]
     [InlineData("Cash", "text", "-1e308", 6000, true)]
     [InlineData("Cash", "text", "-1", 6000, true)]
-    [InlineData("Cash", "text", "1e305", 6000, true)]
+    [InlineData("Cash", "text", "1e305", SaveGateway.MaxAmount, true)] // a fortune past the top is kept at the top
     [InlineData("Cash", "text", "lots", 6000, true)]
     [InlineData("Cash", "int", "500", 6000, true)]
     [InlineData("Cash", "text", "12,5", 12.5, false)] // a decimal comma from another locale
@@ -123,6 +123,11 @@ public class SaveGatewayTests : IDisposable
         Assert.Equal("6000", _store.GetString(SaveKeys.Cash));
         SaveGateway.SetDouble(SaveKeys.Cash, 1234.5);
         Assert.Equal("1234.5", _store.GetString(SaveKeys.Cash));
+        // A fortune past the top is saved at the top, not lost to the first value.
+        SaveGateway.SetDouble(SaveKeys.Cash, 3e301);
+        Assert.Equal(SaveGateway.MaxAmount, SaveKeys.ParseDouble(_store.GetString(SaveKeys.Cash), 0));
+        SaveGateway.SetDouble(SaveKeys.Cash, -5);
+        Assert.Equal("6000", _store.GetString(SaveKeys.Cash));
         SaveGateway.SetInt(SaveKeys.AktifAge, 12);
         Assert.Equal(7, _store.GetInt(SaveKeys.AktifAge));
         SaveGateway.SetFloat(SaveKeys.KatmanKac, float.NaN);
