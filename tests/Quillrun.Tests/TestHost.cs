@@ -20,6 +20,15 @@ namespace Quillrun.Tests;
 /// </summary>
 public sealed class TestHost : IDisposable
 {
+    /// <summary>A file of the repository (scripts, prepared saves), found from the test binaries upwards.</summary>
+    public static string RepoFile(string relative)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillrun.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        return Path.Combine(dir.FullName, relative);
+    }
+
     public const float DefaultDelta = 1f / 60f;
 
     public TestHost(IKeyValueStore store = null)

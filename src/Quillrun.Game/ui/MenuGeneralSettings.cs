@@ -16,7 +16,7 @@ namespace Quillrun.Game.Ui;
 /// </summary>
 public partial class MenuGeneralSettings : Behaviour
 {
-    // Switches: on shows the setting's "on" state (the spec's on icon), off the "off" state.
+    // Switches: on shows the setting's "on" state (its lit icon), off the "off" state.
     public Toggle _musicon;
     public Toggle _effecton;
     public Toggle _adson;

@@ -20,17 +20,9 @@ public class BoostScriptsTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static string RepoFile(string relative)
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillrun.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(dir.FullName, relative);
-    }
-
     private ScriptRunner Play(string script, float maxSeconds)
     {
-        var commands = ScriptParser.Parse(File.ReadAllText(RepoFile(Path.Combine("scripts", script))));
+        var commands = ScriptParser.Parse(File.ReadAllText(TestHost.RepoFile(Path.Combine("scripts", script))));
         var runner = new ScriptRunner(commands, new EngineScriptHost());
         var video = new LocalRewardedVideo();
         Platform.RewardedVideo = video;

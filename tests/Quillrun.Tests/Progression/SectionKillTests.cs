@@ -17,14 +17,6 @@ public class SectionKillTests
     private readonly ITestOutputHelper _out;
     public SectionKillTests(ITestOutputHelper output) => _out = output;
 
-    private static string RepoFile(string relative)
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillrun.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(dir.FullName, relative);
-    }
-
     private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } p && File.Exists(p) ? p : "dotnet";
 
     private static ProcessStartInfo Game(params string[] args)
@@ -41,7 +33,7 @@ public class SectionKillTests
     {
         var path = dir.File("prepared.sav");
         using var p = Process.Start(Game("--write-save", path))!;
-        p.StandardInput.Write(File.ReadAllText(RepoFile("scripts/next-age.save")));
+        p.StandardInput.Write(File.ReadAllText(TestHost.RepoFile("scripts/next-age.save")));
         p.StandardInput.Close();
         var err = p.StandardError.ReadToEnd();
         p.WaitForExit();
@@ -100,7 +92,7 @@ public class SectionKillTests
     {
         using var dir = new TempFolder();
         File.WriteAllBytes(dir.SavePath, PreparedSave(dir));
-        var r = DesktopProcess.Run(new[] { "--headless", "--fixed-step", "--save", dir.SavePath, "--script", RepoFile("scripts/next-age") },
+        var r = DesktopProcess.Run(new[] { "--headless", "--fixed-step", "--save", dir.SavePath, "--script", TestHost.RepoFile("scripts/next-age") },
             window: false, TimeSpan.FromSeconds(120));
         Assert.True(r.ExitCode == 0, r.Err);
         var s = Read(dir.SavePath);
@@ -131,7 +123,7 @@ public class SectionKillTests
         {
             foreach (var f in Directory.GetFiles(dir.Path, "save.dat*")) File.Delete(f);
             File.WriteAllBytes(dir.SavePath, prepared);
-            using var child = Process.Start(Game("--headless", "--fixed-step", "--save", dir.SavePath, "--script", RepoFile("scripts/next-age")))!;
+            using var child = Process.Start(Game("--headless", "--fixed-step", "--save", dir.SavePath, "--script", TestHost.RepoFile("scripts/next-age")))!;
             child.StandardInput.Close();
             var writing = new TaskCompletionSource();
             child.ErrorDataReceived += (_, e) => { if (e.Data?.Contains("section: entering age") == true) writing.TrySetResult(); };

@@ -20,14 +20,6 @@ public class FirstSessionTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static string RepoFile(string relative)
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillrun.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(dir.FullName, relative);
-    }
-
     /// <summary>Runs the script to its quit; returns the runner.</summary>
     private ScriptRunner Play(string scriptPath, float maxSeconds)
     {
@@ -50,7 +42,7 @@ public class FirstSessionTests : IDisposable
     [Fact]
     public void TheScriptedFirstSessionOpensTwoStationsAndHiresTheFirstManager()
     {
-        var runner = Play(RepoFile(Path.Combine("scripts", "first-session")), 1200);
+        var runner = Play(TestHost.RepoFile(Path.Combine("scripts", "first-session")), 1200);
 
         Assert.True(runner.QuitRequested, "the script never reached its quit");
         Assert.True(runner.Failures == 0, string.Join("\n", Quillrun.Engine.Core.Log.Lines.Where(l => l.StartsWith("Script"))));

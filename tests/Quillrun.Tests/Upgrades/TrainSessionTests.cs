@@ -23,17 +23,9 @@ public class TrainSessionTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static string RepoFile(string relative)
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillrun.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(dir.FullName, relative);
-    }
-
     private ScriptRunner Play(string script, float maxSeconds)
     {
-        var runner = new ScriptRunner(ScriptParser.Parse(File.ReadAllText(RepoFile(Path.Combine("scripts", script)))), new EngineScriptHost());
+        var runner = new ScriptRunner(ScriptParser.Parse(File.ReadAllText(TestHost.RepoFile(Path.Combine("scripts", script)))), new EngineScriptHost());
         const float dt = TestHost.DefaultDelta;
         double end = _seconds + maxSeconds;
         while (!runner.QuitRequested && _seconds < end)
