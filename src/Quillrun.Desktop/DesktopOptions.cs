@@ -22,6 +22,10 @@ public sealed class DesktopOptions
     public bool Demo { get; private set; }
     public string PrintSavePath { get; private set; }
     public string WriteSavePath { get; private set; }
+    /// <summary>Write a portable copy of the save to this file and exit.</summary>
+    public string ExportSavePath { get; private set; }
+    /// <summary>Replace the save by this file's copy (once it is checked) and exit.</summary>
+    public string ImportSavePath { get; private set; }
     /// <summary>An exact window size (skips fitting the window to the monitor); 0 when not given.</summary>
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -54,6 +58,8 @@ public sealed class DesktopOptions
         "  --demo               open the engine demo scene instead of the game\n" +
         "  --print-save PATH    print every key of a save file and exit\n" +
         "  --write-save PATH    write a save file from key, type and value lines on standard input and exit\n" +
+        "  --export-save PATH   write a portable copy of the save (--save) to PATH and exit\n" +
+        "  --import-save PATH   check the copy in PATH and make it the save (--save), keeping the old one in backups/, and exit\n" +
         "  --stats              print percentiles of the frame figures at exit\n" +
         "  --verbose            show the graphics and sound libraries' own log\n" +
         "  --server URL         the game's server for cloud save and leaderboard (else $QUILLRUN_SERVER, else none)\n";
@@ -103,6 +109,8 @@ public sealed class DesktopOptions
                 case "--demo": o.Demo = true; break;
                 case "--print-save": o.PrintSavePath = Value(); break;
                 case "--write-save": o.WriteSavePath = Value(); break;
+                case "--export-save": o.ExportSavePath = Value(); break;
+                case "--import-save": o.ImportSavePath = Value(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--stats": o.Stats = true; break;
                 case "--server":
@@ -132,6 +140,8 @@ public sealed class DesktopOptions
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
+        if (o.ExportSavePath != null && o.ImportSavePath != null)
+            throw new ArgumentException("--export-save and --import-save go one at a time");
         if (o.Speed > 1 && !o.FixedStep) throw new ArgumentException("--speed goes with --fixed-step (game steps of 1/60 s)");
         return o;
     }

@@ -3,7 +3,7 @@ using Quillrun.Engine.Saving;
 
 namespace Quillrun.Desktop;
 
-/// <summary>Entry point: reads the flags, answers <c>--print-save</c> and <c>--help</c> without a window, otherwise runs the game.</summary>
+/// <summary>Entry point: reads the flags, answers <c>--print-save</c>, <c>--write-save</c>, <c>--export-save</c>, <c>--import-save</c> and <c>--help</c> without a window, otherwise runs the game.</summary>
 public static class Program
 {
     public const int ExitBadArguments = 1;
@@ -42,6 +42,19 @@ public static class Program
                 return SaveFileLoad.ExitMalformed;
             }
             return SaveFileLoad.Write(options.WriteSavePath, Console.In, Console.Error);
+        }
+        if (options.ExportSavePath != null || options.ImportSavePath != null)
+        {
+            string save;
+            try { save = SavePaths.Resolve(args); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"cannot make the save file's folder ({e.Message}); choose another place with --save PATH");
+                return DesktopHost.ExitSaveUnusable;
+            }
+            return options.ExportSavePath != null
+                ? SaveTransfer.Export(save, options.ExportSavePath, Console.Out, Console.Error)
+                : SaveTransfer.Import(save, options.ImportSavePath, Console.Out, Console.Error);
         }
         return new DesktopHost(options, args).Run();
     }

@@ -16,4 +16,15 @@ public static class SaveFileBytes
     /// <summary>The bytes a save store would write for these values.</summary>
     public static byte[] Write(IEnumerable<(string Key, StoredKind Kind, object Value)> entries)
         => SaveFileFormat.Serialize(entries.Select(e => new KeyValuePair<string, (StoredKind, object)>(e.Key, (e.Kind, e.Value))));
+
+    /// <summary>
+    /// Writes bytes to a file the way the save is written: a temp file beside it, flushed to disk,
+    /// renamed over the old file, the folder fsynced. Throws <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/> when the place cannot be written.
+    /// </summary>
+    public static void WriteFile(string path, byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        SaveStore.WriteReplacing(System.IO.Path.GetFullPath(path), bytes, syncFolder: true);
+    }
 }

@@ -469,7 +469,8 @@ public sealed class SaveStore : IKeyValueStore
         return false;
     }
 
-    private static void WriteReplacing(string path, byte[] bytes, bool syncFolder)
+    // Also the way backups and exported copies are written (BackupFolder, SaveFileBytes.WriteFile).
+    internal static void WriteReplacing(string path, byte[] bytes, bool syncFolder)
     {
         var folder = System.IO.Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);

@@ -181,6 +181,9 @@ public static class SaveKeys
     public const string notifcationClose = "notifcationClose";
     public const string QualitySettings = "QualitySettings";
 
+    // ---- Backups -------------------------------------------------------------------------------
+    public const string BackupPlaySeconds = "BackupPlaySeconds";
+
     // ---- Online and prompts --------------------------------------------------------------------
     public const string Cloudidvariable = "Cloudidvariable";
     public const string Cloudpinvariable = "Cloudpinvariable";
@@ -214,13 +217,13 @@ public static class SaveKeys
     /// written by no code yet (only seeded): the code that comes to write it names itself here.
     /// </summary>
     public static readonly IReadOnlyList<SavedKey> All = ImmutableArray.Create(
-        K(Cash, Text, "6000", "cash total Para (6010 once a new game starts)").OutOfRangeSeed().By(nameof(GameManager)),
+        K(Cash, Text, "6000", "cash total Para (6010 once a new game starts)").Amount().OutOfRangeSeed().By(nameof(GameManager)),
         K(JETON, Int, "0", "token total Jeton").By(nameof(GameManager)),
-        K(Reputation, Text, "0", "reputation total").By(nameof(GameManager)),
-        K(SecondlyCash, Text, "100", "income per second (1000 for a new game or section)").ReadsWhenDamaged("0").By(nameof(GameManager)),
-        K(SavedSecondlyCash, Text, "100", "written only (1000 for a new game or section)").By(nameof(GameManager)),
+        K(Reputation, Text, "0", "reputation total").Amount().By(nameof(GameManager)),
+        K(SecondlyCash, Text, "100", "income per second (1000 for a new game or section)").Amount().ReadsWhenDamaged("0").By(nameof(GameManager)),
+        K(SavedSecondlyCash, Text, "100", "written only (1000 for a new game or section)").Amount().By(nameof(GameManager)),
         K(timesaved, Text, "0", "UTC time of the last autosave, base of offline earnings").By(nameof(GameManager)),
-        K(OfflinePending, Text, null, "offline earnings offered and not yet collected").By("OfflineEarnings"),
+        K(OfflinePending, Text, null, "offline earnings offered and not yet collected").Amount().By("OfflineEarnings"),
         K(GameManagerLevel, Int, "1", "player Level").Range(1, int.MaxValue).By("UpgradeCenter"),
         K(GameManagerExperience, Int, "0", "ExperiencePoint").By("UpgradeCenter"),
         K(experienceupgkac, Int, "1", "experience upgrade count").Range(1, int.MaxValue).By("UpgradeCenter"),
@@ -345,6 +348,7 @@ public static class SaveKeys
         K(Adsclose, Int, "0", "advert offers shown (0) or hidden (1)").Range(0, 1),
         K(notifcationClose, Int, null, "notifications on (0) or off (1); 0 after the migration").Range(0, 1).By("MenuGeneralSettings"),
         K(QualitySettings, Int, "0", "graphics quality 0 low, 1 medium, 2 high").Range(0, 2),
+        K(BackupPlaySeconds, Float, null, "seconds of play since the last hourly backup (none yet: 0)").Range(0, 1e6).By("BackupClock"),
 
         K(Cloudidvariable, Text, null, "cloud copy user id").By("ZelkCloudData"),
         K(Cloudpinvariable, Text, null, "cloud copy PIN, in protected form").By("ZelkCloudData"),

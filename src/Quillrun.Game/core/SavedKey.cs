@@ -58,6 +58,15 @@ public sealed record SavedKey(string Key, StoredKind Kind, string Seed, bool Per
     /// <summary>This entry, with anything outside its range read as the seed.</summary>
     public SavedKey OutOfRangeSeed() => this with { OutOfRangeIsSeed = true };
 
+    /// <summary>
+    /// True for a text key that holds an amount (a double as text: cash, reputation, income), so
+    /// whoever checks a whole save reads it as a number within <see cref="Min"/>–<see cref="Max"/>.
+    /// </summary>
+    public bool IsAmount { get; init; }
+
+    /// <summary>This entry, a text key that holds an amount.</summary>
+    public SavedKey Amount() => this with { IsAmount = true };
+
     /// <summary>This entry with the class that writes it.</summary>
     public SavedKey By(string writer) => this with { Writer = writer };
 

@@ -137,6 +137,8 @@ public partial class SectionChanger
         var contents = NewSectionSave(nextage, Platform.Clock.UtcNow);
         GetVariable(contents);
         Log.Info("section: entering age " + nextage.ToString(CultureInfo.InvariantCulture) + ", writing its save (" + contents.Count.ToString(CultureInfo.InvariantCulture) + " keys)");
+        // The old section stays in the backups folder: on disk before the new section's save is.
+        SaveBackups.TakeBeforeAgeChange();
         written = SaveGateway.ReplaceAll(contents);
         if (!written) Log.Info("section: the new section's save could not be written yet; the store keeps trying");
         changed = true;

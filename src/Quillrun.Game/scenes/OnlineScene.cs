@@ -133,21 +133,6 @@ public static class OnlineScene
         wrong.gameObject.SetActive(false);
     }
 
-    private static InputField Field(string name, Transform parent, float x, float y, float width, float height, int limit, string placeholder)
-    {
-        var f = new SceneObject(name, parent).AddComponent<InputField>();
-        f.SetRect(x, y, width, height);
-        f.characterLimit = limit;
-        f.contentType = InputContent.Standard;
-        f.placeholder = placeholder;
-        f.fontSize = Theme.BodySize;
-        f.shape = ImageShape.Rounded;
-        f.cornerRadius = Theme.RadiusSmall;
-        f.outlineColor = Theme.Gold.WithAlpha(0.6f);
-        f.outlineWidth = Theme.ButtonOutline;
-        return f;
-    }
-
     private static SceneObject BuildCloudInfo()
     {
         var existing = SceneObject.FindIncludingInactive(CloudInfoName);

@@ -43,6 +43,7 @@ public static class SceneBuilders
         OnlineScene.Build,             // settings menu with the cloud area, leaderboard, rating and social prompts
         QuestsScene.Build,             // the quests panel: one row per quest kind of the current series
         HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist
+        BackupsScene.Build,            // the hourly backups' clock
         TutorialStandInScene.Build,    // until the tour exists
     };
 

@@ -56,7 +56,7 @@ public static class SettingsScene
         saturation: 1.12f, contrast: 1.06f, warmth: 0.04f, vignette: 0.32f);
 
     private const float W = 980;
-    private const float H = 1660;
+    private const float H = 1776;
 
     /// <summary>At boot: the graphics settings' colour check, run by the game at start.</summary>
     public static void Register() => GameHooks.CheckColor.Provide(gm => (gm._graphs as GraphicSettings)?.CheckColor());
@@ -130,6 +130,9 @@ public static class SettingsScene
         var keysBtn = Price(KeysName, card, Theme.Pad + 2 * (thirdW + Theme.Gap), y, thirdW, 100, text: l.SettingsKeysText, color: Theme.Plain);
         menu.KeysText = keysBtn.label;
         keysBtn.button.onClick += menu.KeysOpen;
+        y += 116;
+        // The save's own pages.
+        BackupsScene.AddToMenu(card, Theme.Pad, y, thirdW, 100);
         y += 116;
 
         // The cloud area.

@@ -253,6 +253,22 @@ public static class PanelKit
         return list;
     }
 
+    /// <summary>A one-line text field with a gold edge; <paramref name="limit"/> letters at most (0: no limit).</summary>
+    public static InputField Field(string name, Transform parent, float x, float y, float width, float height, int limit, string placeholder)
+    {
+        var f = new SceneObject(name, parent).AddComponent<InputField>();
+        f.SetRect(x, y, width, height);
+        f.characterLimit = limit;
+        f.contentType = InputContent.Standard;
+        f.placeholder = placeholder;
+        f.fontSize = Theme.BodySize;
+        f.shape = ImageShape.Rounded;
+        f.cornerRadius = Theme.RadiusSmall;
+        f.outlineColor = Theme.Gold.WithAlpha(0.6f);
+        f.outlineWidth = Theme.ButtonOutline;
+        return f;
+    }
+
     // ---- the small parts everything above is made of ------------------------------------------------
 
     /// <summary>A filled shape (a box, a badge, a bar's back).</summary>
