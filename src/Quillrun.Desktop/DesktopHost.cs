@@ -486,10 +486,12 @@ public sealed class DesktopHost
     private int Finish()
     {
         // The game's own autosave step (it does nothing outside a game scene), then whatever else is pending.
-        try { GameManager.AutosaveNow(); }
+        try { GameManager.AutosaveNow(); Game.Core.BackupClock.SaveNow(); }
         catch (Exception e) { Log.Info("Autosave on quit failed: " + e.Message); }
         Prefs.Flush();
         _store?.WaitForWrites();
+        // An hourly backup still on its way is finished, not cut off by the exit.
+        Game.Core.SaveBackups.Folder?.WaitForWrites();
         if (_quality?.Report() is { } drawTimes) Log.Info(drawTimes);
         if (_options.DrawBench && _quality != null && !_headless)
             Log.Info(_quality.Benchmark(Camera.main, ColorConvert.ToRaylib((Camera.main?.backgroundColor ?? new Quillrun.Engine.Core.Color(0.1f, 0.1f, 0.12f)).WithAlpha(1f)), 120));

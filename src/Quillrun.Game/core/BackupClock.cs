@@ -6,7 +6,9 @@ namespace Quillrun.Game.Core;
 /// <summary>
 /// Counts the time the game is played (real seconds, whatever the game speed) and takes an hourly
 /// backup each time an hour has gathered (<see cref="SaveBackups.TakeHourly"/>). The count is kept
-/// in the save once a minute and when the scene closes, so short sessions add up to the hour.
+/// in the save once a minute and when the window closes (<see cref="SaveNow"/>), so short sessions
+/// add up to the hour. A scene that closes writes nothing: what follows it (a section change, a
+/// restore, a cloud copy) replaces the save whole anyway.
 /// </summary>
 public class BackupClock : Behaviour
 {
@@ -18,7 +20,22 @@ public class BackupClock : Behaviour
 
     private float _sinceSave;
 
-    protected override void Awake() => playSeconds = SaveGateway.GetFloat(SaveKeys.BackupPlaySeconds);
+    private static BackupClock _live;
+
+    protected override void Awake()
+    {
+        playSeconds = SaveGateway.GetFloat(SaveKeys.BackupPlaySeconds);
+        _live = this;
+    }
+
+    /// <summary>Writes the count of the running game now (the window is closing).</summary>
+    public static void SaveNow()
+    {
+        var live = _live;
+        if (live != null && !live.gameObject.destroyed) live.Save();
+    }
+
+    internal static void ResetStatics() => _live = null;
 
     protected override void Update()
     {
@@ -34,8 +51,6 @@ public class BackupClock : Behaviour
         }
         else if (_sinceSave >= SaveEvery) Save();
     }
-
-    protected override void OnDisable() => Save();
 
     private void Save()
     {

@@ -213,7 +213,7 @@ public sealed record LangEN() : Lang(
     BackupKindAge: "Before a new age",
     BackupKindReplaced: "Before a restore",
     BackupAgeText: "Age",
-    BackupUnreadable: "Unreadable: cannot be restored",
+    BackupUnreadable: "Unreadable",
     BackupRestoreText: "Restore",
     BackupsExportHeading: "Copy to a file",
     SaveExportText: "Export",

@@ -213,7 +213,7 @@ public sealed record LangFR() : Lang(
     BackupKindAge: "Avant une nouvelle ère",
     BackupKindReplaced: "Avant une restauration",
     BackupAgeText: "Ère",
-    BackupUnreadable: "Illisible : ne peut être restaurée",
+    BackupUnreadable: "Illisible",
     BackupRestoreText: "Restaurer",
     BackupsExportHeading: "Copie dans un fichier",
     SaveExportText: "Exporter",

@@ -213,7 +213,7 @@ public sealed record LangRU() : Lang(
     BackupKindAge: "Перед новой эпохой",
     BackupKindReplaced: "Перед восстановлением",
     BackupAgeText: "Эпоха",
-    BackupUnreadable: "Не читается: восстановить нельзя",
+    BackupUnreadable: "Не читается",
     BackupRestoreText: "Восстановить",
     BackupsExportHeading: "Копия в файл",
     SaveExportText: "Экспорт",

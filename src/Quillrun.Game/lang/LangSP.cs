@@ -213,7 +213,7 @@ public sealed record LangSP() : Lang(
     BackupKindAge: "Antes de una nueva era",
     BackupKindReplaced: "Antes de restaurar",
     BackupAgeText: "Era",
-    BackupUnreadable: "Ilegible: no se puede restaurar",
+    BackupUnreadable: "Ilegible",
     BackupRestoreText: "Restaurar",
     BackupsExportHeading: "Copiar a un archivo",
     SaveExportText: "Exportar",

@@ -213,7 +213,7 @@ public sealed record LangTR() : Lang(
     BackupKindAge: "Yeni çağdan önce",
     BackupKindReplaced: "Geri yüklemeden önce",
     BackupAgeText: "Çağ",
-    BackupUnreadable: "Okunamıyor: geri yüklenemez",
+    BackupUnreadable: "Okunamıyor",
     BackupRestoreText: "Geri yükle",
     BackupsExportHeading: "Dosyaya kopyala",
     SaveExportText: "Dışa aktar",

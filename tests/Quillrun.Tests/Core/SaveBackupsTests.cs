@@ -74,10 +74,11 @@ public class SaveBackupsTests
             Assert.Equal(0f, (float)copy[SaveKeys.BackupPlaySeconds].Item2);
             Assert.InRange(clock.playSeconds, 0f, 2f);
 
-            // Half an hour more, then the scene closes: the count is in the save.
-            host.StepSeconds(1800, 0.1f);
-            host.LoadScene("Loading");
-            Assert.InRange(store.GetFloat(SaveKeys.BackupPlaySeconds), 1795f, 1815f);
+            // Half an hour more: the count is in the save to the minute, and to the second once the window closes.
+            host.StepSeconds(1830, 0.1f);
+            Assert.InRange(store.GetFloat(SaveKeys.BackupPlaySeconds), 1790f, 1830f);
+            BackupClock.SaveNow();
+            Assert.InRange(store.GetFloat(SaveKeys.BackupPlaySeconds), 1825f, 1835f);
             Assert.Single(SaveBackups.List());
         }
     }
@@ -166,11 +167,7 @@ public class SaveBackupsTests
         Assert.Equal(backup, AsMap(store.Entries()));
         Assert.Equal(backup, AsMap(SaveFileContents(dir.SavePath)));
         var kept = Assert.Single(SaveBackups.List(), b => b.Kind == BackupKind.Replaced);
-        // The kept save is the one played, with the play count the closing scene wrote last.
-        var keptMap = AsMap(kept.Entries);
-        Assert.True(keptMap.Remove(SaveKeys.BackupPlaySeconds));
-        before.Remove(SaveKeys.BackupPlaySeconds);
-        Assert.Equal(before, keptMap);
+        Assert.Equal(before, AsMap(kept.Entries));
         Assert.Equal(9.5e12, SaveBackups.Summary(kept.Entries).Cash);
         Assert.False(OpenPanels.AnyOpen);
 
