@@ -44,6 +44,7 @@ public partial class GameManager : Behaviour
     /// <summary>Earns cash: added to the first half; the total follows at once.</summary>
     public static void AddCash(double amount)
     {
+        GameStatistics.Earned(amount);
         ParaDeposu += amount;
         Para = ParaDeposu + ParaDeposu2;
     }
@@ -96,8 +97,12 @@ public partial class GameManager : Behaviour
 
     // ---- saving the totals: GameManager is the one writer of these keys; the parts that earn or spend call here ----
 
-    /// <summary>Saves the cash total under "Cash".</summary>
-    public static void SaveCash() => SaveGateway.SetDouble(SaveKeys.Cash, Para);
+    /// <summary>Saves the cash total under "Cash", and the statistics with it (they are never behind the cash).</summary>
+    public static void SaveCash()
+    {
+        SaveGateway.SetDouble(SaveKeys.Cash, Para);
+        GameStatistics.Save();
+    }
 
     /// <summary>Saves the token total under "JETON".</summary>
     public static void SaveJeton() => SaveGateway.SetInt(SaveKeys.JETON, Jeton);

@@ -140,6 +140,7 @@ public partial class GameManager
     protected override void Update()
     {
         Para = ParaDeposu + ParaDeposu2;
+        GameStatistics.Played(Time.unscaledDeltaTime);
         zeplintimer += Time.deltaTime;
         Jeton = JetonDeposu + JetonDeposu2;
         Reputation = ReputationDeposu + ReputationDeposu2;

@@ -148,6 +148,7 @@ public class LoadingStart : Behaviour
         GameManager.PermanentParaVagonuHiz = SaveGateway.GetFloat(SaveKeys.Permanentparavagonhizlandirmayuzde);
         GameManager.PermanentVipHeliKazanc = SaveGateway.GetFloat(SaveKeys.Permanentvipheliyuzde);
         GameManager.GuideDone = SaveGateway.GetInt(SaveKeys.AllGuidesDone);
+        GameStatistics.Load();
         stepsDone = 5;
         yield return new WaitForSeconds(1.5f);
 

@@ -195,6 +195,18 @@ public static class SaveKeys
     public const string TurkisAdvantage = "TurkisAdvantage";
     public const string instgramAcildiVerildi = "instgramAcildiVerildi";
 
+    // ---- Statistics (the settings menu's statistics page; all but this section's cash outlive a section change) ----
+    public const string StatCashEarnedSection = "StatCashEarnedSection";
+    public const string StatCashEarnedTotal = "StatCashEarnedTotal";
+    public const string StatPlayTime = "StatPlayTime";
+    public const string StatLaps = "StatLaps";
+    public const string StatPassengers = "StatPassengers";
+    public const string StatBestIncome = "StatBestIncome";
+    public const string StatStops = "StatStops";
+    public const string StatZeppelins = "StatZeppelins";
+    public const string StatMoneyWagons = "StatMoneyWagons";
+    public const string StatAgeTimeBase = "StatAgeTime";
+
     /// <summary>A per-item key: the base key followed by the item number in decimal, no separator.</summary>
     public static string For(string baseKey, int n) => baseKey + n.ToString(CultureInfo.InvariantCulture);
 
@@ -358,7 +370,18 @@ public static class SaveKeys
         K(Feedlendi, Int, null, "rating prompt answered: 1 rated, 2 declined").Range(1, 2).By("RatingKeys"),
         K(TamamArtik, Int, null, "version prompt finished").Range(0, 1).By("RatingKeys"),
         K(TurkisAdvantage, Int, null, "Turkish-language prompt shown").Range(0, 1).By("RatingKeys"),
-        K(instgramAcildiVerildi, Int, null, "social follow prompt done").Range(0, 1).By("instagramFollow"));
+        K(instgramAcildiVerildi, Int, null, "social follow prompt done").Range(0, 1).By("instagramFollow"),
+
+        K(StatCashEarnedSection, Text, "0", "cash earned in this section (statistics)").By("GameStatistics"),
+        K(StatCashEarnedTotal, Text, "0", "cash earned in every section (statistics)").By("GameStatistics"),
+        K(StatPlayTime, Text, "0", "seconds of play, all sections, offline time not counted (statistics)").By("GameStatistics"),
+        K(StatLaps, Int, "0", "train laps, all sections (statistics)").By("GameStatistics"),
+        K(StatPassengers, Text, "0", "passengers carried, all sections (statistics)").By("GameStatistics"),
+        K(StatBestIncome, Text, "0", "best income per second, all sections (statistics)").By("GameStatistics"),
+        K(StatStops, Int, "0", "train stops at opened stations, all sections (statistics)").By("GameStatistics"),
+        K(StatZeppelins, Int, "0", "zeppelins collected, all sections (statistics)").By("GameStatistics"),
+        K(StatMoneyWagons, Int, "0", "money-train collections, all sections (statistics)").By("GameStatistics"),
+        N(StatAgeTimeBase, Text, null, "seconds played in age N (1-7), present once the age was reached (statistics)").By("GameStatistics"));
 
     private static readonly Dictionary<string, SavedKey> Exact = All.Where(k => !k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);
     private static readonly Dictionary<string, SavedKey> Bases = All.Where(k => k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);
@@ -414,6 +437,9 @@ public static class SaveKeys
             Permanentidleearningsjetonprice, Permanentidleearningslevel,
             Permanentviphelijetonprice, Permanentviphelilevel,
             Permanentparavagonhizlandirmajetonprice, Permanentparavagonhizlandirmalevel,
+            // the statistics page's figures, all nothing yet
+            StatCashEarnedSection, StatCashEarnedTotal, StatPlayTime, StatLaps, StatPassengers, StatBestIncome,
+            StatStops, StatZeppelins, StatMoneyWagons,
         });
         return order.Select(key => Describe(key) with { Key = key, PerItem = false }).ToImmutableArray();
     }

@@ -108,6 +108,7 @@ public partial class ParaVagonuController
     {
         VerilecekPara = Income(GameManager.SecondlyCash);
         var payout = Payout(GameManager.SecondlyCash);
+        GameStatistics.MoneyWagonCollected();
         GameManager.AddCash(payout);
         GameManager.SaveCash();
         SaveGateway.SetInt(SaveKeys.ToplananToplamParaVagonu, SaveGateway.GetInt(SaveKeys.ToplananToplamParaVagonu) + 1);

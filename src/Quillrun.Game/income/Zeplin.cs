@@ -86,6 +86,7 @@ public class Zeplin : Behaviour
         _zeplincanvas?.SetActive(false);
         if (_tapArea != null) _tapArea.enabled = false;
         if (_verilecektext != null) _verilecektext.text = "$" + ShortScaleString.parseDouble(_VerilecekPara, 2, 1000000);
+        GameStatistics.ZeppelinCollected();
         GameManager.AddCash(_VerilecekPara);
         GameManager.SaveCash();
         StartRoutine(GoAway());

@@ -122,6 +122,7 @@ public partial class SectionChanger
         foreach (var (key, v) in FreshFloats) s.Float(key, v);
         foreach (var (key, v) in FreshTexts) s.Text(key, v);
         s.Utc(SaveKeys.timesaved, utcNow);
+        GameStatistics.Carry(s);
         return s;
     }
 }

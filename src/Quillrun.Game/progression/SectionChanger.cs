@@ -143,6 +143,7 @@ public partial class SectionChanger
         if (!written) Log.Info("section: the new section's save could not be written yet; the store keeps trying");
         changed = true;
         SetStaticsFromSave();
+        GameStatistics.Load();
         sectionchanging = 1;
     }
 

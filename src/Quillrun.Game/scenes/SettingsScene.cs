@@ -67,6 +67,7 @@ public static class SettingsScene
         var l = Lang.Get;
         var credits = BuildCredits();
         var keys = BuildKeys();
+        var stats = StatsScene.Build();
         var p = Panel(Panels.MenuName, l.Ayarlar, CloseName, W, H);
         var card = p.Card.transform;
         var menu = p.Root.AddComponent<MenuGeneralSettings>();
@@ -75,6 +76,7 @@ public static class SettingsScene
         menu._infocloud = info;
         menu._credits = credits;
         menu._keys = keys;
+        menu._stats = stats;
         menu._reklamlarMother = World.FindObjectOfType<TopCanvasController>(includeInactive: true)?._AdsMother;
 
         const float inner = W - 2 * Theme.Pad;
@@ -133,6 +135,9 @@ public static class SettingsScene
         y += 116;
         // The save's own pages.
         BackupsScene.AddToMenu(card, Theme.Pad, y, thirdW, 100);
+        var statsBtn = Price(StatsScene.OpenName, card, Theme.Pad + thirdW + Theme.Gap, y, thirdW, 100, text: l.StatsTitle, color: Theme.Plain);
+        menu.StatsText = statsBtn.label;
+        statsBtn.button.onClick += menu.StatsOpen;
         y += 116;
 
         // The cloud area.

@@ -113,6 +113,7 @@ public partial class StationControl
                 effect?.SetActive(true);
             }
             trenburda = false;
+            GameStatistics.Stopped(TrainController.TrenSimdikiYolcuSayisi, _istasyonNumarasi == 1);
             TasimaQuest();
             if (_istasyonNumarasi == 1)
                 SaveGateway.SetInt(SaveKeys.TrenToplamTurSayisi, SaveGateway.GetInt(SaveKeys.TrenToplamTurSayisi) + 1);

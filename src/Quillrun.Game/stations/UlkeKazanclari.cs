@@ -52,6 +52,7 @@ public class UlkeKazanclari : Behaviour
         ToplamHesapla = Last(Ulke1) + Last(Ulke2) + Last(Ulke3) + Last(Ulke4) + Last(Ulke5) + Last(Ulke6);
         GameManager.SecondlyCash = Figure(ToplamHesapla, GameManager.SatinAlinanToplamStation,
             TrainController.MaxTrenHizi, PowerUpTimers.EarnBoosted);
+        GameStatistics.Income(GameManager.SecondlyCash);
     }
 
     /// <summary>Sum of payouts ÷ stations ÷ (60 ÷ (top speed + 1), single precision) ÷ earnings boost.</summary>

@@ -28,6 +28,7 @@ public partial class MenuGeneralSettings : Behaviour
     public Text _isim;
     public SceneObject _credits;
     public SceneObject _keys;
+    public SceneObject _stats;
     public SceneObject _infocloud;
     public SceneObject _reklamlarMother;
     /// <summary>The language button's caption: the current language's own name.</summary>
@@ -49,6 +50,7 @@ public partial class MenuGeneralSettings : Behaviour
     public Text Highttext;
     public Text NotificationText;
     public Text MusicText, EffectsText, AdsText, PrivacyText, CreditsText, KeysText;
+    public Text StatsText;
     /// <summary>Seconds since the last toggle: taps closer than 0.1 s apart are ignored.</summary>
     public float timer = 1f;
 
@@ -101,6 +103,7 @@ public partial class MenuGeneralSettings : Behaviour
         Fill(PrivacyText, l.SettingsPrivacyText);
         Fill(CreditsText, l.SettingsCreditsText);
         Fill(KeysText, l.SettingsKeysText);
+        Fill(StatsText, l.StatsTitle);
         Fill(_languageName, LanguageName(SaveGateway.GetInt(SaveKeys.Dilimiz)));
     }
 
@@ -282,6 +285,13 @@ public partial class MenuGeneralSettings : Behaviour
     {
         Click();
         _keys?.SetActive(true);
+    }
+
+    /// <summary>Opens the statistics page.</summary>
+    public void StatsOpen()
+    {
+        Click();
+        _stats?.SetActive(true);
     }
 
     /// <summary>Opens the cloud save's help page.</summary>

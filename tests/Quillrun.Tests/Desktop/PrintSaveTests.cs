@@ -37,6 +37,44 @@ public class PrintSaveTests : IDisposable
         }, lines);
     }
 
+    [Fact]
+    public void A_played_save_lists_the_statistics_the_game_kept()
+    {
+        var path = Path.Combine(_folder, "played.dat");
+        var store = new SaveStore(path);
+        foreach (var (key, v) in new[]
+                 {
+                     ("FirstLoad", 1), ("Dilimiz", 1), ("AllGuidesDone", 1), ("NewUpdateForOlds", 1), ("YeniKullanici", 1), ("AktifAge", 1),
+                     ("notifcationClose", 1), ("AcilanToplamistasyon", 1), ("SatinAlinanistasyon1", 1), ("StationUnlocked1", 1), ("ManagerGet1", 1), ("RingAcikmi1", 1),
+                 })
+            store.SetInt(key, v);
+        store.SetFloat("KatmanKac", 1);
+        store.SetFloat("TrenMaxHizi1", 6);
+        store.SetString("Cash", "6010");
+        store.Flush();
+
+        var run = DesktopProcess.Run(new[] { "--headless", "--fixed-step", "--frames", "2400", "--save", path }, window: false, TimeSpan.FromMinutes(2));
+        Assert.True(run.ExitCode == 0, run.Err);
+        var r = DesktopProcess.Run(new[] { "--print-save", path }, window: false, TimeSpan.FromMinutes(1));
+        Assert.True(r.ExitCode == 0, r.Err);
+        var lines = r.Out.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split('\t')).ToDictionary(f => f[0], f => (f[1], f[2]));
+        double Number(string key)
+        {
+            Assert.True(lines.ContainsKey(key), key + " is not printed");
+            return double.Parse(lines[key].Item2, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        // Forty seconds of frames, less the loading screen's few seconds.
+        Assert.InRange(Number("StatPlayTime"), 30, 40);
+        Assert.Equal(Number("StatPlayTime"), Number("StatAgeTime1"));
+        Assert.Equal("int", lines["StatLaps"].Item1);
+        Assert.Equal("text", lines["StatPlayTime"].Item1);
+        Assert.True(Number("StatStops") >= Number("StatLaps") && Number("StatLaps") >= 1, "laps and stops counted");
+        Assert.True(Number("StatPassengers") > 0, "passengers carried");
+        Assert.True(Number("StatCashEarnedSection") > 0, "cash earned");
+        Assert.Equal(Number("StatCashEarnedSection"), Number("StatCashEarnedTotal"));
+        foreach (var key in new[] { "StatBestIncome", "StatZeppelins", "StatMoneyWagons" }) Number(key);
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("empty")]

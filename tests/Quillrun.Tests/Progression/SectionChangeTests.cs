@@ -83,6 +83,16 @@ public class SectionChangeTests
         s.SetString(SaveKeys.OfflinePending, "5000");
         s.SetString(SaveKeys.SecondlyCash, "4e21");
         s.SetString(SaveKeys.timesaved, "2024-03-01T11:00:00.0000000Z");
+        s.SetString(SaveKeys.StatCashEarnedSection, "4e23");
+        s.SetString(SaveKeys.StatCashEarnedTotal, "9.5e23");
+        s.SetString(SaveKeys.StatPlayTime, "7300.5");
+        s.SetInt(SaveKeys.StatLaps, 400);
+        s.SetInt(SaveKeys.StatStops, 2400);
+        s.SetString(SaveKeys.StatPassengers, "123456");
+        s.SetString(SaveKeys.StatBestIncome, "4e21");
+        s.SetInt(SaveKeys.StatZeppelins, 30);
+        s.SetInt(SaveKeys.StatMoneyWagons, 12);
+        s.SetString(SaveKeys.For(SaveKeys.StatAgeTimeBase, 1), "7300.5");
         s.Flush();
     }
 
@@ -135,6 +145,10 @@ public class SectionChangeTests
         F("Permanentbiletfiyatiyuzde", 8); F("Permanenttrenhiziyuzde", 3); F("Permanentparavagonuyuzde", 2);
         F("Permanentringhiziyuzde", 1.5f); F("Permanentidleearningsyuzde", 6); F("Permanenttrenbeklemeyuzde", 0.5f);
         F("Permanentvipheliyuzde", 4); F("Permanentparavagonhizlandirmayuzde", 2.5f);
+        // the statistics, all but this section's cash, and the time the first age took
+        T("StatCashEarnedTotal", SaveKeys.FormatDouble(9.5e23)); T("StatPlayTime", "7300.5"); I("StatLaps", 400); I("StatStops", 2400);
+        T("StatPassengers", "123456"); T("StatBestIncome", SaveKeys.FormatDouble(4e21)); I("StatZeppelins", 30); I("StatMoneyWagons", 12);
+        T("StatAgeTime1", "7300.5");
         // changed
         I("AktifAge", 2); F("KatmanKac", 10); I("YeniKullanici", 1);
         // seeded
@@ -313,4 +327,43 @@ public class SectionChangeTests
         Assert.Equal(77, GameManager.Jeton);
         Assert.Equal(1, GameManager.GuideDone);
     }
+    [Fact]
+    public void TheStatisticsOutliveTheChangeFromWhatTheGameCountedThisSectionsCashStartsAgainAndEachAgeKeepsItsTime()
+    {
+        using var host = new TestHost();
+        host.Boot(null);
+        PrepareOldSection(host.Store);
+        // Play since the last save: in memory only, and carried all the same.
+        GameStatistics.Played(2.5f);
+        GameStatistics.Stopped(7, lap: true);
+        Assert.Equal(401, GameStatistics.Laps);
+        Assert.Equal(400, host.Store.GetInt(SaveKeys.StatLaps));
+
+        host.LoadScene(GecisScene.Name);
+        host.Step();
+        Assert.Equal(401, host.Store.GetInt(SaveKeys.StatLaps));
+        Assert.Equal(2401, host.Store.GetInt(SaveKeys.StatStops));
+        Assert.Equal("123463", host.Store.GetString(SaveKeys.StatPassengers));
+        Assert.Equal("7303", host.Store.GetString(SaveKeys.StatPlayTime));
+        Assert.Equal("7303", host.Store.GetString(GameStatistics.AgeKey(1)));
+        Assert.False(host.Store.HasKey(SaveKeys.StatCashEarnedSection));
+        Assert.False(host.Store.HasKey(GameStatistics.AgeKey(2)));
+        Assert.Equal(0, GameStatistics.CashEarnedSection);
+        Assert.Equal(9.5e23, GameStatistics.CashEarnedTotal);
+        Assert.Equal(2, GameStatistics.Age);
+
+        // The second age counts its own time; the first keeps what it took.
+        Assert.True(host.StepUntil(() => World.ActiveScene.name == "Oyun2", SectionChanger.PresentationSeconds + 1));
+        host.StepSeconds(5);
+        Assert.True(GameStatistics.TryGetAgeTime(1, out var first));
+        Assert.Equal(7303, first);
+        Assert.True(GameStatistics.TryGetAgeTime(2, out var second));
+        Assert.InRange(second, 4.9, 5.1);
+        Assert.InRange(GameStatistics.PlayTime, 7307.9, 7308.1);
+        Assert.True(GameManager.AutosaveNow());
+        Assert.Equal("0", host.Store.GetString(SaveKeys.StatCashEarnedSection));
+        Assert.Equal(SaveKeys.FormatDouble(second), host.Store.GetString(GameStatistics.AgeKey(2)));
+        Assert.Equal(SaveKeys.FormatDouble(9.5e23), host.Store.GetString(SaveKeys.StatCashEarnedTotal));
+    }
 }
+

@@ -101,7 +101,9 @@ public class SectionKillTests
         Assert.Contains("section: entering age 2", r.Err + r.Out);
         // Nothing but the kept, changed and seeded keys and what the first seconds of play write.
         var expected = SectionChangeTests.ExpectedNewSection(DateTime.UtcNow, withName: true, withCloud: false).Keys
-            .Append("TamamArtik").Append("Feedlendi").Append("BackupPlaySeconds").ToHashSet();
+            .Append("TamamArtik").Append("Feedlendi").Append("BackupPlaySeconds")
+            // and the second age's first statistics, saved with its cash
+            .Append("StatCashEarnedSection").Append("StatAgeTime2").ToHashSet();
         expected.ExceptWith(new[] { "instgramAcildiVerildi", "TurkisAdvantage" });
         var extra = s.Keys.Except(expected).ToList();
         Assert.True(extra.Count == 0, "keys the change should not have left: " + string.Join(", ", extra));
