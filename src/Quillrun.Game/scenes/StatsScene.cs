@@ -1,3 +1,4 @@
+using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -54,16 +55,9 @@ public static class StatsScene
         for (int i = 0; i < figures; i++)
         {
             var f = (StatisticsPage.Figure)i;
-            var row = Deco("StatsRow" + (i + 1), card, Theme.CardRow, Theme.RadiusRow);
-            row.SetRect(Theme.Pad, y, inner, RowH);
-            var cap = Label("StatsCaption" + (i + 1), row.transform, StatisticsPage.Caption(l, f), Theme.SmallSize, Theme.Soft,
-                align: TextAnchor.MiddleLeft, fit: true);
-            cap.SetRect(28, 0, inner * 0.56f - 28, RowH);
-            var value = Label(ValueName(f), row.transform, "", Theme.BodySize * 0.95f, Theme.Gold, bold: true,
-                align: TextAnchor.MiddleRight, fit: true);
-            value.SetRect(inner * 0.56f, 0, inner * 0.44f - 28, RowH);
-            page._captions[i] = cap;
-            page._values[i] = value;
+            (_, page._captions[i], page._values[i]) = Pair(card, "StatsRow" + (i + 1), "StatsCaption" + (i + 1), ValueName(f), y, RowH,
+                Theme.RadiusRow, 0.56f, Theme.SmallSize, Theme.Soft, false, Theme.BodySize * 0.95f);
+            page._captions[i].text = StatisticsPage.Caption(l, f);
             y += RowH + RowGap;
         }
 
@@ -76,17 +70,8 @@ public static class StatsScene
 
         for (int a = 1; a <= ages; a++)
         {
-            var row = Deco("StatsAgeRow" + a, card, Theme.CardRow, Theme.RadiusSmall);
-            row.SetRect(Theme.Pad, y, inner, AgeRowH);
-            var name = Label(AgeNameName(a), row.transform, "", Theme.SmallSize, Theme.Text, bold: true,
-                align: TextAnchor.MiddleLeft, fit: true);
-            name.SetRect(28, 0, inner * 0.55f - 28, AgeRowH);
-            var time = Label(AgeTimeName(a), row.transform, "", Theme.SmallSize * 1.05f, Theme.Gold, bold: true,
-                align: TextAnchor.MiddleRight, fit: true);
-            time.SetRect(inner * 0.55f, 0, inner * 0.45f - 28, AgeRowH);
-            page._ageRows[a] = row;
-            page._ageNames[a] = name;
-            page._ageTimes[a] = time;
+            (page._ageRows[a], page._ageNames[a], page._ageTimes[a]) = Pair(card, "StatsAgeRow" + a, AgeNameName(a), AgeTimeName(a), y, AgeRowH,
+                Theme.RadiusSmall, 0.55f, Theme.SmallSize, Theme.Text, true, Theme.SmallSize * 1.05f);
             y += AgeRowH + RowGap;
         }
 
@@ -94,5 +79,19 @@ public static class StatsScene
         foreach (var t in p.Root.GetComponentsInChildren<Text>(includeInactive: true)) t.richText = false;
         p.Root.SetActive(false);
         return p.Root;
+    }
+
+    /// <summary>A row with a caption at the left and a gold value at the right, split at <paramref name="split"/> of its width.</summary>
+    private static (Image Row, Text Left, Text Right) Pair(Transform card, string rowName, string leftName, string rightName,
+        float y, float height, float radius, float split, float leftSize, Color leftColor, bool leftBold, float rightSize)
+    {
+        const float inner = W - 2 * Theme.Pad;
+        var row = Deco(rowName, card, Theme.CardRow, radius);
+        row.SetRect(Theme.Pad, y, inner, height);
+        var left = Label(leftName, row.transform, "", leftSize, leftColor, bold: leftBold, align: TextAnchor.MiddleLeft, fit: true);
+        left.SetRect(28, 0, inner * split - 28, height);
+        var right = Label(rightName, row.transform, "", rightSize, Theme.Gold, bold: true, align: TextAnchor.MiddleRight, fit: true);
+        right.SetRect(inner * split, 0, inner * (1 - split) - 28, height);
+        return (row, left, right);
     }
 }
