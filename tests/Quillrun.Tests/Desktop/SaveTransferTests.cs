@@ -49,6 +49,25 @@ public class SaveTransferTests
         Assert.Equal("42", before.Single(e => e.Key == SaveKeys.Cash).Value);
     }
 
+    [Fact]
+    public void TheBackupsSessionExportsImportsAndRestoresThroughThePage()
+    {
+        using var dir = new TempFolder();
+        WriteGame(dir.SavePath, "2.5e9");
+        Assert.True(SaveStore.TryReadFile(dir.SavePath, out var played, out _));
+        var r = DesktopProcess.Run(new[] { "--headless", "--fixed-step", "--save", dir.SavePath, "--script", TestHost.RepoFile("scripts/backups-session") },
+            window: false, TimeSpan.FromMinutes(2));
+        Assert.True(r.ExitCode == 0, r.Err);
+        Assert.True(SaveStore.TryReadFile(dir.File(SaveBackups.ExportFileName), out var exported, out _));
+        // The export is the save as it was played: every key of the prepared save is in it.
+        Assert.Empty(played.Select(e => e.Key).Except(exported.Select(e => e.Key)));
+        // The import kept the save before it, the restore kept the imported one: two copies, the game on.
+        var kept = Directory.GetFiles(dir.File(BackupFolder.FolderName), "replaced-*.sav");
+        Assert.Equal(2, kept.Length);
+        Assert.True(SaveStore.TryReadFile(dir.SavePath, out var now, out _));
+        Assert.Equal("2500000000", now.Single(e => e.Key == SaveKeys.Cash).Value);
+    }
+
     [Theory]
     [InlineData("nan", 6)]
     [InlineData("age", 6)]
