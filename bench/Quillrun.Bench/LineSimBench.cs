@@ -110,14 +110,22 @@ public sealed class LineSimBench : IBenchmark
         double cashStart = GameManager.Para;
         var diag = Environment.GetEnvironmentVariable("LINE_DIAG") != null ? new Dictionary<string, int>() : null;
         var sw = new Stopwatch();
+        long cpuNs = 0;
+        // A shared machine's load comes and goes: each minute of play is also timed on its own,
+        // and the median and fastest minutes are printed beside the whole.
+        var minutes = new List<double>();
+        var minuteStart = TimeSpan.Zero;
         for (int f = 0; f < frames; f++)
         {
+            if (f > 0 && f % 3600 == 0) { minutes.Add((sw.Elapsed - minuteStart).TotalMilliseconds * 1000 / 3600); minuteStart = sw.Elapsed; }
             for (int i = 0; i < labels.Count; i++) snapshot[i] = labels[i].text;
             var cashBefore = GameManager.Para;
             long before = GC.GetAllocatedBytesForCurrentThread();
+            var cpu0 = ThreadCpu.Nanoseconds();
             sw.Start();
             World.Step(dt);
             sw.Stop();
+            cpuNs += ThreadCpu.Nanoseconds() - cpu0;
             long used = GC.GetAllocatedBytesForCurrentThread() - before;
             bool changed = cashBefore != GameManager.Para;
             for (int i = 0; i < labels.Count && !changed; i++) changed = !ReferenceEquals(snapshot[i], labels[i].text);
@@ -129,7 +137,13 @@ public sealed class LineSimBench : IBenchmark
         }
         if (diag != null) foreach (var kv in diag.OrderByDescending(k => k.Value).Take(12)) Console.WriteLine($"  {kv.Value,6} {kv.Key}");
         Console.WriteLine($"simulated {seconds:0} s of play ({frames} frames at 1/60 s) in {sw.Elapsed.TotalSeconds:0.000} s wall = {seconds / sw.Elapsed.TotalSeconds:0}x real time");
-        Console.WriteLine($"per frame: {sw.Elapsed.TotalMilliseconds * 1000 / frames:0.0} µs");
+        Console.WriteLine($"per frame: {sw.Elapsed.TotalMilliseconds * 1000 / frames:0.0} µs ({cpuNs / 1000.0 / frames:0.0} µs of this thread's processor time)");
+        if (minutes.Count > 0)
+        {
+            minutes.Sort();
+            if (Environment.GetEnvironmentVariable("LINE_MINUTES") != null) Console.WriteLine("minutes sorted: " + string.Join(" ", minutes.Select(m => m.ToString("0.0"))));
+            Console.WriteLine($"per frame by minute of play: median {minutes[minutes.Count / 2]:0.0} µs, fastest {minutes[0]:0.0} µs, slowest {minutes[^1]:0.0} µs");
+        }
         Console.WriteLine($"allocated: {totalBytes / (double)frames:0.0} B/frame average, {maxBytes} B worst frame, {allocFrames} of {frames} frames allocate");
         Console.WriteLine($"frames with no cash or label change: {quietFrames}, allocating {quietBytes / Math.Max(1.0, quietFrames):0.00} B/frame");
         Console.WriteLine($"earned ${GameManager.Para - cashStart:0} in the hour; laps counted {Prefs.GetInt(SaveKeys.TrenToplamTurSayisi)}; income figure {GameManager.SecondlyCash:0.00}/s");

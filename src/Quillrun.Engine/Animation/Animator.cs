@@ -28,8 +28,13 @@ public sealed class Animator : Behaviour
     /// <summary>Playback speed; 0 holds the pose.</summary>
     public float speed { get; set; } = 1f;
 
+    // The transitions are looked at again only after a parameter, a state or the list changed, or
+    // one of them fired: otherwise they would decide what they decided last frame.
+    private bool _transitionsDirty = true;
+
     public Animator AddState(string stateName, AnimationClip clip, int layer = 0, bool isDefault = false)
     {
+        _transitionsDirty = true;
         _states[stateName] = (clip, layer);
         var l = GetLayer(layer);
         if (isDefault || l.state == null) { l.state = stateName; l.clip = clip; l.normalizedTime = 0f; }
@@ -39,12 +44,18 @@ public sealed class Animator : Behaviour
     /// <summary>When the bool parameter takes the value, the layer of <paramref name="to"/> switches to it (from a state, or any when from is null).</summary>
     public Animator AddTransition(string from, string param, bool value, string to)
     {
+        _transitionsDirty = true;
         _transitions.Add((from, param, value, to));
         if (!_bools.ContainsKey(param)) _bools[param] = false;
         return this;
     }
 
-    public void SetBool(string param, bool value) => _bools[param] = value;
+    public void SetBool(string param, bool value)
+    {
+        if (_bools.TryGetValue(param, out var was) && was == value) return;
+        _bools[param] = value;
+        _transitionsDirty = true;
+    }
     public bool GetBool(string param) => _bools.TryGetValue(param, out var v) && v;
 
     public void SetLayerWeight(int layer, float weight) => GetLayer(layer).weight = weight;
@@ -56,6 +67,7 @@ public sealed class Animator : Behaviour
     {
         if (!_states.TryGetValue(stateName, out var s)) return;
         var l = GetLayer(layer < 0 ? s.Layer : layer);
+        _transitionsDirty = true;
         l.state = stateName;
         l.clip = s.Clip;
         l.normalizedTime = float.IsNaN(normalizedTime) ? 0f : normalizedTime;
@@ -79,6 +91,21 @@ public sealed class Animator : Behaviour
 
     internal void Advance(float dt)
     {
+        if (_transitionsDirty) FollowTransitions();
+        for (var i = 0; i < _layers.Count; i++)
+        {
+            var l = _layers[i];
+            if (l.clip == null) continue;
+            l.normalizedTime += dt * speed / l.clip.length;
+            if (!l.clip.loop && l.normalizedTime > 1f) l.normalizedTime = 1f;
+            if (l.normalizedTime < 0f) l.normalizedTime = l.clip.loop ? l.normalizedTime + 1f : 0f;
+            if (l.weight >= 0.5f) l.clip.Sample(gameObject, l.normalizedTime);
+        }
+    }
+
+    private void FollowTransitions()
+    {
+        var fired = false;
         for (var i = 0; i < _transitions.Count; i++)
         {
             var t = _transitions[i];
@@ -90,16 +117,10 @@ public sealed class Animator : Behaviour
             layer.state = t.To;
             layer.clip = target.Clip;
             layer.normalizedTime = 0f;
+            fired = true;
         }
-        for (var i = 0; i < _layers.Count; i++)
-        {
-            var l = _layers[i];
-            if (l.clip == null) continue;
-            l.normalizedTime += dt * speed / l.clip.length;
-            if (!l.clip.loop && l.normalizedTime > 1f) l.normalizedTime = 1f;
-            if (l.normalizedTime < 0f) l.normalizedTime = l.clip.loop ? l.normalizedTime + 1f : 0f;
-            if (l.weight >= 0.5f) l.clip.Sample(gameObject, l.normalizedTime);
-        }
+        // A switch may open a transition listed before it: look again next frame.
+        _transitionsDirty = fired;
     }
 
     internal static void StepAll(float dt)

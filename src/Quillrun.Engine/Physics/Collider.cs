@@ -6,8 +6,10 @@ namespace Quillrun.Engine.Physics;
 /// <summary>A trigger or tap volume on a scene object. Overlaps are reported to both objects once per frame.</summary>
 public abstract class Collider : Behaviour
 {
-    public Vector3 center { get; set; }
-    public bool isTrigger { get; set; } = true;
+    private Vector3 _center;
+    public Vector3 center { get => _center; set { if (_center != value) { _center = value; shapeVersion++; } } }
+    private bool _isTrigger = true;
+    public bool isTrigger { get => _isTrigger; set { if (_isTrigger != value) { _isTrigger = value; shapeVersion++; } } }
     /// <summary>Taps hit this collider (some zones are triggers only).</summary>
     public bool tappable { get; set; } = true;
     /// <summary>Among the colliders under a tap, the highest priority takes it (a small moving thing over a big one).</summary>
@@ -24,13 +26,39 @@ public abstract class Collider : Behaviour
     internal float stepMove;
     internal float stepBound;
     internal float stepSize;
+    // Neither moved nor changed shape since the last step: against another such collider the
+    // overlap is what it was, with nothing to report.
+    internal bool stepStill;
+    // Overlapping pairs this collider is in, after the latest step / the one before (0 means no pair to look up).
+    internal int overlaps;
+    internal int previousOverlaps;
 
-    internal virtual void CacheForStep()
+    // Grows when the collider's own size, centre or trigger flag changes; with the transform's world version it
+    // tells whether the shape measured at the last step still holds.
+    internal int shapeVersion;
+    private bool _shapeMeasured;
+    private int _measuredWorldVersion;
+    private int _measuredShapeVersion;
+
+    internal void CacheForStep()
     {
-        stepCenter = worldCenter;
+        var t = transform;
+        var m = t.localToWorldMatrix;
+        var unchanged = _shapeMeasured && _measuredWorldVersion == t.worldVersion && _measuredShapeVersion == shapeVersion;
+        if (!unchanged)
+        {
+            MeasureShape(m);
+            _shapeMeasured = true;
+            _measuredWorldVersion = t.worldVersion;
+            _measuredShapeVersion = shapeVersion;
+        }
         stepLast = hasLast ? lastPosition : stepCenter;
         stepMove = Vector3.Distance(stepCenter, stepLast);
+        stepStill = unchanged && hasLast;
     }
+
+    /// <summary>Measures the shape in the world from the transform's matrix (stepCenter and the sizes).</summary>
+    private protected abstract void MeasureShape(Matrix4x4 localToWorld);
 
     public Vector3 worldCenter => Vector3.Transform(center, transform.localToWorldMatrix);
 
@@ -46,7 +74,8 @@ public abstract class Collider : Behaviour
 
 public sealed class SphereCollider : Collider
 {
-    public float radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+    public float radius { get => _radius; set { if (_radius != value) { _radius = value; shapeVersion++; } } }
 
     public float worldRadius
     {
@@ -61,9 +90,9 @@ public sealed class SphereCollider : Collider
 
     internal float stepRadius;
 
-    internal override void CacheForStep()
+    private protected override void MeasureShape(Matrix4x4 localToWorld)
     {
-        base.CacheForStep();
+        stepCenter = Vector3.Transform(center, localToWorld);
         stepRadius = worldRadius;
         stepBound = stepRadius;
         stepSize = stepRadius;
@@ -101,7 +130,8 @@ public sealed class SphereCollider : Collider
 
 public sealed class BoxCollider : Collider
 {
-    public Vector3 boxSize { get; set; } = Vector3.One;
+    private Vector3 _boxSize = Vector3.One;
+    public Vector3 boxSize { get => _boxSize; set { if (_boxSize != value) { _boxSize = value; shapeVersion++; } } }
 
     public override float size
     {
@@ -123,15 +153,12 @@ public sealed class BoxCollider : Collider
     private Vector3 _stepMin;
     private Vector3 _stepMax;
 
-    internal override void CacheForStep()
+    private protected override void MeasureShape(Matrix4x4 m)
     {
-        var m = transform.localToWorldMatrix;
         Matrix4x4.Invert(m, out _stepInverse);
         _stepScale = Vector3.Abs(transform.lossyScale);
         (_stepMin, _stepMax) = BoundsOf(m, Vector3.Zero);
         stepCenter = Vector3.Transform(center, m);
-        stepLast = hasLast ? lastPosition : stepCenter;
-        stepMove = Vector3.Distance(stepCenter, stepLast);
         stepBound = (boxSize * _stepScale).Length() * 0.5f;
         var e = boxSize * _stepScale;
         stepSize = MathF.Min(e.X, MathF.Min(e.Y, e.Z)) * 0.5f;

@@ -39,6 +39,7 @@ public static class Triggers
         if (c.registered) return;
         c.registered = true;
         c.hasLast = false;
+        c.overlaps = 0;
         _colliders.Add(c);
     }
 
@@ -60,6 +61,8 @@ public static class Triggers
         {
             _current.Remove(_leaving[i].Key);
             _pairsById.Remove(_leaving[i].Key);
+            _leaving[i].A.overlaps--;
+            _leaving[i].B.overlaps--;
         }
         // Only the side that stays in the world hears of it: the object going away (hidden or
         // destroyed) is mid-teardown, and its behaviours must not depend on their order on it.
@@ -93,7 +96,13 @@ public static class Triggers
         _current.Clear();
         _events.Clear();
         var n = _colliders.Count;
-        for (var i = 0; i < n; i++) _colliders[i].CacheForStep();
+        for (var i = 0; i < n; i++)
+        {
+            var c = _colliders[i];
+            c.CacheForStep();
+            c.previousOverlaps = c.overlaps;
+            c.overlaps = 0;
+        }
         for (var i = 0; i < n; i++)
         {
             var a = _colliders[i];
@@ -103,7 +112,19 @@ public static class Triggers
                 if (!a.isTrigger && !b.isTrigger) continue;
                 if (a.gameObject == b.gameObject) continue;
                 var key = Key(a, b);
-                var wasIn = _previous.Contains(key);
+                var wasIn = a.previousOverlaps > 0 && b.previousOverlaps > 0 && _previous.Contains(key);
+                if (a.stepStill && b.stepStill)
+                {
+                    // Both lie as they lay: the pair is in or out as it was, and nothing is reported.
+                    if (wasIn)
+                    {
+                        _current.Add(key);
+                        _pairsById[key] = (a, b);
+                        a.overlaps++;
+                        b.overlaps++;
+                    }
+                    continue;
+                }
                 if (!wasIn && !MayMeet(a, b)) continue;
                 var swept = a.hasLast && b.hasLast;
                 var minSize = MathF.Max(0.01f, MathF.Min(a.stepSize, b.stepSize));
@@ -126,6 +147,8 @@ public static class Triggers
                 {
                     _current.Add(key);
                     _pairsById[key] = (a, b);
+                    a.overlaps++;
+                    b.overlaps++;
                 }
                 else _pairsById.Remove(key);
             }
@@ -243,7 +266,7 @@ public static class Triggers
 
     internal static void Reset()
     {
-        for (var i = 0; i < _colliders.Count; i++) _colliders[i].registered = false;
+        for (var i = 0; i < _colliders.Count; i++) { _colliders[i].registered = false; _colliders[i].overlaps = 0; }
         _colliders.Clear();
         _current.Clear();
         _previous.Clear();

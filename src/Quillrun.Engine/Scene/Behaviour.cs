@@ -65,6 +65,7 @@ public abstract class Behaviour
         {
             if (_enabled == value) return;
             _enabled = value;
+            if (gameObject != null) EnabledFlagChanged();
             if (destroyed || gameObject == null || !awoken) return;
             if (value && gameObject.activeInHierarchy && !enableCalled) SafeRun(Moment.Enable);
             else if (!value && enableCalled) SafeRun(Moment.Disable);
@@ -72,6 +73,9 @@ public abstract class Behaviour
     }
 
     public bool isActiveAndEnabled => _enabled && enableCalled && !destroyed;
+
+    /// <summary>The enabled flag changed (interface elements tell the layout).</summary>
+    private protected virtual void EnabledFlagChanged() { }
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }

@@ -48,26 +48,51 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>A world point to a screen point (pixels, y down); Z is the depth along the view.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 WorldToScreenPoint(Vector3 world) => new Projection(this).WorldToScreenPoint(world);
+
+    /// <summary>
+    /// The view's place, axes and lens taken once, for projecting many points in one frame
+    /// (the camera must not move between them). Gives exactly what <see cref="WorldToScreenPoint"/> gives.
+    /// </summary>
+    internal readonly struct Projection
     {
-        var rel = world - transform.position;
-        var depth = Vector3.Dot(rel, viewDirection);
-        float nx, ny;
-        if (orthographic)
+        private readonly Vector3 _position, _direction, _right, _up;
+        private readonly bool _orthographic;
+        private readonly float _halfH, _aspect, _tan, _width, _height;
+
+        public Projection(Camera cam)
         {
-            var halfH = orthographicSize;
-            var halfW = halfH * aspect;
-            nx = Vector3.Dot(rel, viewRight) / halfW;
-            ny = Vector3.Dot(rel, viewUp) / halfH;
+            _position = cam.transform.position;
+            _direction = cam.viewDirection;
+            _right = cam.viewRight;
+            _up = cam.viewUp;
+            _orthographic = cam.orthographic;
+            _halfH = cam.orthographicSize;
+            _aspect = cam.aspect;
+            _tan = cam.orthographic ? 0f : MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
+            _width = Screen.width;
+            _height = Screen.height;
         }
-        else
+
+        public Vector3 WorldToScreenPoint(Vector3 world)
         {
-            var t = MathF.Tan(fieldOfView * MathF.PI / 360f);
-            var d = MathF.Max(1e-4f, depth);
-            nx = Vector3.Dot(rel, viewRight) / (d * t * aspect);
-            ny = Vector3.Dot(rel, viewUp) / (d * t);
+            var rel = world - _position;
+            var depth = Vector3.Dot(rel, _direction);
+            float nx, ny;
+            if (_orthographic)
+            {
+                var halfW = _halfH * _aspect;
+                nx = Vector3.Dot(rel, _right) / halfW;
+                ny = Vector3.Dot(rel, _up) / _halfH;
+            }
+            else
+            {
+                var d = MathF.Max(1e-4f, depth);
+                nx = Vector3.Dot(rel, _right) / (d * _tan * _aspect);
+                ny = Vector3.Dot(rel, _up) / (d * _tan);
+            }
+            return new Vector3((nx + 1f) * 0.5f * _width, (1f - ny) * 0.5f * _height, depth);
         }
-        return new Vector3((nx + 1f) * 0.5f * Screen.width, (1f - ny) * 0.5f * Screen.height, depth);
     }
 
     public Ray ScreenPointToRay(Vector2 screen)

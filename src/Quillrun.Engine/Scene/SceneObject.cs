@@ -49,6 +49,7 @@ public sealed class SceneObject
         if (_activeSelf == value) return;
         var was = activeInHierarchy;
         _activeSelf = value;
+        Ui.UiLayout.MarkChangedAbove(this);
         PropagateActiveChange(was);
     }
 

@@ -33,14 +33,42 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
     public int GetSiblingIndex() => parent == null ? 0 : parent._children.IndexOf(this);
 
-    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; Changed(); } }
-    public Quaternion localRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Changed(); } }
-    public Vector3 localScale { get => _localScale; set { _localScale = value; Changed(); } }
+    // Setting the very value a transform already has (bit for bit) changes nothing, so its subtree
+    // keeps its world values.
+    public Vector3 localPosition { get => _localPosition; set { if (!Same(_localPosition, value)) { _localPosition = value; Changed(); } } }
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (!Same(_localRotation, q)) { _localRotation = q; Changed(); }
+        }
+    }
+    public Vector3 localScale { get => _localScale; set { if (!Same(_localScale, value)) { _localScale = value; Changed(); } } }
+
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool Same(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z) &&
+        BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
+    /// <summary>
+    /// Grows when the world values of this transform may have changed since they were last read
+    /// (it moved, or an ancestor did). Equal numbers mean the world matrix read then still holds.
+    /// </summary>
+    internal int worldVersion;
 
     private void Changed()
     {
         if (_cached == 0) return;
         _cached = 0;
+        worldVersion++;
         for (var i = 0; i < _children.Count; i++) _children[i].Changed();
     }
 

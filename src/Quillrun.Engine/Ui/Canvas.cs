@@ -36,6 +36,15 @@ public sealed class Canvas : Behaviour
     internal int shownPass;
     internal int orderedPass;
 
+    // The layout kept from the last pass that placed this canvas's elements: it is used again
+    // while nothing under the canvas changed, the canvas lies where it lay and the tree kept its shape.
+    internal readonly List<UiElement> keptLayout = new();
+    internal bool layoutDirty = true;
+    internal int keptPass;
+    internal long keptHierarchy = -1;
+    internal UiRect keptRect;
+    internal float keptScale;
+
     private bool _nested;
     private long _nestedVersion = -1;
 
@@ -54,6 +63,10 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    protected override void OnEnable() => UiLayout.AddCanvas(this);
+    protected override void OnEnable()
+    {
+        layoutDirty = true;
+        UiLayout.AddCanvas(this);
+    }
     protected override void OnDisable() => UiLayout.RemoveCanvas(this);
 }

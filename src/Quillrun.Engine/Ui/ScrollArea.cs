@@ -8,11 +8,14 @@ namespace Quillrun.Engine.Ui;
 /// </summary>
 public class ScrollArea : Image
 {
-    public float scrollOffset { get; set; }
+    private float _scrollOffset;
+    private UiElement _content;
+
+    public float scrollOffset { get => _scrollOffset; set { if (_scrollOffset != value) { _scrollOffset = value; LayoutChanged(); } } }
     public float wheelStep { get; set; } = 120f;
 
     /// <summary>The scrolled content element; its height decides how far the area scrolls.</summary>
-    public UiElement content { get; set; }
+    public UiElement content { get => _content; set { if (_content != value) { _content = value; LayoutChanged(); } } }
 
     public float maxOffset
     {

@@ -34,16 +34,35 @@ public class Text : UiElement
 
     public Color color { get => _color; set { if (_color != value) { _color = value; _dirty = true; } } }
     public float fontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; _dirty = true; _fittedScale = -1; } } }
-    public bool bold { get; set; }
+    private bool _bold;
+    private bool _richText = true;
+    private bool _autoSize;
+    private float _minSize = 14f;
+    private bool _wrap = true;
+
+    // What the fitted size depends on: a change fits the text again when its size is next asked for.
+    public bool bold { get => _bold; set { if (_bold != value) { _bold = value; _dirty = true; _fittedScale = -1; } } }
     public TextAnchor alignment { get; set; } = TextAnchor.MiddleCenter;
-    public bool richText { get; set; } = true;
-    public bool autoSize { get; set; }
-    public float minSize { get; set; } = 14f;
-    public bool wrap { get; set; } = true;
+    public bool richText { get => _richText; set { if (_richText != value) { _richText = value; _dirty = true; _fittedScale = -1; } } }
+    public bool autoSize { get => _autoSize; set { if (_autoSize != value) { _autoSize = value; _fittedScale = -1; } } }
+    public float minSize { get => _minSize; set { if (_minSize != value) { _minSize = value; _fittedScale = -1; } } }
+    public bool wrap { get => _wrap; set { if (_wrap != value) { _wrap = value; _fittedScale = -1; } } }
     public Color outlineColor { get; set; } = Color.clear;
 
-    /// <summary>The font size in canvas units after fitting.</summary>
-    public float resolvedFontSize { get; private set; } = 40f;
+    private float _resolvedFontSize = 40f;
+
+    /// <summary>
+    /// The font size in canvas units after fitting. A text changed since the layout placed it is
+    /// fitted here, in the rectangle it has: the layout does not place a canvas again for a new text.
+    /// </summary>
+    public float resolvedFontSize
+    {
+        get
+        {
+            if (everLaidOut) Fit();
+            return _resolvedFontSize;
+        }
+    }
 
     public IReadOnlyList<TextRun> runs
     {
@@ -69,7 +88,7 @@ public class Text : UiElement
     /// <summary>Fits the font to the laid-out rectangle; recomputed only when the text or the rectangle changes.</summary>
     internal void Fit()
     {
-        if (!autoSize) { resolvedFontSize = _fontSize; return; }
+        if (!autoSize) { _resolvedFontSize = _fontSize; return; }
         var r = screenRect;
         if (_fittedScale == scale && _fittedFor.width == r.width && _fittedFor.height == r.height) return;
         _fittedFor = r;
@@ -77,7 +96,7 @@ public class Text : UiElement
         var size = _fontSize;
         var rs = runs;
         while (size > minSize && !Fits(rs, size)) size -= 2f;
-        resolvedFontSize = MathF.Max(minSize, size);
+        _resolvedFontSize = MathF.Max(minSize, size);
     }
 
     private bool Fits(IReadOnlyList<TextRun> rs, float size)

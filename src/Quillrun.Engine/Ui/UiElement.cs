@@ -13,11 +13,18 @@ namespace Quillrun.Engine.Ui;
 /// </summary>
 public class UiElement : Behaviour
 {
-    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 anchoredPosition { get; set; }
-    public Vector2 sizeDelta { get; set; } = new(100, 100);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+
+    // A change of placement lays its canvas out again next frame; the canvases nothing changed in keep last frame's layout.
+    public Vector2 anchorMin { get => _anchorMin; set { if (_anchorMin != value) { _anchorMin = value; LayoutChanged(); } } }
+    public Vector2 anchorMax { get => _anchorMax; set { if (_anchorMax != value) { _anchorMax = value; LayoutChanged(); } } }
+    public Vector2 pivot { get => _pivot; set { if (_pivot != value) { _pivot = value; LayoutChanged(); } } }
+    public Vector2 anchoredPosition { get => _anchoredPosition; set { if (_anchoredPosition != value) { _anchoredPosition = value; LayoutChanged(); } } }
+    public Vector2 sizeDelta { get => _sizeDelta; set { if (_sizeDelta != value) { _sizeDelta = value; LayoutChanged(); } } }
     /// <summary>Takes the pointer when it is over this element.</summary>
     public bool raycastTarget { get; set; }
 
@@ -31,14 +38,27 @@ public class UiElement : Behaviour
     /// <summary>Pixels per canvas unit of this element's canvas.</summary>
     public float scale { get; internal set; } = 1f;
     public Canvas canvas { get; internal set; }
-    private int _layoutPass;
+    internal int layoutPass;
 
     /// <summary>Laid out by the latest layout pass (shown and under an active canvas).</summary>
     public bool laidOut
     {
-        get => _layoutPass != 0 && _layoutPass == UiLayout.Pass;
-        internal set => _layoutPass = value ? UiLayout.Pass : 0;
+        get => layoutPass != 0 && layoutPass == UiLayout.Pass;
+        internal set => layoutPass = value ? UiLayout.Pass : 0;
     }
+
+    /// <summary>Was laid out at least once (its rectangle and scale mean something).</summary>
+    internal bool everLaidOut => canvas != null;
+
+    // The canvas this element was last laid out in is the one whose layout it changes (an element
+    // never laid out is in no canvas's kept layout; showing it marks its canvas from above).
+    internal void LayoutChanged()
+    {
+        var c = canvas;
+        if (c != null) c.layoutDirty = true;
+    }
+
+    private protected override void EnabledFlagChanged() => UiLayout.MarkChangedAbove(gameObject);
 
     /// <summary>Places the element by its top-left corner and size inside a parent, anchored top-left.</summary>
     public UiElement SetRect(float x, float y, float width, float height)

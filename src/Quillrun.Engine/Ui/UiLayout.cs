@@ -50,6 +50,8 @@ public static class UiLayout
         _previousOrder.AddRange(_ordered);
         _ordered.Clear();
         var cam = Camera.main;
+        var view = cam != null && cam.isActiveAndEnabled ? new Camera.Projection(cam) : default;
+        var screenScale = ScreenScale;
         for (var i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
@@ -58,8 +60,7 @@ public static class UiLayout
             if (c.nested) continue;
             if (c.mode == CanvasMode.Screen)
             {
-                var s = ScreenScale;
-                c.scale = s;
+                c.scale = screenScale;
                 c.screenRect = new UiRect(0, 0, Screen.width, Screen.height);
                 c.visibleThisFrame = true;
                 c.depth = float.NegativeInfinity;
@@ -67,7 +68,7 @@ public static class UiLayout
             else
             {
                 if (cam == null || !cam.isActiveAndEnabled) { c.visibleThisFrame = false; continue; }
-                var sp = cam.WorldToScreenPoint(c.transform.position);
+                var sp = view.WorldToScreenPoint(c.transform.position);
                 c.depth = sp.Z;
                 if (sp.Z < cam.nearClipPlane) { c.visibleThisFrame = false; continue; }
                 var s = cam.PixelsPerUnit * c.worldUnitsPerUnit * MathF.Abs(c.transform.lossyScale.X);
@@ -97,11 +98,54 @@ public static class UiLayout
         SortOrdered();
 
         _drawList.Clear();
+        var hierarchy = World.HierarchyVersion;
         for (var i = 0; i < _ordered.Count; i++)
         {
             var c = _ordered[i];
-            LayoutChildren(c.transform, c, c.screenRect, c.scale, false, default, null);
+            var kept = c.keptLayout;
+            if (!c.layoutDirty && c.keptPass == Pass - 1 && c.keptHierarchy == hierarchy &&
+                c.keptScale == c.scale && c.keptRect.SameAs(c.screenRect))
+            {
+                // Nothing under this canvas changed: last pass's rectangles stand.
+                for (var k = 0; k < kept.Count; k++) kept[k].layoutPass = Pass;
+                _drawList.AddRange(kept);
+            }
+            else
+            {
+                var from = _drawList.Count;
+                LayoutChildren(c.transform, c, c.screenRect, c.scale, false, default, null);
+                kept.Clear();
+                for (var k = from; k < _drawList.Count; k++) kept.Add(_drawList[k]);
+                c.layoutDirty = false;
+                c.keptHierarchy = hierarchy;
+                c.keptScale = c.scale;
+                c.keptRect = c.screenRect;
+            }
+            c.keptPass = Pass;
         }
+    }
+
+    /// <summary>
+    /// An object was shown or hidden, or an element switched on or off: the canvases above it lay
+    /// out again next pass.
+    /// </summary>
+    internal static void MarkChangedAbove(SceneObject o)
+    {
+        for (var t = o.transform; t != null; t = t.parent)
+        {
+            var list = t.gameObject.behaviours;
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i] is Canvas c) c.layoutDirty = true;
+                else if (list[i] is UiElement e) e.LayoutChanged();
+            }
+        }
+    }
+
+    /// <summary>Every canvas lays out afresh next pass (tests compare that with the kept layouts).</summary>
+    internal static void ForgetKeptLayouts()
+    {
+        for (var i = 0; i < _canvases.Count; i++) _canvases[i].layoutDirty = true;
     }
 
     // Draw order: by Before, ties in the order the canvases were registered (a stable sort of

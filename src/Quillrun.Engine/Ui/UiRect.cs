@@ -10,6 +10,7 @@ public readonly struct UiRect
     public float xMax => x + width;
     public float yMax => y + height;
     public Vector2 center => new(x + width * 0.5f, y + height * 0.5f);
+    internal bool SameAs(UiRect o) => x == o.x && y == o.y && width == o.width && height == o.height;
     public bool Contains(Vector2 p) => p.X >= x && p.X <= x + width && p.Y >= y && p.Y <= y + height;
 
     public UiRect Intersect(UiRect o)

@@ -88,6 +88,38 @@ public class AnimatorTests
         Assert.False(a.GetBool("Unset"));
     }
 
+    /// <summary>
+    /// Transitions are looked at again only when something they read changed; a switch that
+    /// opens a transition listed before it still follows on the next frame, and a Play away from
+    /// a state whose condition still holds goes back through it.
+    /// </summary>
+    [Fact]
+    public void ChainedTransitionsFollowFrameByFrameAndPlayIsSeen()
+    {
+        using var host = new TestHost();
+        var o = new SceneObject("A");
+        var a = o.AddComponent<Animator>();
+        a.AddState("Idle", new PathClip("idle", new[] { Vector3.Zero, Vector3.UnitX }, 1f, false));
+        a.AddState("Walk", new PathClip("walk", new[] { Vector3.Zero, Vector3.UnitX }, 1f, false));
+        a.AddState("Run", new PathClip("run", new[] { Vector3.Zero, Vector3.UnitX }, 1f, false));
+        a.AddTransition("Walk", "Fast", true, "Run");
+        a.AddTransition("Idle", "Go", true, "Walk");
+        a.SetBool("Fast", true);
+        a.SetBool("Go", true);
+        host.Step();
+        Assert.True(a.IsInState("Walk"));
+        host.Step();
+        Assert.True(a.IsInState("Run"));
+        host.Step(5);
+        a.Play("Walk");
+        host.Step();
+        Assert.True(a.IsInState("Run"), "Fast still holds: the walk turns into a run again");
+        a.SetBool("Fast", true);
+        a.Play("Idle");
+        host.Step();
+        Assert.True(a.IsInState("Walk"));
+    }
+
     [Fact]
     public void ALayerPosesOnlyWithWeightAndHigherLayersWin()
     {

@@ -194,4 +194,79 @@ public class TriggerTests
         host.Step(2);
         Assert.Equal(new[] { "B.Enter(A)", "A.Enter(B)" }, Triggers(log)); // only the box (a trigger) on A touches B
     }
+
+    public static TheoryData<string> ChangesAtRest => new()
+    {
+        "zone grows", "zone shrinks", "sphere grows", "centre moves", "trigger flag on", "parent moves", "parent scales",
+        "hidden", "destroyed",
+    };
+
+    /// <summary>
+    /// Colliders at rest are not tested again each frame: whatever changes them without moving
+    /// their own transform (a size, a centre, the trigger flag, a parent) must still be seen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ChangesAtRest))]
+    public void ACollidersChangeAtRestIsStillReported(string change)
+    {
+        using var host = new TestHost();
+        var log = new List<string>();
+        var holder = new SceneObject("Holder");
+        var zone = Zone("Stop", Vector3.Zero, log, size: 1f);
+        zone.transform.SetParent(holder.transform, false);
+        var train = Mover("Train", new Vector3(change is "zone shrinks" or "hidden" or "destroyed" ? 0.6f : 1.2f, 0, 0), log, radius: 0.2f);
+        var box = zone.GetComponent<BoxCollider>();
+        var sphere = train.GetComponent<SphereCollider>();
+        host.Step(5);
+        var startedInside = Triggers(log).Count == 2;
+        log.Clear();
+        switch (change)
+        {
+            case "zone grows": box.boxSize = new Vector3(2.5f); break;
+            case "zone shrinks": box.boxSize = new Vector3(0.5f); break;
+            case "sphere grows": sphere.radius = 1f; break;
+            case "centre moves": box.center = new Vector3(1f, 0, 0); break;
+            case "trigger flag on":
+                box.isTrigger = false;
+                sphere.isTrigger = false;
+                box.boxSize = new Vector3(2.5f);
+                host.Step(3);
+                Assert.Empty(Triggers(log));
+                box.isTrigger = true;
+                break;
+            case "parent moves": holder.transform.position = new Vector3(1f, 0, 0); break;
+            case "parent scales": holder.transform.localScale = new Vector3(2.5f); break;
+            case "hidden": zone.SetActive(false); break;
+            case "destroyed": SceneObject.Destroy(zone); break;
+        }
+        host.Step(3);
+        var expected = startedInside
+            ? new[] { "Train.Exit(Stop)", "Stop.Exit(Train)" }
+            : new[] { "Train.Enter(Stop)", "Stop.Enter(Train)" };
+        var heard = Triggers(log).Order();
+        if (change is "hidden" or "destroyed") Assert.Equal(new[] { "Train.Exit(Stop)" }, heard);
+        else Assert.Equal(expected.Order(), heard);
+        // And nothing more while everything rests again.
+        log.Clear();
+        host.Step(10);
+        Assert.Empty(Triggers(log));
+    }
+
+    [Fact]
+    public void PairsAtRestInsideEachOtherStayInsideAndLeaveWhenOneMovesAway()
+    {
+        using var host = new TestHost();
+        var log = new List<string>();
+        var train = Mover("Train", Vector3.Zero, log);
+        Zone("Stop", Vector3.Zero, log);
+        Zone("Other", new Vector3(0.2f, 0, 0), log);
+        host.Step(30);
+        // The two zones overlap each other too; only the train's pairs count here.
+        List<string> TrainPairs() => Triggers(log).Where(l => l.Contains("Train")).Order().ToList();
+        Assert.Equal(new[] { "Other.Enter(Train)", "Stop.Enter(Train)", "Train.Enter(Other)", "Train.Enter(Stop)" }, TrainPairs());
+        log.Clear();
+        train.transform.position = new Vector3(10, 0, 0);
+        host.Step();
+        Assert.Equal(new[] { "Other.Exit(Train)", "Stop.Exit(Train)", "Train.Exit(Other)", "Train.Exit(Stop)" }, TrainPairs());
+    }
 }
