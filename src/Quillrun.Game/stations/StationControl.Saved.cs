@@ -1,6 +1,7 @@
 using Quillrun.Engine.Animation;
 using Quillrun.Game.Core;
 using Quillrun.Game.Ui;
+using Quillrun.Game.Upgrades;
 
 namespace Quillrun.Game.Stations;
 
@@ -40,11 +41,7 @@ public partial class StationControl
                 ShowManagerBadge();
                 Manager = _istasyonNumarasi;
             }
-            if (SaveGateway.Has(Key(SaveKeys.RingAcikmiBase)))
-            {
-                _ringHizi = SaveGateway.GetFloat(Key(SaveKeys.ringHiziBase));
-                _ringYolcuSayisi = SaveGateway.GetInt(Key(SaveKeys.ringYolcuSayisiBase));
-            }
+            LoadRingValues();
         }
         if (transform.childCount > 1)
         {
@@ -61,10 +58,48 @@ public partial class StationControl
     {
         _istasyonLevel = SaveGateway.GetInt(Key(SaveKeys.istasyonLevelBase));
         trenbeklemesuresi = SaveGateway.GetFloat(Key(SaveKeys.istasyonTrenBeklemeSuresiBase), _istasyonNumarasi + 1);
-        _bekleyenMaxYolcuSayisi = SaveGateway.GetInt(Key(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase));
+        _bekleyenMaxYolcuSayisi = SaveGateway.GetInt(Key(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase),
+            ImpliedStationCapacity(Count(SaveKeys.istasyonkapasiteupgkacBase), Count(SaveKeys.AktifSatirMilestoneistasyonkapasiteBase)));
         _bekleyenYolcuSayisi = SaveGateway.GetInt(Key(SaveKeys.istasyonBekleyenAktifYolcuSayisiBase));
         MegaKazancKacx = SaveGateway.GetInt(Key(SaveKeys.istasyonMegaKazancKacXBase));
     }
+
+    /// <summary>
+    /// The bus values of an opened station. They are read whether or not "RingAcikmi" says they
+    /// were saved: an opened station whose bus values are missing or damaged must still run its
+    /// buses, so such a value reads as what the station's upgrade counts imply (a new station's
+    /// counts give a new station's bus: speed 1, one passenger a trip), never as a bus that stands.
+    /// </summary>
+    private void LoadRingValues()
+    {
+        _ringHizi = SaveGateway.GetFloat(Key(SaveKeys.ringHiziBase),
+            ImpliedBusSpeed(Count(SaveKeys.RinghiziupgkacBase), Count(SaveKeys.AktifSatirMilestoneRingHiziBase), RinghiziStartSecondforGet));
+        _ringYolcuSayisi = SaveGateway.GetInt(Key(SaveKeys.ringYolcuSayisiBase),
+            ImpliedBusCapacity(Count(SaveKeys.RingkonforupgkacBase), Count(SaveKeys.AktifSatirMilestoneRingKonforBase)));
+    }
+
+    private int Count(string baseKey) => SaveGateway.GetInt(Key(baseKey));
+
+    // What the upgrade steps build from a new station's values (the panel's counts and rows start
+    // at 1): every bus-capacity step one passenger and every finished row five more; every
+    // station-capacity step one place and every row ten more; every bus-speed step, and the
+    // extra one of every finished row, takes the factor f to 1.008 f + 0.008, that is
+    // f = 2 × 1.008^steps − 1, until a trip is as short as it gets.
+
+    public static int ImpliedBusCapacity(int count, int row) => Sum(1, count - 1, 5L * (row - 1));
+
+    public static int ImpliedStationCapacity(int count, int row) => Sum(20, count - 1, 10L * (row - 1));
+
+    public static float ImpliedBusSpeed(int count, int row, float startSeconds)
+    {
+        double steps = Math.Max(0, count - 1) + (double)Math.Max(0, row - 1);
+        double fastest = startSeconds > 0f ? Math.Max(1.0, startSeconds / UpgradeStationCanvas.FastestBusTime) : 1.0;
+        double f = 2.0 * Math.Pow(1.008, Math.Min(steps, 10000)) - 1.0;
+        return (float)Math.Clamp(f, 1.0, fastest);
+    }
+
+    private static int Sum(int first, long steps, long rows) =>
+        (int)Math.Clamp(first + Math.Max(0, steps) + Math.Max(0, rows), first, int.MaxValue);
 
     /// <summary>Called by the buying panel once paid: the station now waits for its unlock timer.</summary>
     public void SatinAlindi()
