@@ -216,4 +216,26 @@ public class GameStatisticsTests
         GameStatistics.Earned(1e300);
         Assert.Equal(SaveGateway.MaxAmount, GameStatistics.CashEarnedTotal);
     }
+
+    [Fact]
+    public void Counting_allocates_nothing()
+    {
+        using var w = new LineWorld(load: false);
+        GameStatistics.Played(0.01f); // the first use reads the save
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10000; i++)
+        {
+            GameStatistics.Played(1f / 60f);
+            GameStatistics.Earned(123.5);
+            GameStatistics.Stopped(7, i % 6 == 0);
+            GameStatistics.Income(i);
+            GameStatistics.ZeppelinCollected();
+            GameStatistics.MoneyWagonCollected();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(10000, GameStatistics.Stops);
+        Assert.Equal(1667, GameStatistics.Laps);
+        Assert.Equal(70000, GameStatistics.Passengers);
+        Assert.Equal(9999, GameStatistics.BestIncome);
+    }
 }

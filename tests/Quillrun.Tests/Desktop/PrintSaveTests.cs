@@ -75,6 +75,39 @@ public class PrintSaveTests : IDisposable
         foreach (var key in new[] { "StatBestIncome", "StatZeppelins", "StatMoneyWagons" }) Number(key);
     }
 
+    [Fact]
+    public void The_statistics_script_plays_headless_and_the_figures_it_ran_on_are_printed()
+    {
+        var path = Path.Combine(_folder, "stats-page.dat");
+        var write = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = true, RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+        };
+        foreach (var a in new[] { DesktopProcess.GameDll, "--write-save", path }) write.ArgumentList.Add(a);
+        using (var p = System.Diagnostics.Process.Start(write)!)
+        {
+            p.StandardInput.Write(File.ReadAllText(TestHost.RepoFile("scripts/stats-page.save")));
+            p.StandardInput.Close();
+            var err = p.StandardError.ReadToEnd();
+            p.WaitForExit();
+            Assert.True(p.ExitCode == 0, err);
+        }
+        var run = DesktopProcess.Run(new[] { "--headless", "--fixed-step", "--save", path, "--script", TestHost.RepoFile("scripts/stats-page") },
+            window: false, TimeSpan.FromMinutes(2));
+        Assert.True(run.ExitCode == 0, run.Err);
+        var r = DesktopProcess.Run(new[] { "--print-save", path }, window: false, TimeSpan.FromMinutes(1));
+        var lines = r.Out.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Split('\t')).ToDictionary(f => f[0], f => f[2]);
+        double N(string key) => double.Parse(lines[key], System.Globalization.CultureInfo.InvariantCulture);
+        // The prepared figures, and the seconds the script played on top of them.
+        Assert.InRange(N("StatPlayTime"), 200010, 200030);
+        Assert.InRange(N("StatAgeTime3"), 3610, 3630);
+        Assert.Equal(110000, N("StatAgeTime1"));
+        Assert.True(N("StatLaps") > 12345 && N("StatStops") > 74070 && N("StatPassengers") > 23456789, "the line ran on");
+        // (what a few seconds earn is below the fifteenth digit of the all-time total)
+        Assert.True(N("StatCashEarnedSection") > 4.56e22 && N("StatCashEarnedTotal") >= 3.21e24, "it earned");
+        Assert.Equal(412, N("StatZeppelins"));
+    }
+
     [Theory]
     [InlineData("garbage")]
     [InlineData("empty")]
