@@ -66,7 +66,7 @@ public static partial class GameScene
         var st = o.AddComponent<StationControl>();
         st._istasyonNumarasi = n;
         st._StationName = look.StationNames[n - 1];
-        st._Fiyat = values.Fiyat;
+        st._Fiyat = StationTable.PriceIn(n, age);
         st._RequiredLevel = values.RequiredLevel;
         st.Kazandirdigi_ilk_para = values.KazandirdigiIlkPara;
         st.RinghiziStartSecondforGet = values.RinghiziStartSecondforGet;

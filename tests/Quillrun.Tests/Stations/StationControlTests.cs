@@ -127,12 +127,23 @@ public class StationControlTests
         Assert.True(s2._ilkSatinAlmaYeriAnim.enabled);
     }
 
-    [Fact]
-    public void Later_ages_price_stations_by_age_and_the_section_multiplier_squared()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void Later_ages_price_stations_by_age_and_the_section_multiplier_squared_on_their_scene_prices(int age)
     {
-        using var w = new LineWorld(age: 3);
-        Assert.Equal(StationTable.For(1).Fiyat * 3, w.Station(1).SonFiyat);
-        Assert.Equal(StationTable.For(4).Fiyat * 3 * 900, w.Station(4).SonFiyat);
+        using var w = new LineWorld(age: age);
+        float k = LineWorld.KatmanFor(age);
+        // The game's rule on the scene's price: station 1 times the age, the others times the age and K².
+        Assert.Equal(w.Station(1)._Fiyat * age, w.Station(1).SonFiyat, 6);
+        Assert.Equal(w.Station(4)._Fiyat * age * (double)(k * k), w.Station(4).SonFiyat, 6);
+        // Each age's scene prices its first station so that the 6,010 a section starts with buys it,
+        // and the others at K times their first-age price, as their tickets grow.
+        Assert.Equal(StationTable.For(1).Fiyat, w.Station(1).SonFiyat, 6);
+        Assert.True(w.Station(1).SonFiyat <= 6010);
+        for (int n = 2; n <= 6; n++)
+            Assert.Equal(StationTable.For(n).Fiyat * k, w.Station(n).SonFiyat, StationTable.For(n).Fiyat * k * 1e-6);
     }
 
     [Fact]

@@ -28,4 +28,22 @@ public static class StationTable
 
     /// <summary>The values of station <paramref name="n"/> (1 to 6).</summary>
     public static StationValues For(int n) => Values[Math.Clamp(n, 1, Count) - 1];
+
+    /// <summary>
+    /// The scene price of station <paramref name="n"/> in age <paramref name="age"/>. The game
+    /// prices the first station at its scene price times the age and the others at theirs times
+    /// the age and the section multiplier squared, while tickets grow with the multiplier alone.
+    /// Each age's scene therefore sets its prices so that the first station costs 5,000 in every
+    /// age (a new section starts with the same 6,010 as a new game and no income: at five times
+    /// the price the fifth age could never begin) and each later station costs the section
+    /// multiplier times its first-age price, as its tickets pay: a later age then plays out
+    /// like the first with larger figures, a little faster for the permanent upgrades and the
+    /// station upgrades, which keep their first-age prices.
+    /// </summary>
+    public static double PriceIn(int n, int age)
+    {
+        age = Math.Clamp(age, 1, Quillrun.Game.Core.LoadingStart.Ages);
+        if (n == 1) return For(1).Fiyat / age;
+        return For(n).Fiyat / (age * (double)Quillrun.Game.Core.LoadingStart.KatmanForAge(age));
+    }
 }
