@@ -9,13 +9,23 @@ namespace Quillrun.Game.Progression;
 
 /// <summary>
 /// The first age's one-time hint: after 20 s in the scene, once the cash reaches the second age's
-/// mark with six stations bought, the assistant says the next section can be bought (two panels);
+/// price with six stations bought, the assistant says the next section can be bought (two panels);
 /// the second panel's button opens the sections panel, and the hint never returns in this section.
 /// </summary>
 public class SectionGuideFirstAge : Behaviour
 {
     public const float ArmSeconds = 20f;
-    public const double CashMark = 2.25e23;
+    /// <summary>The most the hint ever waits for: the second age is never priced above it.</summary>
+    public const double CashCeiling = 2.25e23;
+
+    /// <summary>The second age's price, set by the scene (the ceiling until it is).</summary>
+    public double cashMark = CashCeiling;
+
+    /// <summary>
+    /// The cash the hint waits for: the second age's price, never more than
+    /// <see cref="CashCeiling"/>, so "we collected enough money" is said as soon as it is true.
+    /// </summary>
+    public double CashMark => Math.Min(CashCeiling, cashMark);
 
     public SceneObject _guide;
     public SceneObject _guide2;

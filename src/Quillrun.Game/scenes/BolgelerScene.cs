@@ -114,6 +114,7 @@ public static class BolgelerScene
         canvas.sortOrder = Theme.PanelSortOrder - 5;
         var guide = root.AddComponent<SectionGuideFirstAge>();
         guide._sectionarea = Panels.Bolgeler;
+        guide.cashMark = AgePrices.For(2);
         (guide._guide, guide._text) = GuideCard(root.transform, "SectionGuide1", GuideNextName, "\u25B6", guide.Clicked);
         (guide._guide2, guide._text2) = GuideCard(root.transform, "SectionGuide2", GuideOpenName, Lang.Get.ageheadtitle, guide.Clicked_1);
         guide._sold = Label("SectionGuideSold", guide._guide2.transform, "", Theme.TinySize, Theme.Stop, bold: true, fit: true);

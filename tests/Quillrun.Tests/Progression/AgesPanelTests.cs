@@ -59,6 +59,33 @@ public class AgesPanelTests
         Assert.Equal(10f, GameManager.katmanKac);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void AfterTheChangeTheNewSectionsFirstStationIsBoughtWithTheCashItStartsWith(int from)
+    {
+        using var w = new LineWorld(age: from);
+        Open(w, 6, AgePrices.For(from + 1));
+        w.Host.Click(BolgelerScene.BuyName(from + 1));
+        Assert.True(w.StepUntil(() => World.ActiveScene.name == "Oyun" + (from + 1), SectionChanger.PresentationSeconds + 2));
+        w.Step(3);
+        Assert.Equal(6010, GameManager.Para);
+        Assert.Equal(LineWorld.KatmanFor(from + 1), GameManager.katmanKac);
+
+        // The player's first buy of the section, through the station's buy panel.
+        var s1 = w.Station(1);
+        Assert.True(s1.SonFiyat <= GameManager.Para, "station 1 costs " + s1.SonFiyat);
+        Quillrun.Game.Ui.CameraHandler.flag = false;
+        s1.BuyStation();
+        var buy = Panels.BuyStation.Panel;
+        Assert.True(w.StepUntil(() => buy.checkedStart, 2));
+        w.Host.Click(StationPanelsScene.BuyButtonName);
+        w.Step();
+        Assert.True(Quillrun.Engine.Saving.Prefs.HasKey(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, 1)));
+        Assert.Equal(6010 - s1.SonFiyat, GameManager.Para, 6);
+    }
+
     [Fact]
     public void RowsShowPastCurrentNextAndHideTheRest()
     {
@@ -101,7 +128,7 @@ public class AgesPanelTests
     [Fact]
     public void PricesRiseWithEachAgeAndTheSecondStaysUnderTheHintsMark()
     {
-        Assert.InRange(AgePrices.For(2), 1, SectionGuideFirstAge.CashMark);
+        Assert.InRange(AgePrices.For(2), 1, SectionGuideFirstAge.CashCeiling);
         for (int a = 3; a <= 7; a++)
         {
             Assert.True(AgePrices.For(a) > AgePrices.For(a - 1), "age " + a + " costs less than the one before");
@@ -115,18 +142,20 @@ public class AgesPanelTests
     {
         using var w = new LineWorld();
         var guide = w.Host.Get<SectionGuideFirstAge>(BolgelerScene.GuideName);
+        // The hint says "enough money" exactly when the second age can be bought.
+        Assert.Equal(AgePrices.For(2), guide.CashMark);
         GameManager.SatinAlinanToplamStation = 6;
-        GameManager.SetCash(SectionGuideFirstAge.CashMark);
+        GameManager.SetCash(guide.CashMark);
         w.StepSeconds(19.5f);
         Assert.False(Shown("SectionGuide1"));
         GameManager.SatinAlinanToplamStation = 5;
         w.StepSeconds(1f);
         Assert.False(Shown("SectionGuide1"));
         GameManager.SatinAlinanToplamStation = 6;
-        GameManager.SetCash(SectionGuideFirstAge.CashMark * 0.99);
+        GameManager.SetCash(guide.CashMark * 0.99);
         w.StepSeconds(0.5f);
         Assert.False(Shown("SectionGuide1"));
-        GameManager.SetCash(SectionGuideFirstAge.CashMark);
+        GameManager.SetCash(guide.CashMark);
         w.Step(2);
         Assert.True(Shown("SectionGuide1"));
         Assert.False(guide.checkedGuide);
