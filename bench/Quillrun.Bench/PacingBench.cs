@@ -5,6 +5,7 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game;
 using Quillrun.Game.Core;
+using Quillrun.Game.Progression;
 using Quillrun.Game.Scenes;
 using Quillrun.Game.Scenes.Data;
 using Quillrun.Game.Stations;
@@ -15,38 +16,59 @@ using Quillrun.Game.Upgrades;
 namespace Quillrun.Bench;
 
 /// <summary>
-/// How the first age paces for a keen player: a greedy player from a fresh save, at 1/60 s
-/// steps, through the game's own panels and steps. Twice a second it taps every bus without a
-/// manager and buys the cheapest useful thing it can pay for (the next station its level allows,
-/// a manager, a station upgrade, a train upgrade), choosing each newly opened train model. It
-/// prints the game time of each milestone: station k bought, level k reached, the first mega
-/// upgrade, each model opened. Arguments: the game hours to play (4), then the player:
-/// <c>greedy</c> (the default, always the cheapest useful buy) or <c>saver</c>, who taps and buys
-/// the same way but saves up for the next station or manager once it is at most three minutes of
-/// income away, as a player with a goal does. It also prints the longest wait between two buys in
-/// the first hour.
+/// How the ages pace for a keen player: a greedy player from a fresh save, at 1/60 s steps,
+/// through the game's own panels and steps. Twice a second it taps every bus without a manager
+/// and buys the cheapest useful thing it can pay for (the next station its level allows, a
+/// manager, a station upgrade, a train upgrade, and with six stations the next age), choosing
+/// each newly opened train model. Every 20 s it collects the quests that are ready and spends its
+/// tokens on permanent upgrades (the cheapest of those that raise the line's income: tickets,
+/// train speed, bus speed). Buying the next age runs the game's own section change (the sections
+/// panel's buy button, the transition screen, the new save, the next age's scene) and the player
+/// plays on there. It prints the game time of each milestone (station k bought, manager k hired,
+/// level k reached, the first mega upgrade, each model opened, each age entered) and a table of
+/// the milestones per age, timed from the age's start.
+/// Arguments: the game hours to play at most (16); the player, <c>greedy</c> (the default, always
+/// the cheapest useful buy) or <c>saver</c>, who taps and buys the same way but saves up for the
+/// next station or manager once it is at most three minutes of income away, and for the next age
+/// once it is at most ten, as a player with a goal does; <c>to N</c>, the age at which the run
+/// stops once it is entered (3); <c>verbose</c>, the line's state every five minutes and the
+/// income every fifteen. It also prints the longest wait between two buys in the first hour.
 /// </summary>
 public sealed class PacingBench : IBenchmark
 {
     public string Name => "pacing";
 
     private const float Dt = 1f / 60f;
-    private readonly List<(double T, string What)> _log = new();
+    /// <summary>How far the saver looks ahead: a station or manager three minutes of income away, the next age ten.</summary>
+    private const double SaveForStation = 180, SaveForAge = 600;
+    private const double QuestEvery = 20;
+
+    private readonly List<(double T, int Age, string What)> _log = new();
     private double _t;
     private readonly Stopwatch _wall = new();
     private long _frames;
+    private int _age = 1;
+    private readonly List<(int Age, double At)> _ageChanges = new();
+    private int _questsCollected, _permanentBought, _tokensEarned;
 
     public void Run(string[] args)
     {
-        double hours = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 4;
-        // "on": keep playing the first age after the sixth station and level 10, logging the
-        // income every 15 minutes and when ten minutes of it would buy the second age.
-        bool playOn = args.Skip(1).Contains("on");
-        double nextIncomeLog = 900;
-        double bestAgeAt = double.MaxValue, bestSaveFrom = 0;
-        _saver = args.Skip(1).Contains("saver");
-        bool verbose = args.Skip(1).Contains("verbose");
-        Console.WriteLine(_saver ? "player: saver (saves up for a station or manager three minutes away)" : "player: greedy (cheapest useful buy)");
+        double hours = args.Length > 0 && double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var h) ? h : 16;
+        var rest = args.Skip(1).ToList();
+        _saver = rest.Contains("saver");
+        bool verbose = rest.Contains("verbose");
+        int toIndex = rest.IndexOf("to");
+        int stopAge = toIndex >= 0 && toIndex + 1 < rest.Count ? int.Parse(rest[toIndex + 1], CultureInfo.InvariantCulture) : 3;
+        // "prices P2,P3,...": try other age prices for this run (the table's own are the default).
+        int pricesIndex = rest.IndexOf("prices");
+        if (pricesIndex >= 0 && pricesIndex + 1 < rest.Count && AgePrices.ByAge is double[] table)
+        {
+            var tried = rest[pricesIndex + 1].Split(',').Select(p => double.Parse(p, CultureInfo.InvariantCulture)).ToArray();
+            for (int i = 0; i < tried.Length && i + 1 < table.Length; i++) table[i + 1] = tried[i];
+        }
+        Console.WriteLine("age prices: " + string.Join(", ", Enumerable.Range(2, LoadingStart.Ages - 1).Select(a => a + ": " + TopCanvasController.CashText(AgePrices.For(a)))));
+        Console.WriteLine((_saver ? "player: saver (saves up for a station or manager three minutes away, the next age ten)" : "player: greedy (cheapest useful buy)")
+                          + ", until age " + stopAge + " or " + hours.ToString(CultureInfo.InvariantCulture) + " h");
         World.Reset();
         Time.Reset();
         GameStatics.ResetAll();
@@ -58,66 +80,133 @@ public sealed class PacingBench : IBenchmark
         Quillrun.Engine.Services.Platform.Clock = _clock;
         LoadingStart.ilkkezacildim();
         Prefs.SetInt(SaveKeys.Dilimiz, 1);
+        Prefs.SetInt(SaveKeys.AllGuidesDone, 1);
         World.LoadSceneNow("Loading");
         while (World.ActiveScene?.name != "Oyun1" && _t < 60) Step();
         Mark("game scene open");
 
-        // The train panel loads its counts when it is first shown.
-        var center = Panels.Train.Panel;
-        Panels.Train.Root.SetActive(true);
-        Step();
-        center.ClosePanel();
-        int level = GameManager.Level, stations = 0, megaSeen = 0, managers = 0;
-        var cardsOpen = new HashSet<int>();
-        double nextDecision = 0, nextState = 300;
+        double nextIncomeLog = 900, nextState = 300;
+        var age = new AgeRun();
+        age.Start();
         while (_t < hours * 3600)
         {
             Step();
-            if (_t < nextDecision) continue;
-            nextDecision = _t + 0.5;
+            if (_t < age.NextDecision) continue;
+            age.NextDecision = _t + 0.5;
             CloseOffers();
             TapBuses();
-            Buy(center);
+            if (_t >= age.NextQuests)
+            {
+                age.NextQuests = _t + QuestEvery;
+                CollectQuests();
+                BuyPermanent();
+            }
+            if (Buy(age.Center))
+            {
+                // The next age was bought: the transition plays and the next age's scene opens.
+                if (!EnterNextAge()) { Mark("the section change did not open the next age"); break; }
+                if (_age >= stopAge) break;
+                age = new AgeRun();
+                age.Start();
+                continue;
+            }
 
             int bought = Bought();
-            while (stations < bought) Mark("station " + ++stations + " bought");
+            while (age.Stations < bought) Mark("station " + ++age.Stations + " bought");
             int hired = Managers().Count(m => m.satinalinmis);
-            while (managers < hired) Mark("manager " + ++managers + " hired");
-            while (level < GameManager.Level) Mark("level " + ++level + " reached");
+            while (age.Managers < hired) Mark("manager " + ++age.Managers + " hired");
+            while (age.Level < GameManager.Level) Mark("level " + ++age.Level + " reached");
             foreach (var card in TrainModelCards.All)
-                if (card.RequiredLevel <= GameManager.Level && cardsOpen.Add(card.Model) && card.Model != 1)
+                if (card.RequiredLevel <= GameManager.Level && age.CardsOpen.Add(card.Model) && card.Model != 1)
                 {
                     Mark("model " + card.Model + " (" + card.Name + ") opened");
                     ChooseBest();
                 }
-            if (megaSeen == 0 && MegaReached()) { megaSeen = 1; Mark("first mega upgrade"); }
+            if (!age.MegaSeen && MegaReached()) { age.MegaSeen = true; Mark("first mega upgrade"); }
             if (verbose && _t >= nextState) { nextState += 300; Mark(State()); }
-            if (playOn)
+            if (verbose && _t >= nextIncomeLog)
             {
-                if (_t >= nextIncomeLog)
-                {
-                    nextIncomeLog += 900;
-                    Mark("income " + TopCanvasController.CashText(GameManager.SecondlyCash) + "/s");
-                }
-                // A player who stopped buying now and saved would hold the age's price at this moment.
-                if (stations == 6 && GameManager.SecondlyCash > 0)
-                {
-                    var at = _t + Math.Max(0, AgePrices.For(2) - GameManager.Para) / GameManager.SecondlyCash;
-                    if (at < bestAgeAt) { bestAgeAt = at; bestSaveFrom = _t; }
-                }
+                nextIncomeLog += 900;
+                Mark("income " + TopCanvasController.CashText(GameManager.SecondlyCash) + "/s");
             }
-            else if (stations == 6 && level >= 10) break;
         }
 
-        if (playOn && bestAgeAt < double.MaxValue)
-            Mark("age 2 (" + TopCanvasController.CashText(AgePrices.For(2)) + ") bought at the earliest at " + Clock(bestAgeAt) + ", saving from " + Clock(bestSaveFrom));
-        Console.WriteLine($"{"game time",10}  milestone");
-        foreach (var (t, what) in _log) Console.WriteLine($"{Clock(t),10}  {what}");
-        Console.WriteLine($"cash {TopCanvasController.CashText(GameManager.Para)}, level {GameManager.Level}, train speed {UpgradeCenter.SpeedFigure(TrainController.MaxTrenHizi)} km/s, " +
-                          $"seats {TrainController.TrenMaxYolcuSayisi}, wagons {TrainModelController.trainVagonSayisi}, model {TrainModelController.trainModel}");
+        Console.WriteLine($"{"game time",10}  {"in age",8}  milestone");
+        foreach (var (t, a, what) in _log) Console.WriteLine($"{Clock(t),10}  {a + " " + Clock(t - AgeStartOf(a)),8}  {what}");
+        PrintTable();
+        Console.WriteLine($"now: age {_age}, cash {TopCanvasController.CashText(GameManager.Para)}, level {GameManager.Level}, train speed {UpgradeCenter.SpeedFigure(TrainController.MaxTrenHizi)} km/s, " +
+                          $"seats {TrainController.TrenMaxYolcuSayisi}, wagons {TrainModelController.trainVagonSayisi}, model {TrainModelController.trainModel}, " +
+                          $"tokens {GameManager.Jeton} ({_tokensEarned} from {_questsCollected} quests, {_permanentBought} permanent levels bought)");
         Console.WriteLine($"longest wait between two buys in the first hour: {Clock(_longestGap)} (ending at {Clock(_longestGapEnd)})");
         Console.WriteLine($"played {Clock(_t)} of game time ({_frames} frames) in {_wall.Elapsed.TotalSeconds:0.0} s wall = {_t / _wall.Elapsed.TotalSeconds:0}x real time");
     }
+
+    /// <summary>What the player has seen of the age it plays now.</summary>
+    private sealed class AgeRun
+    {
+        public UpgradeCenter Center;
+        public int Level, Stations, Managers;
+        public bool MegaSeen;
+        public readonly HashSet<int> CardsOpen = new();
+        public double NextDecision, NextQuests;
+
+        public void Start()
+        {
+            // The train panel loads its counts when it is first shown.
+            Center = Panels.Train.Panel;
+            Panels.Train.Root.SetActive(true);
+            World.Step(Dt);
+            Center.ClosePanel();
+            // The managers panel sets the age's prices when it is first shown, as a player opening it sees them.
+            Panels.Managers.Root.SetActive(true);
+            World.Step(Dt);
+            Panels.Managers.Close();
+            World.Step(Dt);
+            Level = GameManager.Level;
+        }
+    }
+
+    private double AgeStartOf(int age)
+    {
+        foreach (var (a, at) in _ageChanges) if (a == age) return at;
+        return 0;
+    }
+
+    /// <summary>The milestones of each age side by side, timed from the age's start, and each age change's game time.</summary>
+    private void PrintTable()
+    {
+        var ages = _log.Select(l => l.Age).Distinct().OrderBy(a => a).ToList();
+        var names = new List<string>();
+        foreach (var (_, _, what) in _log)
+            if (!what.StartsWith("  ", StringComparison.Ordinal) && !what.StartsWith("income", StringComparison.Ordinal) && !what.StartsWith("age ", StringComparison.Ordinal)
+                && !what.StartsWith("permanent ", StringComparison.Ordinal)
+                && what != "game scene open" && !names.Contains(Key(what)))
+                names.Add(Key(what));
+        Console.WriteLine();
+        Console.WriteLine("| milestone (time in the age) | " + string.Join(" | ", ages.Select(a => "age " + a)) + " |");
+        Console.WriteLine("|---|" + string.Concat(ages.Select(_ => "---|")));
+        foreach (var name in names)
+        {
+            var cells = ages.Select(a =>
+            {
+                foreach (var (t, la, what) in _log) if (la == a && Key(what) == name) return Clock(t - AgeStartOf(a));
+                return "-";
+            });
+            Console.WriteLine("| " + name + " | " + string.Join(" | ", cells) + " |");
+        }
+        var entered = ages.Select(a => a == 1 ? "0:00:00" : Clock(AgeStartOf(a)));
+        Console.WriteLine("| **age entered (game time)** | " + string.Join(" | ", entered) + " |");
+        var took = ages.Select(a =>
+        {
+            var end = _ageChanges.FirstOrDefault(c => c.Age == a + 1);
+            return end.Age == 0 ? "not left" : Clock(end.At - AgeStartOf(a));
+        });
+        Console.WriteLine("| **time in the age** | " + string.Join(" | ", took) + " |");
+        Console.WriteLine();
+    }
+
+    // A model's name is the same in every age: the table's row is its number.
+    private static string Key(string what) => what.StartsWith("model ", StringComparison.Ordinal) ? what[..what.IndexOf(" (", StringComparison.Ordinal)] + " opened" : what;
 
     private sealed class GameClock : Quillrun.Engine.Services.IClock
     {
@@ -141,7 +230,7 @@ public sealed class PacingBench : IBenchmark
         _frames++;
     }
 
-    private void Mark(string what) => _log.Add((_t, what));
+    private void Mark(string what) => _log.Add((_t, _age, what));
 
     /// <summary>With <c>verbose</c>, every five minutes: income, level, train, and each open station's level, mega, load, trip, capacity and ticket.</summary>
     private string State()
@@ -205,10 +294,10 @@ public sealed class PacingBench : IBenchmark
             if (bus != null && bus.Manager == 0 && bus._station != null && bus._station.IsOpened) bus.ClickforRing();
     }
 
-    private enum Kind { Station, Manager, StationUpgrade, Train }
+    private enum Kind { Station, Manager, StationUpgrade, Train, Age }
 
-    /// <summary>Buys the cheapest useful thing while the cash pays for it.</summary>
-    private void Buy(UpgradeCenter center)
+    /// <summary>Buys the cheapest useful thing while the cash pays for it; true when that was the next age.</summary>
+    private bool Buy(UpgradeCenter center)
     {
         double rate = IncomePerSecond();
         for (int guard = 0; guard < 200; guard++)
@@ -217,13 +306,17 @@ public sealed class PacingBench : IBenchmark
             if (_saver)
             {
                 var goal = Goal();
-                if (!double.IsInfinity(goal.Price) && (goal.Price <= GameManager.Para || (goal.Price - GameManager.Para) <= rate * 180))
+                double ahead = goal.Kind == Kind.Age ? SaveForAge : SaveForStation;
+                if (!double.IsInfinity(goal.Price) && (goal.Price <= GameManager.Para || (goal.Price - GameManager.Para) <= rate * ahead))
                     (price, kind, n, which) = goal;
             }
             if (price > GameManager.Para || double.IsInfinity(price)) break;
             double before = GameManager.Para;
             switch (kind)
             {
+                case Kind.Age:
+                    if (BuyAge()) return true;
+                    return false;
                 case Kind.Station:
                     var st = GameSceneObjects.Stations[n - 1];
                     CameraHandler.flag = false;
@@ -249,10 +342,108 @@ public sealed class PacingBench : IBenchmark
             if (GameManager.Para == before) break; // refused: try again next round
             NoteBuy();
         }
+        return false;
+    }
+
+    /// <summary>The next age's price, once six stations are bought in this one (infinite before, and in the last age).</summary>
+    private double NextAgePrice() =>
+        _age < LoadingStart.Ages && GameManager.SatinAlinanToplamStation >= AgesBolum.StationsNeeded ? AgePrices.For(_age + 1) : double.PositiveInfinity;
+
+    /// <summary>The sections panel opened from the top bar and the next age's buy button pressed, as a player does.</summary>
+    private bool BuyAge()
+    {
+        var hud = World.FindObjectOfType<TopCanvasController>();
+        if (hud == null) return false;
+        hud.BolgeyiAc();
+        Step();
+        var row = Panels.Bolgeler.Panel?.rows.FirstOrDefault(r => r.agenum == _age + 1);
+        var button = row?._buy;
+        if (button == null || !button.interactable)
+        {
+            Panels.Bolgeler.Close();
+            return false;
+        }
+        button.Click();
+        return true;
+    }
+
+    /// <summary>Plays the transition until the next age's scene is open (a few seconds more than its steps).</summary>
+    private bool EnterNextAge()
+    {
+        int next = _age + 1;
+        string scene = LoadingStart.GameSceneName(next);
+        double until = _t + SectionChanger.PresentationSeconds + 5;
+        while (World.ActiveScene?.name != scene && _t < until) Step();
+        if (World.ActiveScene?.name != scene) return false;
+        Step();
+        _age = next;
+        _ageChanges.Add((next, _t));
+        _stationPrices.Clear();
+        Mark("age " + next + " entered (" + TopCanvasController.CashText(AgePrices.For(next)) + "), tokens " + GameManager.Jeton);
+        return true;
+    }
+
+    /// <summary>The quests panel opened; every ready quest collected (the panel stays open while the rows close and the next series comes).</summary>
+    private void CollectQuests()
+    {
+        var hud = World.FindObjectOfType<TopCanvasController>();
+        var opener = Panels.Quests.Panel;
+        if (hud == null || opener == null) return;
+        for (int round = 0; round < 3; round++)
+        {
+            hud.QuestsOpen();
+            Step();
+            int collected = 0;
+            foreach (var row in opener.Rows)
+            {
+                if (!row.gameObject.activeSelf || row._collectbtn == null || !row._collectbtn.interactable) continue;
+                int before = GameManager.Jeton;
+                row._collectbtn.Click();
+                if (GameManager.Jeton > before) { collected++; _tokensEarned += GameManager.Jeton - before; }
+            }
+            if (collected > 0)
+            {
+                _questsCollected += collected;
+                for (int i = 0; i < 90; i++) Step(); // the rows close and the next series is taken on
+            }
+            Panels.Quests.Close();
+            Step();
+            if (collected == 0) break;
+        }
+    }
+
+    // The permanent kinds that raise what the line earns while it is played.
+    private static readonly string[] UsefulPermanent = { "biletfiyati", "trenhizi", "ringhizi" };
+
+    /// <summary>Tokens spent on the cheapest permanent upgrade that raises the line's income, level by level while they last.</summary>
+    private void BuyPermanent()
+    {
+        var rows = World.FindObjectsOfType<PermanentUpgrade>(includeInactive: true)
+            .Where(r => UsefulPermanent.Contains(r.VariableName)).ToList();
+        bool Affordable() => rows.Any(r => r.kind != null ? r.GuncelJetonPrice <= GameManager.Jeton && r.yuzde < r.MaxYuzde
+                                                          : PermanentUpgrade.Kinds.First(k => k.VariableName == r.VariableName).StartPrice <= GameManager.Jeton);
+        if (rows.Count == 0 || !Affordable()) return;
+        var hud = World.FindObjectOfType<TopCanvasController>();
+        if (hud == null) return;
+        hud.PermanentOpen();
+        Step();
+        for (int guard = 0; guard < 100; guard++)
+        {
+            var best = rows.Where(r => r.kind != null && r.yuzde < r.MaxYuzde && r.GuncelJetonPrice <= GameManager.Jeton)
+                           .OrderBy(r => r.GuncelJetonPrice).FirstOrDefault();
+            if (best == null) break;
+            int before = GameManager.Jeton;
+            best.upgradebtn?.Click();
+            if (GameManager.Jeton == before) break;
+            _permanentBought++;
+            Mark("permanent " + best.VariableName + " level " + best.level + " (" + (before - GameManager.Jeton) + " tokens)");
+        }
+        Panels.Permanent.Close();
+        Step();
     }
 
     /// <summary>The next station the level allows, else the cheapest manager that can be hired.</summary>
-    private static (double Price, Kind Kind, int N, int Which) Goal()
+    private (double Price, Kind Kind, int N, int Which) Goal()
     {
         var best = (double.PositiveInfinity, Kind.Station, 0, 0);
         for (int n = 1; n <= 6; n++)
@@ -265,6 +456,7 @@ public sealed class PacingBench : IBenchmark
         foreach (var m in Managers())
             if (!m.satinalinmis && m._stationcontrol != null && m._stationcontrol.IsOpened && m.ManagerFiyat < best.Item1)
                 best = (m.ManagerFiyat, Kind.Manager, m.ManagerNum, 0);
+        if (NextAgePrice() < best.Item1) best = (NextAgePrice(), Kind.Age, _age + 1, 0);
         return best;
     }
 
@@ -293,6 +485,7 @@ public sealed class PacingBench : IBenchmark
         }
         foreach (var m in Managers())
             if (!m.satinalinmis && m._stationcontrol != null && m._stationcontrol.IsOpened) Offer(m.ManagerFiyat, Kind.Manager, m.ManagerNum, 0);
+        Offer(NextAgePrice(), Kind.Age, _age + 1, 0);
         // The train earns nothing before a station is open.
         if (GameManager.SatinAlinanToplamStation == 0 || !GameSceneObjects.Stations[0].IsOpened) return best;
         if (center.trenhiziupgkac < UpgradeCenter.TrenHiziMaxCount) Offer(center.trenhiziaktifkacpara, Kind.Train, 0, 0);
