@@ -50,6 +50,18 @@ public sealed class TestHost : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Starts the game scenes as a player who has finished the first-run tour: "AllGuidesDone" = 1
+    /// in the save and the done flag set, as the loading screen leaves them for a returning player.
+    /// A game scene loaded from a fresh save without this starts the tour (bars hidden, view held).
+    /// </summary>
+    public TestHost WithTourDone()
+    {
+        Prefs.SetInt(Quillrun.Game.Core.SaveKeys.AllGuidesDone, 1);
+        Quillrun.Game.Core.GameManager.GuideDone = 1;
+        return this;
+    }
+
     /// <summary>Loads a registered scene at once, as the end of a frame would.</summary>
     public void LoadScene(string sceneName)
     {

@@ -16,6 +16,7 @@ public sealed class SpritePainter
     {
         "flag_tr", "flag_es", "flag_gb", "flag_fr", "flag_ru",
         "coin", "token", "passenger", "train", "lock", "manager", "close",
+        "hand_up", "hand_down",
     };
 
     private readonly UiFont _font;
@@ -48,6 +49,8 @@ public sealed class SpritePainter
             case "lock": Lock(Square(r), tint); return true;
             case "manager": Manager(Square(r), tint); return true;
             case "close": Close(Square(r), tint); return true;
+            case "hand_up": Hand(Square(r), tint, false); return true;
+            case "hand_down": Hand(Square(r), tint, true); return true;
         }
         if (_warned.Add(name ?? "")) Quillrun.Engine.Core.Log.Info($"Sprite '{name}' is not drawn by the desktop; showing a plain fill");
         return false;
@@ -160,6 +163,30 @@ public sealed class SpritePainter
         Raylib.DrawCircleV(new Vector2(s.x + w * 0.28f, s.y + w * 0.78f), w * 0.1f, Hex(0x222222, tint));
         Raylib.DrawCircleV(new Vector2(s.x + w * 0.72f, s.y + w * 0.78f), w * 0.1f, Hex(0x222222, tint));
         Raylib.DrawRectangleRec(Rect(s.x + w * 0.04f, s.y + w * 0.9f, w * 0.92f, w * 0.05f), Hex(0x7F8C8D, tint));
+    }
+
+    /// <summary>The tour's pointing hand: the index finger up (or, flipped, down), a dark edge so it reads on any ground.</summary>
+    private static void Hand(UiRect s, EColor tint, bool down)
+    {
+        var w = s.width;
+        // Parts in a unit square with the finger pointing up; a downward hand mirrors y.
+        Rectangle R(float x, float y, float rw, float rh) =>
+            down ? Rect(s.x + w * x, s.y + w * (1f - y - rh), w * rw, w * rh) : Rect(s.x + w * x, s.y + w * y, w * rw, w * rh);
+        var edge = Hex(0x3A2A1A, tint);
+        var skin = Hex(0xFFE0BD, tint);
+        var cuff = Hex(0x2E86DE, tint);
+        const float e = 0.035f;
+        // the outline first, then the fill over it
+        Raylib.DrawRectangleRounded(R(0.38f - e, 0.04f - e, 0.16f + 2 * e, 0.5f + 2 * e), 0.9f, 8, edge);
+        Raylib.DrawRectangleRounded(R(0.3f - e, 0.42f - e, 0.46f + 2 * e, 0.4f + 2 * e), 0.45f, 8, edge);
+        Raylib.DrawRectangleRounded(R(0.2f - e, 0.46f - e, 0.16f + 2 * e, 0.26f + 2 * e), 0.9f, 8, edge);
+        Raylib.DrawRectangleRounded(R(0.38f, 0.04f, 0.16f, 0.5f), 0.9f, 8, skin);
+        Raylib.DrawRectangleRounded(R(0.3f, 0.42f, 0.46f, 0.4f), 0.45f, 8, skin);
+        Raylib.DrawRectangleRounded(R(0.2f, 0.46f, 0.16f, 0.26f), 0.9f, 8, skin);
+        // knuckles of the folded fingers
+        Raylib.DrawRectangleRec(R(0.55f, 0.5f, 0.012f, 0.14f), edge);
+        Raylib.DrawRectangleRec(R(0.65f, 0.5f, 0.012f, 0.14f), edge);
+        Raylib.DrawRectangleRounded(R(0.32f, 0.8f, 0.42f, 0.15f), 0.3f, 6, cuff);
     }
 
     private static void Lock(UiRect s, EColor tint)

@@ -170,7 +170,12 @@ public class LoadingStart : Behaviour
     public static string ChooseScene()
     {
         if (!SaveGateway.Has(SaveKeys.Dilimiz)) return LangScene;
-        if (GameManager.GuideDone == 0) GameManager.FinishGuide();
+        if (GameManager.GuideDone == 0)
+        {
+            GameManager.FinishGuide();
+            // Left before its train was chosen, the tour leaves a line with no train model.
+            Trains.BirSonrasiTrenAtayici.TourLeftUnfinished = true;
+        }
         return GameSceneName(SaveGateway.GetInt(SaveKeys.AktifAge));
     }
 

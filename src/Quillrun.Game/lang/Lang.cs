@@ -199,6 +199,7 @@ public abstract record Lang(
     string agerequirement,
     string Suan,
     string GuideAsistant,
+    string Guidenextbtn,
     string Guide1text,
     string Guide2text,
     string Guide3text,

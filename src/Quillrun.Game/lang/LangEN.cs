@@ -187,6 +187,7 @@ public sealed record LangEN() : Lang(
     agerequirement: "Needs 6 stations and",
     Suan: "Now",
     GuideAsistant: "Manager",
+    Guidenextbtn: "Next",
     Guide1text: "Hi boss, we've found the perfect place for our first station. Whole team is waiting for you.",
     Guide2text: "Let's start now and handle the paperwork of our first station.",
     Guide3text: "Establishing our first station. Construction will be completed soon.",

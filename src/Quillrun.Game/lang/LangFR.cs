@@ -187,6 +187,7 @@ public sealed record LangFR() : Lang(
     agerequirement: "Il faut 6 gares et",
     Suan: "Maintenant",
     GuideAsistant: "Gérant",
+    Guidenextbtn: "Suivant",
     Guide1text: "Salut patron, nous avons trouvé l'endroit parfait pour notre première station. Toute l'équipe vous attend.",
     Guide2text: "Commençons tout de suite et occupons-nous des papiers de notre première station.",
     Guide3text: "Nous construisons notre première station. Les travaux seront bientôt terminés.",

@@ -187,6 +187,7 @@ public sealed record LangSP() : Lang(
     agerequirement: "Necesita 6 estaciones y",
     Suan: "Ahora",
     GuideAsistant: "Gerente",
+    Guidenextbtn: "Siguiente",
     Guide1text: "Hola jefe, hemos encontrado el lugar perfecto para nuestra primera estación. Todo el equipo te está esperando.",
     Guide2text: "Empecemos ya y encarguémonos del papeleo de nuestra primera estación.",
     Guide3text: "Estamos construyendo nuestra primera estación. La obra terminará pronto.",

@@ -187,6 +187,7 @@ public sealed record LangTR() : Lang(
     agerequirement: "Gerekli: 6 istasyon ve",
     Suan: "Şu an",
     GuideAsistant: "Yönetici",
+    Guidenextbtn: "İleri",
     Guide1text: "Merhaba patron, ilk istasyonumuz için mükemmel yeri bulduk. Bütün ekip seni bekliyor.",
     Guide2text: "Hemen başlayalım ve ilk istasyonumuzun evrak işlerini halledelim.",
     Guide3text: "İlk istasyonumuzu kuruyoruz. İnşaat yakında tamamlanacak.",

@@ -44,7 +44,7 @@ public static class SceneBuilders
         QuestsScene.Build,             // the quests panel: one row per quest kind of the current series
         HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist
         BackupsScene.Build,            // the hourly backups' clock
-        TutorialStandInScene.Build,    // until the tour exists
+        GuideScene.Build,              // after every panel: the first-run tour, its hands over the controls it points at
     };
 
     /// <summary>The scenes by name and their builders.</summary>

@@ -37,7 +37,7 @@ public class FPSDisplay : Behaviour
         if (timer > CheckAfter && fps >= MinFps && !graphicchecked && GameManager.GuideDone == 0)
         {
             // Only ever raises: a player who already chose more keeps it.
-            if (SaveGateway.GetInt(SaveKeys.QualitySettings) < 1) SaveGateway.SetInt(SaveKeys.QualitySettings, 1);
+            GraphicSettings.SaveAtLeast(Quillrun.Engine.Rendering.QualitySettings.Medium);
             graphicchecked = true;
             _graph?.CheckColor();
         }

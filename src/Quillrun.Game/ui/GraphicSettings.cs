@@ -43,6 +43,12 @@ public class GraphicSettings : Behaviour
         CheckColor();
     }
 
+    /// <summary>Raises the saved level to at least <paramref name="level"/> (the first-run check); never lowers it.</summary>
+    public static void SaveAtLeast(int level)
+    {
+        if (SaveGateway.GetInt(SaveKeys.QualitySettings) < level) SaveGateway.SetInt(SaveKeys.QualitySettings, level);
+    }
+
     /// <summary>Applies the saved level: greys its button, sets the engine's level and the camera's profile.</summary>
     public void CheckColor()
     {

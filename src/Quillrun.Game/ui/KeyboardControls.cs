@@ -17,7 +17,8 @@ public class KeyboardControls : Behaviour
 
     protected override void Update()
     {
-        if (KeyBindings.Pressed(KeyAction.Back)) OpenPanels.Back();
+        // The tour leads from one control to the next; the back key waits until it is done.
+        if (KeyBindings.Pressed(KeyAction.Back) && !Progression.GuideManager.Running) OpenPanels.Back();
         if (KeyBindings.Pressed(KeyAction.TapGround) && !OpenPanels.AnyOpen && !GameManager.PageAcildi && GameManager.GuideDone == 1)
             (_game ?? World.FindObjectOfType<GameManager>())?.TimeArtir();
     }

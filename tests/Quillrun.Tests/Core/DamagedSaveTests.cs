@@ -229,6 +229,9 @@ public class DamagedSaveTests : IDisposable
         Assert.True(_host.StepUntil(() => World.ActiveScene.name == "Oyun1", 30f));
         _host.Step(10);
         Assert.Equal(6010, GameManager.Para);
+        // The tour's first two messages lead to the first station's buy sign.
+        _host.Click("GuideNext1");
+        _host.Click("GuideNext2");
         _host.Click("BuyButton1");
         _host.StepSeconds(1f);
         _host.Click("BuyStationButton");

@@ -155,6 +155,9 @@ public class LangTests
         Assert.True(host.StepUntil(() => World.ActiveScene.name == "Oyun1", 30f));
         host.Step(10);
         GameSceneObjects.Stations[0]._StationName = "Ankara";
+        // The tour's first two messages lead to the first station's buy sign.
+        host.Click("GuideNext1");
+        host.Click("GuideNext2");
         host.Click(StationPanelsScene.StationBuyButtonName(1));
         host.Step(2);
         Assert.Equal(title, host.Text("BuyStationTitle"));

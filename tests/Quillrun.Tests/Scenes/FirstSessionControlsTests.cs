@@ -5,18 +5,14 @@ using Quillrun.Game.Core;
 
 namespace Quillrun.Tests.Scenes;
 
-/// <summary>A brand-new player's first age scene answers to drags (no tour exists to finish first).</summary>
+/// <summary>A brand-new player's first age scene answers to drags once the first-run tour is done.</summary>
 public class FirstSessionControlsTests
 {
     [Fact]
     public void ANewPlayerCanDragTheViewInTheFirstSession()
     {
         using var host = new TestHost();
-        host.Boot("Loading");
-        Assert.True(host.StepUntil(() => World.ActiveScene.name == "Lang", 30f));
-        host.Click("Button_eng");
-        Assert.True(host.StepUntil(() => World.ActiveScene.name == "Oyun1", 30f));
-        host.Step(10);
+        Quillrun.Tests.Progression.TourPlay.Whole(host);
 
         Assert.Equal(1, GameManager.GuideDone);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.AllGuidesDone));

@@ -53,8 +53,8 @@ public class FirstSessionTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, 1)));
         Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, 1)));
         Assert.Equal(1, Prefs.GetInt(SaveKeys.For(SaveKeys.istasyonLevelBase, 1)));
-        // Each station bought pays 500 reputation.
-        Assert.Equal(1000, GameManager.Reputation, 6);
+        // Each station bought pays 500 reputation, the tour's bus-speed and train-speed steps 5 and 10.
+        Assert.Equal(1015, GameManager.Reputation, 6);
         Assert.Equal(Prefs.GetInt(SaveKeys.JETON), GameManager.Jeton);
         var station1 = SceneObject.FindIncludingInactive("StationControl1").GetComponent<StationControl>();
         Assert.True(station1.IsOpened);

@@ -14,7 +14,7 @@ public class SceneBuildersTests
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(7)]
-    public void BuildingAnAgeSceneSetsNoGameStateAndWritesNoSaveTheTourStandInDoesItWhenTheSceneWakes(int age)
+    public void BuildingAnAgeSceneSetsNoGameStateAndWritesNoSaveTheTourStartsWhenTheSceneWakes(int age)
     {
         using var host = new TestHost();
         host.Boot(firstScene: null);
@@ -30,9 +30,11 @@ public class SceneBuildersTests
 
         Assert.Equal(before, during);
         Assert.Equal(0, guide);
-        // Once its behaviours woke, a new player's tour counts as done (until the tour exists).
-        Assert.Equal(1, GameManager.GuideDone);
-        Assert.Equal(1, Prefs.GetInt(SaveKeys.AllGuidesDone));
+        // Once its behaviours woke, a new player's tour is under way: its first message, not done.
+        Assert.Equal(1, Quillrun.Game.Progression.GuideManager.GuideKac);
+        Assert.True(SceneObject.Find(GuideScene.MessageName(1)) is { activeInHierarchy: true });
+        Assert.Equal(0, GameManager.GuideDone);
+        Assert.Equal(0, Prefs.GetInt(SaveKeys.AllGuidesDone));
     }
 
     [Fact]

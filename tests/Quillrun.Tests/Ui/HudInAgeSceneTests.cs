@@ -17,6 +17,7 @@ public class HudInAgeSceneTests
     {
         using var host = new TestHost();
         host.Boot(null);
+        host.WithTourDone();
         host.LoadScene("Oyun1");
         host.Step(2);
 
@@ -53,6 +54,7 @@ public class HudInAgeSceneTests
         GameManager.SetCash(987654321);
         GameManager.SetJeton(12345);
         host.Boot(null);
+        host.WithTourDone();
         host.LoadScene("Oyun1");
         host.Step(3);
 

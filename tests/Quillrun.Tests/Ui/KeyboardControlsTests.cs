@@ -21,6 +21,7 @@ public class KeyboardControlsTests
         Screen.width = 540;
         Screen.height = 960;
         host.Boot(null);
+        host.WithTourDone();
         host.LoadScene("Oyun1");
         host.Step(3);
         GameManager.GuideDone = 1;

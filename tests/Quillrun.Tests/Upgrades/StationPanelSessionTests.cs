@@ -133,7 +133,8 @@ public class StationPanelSessionTests
         Assert.False(GameSceneObjects.UpgradeStationPanel.activeSelf);
         int Saved(string baseKey) => Prefs.GetInt(SaveKeys.For(baseKey, 1));
         Assert.Equal(2, Saved(SaveKeys.RingkonforupgkacBase));
-        Assert.Equal(2, Saved(SaveKeys.RinghiziupgkacBase));
+        // one bus-speed step in the tour, one in the session
+        Assert.Equal(3, Saved(SaveKeys.RinghiziupgkacBase));
         // the holds bought steps of one waiting place each and finished the first row: ten
         // places more and the station's second level
         int capacitySteps = Saved(SaveKeys.istasyonkapasiteupgkacBase) - 1;
