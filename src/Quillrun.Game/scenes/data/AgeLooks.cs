@@ -2,7 +2,11 @@ using Quillrun.Engine.Core;
 
 namespace Quillrun.Game.Scenes.Data;
 
-/// <summary>The seven ages' looks: each its own country, season and station names.</summary>
+/// <summary>
+/// The seven ages' looks, each its own country and station names, in the colours of the age's
+/// own line on the sections panel: a green valley, a gold rush, factories, the seaside, old
+/// forts, Mars and a neon future.
+/// </summary>
 public static class AgeLooks
 {
     public const int Count = 7;
@@ -16,31 +20,37 @@ public static class AgeLooks
             C(0x8FC9E8), C(0x7CC46A), C(0x9C8B74),
             new[] { C(0xF2A65A), C(0x6FB7E9), C(0xB48AE0), C(0x5CC9A7), C(0xF07A9B), C(0xF2CF4A) },
             C(0x3F9A45), C(0x7A5434), C(0xD9583B), C(0xF4EBDD), C(0x5DB3E0)),
-        new("Amber Hills",
-            new[] { "Harvest Gate", "Copperfield", "Maple Row", "Acorn Bay", "Rustwood", "Pumpkin Yard" },
-            C(0xF0C89A), C(0xC9A253), C(0x8E7A62),
-            new[] { C(0xE8743B), C(0xC7503C), C(0xE0B23A), C(0x9A6B3F), C(0xD98A5B), C(0xB5C45A) },
-            C(0xD4782F), C(0x6B4226), C(0x8C3B2E), C(0xF1E0C5), C(0x6A9FB5)),
-        new("Sun Dunes",
-            new[] { "Oasis", "Sandstone", "Palm Court", "Mirage", "Camel Rock", "Dune Spring" },
-            C(0xF6DDA8), C(0xE3C27E), C(0xB08D5A),
-            new[] { C(0xE07A4F), C(0x3FA7B5), C(0xD9A441), C(0xB86B9E), C(0x66A36B), C(0xE8C35A) },
-            C(0x7FA34A), C(0x8A6239), C(0xC9643D), C(0xF6E7C8), C(0x3FB8C9)),
-        new("Frost Peaks",
-            new[] { "Snowdrift", "Pinecrest", "Icefall", "Glacier View", "Aurora", "Frostford" },
-            C(0xBFD9EE), C(0xE9F1F7), C(0x8D98A6),
-            new[] { C(0x5A8FD8), C(0x7FC6D6), C(0xA98BD9), C(0x4FB39A), C(0xE07A8A), C(0xE6C35C) },
-            C(0x2F6B55), C(0x5B4636), C(0x3F5F8C), C(0xF7F9FB), C(0x8CC7E8)),
-        new("Coral Coast",
-            new[] { "Lagoon", "Coconut Key", "Reef Point", "Hibiscus", "Mango Pier", "Turtle Beach" },
-            C(0x7FD6F0), C(0x6DCB8A), C(0xC9B48A),
-            new[] { C(0xFF8A5B), C(0x2EC4B6), C(0xFFB703), C(0xE56B9F), C(0x8AC926), C(0x4EA8DE) },
-            C(0x1F9E55), C(0x8D6A3F), C(0xF26A4B), C(0xFFF4E0), C(0x2AB7CA)),
+        // "Gold or silver?": a gold-rush country of ochre hills, dry scrub, timber sheds and mines.
+        new("Gold Hills",
+            new[] { "Nugget Creek", "Silver Ridge", "Copperfield", "Prospect Hill", "Goldpan Gulch", "Mother Lode" },
+            C(0xF3D9A0), C(0xD6A948), C(0x8A6E4B),
+            new[] { C(0xE8B829), C(0xB8C2CC), C(0xC8753A), C(0xA8803F), C(0x4FA6A0), C(0xC0453F) },
+            C(0x9A9A3A), C(0x6B4A2A), C(0x7A3B22), C(0xE6D2AE), C(0x5E9FB8)),
+        // "The factories are ready": slate ground under a smoky sky, brick works and soot-dark trees.
         new("Iron City",
             new[] { "Foundry", "Gearworks", "Smokestack", "Rail Yard", "Boiler Row", "Steel Bridge" },
-            C(0x9AA3AE), C(0x8E9A84), C(0x6E6A66),
-            new[] { C(0xC8703E), C(0x6D8FB5), C(0xB39B5E), C(0x7E9E7A), C(0xA76B7E), C(0xD4B24C) },
-            C(0x4F7A4F), C(0x4E3B2E), C(0x5A4A4A), C(0xD8D2C8), C(0x6F8FA6)),
+            C(0xB9B3A8), C(0x7D7F7A), C(0x4E4A46),
+            new[] { C(0xB5532F), C(0x5E7E9E), C(0xC9A233), C(0x9E4A3A), C(0x5E8A6A), C(0x8A5A7A) },
+            C(0x55704A), C(0x3E3128), C(0x8E3A2C), C(0xC9BFB2), C(0x5E7A80)),
+        // "Time to wear the swimsuits": white sand, palms, coral roofs and a turquoise lagoon.
+        new("Coral Coast",
+            new[] { "Lagoon", "Coconut Key", "Reef Point", "Hibiscus", "Mango Pier", "Turtle Beach" },
+            C(0x8FE3F5), C(0xF1DDA0), C(0xC7A46E),
+            new[] { C(0xFF8A5B), C(0x2EC4B6), C(0xFFB703), C(0xE56B9F), C(0x8AC926), C(0x4EA8DE) },
+            C(0x2FB35A), C(0x9A6B3A), C(0xF26A4B), C(0xFFF6E6), C(0x1FC2D0)),
+        // "Not the last battle": olive fields under a grey sky, stone forts with slate roofs, banners' colours.
+        new("Old Ramparts",
+            new[] { "Bastion", "Rampart Gate", "Garrison", "Watchtower", "Shield Hill", "Victory Arch" },
+            C(0x9FAAB5), C(0x7E8450), C(0x5A5240),
+            new[] { C(0xB3303A), C(0x3A5FA8), C(0xD9A830), C(0x3F7A45), C(0x6E4A8E), C(0x8C96A0) },
+            C(0x3F5E34), C(0x4A3A2A), C(0x4A5060), C(0xB8AE98), C(0x4E6E7E)),
+        // "Life on Mars? Zorvik?": rust-red dust, white domes with glass roofs, violet alien plants, ice ponds.
+        new("Red Planet",
+            new[] { "Zorvik", "Olympus", "Crater Rim", "Dust Dome", "Red Canyon", "Phobos Gate" },
+            C(0xE7B48A), C(0xC2613A), C(0x5A3A30),
+            new[] { C(0x3FC1C9), C(0xE8E2D0), C(0xF2A33A), C(0x8E7BE0), C(0x7FD46A), C(0xE0566E) },
+            C(0x7A5CB8), C(0x3A2A4A), C(0x8FB4D9), C(0xEDE8E2), C(0xBFE8F0)),
+        // "Welcome to the future": a night-blue city of neon districts.
         new("Neon Future",
             new[] { "Nova Plaza", "Quantum Hub", "Skyport", "Photon Park", "Helix Tower", "Zenith" },
             C(0x2B2F5C), C(0x39406E), C(0x5C5F80),
