@@ -39,6 +39,7 @@ public class UlkeKazanclari : Behaviour
     protected override void Update()
     {
         timer += Time.deltaTime;
+        _sinceStart += Time.deltaTime;
         if (timer > Period)
         {
             Hesapla();
@@ -46,14 +47,33 @@ public class UlkeKazanclari : Behaviour
         }
     }
 
-    /// <summary>Recomputes the income figure. With no station open it is 0, never a division by zero.</summary>
+    /// <summary>
+    /// Recomputes the income figure. With no station open it is 0, never a division by zero.
+    /// Right after the line starts (a load, a new age) the stations that have not paid yet would
+    /// count as earning nothing and the figure would sag to a fraction of the line's income; a
+    /// visit closed then would save that fraction (smaller offline earnings, "LOADING" in the bar
+    /// for a 0). So the figure the game holds (the saved one) stands until every opened station has
+    /// paid since the start, for at most <see cref="HoldAfterStart"/> seconds.
+    /// </summary>
     public void Hesapla()
     {
         ToplamHesapla = Last(Ulke1) + Last(Ulke2) + Last(Ulke3) + Last(Ulke4) + Last(Ulke5) + Last(Ulke6);
+        if (HoldingSavedFigure()) return;
         GameManager.SecondlyCash = Figure(ToplamHesapla, GameManager.SatinAlinanToplamStation,
             TrainController.MaxTrenHizi, PowerUpTimers.EarnBoosted);
         GameStatistics.Income(GameManager.SecondlyCash);
     }
+
+    /// <summary>How long after the line starts the held figure may wait for stations still to pay, in seconds.</summary>
+    public const float HoldAfterStart = 60f;
+
+    private float _sinceStart;
+
+    private bool HoldingSavedFigure() =>
+        GameManager.SatinAlinanToplamStation > 0 && _sinceStart < HoldAfterStart &&
+        (Unpaid(Ulke1) || Unpaid(Ulke2) || Unpaid(Ulke3) || Unpaid(Ulke4) || Unpaid(Ulke5) || Unpaid(Ulke6));
+
+    private static bool Unpaid(StationControl s) => s != null && s.IsOpened && !(s._istasyonKazanci > 0);
 
     /// <summary>Sum of payouts ÷ stations ÷ (60 ÷ (top speed + 1), single precision) ÷ earnings boost.</summary>
     public static double Figure(double sum, int stations, float maxSpeed, int earnBoost)

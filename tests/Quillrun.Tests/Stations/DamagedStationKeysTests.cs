@@ -18,7 +18,7 @@ public class DamagedStationKeysTests
     private static bool InGame() => World.ActiveScene?.name == "Oyun1" && GameSceneObjects.Stations[0] != null;
 
     /// <summary>scripts/next-age.save (six opened stations at level 40 with managers, none of their bus or count keys) with a few lines changed.</summary>
-    private static MemoryStore Prepared(params (string Key, string Type, string Value)[] changes)
+    internal static MemoryStore Prepared(params (string Key, string Type, string Value)[] changes)
     {
         var store = new MemoryStore();
         var lines = File.ReadAllLines(TestHost.RepoFile("scripts/next-age.save"))
