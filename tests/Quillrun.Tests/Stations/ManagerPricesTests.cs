@@ -7,7 +7,7 @@ public class ManagerPricesTests
     [Theory]
     [InlineData(1, 50000.0)]
     [InlineData(2, 250000.0)]
-    [InlineData(6, 2.5e12)]
+    [InlineData(6, 5e15)]
     public void FirstAgeUsesTheSceneValues(int manager, double expected)
     {
         Assert.Equal(expected, ManagerPrices.For(manager, 1, 1f));

@@ -3,15 +3,16 @@ using Quillrun.Game.Stations;
 namespace Quillrun.Game.Scenes.Data;
 
 /// <summary>
-/// What managers cost. In the first age the prices are scene values (manager 1 costs the
-/// $50,000 the tutorial promises; the others follow the later ages' curve at multiplier 1, so
-/// each manager costs about what its station's line earns in a while); from the second age on
+/// What managers cost. In the first age the prices are scene values: manager 1 costs the
+/// $50,000 the tutorial promises, and each later one about two or three minutes of the line's
+/// income when its station opens (the pacing bench: managers 4 to 6 used to cost a second or
+/// less of income and came with their station as a matter of course). From the second age on
 /// they grow with the section multiplier.
 /// </summary>
 public static class ManagerPrices
 {
     /// <summary>Age-1 prices of managers 1 to 6.</summary>
-    public static readonly IReadOnlyList<double> Age1 = new[] { 50000.0, 250000.0, 5e6, 3e8, 3e10, 2.5e12 };
+    public static readonly IReadOnlyList<double> Age1 = new[] { 50000.0, 250000.0, 5e6, 2.5e10, 5e13, 5e15 };
 
     /// <summary>The price of manager <paramref name="manager"/> in age <paramref name="age"/> with section multiplier <paramref name="katmanKac"/>.</summary>
     public static double For(int manager, int age, float katmanKac)
