@@ -5,6 +5,7 @@ using Quillrun.Desktop;
 using Quillrun.Desktop.Diagnostics;
 using Quillrun.Desktop.Rendering;
 using Quillrun.Engine.Core;
+using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Raylib_cs;
@@ -16,8 +17,10 @@ namespace Quillrun.Bench;
 /// What drawing the first age costs: its line with six open stations and their managers, the
 /// interface over it, drawn into an off-screen picture of 540 × 960 and of 1080 × 1920 (so the
 /// size is exact whatever the screen). Reports the median and p95 draw time per frame (CPU work
-/// plus the GPU finishing it) and the draw calls and objects per frame. Needs a display: run
-/// under <c>xvfb-run -a</c>. Arguments: the frames to time per size (300).
+/// plus the GPU finishing it), the draw calls, objects and bytes allocated per frame, at each graphics
+/// level, with every shape drawn one by one and with the still scenery batched (levels and ways take
+/// turns, five frames each), and how the scenery was batched. Needs a display: run under
+/// <c>xvfb-run -a</c>. Arguments: the frames to time per level, way and size (300).
 /// </summary>
 public sealed unsafe class RenderBench : IBenchmark
 {
@@ -40,8 +43,11 @@ public sealed unsafe class RenderBench : IBenchmark
         var font = UiFont.Load();
         TextMeasure.Measure = font.Measure;
         var scene = new SceneRenderer();
+        var quality = new QualityRenderer(scene);
         var views = new CameraViewPainter();
         var ui = new UiRenderer(font) { Views = views };
+        string[] names = { "low", "medium", "high" };
+        string[] modes = { "one by one", "batched" };
         try
         {
             LineSimBench.OpenSixStations(dt);
@@ -50,41 +56,77 @@ public sealed unsafe class RenderBench : IBenchmark
                 var target = Raylib.LoadRenderTexture(w, h);
                 Screen.width = w;
                 Screen.height = h;
-                var ms = new double[frames];
-                long calls = 0, objects = 0;
-                for (var f = -30; f < frames; f++)
-                {
-                    World.Step(dt);
-                    var t0 = Stopwatch.GetTimestamp();
-                    DrawCounter.BeginFrame();
-                    views.Render(scene);
-                    Raylib.BeginTextureMode(target);
-                    var cam = Camera.main;
-                    Raylib.ClearBackground(ColorConvert.ToRaylib(cam.backgroundColor.WithAlpha(1f)));
-                    scene.Draw(cam);
-                    ui.Draw();
-                    Raylib.EndTextureMode();
-                    finish?.Invoke();
-                    var t1 = Stopwatch.GetTimestamp();
-                    if (f < 0) continue; // warm-up
-                    ms[f] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
-                    calls += DrawCounter.DrawCalls;
-                    objects += DrawCounter.Objects;
-                }
-                Array.Sort(ms);
+                // Levels and ways of drawing take turns, a few frames each, so the machine's other work
+                // weighs on all of them alike.
+                const int turn = 5;
+                var runs = new Timing[3, 2];
+                foreach (var level in new[] { 0, 1, 2 })
+                    for (var m = 0; m < 2; m++) runs[level, m] = new Timing();
+                var rebuildsBefore = scene.MeshRebuilds;
+                for (var round = -2; round < (frames + turn - 1) / turn; round++)
+                    for (var level = 0; level <= QualitySettings.High; level++)
+                        for (var mode = 0; mode < 2; mode++)
+                        {
+                            QualitySettings.SetQualityLevel(level);
+                            scene.Batching = mode == 1;
+                            for (var f = 0; f < turn; f++)
+                            {
+                                World.Step(dt);
+                                var a0 = GC.GetAllocatedBytesForCurrentThread();
+                                var t0 = Stopwatch.GetTimestamp();
+                                DrawCounter.BeginFrame();
+                                views.Render(scene);
+                                var cam = Camera.main;
+                                quality.Draw(cam, ColorConvert.ToRaylib(cam.backgroundColor.WithAlpha(1f)), target);
+                                ui.Draw();
+                                Raylib.EndTextureMode();
+                                var handed = Stopwatch.GetTimestamp();
+                                finish?.Invoke();
+                                var t1 = Stopwatch.GetTimestamp();
+                                var a1 = GC.GetAllocatedBytesForCurrentThread();
+                                if (round < 0) continue; // warm-up: new render targets, the first shadow map, the first batches
+                                var r = runs[level, mode];
+                                r.Ms.Add((t1 - t0) * 1000.0 / Stopwatch.Frequency);
+                                r.Handed.Add((handed - t0) * 1000.0 / Stopwatch.Frequency);
+                                r.Calls += DrawCounter.DrawCalls;
+                                r.Objects += DrawCounter.Objects;
+                                r.Bytes += a1 - a0;
+                            }
+                        }
+                for (var level = 0; level <= QualitySettings.High; level++)
+                    for (var mode = 0; mode < 2; mode++)
+                    {
+                        var r = runs[level, mode];
+                        var sorted = r.Ms.ToArray();
+                        Array.Sort(sorted);
+                        var handed = r.Handed.ToArray();
+                        Array.Sort(handed);
+                        var n = sorted.Length;
+                        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                            $"{w}x{h} {names[level],-6} {modes[mode],-10}: draw {FrameFigures.Percentile(sorted, 0.5),6:0.00} ms median, {FrameFigures.Percentile(sorted, 0.95),6:0.00} ms p95 (handed to the GL after {FrameFigures.Percentile(handed, 0.5):0.00} ms); {r.Calls / n} draw calls, {r.Objects / n} objects, {r.Bytes / n} bytes allocated per frame ({n} frames)"));
+                    }
+                var still = 0;
+                foreach (var b in scene.Batcher.Batches) still += b.Members.Count;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{w}x{h}: draw {FrameFigures.Percentile(ms, 0.5):0.00} ms median, {FrameFigures.Percentile(ms, 0.95):0.00} ms p95; {calls / frames} draw calls and {objects / frames} objects per frame ({frames} frames)"));
+                    $"{w}x{h} batched scenery: {still} still shapes in {scene.Batcher.Batches.Count} merged meshes, {scene.Batcher.Loose.Count} shapes drawn one by one; {scene.MeshRebuilds - rebuildsBefore} mesh rebuilds while timed"));
                 Raylib.UnloadRenderTexture(target);
             }
         }
         finally
         {
             views.Dispose();
+            quality.Dispose();
             scene.Dispose();
             font.Dispose();
             TextMeasure.Measure = TextMeasure.Approximate;
             Raylib.CloseWindow();
         }
+    }
+
+    private sealed class Timing
+    {
+        public readonly List<double> Ms = new(), Handed = new();
+        public long Calls, Objects, Bytes;
     }
 
     /// <summary>glFinish, so a frame's time includes the GPU's (or the software renderer's) part of the work.</summary>

@@ -100,7 +100,7 @@ public sealed class DesktopHost
                 if (RaylibAudioBackend.TryOpenDevice()) AudioBackend.Current = _audio = new RaylibAudioBackend();
                 _font = UiFont.Load();
                 TextMeasure.Measure = _font.Measure;
-                _scene = new SceneRenderer();
+                _scene = new SceneRenderer { Batching = !_options.NoBatching };
                 _quality = new QualityRenderer(_scene) { ShadowView = _options.ShadowView };
                 _views = new CameraViewPainter();
                 _ui = new UiRenderer(_font) { Views = _views };
@@ -493,6 +493,7 @@ public sealed class DesktopHost
         // An hourly backup still on its way is finished, not cut off by the exit.
         Game.Core.SaveBackups.Folder?.WaitForWrites();
         if (_quality?.Report() is { } drawTimes) Log.Info(drawTimes);
+        if (_scene?.Report() is { } scenery) Log.Info(scenery);
         if (_options.DrawBench && _quality != null && !_headless)
             Log.Info(_quality.Benchmark(Camera.main, ColorConvert.ToRaylib((Camera.main?.backgroundColor ?? new Quillrun.Engine.Core.Color(0.1f, 0.1f, 0.12f)).WithAlpha(1f)), 120));
         if (_options.ScreenshotPath != null && !_screenshotTaken && !_headless)

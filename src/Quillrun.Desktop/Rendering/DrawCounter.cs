@@ -28,6 +28,14 @@ public static class DrawCounter
         _texture = NoTexture;
     }
 
+    /// <summary>A merged mesh of <paramref name="shapes"/> still shapes, drawn in <paramref name="calls"/> pieces: each shape an object.</summary>
+    public static void Batch(int shapes, int calls)
+    {
+        DrawCalls += calls;
+        Objects += shapes;
+        _texture = NoTexture;
+    }
+
     public static void Element(int texture)
     {
         Objects++;

@@ -9,7 +9,7 @@ using RMaterial = Raylib_cs.Material;
 namespace Quillrun.Desktop.Rendering;
 
 /// <summary>One way of shading the scene's shapes: its material (with its shader) and the uniform places it fills per shape.</summary>
-public sealed record ShapeShading(RMaterial Material, int LocColor, int LocGloss, int LocSun, int LocViewer, bool LowDetail = false);
+public sealed record ShapeShading(RMaterial Material, int LocColor, int LocGloss, int LocSun, int LocViewer, bool LowDetail = false, int LocBatched = -1);
 
 /// <summary>
 /// Draws the scene at the quality level the game chose (<see cref="QualitySettings"/>):
@@ -73,11 +73,17 @@ public sealed unsafe class QualityRenderer : IDisposable
         var material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         return new ShapeShading(material, Raylib.GetShaderLocation(shader, "objectColor"), Raylib.GetShaderLocation(shader, "glossiness"),
-            Raylib.GetShaderLocation(shader, "sunDirection"), Raylib.GetShaderLocation(shader, "toViewer"));
+            Raylib.GetShaderLocation(shader, "sunDirection"), Raylib.GetShaderLocation(shader, "toViewer"),
+            LocBatched: Raylib.GetShaderLocation(shader, "batched"));
     }
 
-    /// <summary>Draws the scene into the frame (inside the frame's drawing), cleared to <paramref name="background"/>.</summary>
-    public void Draw(ECamera cam, Color background)
+    /// <summary>
+    /// Draws the scene into the frame (inside the frame's drawing), cleared to <paramref name="background"/>;
+    /// or, with <paramref name="output"/>, into that picture, whose drawing is left open for the interface
+    /// (the caller ends it). Texture drawing does not nest, so the picture is begun here, after the passes
+    /// that draw into textures of their own.
+    /// </summary>
+    public void Draw(ECamera cam, Color background, RenderTexture2D? output = null)
     {
         _clock.Restart();
         var level = QualitySettings.GetQualityLevel();
@@ -88,12 +94,13 @@ public sealed unsafe class QualityRenderer : IDisposable
 
         if (!high)
         {
+            if (output is { } o) Raylib.BeginTextureMode(o);
             Raylib.ClearBackground(background);
             _scene.Draw(cam, level <= QualitySettings.Low ? _flat : null);
             return;
         }
 
-        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        int w = output?.Texture.Width ?? Raylib.GetRenderWidth(), h = output?.Texture.Height ?? Raylib.GetRenderHeight();
         if (_frame.Id == 0 || _frame.Texture.Width != w || _frame.Texture.Height != h)
         {
             if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
@@ -110,15 +117,16 @@ public sealed unsafe class QualityRenderer : IDisposable
         _scene.Draw(cam, _shadowed);
         Raylib.EndTextureMode();
 
+        if (output is { } target) Raylib.BeginTextureMode(target);
         Raylib.BeginShaderMode(_finish);
         Raylib.SetShaderValue(_finish, _locTexel, new Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_finish, _locSat, profile?.saturation ?? 1f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_finish, _locContrast, profile?.contrast ?? 1f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_finish, _locWarmth, profile?.warmth ?? 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_finish, _locVignette, profile?.vignette ?? 0f, ShaderUniformDataType.Float);
-        // Render textures are stored upside down; the frame is drawn at the window's pixel size.
-        var sw = Raylib.GetScreenWidth();
-        var shh = Raylib.GetScreenHeight();
+        // Render textures are stored upside down; the frame is drawn at the window's (or the picture's) size.
+        var sw = output != null ? w : Raylib.GetScreenWidth();
+        var shh = output != null ? h : Raylib.GetScreenHeight();
         Raylib.DrawTexturePro(_frame.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, sw, shh), Vector2.Zero, 0, Color.White);
         Raylib.EndShaderMode();
     }

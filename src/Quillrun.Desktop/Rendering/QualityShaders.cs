@@ -10,15 +10,26 @@ public static class QualityShaders
     public const string FlatVertex = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        uniform vec4 objectColor;
+        uniform float glossiness;
+        uniform float batched;
+        flat out vec4 shapeColor;
+        flat out float shapeGloss;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        """ + LitShader.ShapeColorFromBatch + """
+        }
         """;
 
     public const string FlatFragment = """
         #version 330
-        uniform vec4 objectColor;
+        flat in vec4 shapeColor;
         out vec4 finalColor;
-        void main() { finalColor = objectColor; }
+        void main() { finalColor = shapeColor; }
         """;
 
     // Depth packed into three 8-bit channels: a colour target serves as the shadow map everywhere.
@@ -38,17 +49,25 @@ public static class QualityShaders
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 lightViewProj;
+        uniform vec4 objectColor;
+        uniform float glossiness;
+        uniform float batched;
         out vec3 worldNormal;
         out vec4 lightSpace;
+        flat out vec4 shapeColor;
+        flat out float shapeGloss;
         void main()
         {
             worldNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             lightSpace = lightViewProj * matModel * vec4(vertexPosition, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        """ + LitShader.ShapeColorFromBatch + """
         }
         """;
 
@@ -56,10 +75,10 @@ public static class QualityShaders
         #version 330
         in vec3 worldNormal;
         in vec4 lightSpace;
-        uniform vec4 objectColor;
+        flat in vec4 shapeColor;
+        flat in float shapeGloss;
         uniform vec3 sunDirection;
         uniform vec3 toViewer;
-        uniform float glossiness;
         uniform sampler2D shadowMap;
         uniform float shadowTexel;
         out vec4 finalColor;
@@ -86,10 +105,10 @@ public static class QualityShaders
             vec3 ground = vec3(0.36, 0.34, 0.32);
             vec3 ambient = mix(ground, sky, n.y * 0.5 + 0.5);
             vec3 h = normalize(l + normalize(toViewer));
-            float shininess = mix(6.0, 80.0, clamp(glossiness, 0.0, 1.0));
-            float specular = pow(max(dot(n, h), 0.0), shininess) * clamp(glossiness, 0.0, 1.0) * 0.45 * lit;
-            vec3 c = objectColor.rgb * (ambient * mix(0.78, 1.0, lit) + diffuse * lit * vec3(0.66, 0.62, 0.56)) + vec3(specular);
-            finalColor = vec4(c, objectColor.a);
+            float shininess = mix(6.0, 80.0, clamp(shapeGloss, 0.0, 1.0));
+            float specular = pow(max(dot(n, h), 0.0), shininess) * clamp(shapeGloss, 0.0, 1.0) * 0.45 * lit;
+            vec3 c = shapeColor.rgb * (ambient * mix(0.78, 1.0, lit) + diffuse * lit * vec3(0.66, 0.62, 0.56)) + vec3(specular);
+            finalColor = vec4(c, shapeColor.a);
         }
         """;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
 using Raylib_cs;
+using Quillrun.Engine.Core;
 using EShape = Quillrun.Engine.Rendering.Shape;
 using RMaterial = Raylib_cs.Material;
 
@@ -21,9 +22,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly Shader _shader;
     private RMaterial _material;
     private readonly int _locColor, _locSun, _locViewer, _locGloss;
-    private readonly Mesh _cube, _cylinder, _sphere, _plane, _cone, _hemisphere, _capsuleBody;
-    // Coarser round shapes for the low graphics level.
-    private readonly Mesh _cylinderLow, _sphereLow, _coneLow, _hemisphereLow, _capsuleBodyLow;
+    // The unit shapes, each as its pieces (a capsule is a body and two caps): full detail, and the
+    // coarser round shapes of the low graphics level.
+    private readonly UnitShapes _full, _low;
     // Each generated mesh's own offset to make it a centred unit shape (row-vector matrices).
     private static readonly Matrix4x4 CylinderFix = Matrix4x4.CreateTranslation(0, -0.5f, 0);
     private static readonly Matrix4x4 CapsuleBodyFix = Matrix4x4.CreateTranslation(0, -0.25f, 0);
@@ -31,7 +32,37 @@ public sealed unsafe class SceneRenderer : IDisposable
     private static readonly Matrix4x4 CapsuleBottomFix = Matrix4x4.CreateRotationX(MathF.PI) * Matrix4x4.CreateTranslation(0, -0.25f, 0);
 
     private readonly List<(MeshRenderer R, float Depth)> _transparent = new();
-    private readonly List<MeshRenderer> _renderers = new();
+    private readonly StaticBatcher _batcher = new();
+    private readonly Dictionary<StaticBatch, GpuBatch> _gpu = new();
+    private readonly List<StaticBatch> _retired = new();
+    private readonly MeshMerger.Merged _merged = new();
+    private readonly int _locBatched;
+
+    /// <summary>
+    /// Whether the still scenery is drawn as merged meshes (<see cref="StaticBatcher"/>); off, every
+    /// shape is drawn on its own (the --no-batching flag, to compare pictures and costs).
+    /// </summary>
+    public bool Batching { get; set; } = true;
+
+    /// <summary>The classification behind the merged meshes, for the frame figures and tests.</summary>
+    public StaticBatcher Batcher => _batcher;
+
+    /// <summary>How the still scenery was drawn at the end, for the log.</summary>
+    public string Report()
+    {
+        if (!Batching) return "Still scenery: not batched (every shape drawn on its own)";
+        var still = 0;
+        var meshes = 0;
+        foreach (var b in _batcher.Batches)
+        {
+            still += b.Members.Count;
+            if (b.Members.Count > 0) meshes++;
+        }
+        return $"Still scenery: {still} shapes in {meshes} merged meshes ({MeshRebuilds} builds), {_batcher.Loose.Count} shapes drawn one by one";
+    }
+
+    /// <summary>Merged meshes rebuilt since the start (one per batch whose contents changed, per detail level drawn).</summary>
+    public int MeshRebuilds { get; private set; }
 
     public SceneRenderer()
     {
@@ -40,23 +71,92 @@ public sealed unsafe class SceneRenderer : IDisposable
         _locSun = Raylib.GetShaderLocation(_shader, "sunDirection");
         _locViewer = Raylib.GetShaderLocation(_shader, "toViewer");
         _locGloss = Raylib.GetShaderLocation(_shader, "glossiness");
+        _locBatched = Raylib.GetShaderLocation(_shader, "batched");
         _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocation(_shader, "matModel");
         _shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = Raylib.GetShaderLocation(_shader, "matNormal");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
 
-        _cube = Raylib.GenMeshCube(1, 1, 1);
-        _cylinder = Raylib.GenMeshCylinder(0.5f, 1f, 28);
-        _sphere = Raylib.GenMeshSphere(0.5f, 18, 24);
-        _plane = Raylib.GenMeshPlane(1, 1, 1, 1);
-        _cone = Raylib.GenMeshCone(0.5f, 1f, 28);
-        _hemisphere = Raylib.GenMeshHemiSphere(0.25f, 10, 20);
-        _capsuleBody = Raylib.GenMeshCylinder(0.25f, 0.5f, 20);
-        _cylinderLow = Raylib.GenMeshCylinder(0.5f, 1f, 10);
-        _sphereLow = Raylib.GenMeshSphere(0.5f, 7, 10);
-        _coneLow = Raylib.GenMeshCone(0.5f, 1f, 10);
-        _hemisphereLow = Raylib.GenMeshHemiSphere(0.25f, 4, 8);
-        _capsuleBodyLow = Raylib.GenMeshCylinder(0.25f, 0.5f, 8);
+        _full = new UnitShapes(low: false);
+        _low = new UnitShapes(low: true);
+    }
+
+    /// <summary>
+    /// The six unit shapes as the graphics library generates them, with each corner shared by the
+    /// triangles that meet there (see <see cref="UnitPart.Welded"/>), for drawing one by one and for merging.
+    /// </summary>
+    private sealed class UnitShapes
+    {
+        private readonly UnitPart[][] _parts = new UnitPart[Enum.GetValues<EShape>().Length][];
+        private readonly Mesh[][] _meshes = new Mesh[Enum.GetValues<EShape>().Length][];
+        private readonly List<Mesh> _owned = new();
+
+        public UnitShapes(bool low)
+        {
+            Set(EShape.Box, Weld(Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity));
+            Set(EShape.Plane, Weld(Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.Identity));
+            Set(EShape.Sphere, Weld(low ? Raylib.GenMeshSphere(0.5f, 7, 10) : Raylib.GenMeshSphere(0.5f, 18, 24), Matrix4x4.Identity));
+            Set(EShape.Cylinder, Weld(Raylib.GenMeshCylinder(0.5f, 1f, low ? 10 : 28), CylinderFix));
+            Set(EShape.Cone, Weld(Raylib.GenMeshCone(0.5f, 1f, low ? 10 : 28), CylinderFix));
+            var body = Weld(Raylib.GenMeshCylinder(0.25f, 0.5f, low ? 8 : 20), CapsuleBodyFix);
+            var top = Weld(low ? Raylib.GenMeshHemiSphere(0.25f, 4, 8) : Raylib.GenMeshHemiSphere(0.25f, 10, 20), CapsuleTopFix);
+            var bottom = (top.Part with { Fix = CapsuleBottomFix }, top.Mesh);
+            Set(EShape.Capsule, body, top, bottom);
+        }
+
+        public IReadOnlyList<UnitPart> Parts(EShape shape) => _parts[(int)shape];
+        public Mesh[] Meshes(EShape shape) => _meshes[(int)shape];
+
+        private void Set(EShape shape, params (UnitPart Part, Mesh Mesh)[] pieces)
+        {
+            _parts[(int)shape] = pieces.Select(p => p.Part).ToArray();
+            _meshes[(int)shape] = pieces.Select(p => p.Mesh).ToArray();
+        }
+
+        private (UnitPart Part, Mesh Mesh) Weld(Mesh generated, Matrix4x4 fix)
+        {
+            var part = UnitPart.Welded(new ReadOnlySpan<float>(generated.Vertices, generated.VertexCount * 3),
+                new ReadOnlySpan<float>(generated.Normals, generated.VertexCount * 3),
+                generated.Indices == null ? default : new ReadOnlySpan<ushort>(generated.Indices, generated.TriangleCount * 3),
+                generated.Indices != null, fix);
+            Raylib.UnloadMesh(generated);
+            var mesh = Upload(part.Positions, part.Normals, null, null, part.Indices, part.VertexCount, part.Indices.Length);
+            _owned.Add(mesh);
+            return (part, mesh);
+        }
+
+        public void Dispose()
+        {
+            foreach (var m in _owned) Raylib.UnloadMesh(m);
+            _owned.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Uploads corners and triangles to the GPU. The library draws a mesh by its triangle list only while
+    /// the mesh holds one in memory, so that list stays (in the library's own memory, freed when the mesh
+    /// is unloaded); the corners are not kept.
+    /// </summary>
+    private static Mesh Upload(ReadOnlySpan<float> positions, ReadOnlySpan<float> normals, ReadOnlySpan<float> colorRg, ReadOnlySpan<float> colorBGloss,
+        ReadOnlySpan<ushort> indices, int vertexCount, int indexCount)
+    {
+        var mesh = new Mesh { VertexCount = vertexCount, TriangleCount = indexCount / 3 };
+        var kept = (ushort*)Raylib.MemAlloc((uint)(indexCount * sizeof(ushort)));
+        indices[..indexCount].CopyTo(new Span<ushort>(kept, indexCount));
+        mesh.Indices = kept;
+        fixed (float* pos = positions, nrm = normals, rg = colorRg, bg = colorBGloss)
+        {
+            mesh.Vertices = pos;
+            mesh.Normals = nrm;
+            mesh.TexCoords = rg;
+            mesh.TexCoords2 = bg;
+            Raylib.UploadMesh(ref mesh, false);
+            mesh.Vertices = null;
+            mesh.Normals = null;
+            mesh.TexCoords = null;
+            mesh.TexCoords2 = null;
+        }
+        return mesh;
     }
 
     /// <summary>The Raylib camera that shows what the engine camera sees (orthographic: the view's full height is 2 × orthographicSize).</summary>
@@ -74,12 +174,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The plain lit shading, for the quality levels that draw with another.</summary>
-    public ShapeShading Lit => _lit ??= new ShapeShading(_material, _locColor, _locGloss, _locSun, _locViewer);
+    public ShapeShading Lit => _lit ??= new ShapeShading(_material, _locColor, _locGloss, _locSun, _locViewer, LocBatched: _locBatched);
     private ShapeShading _lit;
 
     /// <summary>
     /// Draws the scene as <paramref name="cam"/> sees it (or from <paramref name="view"/>, the sun's
     /// camera of a shadow pass), with the lit shading unless the quality level hands another.
+    /// The still scenery goes first, as merged meshes; then every other opaque shape; then the
+    /// see-through ones, far to near.
     /// </summary>
     public void Draw(Camera cam, ShapeShading shading = null, Camera3D? view = null)
     {
@@ -94,21 +196,19 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view ?? CameraFor(cam));
         // Mirrored transforms flip a mesh's winding; the shader turns normals to face us instead.
         Rlgl.DisableBackfaceCulling();
-        _renderers.Clear();
         _transparent.Clear();
         var all = World.Behaviours;
-        for (var i = 0; i < all.Count; i++)
-            if (all[i] is MeshRenderer mr && mr.visible && mr.isActiveAndEnabled) _renderers.Add(mr);
-        var camPos = cam.transform.position;
-        foreach (var mr in _renderers)
+        if (Batching)
         {
-            if (OffScreen(cam, mr)) continue;
-            if (mr.drawColor.a < 0.999f)
-            {
-                _transparent.Add((mr, Vector3.Dot(mr.transform.position - camPos, cam.viewDirection)));
-                continue;
-            }
-            DrawOne(mr);
+            _batcher.Update(all, Time.frameCount);
+            DrawBatches(cam, s);
+            var loose = _batcher.Loose;
+            for (var i = 0; i < loose.Count; i++) DrawOrDefer(cam, loose[i]);
+        }
+        else
+        {
+            for (var i = 0; i < all.Count; i++)
+                if (all[i] is MeshRenderer mr && mr.visible && mr.isActiveAndEnabled) DrawOrDefer(cam, mr);
         }
         if (_transparent.Count > 0)
         {
@@ -118,6 +218,110 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
+    }
+
+    private void DrawOrDefer(Camera cam, MeshRenderer mr)
+    {
+        if (OffScreen(cam, mr)) return;
+        if (mr.drawColor.a < 0.999f)
+        {
+            _transparent.Add((mr, Vector3.Dot(mr.transform.position - cam.transform.position, cam.viewDirection)));
+            return;
+        }
+        DrawOne(mr);
+    }
+
+    /// <summary>The merged still scenery: one mesh (or a few pieces) per patch of ground, rebuilt when its shapes changed.</summary>
+    private void DrawBatches(Camera cam, ShapeShading s)
+    {
+        var batches = _batcher.Batches;
+        var low = s.LowDetail;
+        var shader = s.Material.Shader;
+        var flagged = false;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.Members.Count == 0) continue;
+            if (!_gpu.TryGetValue(b, out var g)) _gpu.Add(b, g = new GpuBatch());
+            var built = low ? g.Low : g.Full;
+            if (built == null || built.Version != b.Version)
+            {
+                built?.Unload();
+                built = Build(b, low ? _low : _full);
+                if (low) g.Low = built; else g.Full = built;
+            }
+            if (OffScreen(cam, built.Min, built.Max)) continue;
+            if (!flagged && s.LocBatched >= 0)
+            {
+                Raylib.SetShaderValue(shader, s.LocBatched, 1f, ShaderUniformDataType.Float);
+                flagged = true;
+            }
+            DrawCounter.Batch(b.Members.Count, built.Meshes.Length);
+            foreach (var mesh in built.Meshes) Raylib.DrawMesh(mesh, s.Material, Matrix4x4.Identity);
+        }
+        if (flagged) Raylib.SetShaderValue(shader, s.LocBatched, 0f, ShaderUniformDataType.Float);
+        // Batches that emptied give their meshes back.
+        foreach (var b in _gpu.Keys)
+            if (b.Retired) _retired.Add(b);
+        foreach (var b in _retired)
+        {
+            _gpu[b].Unload();
+            _gpu.Remove(b);
+        }
+        _retired.Clear();
+    }
+
+    private BuiltBatch Build(StaticBatch b, UnitShapes shapes)
+    {
+        var m = MeshMerger.Merge(b.Members, shapes.Parts, _merged);
+        var meshes = new Mesh[m.Pieces.Count];
+        for (var i = 0; i < meshes.Length; i++)
+        {
+            var p = m.Pieces[i];
+            meshes[i] = Upload(m.Positions.AsSpan(p.FirstVertex * 3, p.VertexCount * 3), m.Normals.AsSpan(p.FirstVertex * 3, p.VertexCount * 3),
+                m.ColorRg.AsSpan(p.FirstVertex * 2, p.VertexCount * 2), m.ColorBGloss.AsSpan(p.FirstVertex * 2, p.VertexCount * 2),
+                m.Indices.AsSpan(p.FirstIndex, p.IndexCount), p.VertexCount, p.IndexCount);
+        }
+        MeshRebuilds++;
+        return new BuiltBatch(b.Version, meshes, m.Min, m.Max);
+    }
+
+    /// <summary>Whether a world box lies wholly outside the main orthographic view (its eight corners beyond one edge of the screen).</summary>
+    private static bool OffScreen(Camera cam, Vector3 min, Vector3 max)
+    {
+        if (!cam.orthographic || cam != Camera.main) return false;
+        float w = Screen.width, h = Screen.height;
+        bool left = true, right = true, above = true, below = true;
+        for (var c = 0; c < 8; c++)
+        {
+            var p = cam.WorldToScreenPoint(new Vector3((c & 1) == 0 ? min.X : max.X, (c & 2) == 0 ? min.Y : max.Y, (c & 4) == 0 ? min.Z : max.Z));
+            left &= p.X < 0;
+            right &= p.X > w;
+            above &= p.Y < 0;
+            below &= p.Y > h;
+        }
+        return left || right || above || below;
+    }
+
+    /// <summary>A batch's merged meshes at one detail level, built from the batch's contents at <see cref="Version"/>.</summary>
+    private sealed record BuiltBatch(int Version, Mesh[] Meshes, Vector3 Min, Vector3 Max)
+    {
+        public void Unload()
+        {
+            foreach (var m in Meshes) Raylib.UnloadMesh(m);
+        }
+    }
+
+    /// <summary>A batch as drawn at full detail and at low detail (the coarser round shapes), each built when first drawn so.</summary>
+    private sealed class GpuBatch
+    {
+        public BuiltBatch Full, Low;
+
+        public void Unload()
+        {
+            Full?.Unload();
+            Low?.Unload();
+        }
     }
 
     /// <summary>
@@ -134,7 +338,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var sz = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
         var radius = 0.5f * MathF.Sqrt(sx + sy + sz) * cam.PixelsPerUnit;
         var p = cam.WorldToScreenPoint(new Vector3(m.M41, m.M42, m.M43));
-        return p.X + radius < 0 || p.Y + radius < 0 || p.X - radius > Quillrun.Engine.Core.Screen.width || p.Y - radius > Quillrun.Engine.Core.Screen.height;
+        return p.X + radius < 0 || p.Y + radius < 0 || p.X - radius > Screen.width || p.Y - radius > Screen.height;
     }
 
     private void DrawOne(MeshRenderer mr)
@@ -146,20 +350,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         var gloss = mr.material != null ? mr.material.glossiness : 0.2f;
         if (_current.LocGloss >= 0) Raylib.SetShaderValue(shader, _current.LocGloss, gloss, ShaderUniformDataType.Float);
         var world = mr.transform.localToWorldMatrix;
-        var low = _current.LowDetail;
-        switch (mr.shape)
-        {
-            case EShape.Box: Mesh(_cube, world); break;
-            case EShape.Sphere: Mesh(low ? _sphereLow : _sphere, world); break;
-            case EShape.Plane: Mesh(_plane, world); break;
-            case EShape.Cylinder: Mesh(low ? _cylinderLow : _cylinder, CylinderFix * world); break;
-            case EShape.Cone: Mesh(low ? _coneLow : _cone, CylinderFix * world); break;
-            case EShape.Capsule:
-                Mesh(low ? _capsuleBodyLow : _capsuleBody, CapsuleBodyFix * world);
-                Mesh(low ? _hemisphereLow : _hemisphere, CapsuleTopFix * world);
-                Mesh(low ? _hemisphereLow : _hemisphere, CapsuleBottomFix * world);
-                break;
-        }
+        var shapes = _current.LowDetail ? _low : _full;
+        var parts = shapes.Parts(mr.shape);
+        var meshes = shapes.Meshes(mr.shape);
+        for (var i = 0; i < meshes.Length; i++) Mesh(meshes[i], parts[i].Fix * world);
     }
 
     // System.Numerics matrices act on row vectors; Raylib's act on column vectors: hand it the transpose.
@@ -173,8 +367,10 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in new[] { _cube, _cylinder, _sphere, _plane, _cone, _hemisphere, _capsuleBody,
-                     _cylinderLow, _sphereLow, _coneLow, _hemisphereLow, _capsuleBodyLow }) Raylib.UnloadMesh(m);
+        foreach (var g in _gpu.Values) g.Unload();
+        _gpu.Clear();
+        _full.Dispose();
+        _low.Dispose();
         Raylib.UnloadMaterial(_material); // also unloads our shader
     }
 }
