@@ -51,8 +51,8 @@ public static class ShortScaleString
         double c = Math.Abs(value);
         double sign = value < 0 ? -1 : 1;
 
-        if (double.IsNaN(value))
-            return NumberFormatInfo.CurrentInfo.NaNSymbol;
+        if (!double.IsFinite(value))
+            return NotFinite(value);
 
         if (c < 1000 || c < startShortScale)
             return FormatSmall(Floored(c * sign * m) / m, WholePattern);
@@ -63,8 +63,26 @@ public static class ShortScaleString
             c /= 1000;
             i++;
         }
-        return FormatWithSuffix(Floored(m * sign * c) / m, DecimalPattern(precision), ShortScaleReference[i]);
+        double shown = Floored(m * sign * c);
+        // 999.999… that the cut takes to a whole thousand is the next suffix's 1 (1e24 is "1 AD",
+        // never "1,000 AC"); past the last suffix the mantissa simply grows.
+        if (Math.Abs(shown) >= 1000 * m && i < LastSuffix)
+        {
+            shown = Floored(shown / 1000);
+            i++;
+        }
+        return FormatWithSuffix(shown / m, DecimalPattern(precision), ShortScaleReference[i]);
     }
+
+    /// <summary>
+    /// What an amount that is no number reads as: nothing, as zero does (callers show "$0" or "$"
+    /// for it as they do for zero); an endless one is "∞" ("-∞" below zero), never "NaN" or "∞ ZZ".
+    /// </summary>
+    internal static string NotFinite(double value)
+        => double.IsNaN(value) ? "" : value > 0 ? Infinity : MinusInfinity;
+
+    private const string Infinity = "\u221E";
+    private const string MinusInfinity = "-\u221E";
 
     /// <summary>
     /// Amounts are cut to the shown decimals, never rounded up. The divisions by a thousand and
@@ -72,12 +90,19 @@ public static class ShortScaleString
     /// thousands of thousands...): a result that close to a whole step is that step, so 200 AC
     /// never reads as 199.99 AC.
     /// </summary>
-    private static double Floored(double scaled)
+    internal static double Floored(double scaled)
     {
         double whole = Math.Round(scaled);
-        if (Math.Abs(scaled - whole) < 1e-9 * Math.Max(1.0, Math.Abs(scaled))) return whole;
+        if (Math.Abs(scaled - whole) <= RoundingError * Math.Max(1.0, Math.Abs(scaled))) return whole;
         return Math.Floor(scaled);
     }
+
+    /// <summary>
+    /// How far a result may sit from a whole step and still be that step: the few units in the
+    /// last place (about 1e-16 each) that a hundred divisions and a scaling can leave. An amount
+    /// really short of the step by more is cut as it is.
+    /// </summary>
+    internal const double RoundingError = 1e-13;
 
     /// <summary>
     /// The same label for single-precision amounts: the magnitude, the comparisons and the
@@ -90,8 +115,8 @@ public static class ShortScaleString
         float sign = value < 0 ? -1f : 1f;
         string pattern = DecimalPattern(precision);
 
-        if (float.IsNaN(value))
-            return NumberFormatInfo.CurrentInfo.NaNSymbol;
+        if (!float.IsFinite(value))
+            return NotFinite(value);
 
         if (c < 1000f || c < startShortScale)
             return FormatSmall(Math.Floor((double)(c * sign) * m) / m, pattern);

@@ -82,11 +82,48 @@ public class ShortScaleStringTests
         Assert.Equal(expected, InCulture(culture, () => Game(value)));
     }
 
-    [Fact]
-    public void Not_a_number_shows_the_cultures_symbol_instead_of_failing()
+    [Theory]
+    [InlineData(double.NaN, "")] // no figure reads as nothing, like zero: never "NaN"
+    [InlineData(double.PositiveInfinity, "\u221E")] // never "∞ ZZ"
+    [InlineData(double.NegativeInfinity, "-\u221E")]
+    public void Amounts_that_are_no_number_never_read_as_garbage(double value, string expected)
     {
-        string shown = InCulture("en-US", () => Game(double.NaN));
-        Assert.Equal(NumberFormatInfo.GetInstance(new CultureInfo("en-US")).NaNSymbol, shown);
+        foreach (var culture in new[] { "en-US", "ru-RU", "tr-TR" })
+            Assert.Equal(expected, InCulture(culture, () => Game(value)));
+        Assert.Equal(expected, InCulture("en-US", () => ShortScaleString.parseFloat((float)value, 2, 1000000f)));
+    }
+
+    [Fact]
+    public void Amounts_written_in_hundredths_of_a_suffix_read_exactly_so_at_every_suffix()
+    {
+        // Each amount is typed as the player would read it ("199.99e21"): the double nearest it
+        // divides down to a hair either side of the mantissa, and the label must still read it.
+        var mantissas = new[] { "1", "2", "3.5", "10", "12.34", "99.99", "100", "199.99", "200", "500.05", "999.99" };
+        InCulture("en-US", () =>
+        {
+            for (int k = 1; k <= 99; k++)
+                foreach (var m in mantissas)
+                {
+                    double value = double.Parse(m + "e" + (3 * (k + 1)), CultureInfo.InvariantCulture);
+                    Assert.Equal(m + " " + ShortScaleString.ShortScaleReference[k], Game(value));
+                    Assert.Equal("-" + m + " " + ShortScaleString.ShortScaleReference[k], Game(-value));
+                }
+            return 0;
+        });
+    }
+
+    [Theory]
+    [InlineData(1e24, "1 AD")] // a hair below 1000 AC in doubles: the next suffix, not "1,000 AC"
+    [InlineData(1e60, "1 EA")]
+    [InlineData(1e303, "1 ZZ")]
+    [InlineData(-1e33, "-1 BC")]
+    [InlineData(999999999999.999, "1 T")] // within a rounding error of the step
+    [InlineData(999999999999.0, "999.99 B")] // a real shortfall is cut
+    [InlineData(1.9999999999e24, "1.99 AD")] // 5e-11 short of 2 AD is no rounding error
+    [InlineData(1.5e306, "1,500 ZZ")] // past the last suffix the mantissa grows
+    public void A_mantissa_cut_to_a_whole_thousand_is_the_next_suffix(double value, string expected)
+    {
+        Assert.Equal(expected, InCulture("en-US", () => Game(value)));
     }
 
     [Fact]

@@ -1,0 +1,124 @@
+using System.Globalization;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+
+namespace Quillrun.Game.Ui;
+
+/// <summary>
+/// The settings menu's display row: how big amounts are written (short scale, scientific,
+/// engineering; each button shows its own look of one amount, the chosen one lit) and the
+/// interface size (90 to 130 %, in steps of ten, applied at once; the desktop keeps it with the
+/// window's size). A new notation rewrites every amount label of the game at once.
+/// </summary>
+public class DisplaySettings : Behaviour
+{
+    /// <summary>The amount each notation button writes in its own look ("12.34 AA", "1.23e16", "12.3e15").</summary>
+    public const double SampleAmount = 1.2345e16;
+
+    public Button _short, _scientific, _engineering;
+    public Text _shortName, _scientificName, _engineeringName;
+    public Text _shortSample, _scientificSample, _engineeringSample;
+    public Text _notationCaption;
+    public Button _uiDown, _uiUp;
+    public Text _uiValue;
+    public Text _uiCaption;
+
+    /// <summary>The lit colour of the notation in use, and the plain one of the others.</summary>
+    public static readonly Color Chosen = Theme.Gold;
+    public static readonly Color Plain = Theme.Plain;
+
+    protected override void Awake()
+    {
+        if (_short != null) _short.onClick += NotationShort;
+        if (_scientific != null) _scientific.onClick += NotationScientific;
+        if (_engineering != null) _engineering.onClick += NotationEngineering;
+        if (_uiDown != null) _uiDown.onClick += UiSizeDown;
+        if (_uiUp != null) _uiUp.onClick += UiSizeUp;
+    }
+
+    protected override void OnEnable()
+    {
+        FillTexts();
+        ShowNotation();
+        ShowUiSize();
+    }
+
+    public void NotationShort() => Choose(Notation.ShortScale);
+    public void NotationScientific() => Choose(Notation.Scientific);
+    public void NotationEngineering() => Choose(Notation.Engineering);
+
+    private void Choose(Notation notation)
+    {
+        Click();
+        AmountFormat.Choose(notation);
+        ShowNotation();
+    }
+
+    /// <summary>One step smaller, not below 90 %.</summary>
+    public void UiSizeDown() => StepUiSize(-Screen.UiSizeStep);
+
+    /// <summary>One step larger, not above 130 %.</summary>
+    public void UiSizeUp() => StepUiSize(Screen.UiSizeStep);
+
+    private void StepUiSize(int by)
+    {
+        var now = Math.Clamp(Screen.UiSizePercent, Screen.MinUiSize, Screen.MaxUiSize);
+        var next = Math.Clamp(now + by, Screen.MinUiSize, Screen.MaxUiSize);
+        Click();
+        Screen.uiScale = next / 100f;
+        ShowUiSize();
+    }
+
+    /// <summary>The captions in the current language (each time the menu shows).</summary>
+    public void FillTexts()
+    {
+        var l = Lang.Get;
+        SetText(_notationCaption, l.NotationCaption);
+        SetText(_shortName, l.NotationShortText);
+        SetText(_scientificName, l.NotationScientificText);
+        SetText(_engineeringName, l.NotationEngineeringText);
+        SetText(_uiCaption, l.UiSizeText);
+        SetText(_shortSample, AmountFormat.Format(SampleAmount, AmountFormat.Precision, Notation.ShortScale));
+        SetText(_scientificSample, AmountFormat.Format(SampleAmount, AmountFormat.Precision, Notation.Scientific));
+        SetText(_engineeringSample, AmountFormat.Format(SampleAmount, AmountFormat.Precision, Notation.Engineering));
+    }
+
+    /// <summary>Lights the notation in use.</summary>
+    public void ShowNotation()
+    {
+        var now = AmountFormat.Current;
+        Light(_short, _shortName, _shortSample, now == Notation.ShortScale);
+        Light(_scientific, _scientificName, _scientificSample, now == Notation.Scientific);
+        Light(_engineering, _engineeringName, _engineeringSample, now == Notation.Engineering);
+    }
+
+    /// <summary>The size in percent, and each button pressable only while it can still change it.</summary>
+    public void ShowUiSize()
+    {
+        var percent = Math.Clamp(Screen.UiSizePercent, Screen.MinUiSize, Screen.MaxUiSize);
+        SetText(_uiValue, percent.ToString(CultureInfo.InvariantCulture) + "%");
+        if (_uiDown != null) _uiDown.interactable = percent > Screen.MinUiSize;
+        if (_uiUp != null) _uiUp.interactable = percent < Screen.MaxUiSize;
+    }
+
+    private static void Light(Button b, Text name, Text sample, bool chosen)
+    {
+        if (b != null)
+        {
+            b.color = chosen ? Chosen : Plain;
+            b.outlineColor = chosen ? Theme.GoldLight : Theme.GoldEdge;
+        }
+        if (name != null) name.color = chosen ? Theme.Ink : Theme.Soft;
+        if (sample != null) sample.color = chosen ? Theme.Ink : Theme.Text;
+    }
+
+    private static void SetText(Text t, string s)
+    {
+        if (t != null) t.text = s;
+    }
+
+    private static void Click() => SoundManager.instance?.RandomizeSfx(SoundManager._click);
+}
