@@ -180,6 +180,7 @@ public static class SaveKeys
     public const string Adsclose = "Adsclose";
     public const string notifcationClose = "notifcationClose";
     public const string QualitySettings = "QualitySettings";
+    public const string NumberNotation = "NumberNotation";
 
     // ---- Backups -------------------------------------------------------------------------------
     public const string BackupPlaySeconds = "BackupPlaySeconds";
@@ -361,6 +362,7 @@ public static class SaveKeys
         K(notifcationClose, Int, null, "notifications on (0) or off (1); 0 after the migration").Range(0, 1).By("MenuGeneralSettings"),
         K(QualitySettings, Int, "0", "graphics quality 0 low, 1 medium, 2 high").Range(0, 2).By("GraphicSettings"),
         K(BackupPlaySeconds, Float, null, "seconds of play since the last hourly backup (none yet: 0)").Range(0, 1e6).By("BackupClock"),
+        K(NumberNotation, Int, null, "how amounts are written: 0 short scale, 1 scientific, 2 engineering").Range(0, 2).OutOfRangeSeed().By("AmountFormat"),
 
         K(Cloudidvariable, Text, null, "cloud copy user id").By("ZelkCloudData"),
         K(Cloudpinvariable, Text, null, "cloud copy PIN, in protected form").By("ZelkCloudData"),

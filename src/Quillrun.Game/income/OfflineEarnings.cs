@@ -14,7 +14,7 @@ namespace Quillrun.Game.Income;
 /// rewarded video. It is computed once per run. The amount stays pending in the save until it is
 /// paid, so quitting with the panel open offers it again next time, and it is never paid twice.
 /// </summary>
-public class OfflineEarnings : Behaviour
+public class OfflineEarnings : Behaviour, IAmountLabels
 {
     /// <summary>The longest absence that is paid, in seconds (three hours).</summary>
     public const double MaxSeconds = 10800;
@@ -123,7 +123,7 @@ public class OfflineEarnings : Behaviour
         SavePending(ToplamKazanc);
         yield return new WaitForSeconds(0.2f);
 
-        if (_parasi != null) _parasi.text = "$" + ShortScaleString.parseDouble(ToplamKazanc, 2, 1000000);
+        if (_parasi != null) _parasi.text = "$" + AmountFormat.Amount(ToplamKazanc);
         RewardAdsManager.RewardNum = RewardAdsManager.CodeOffline;
         yield return new WaitForSeconds(0.3f);
 
@@ -140,9 +140,14 @@ public class OfflineEarnings : Behaviour
         return amount + amount / 100 * GameManager.PermanentidleEarnings;
     }
 
+    public void RewriteAmounts()
+    {
+        if (computed && _parasi != null) _parasi.text = "$" + AmountFormat.Amount(ToplamKazanc);
+    }
+
     private void ShowAmount()
     {
-        if (_parasi != null) _parasi.text = "$" + ShortScaleString.parseDouble(ToplamKazanc, 2, 1000000);
+        if (_parasi != null) _parasi.text = "$" + AmountFormat.Amount(ToplamKazanc);
         _collectarea?.SetActive(true);
         GameManager.PageAcildi = true;
     }

@@ -14,8 +14,22 @@ namespace Quillrun.Game.Income;
 /// money-wagon percentage); a tap on it while it runs gives it a short burst of speed. The
 /// golden wagons bought in the shop show behind it, by count.
 /// </summary>
-public partial class ParaVagonuController
+public partial class ParaVagonuController : IAmountLabels
 {
+    private double _shownPayout = double.NaN;
+
+    /// <summary>A new notation: the last collection's payout label is written again in it.</summary>
+    public void RewriteAmounts()
+    {
+        if (!double.IsNaN(_shownPayout)) ShowPayout(_shownPayout);
+    }
+
+    private void ShowPayout(double payout)
+    {
+        _shownPayout = payout;
+        if (_paravagonucashtext != null) _paravagonucashtext.text = "$" + (payout >= 1 ? AmountFormat.Amount(payout) : "0");
+    }
+
     /// <summary>Seconds of income one collection pays.</summary>
     public const double PayoutSeconds = 30;
     public const float TapBurst = 7f;
@@ -119,7 +133,7 @@ public partial class ParaVagonuController
             CollectEffect.SetActive(false);
             CollectEffect.SetActive(true);
         }
-        if (_paravagonucashtext != null) _paravagonucashtext.text = "$" + (payout >= 1 ? ShortScaleString.parseDouble(payout, 2, 1000000) : "0");
+        ShowPayout(payout);
         VerilecekPara = 0;
         _TrainControlAnim?.SetBool(CashCollectedParam, true);
     }

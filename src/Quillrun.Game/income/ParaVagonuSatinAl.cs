@@ -7,7 +7,7 @@ using Quillrun.Game.Ui;
 namespace Quillrun.Game.Income;
 
 /// <summary>One golden wagon for sale (1 to 4): bought once for cash, it shows on the money train.</summary>
-public class ParaVagonuSatinAl : Behaviour
+public class ParaVagonuSatinAl : Behaviour, IAmountLabels
 {
     public int VagonNum;
     public double VagonFiyat;
@@ -43,8 +43,13 @@ public class ParaVagonuSatinAl : Behaviour
         satinalinmis = SaveGateway.Has(Key);
         if (_title != null) _title.text = l.GoldenExpresstitle;
         if (_subtitle != null) _subtitle.text = l.GoldenExpressubtitle;
-        if (_fiyat != null) _fiyat.text = satinalinmis ? l.ActiveCeviri : "$" + ShortScaleString.parseDouble(VagonFiyat, 2, 1000000);
+        if (_fiyat != null) _fiyat.text = satinalinmis ? l.ActiveCeviri : "$" + AmountFormat.Amount(VagonFiyat);
         if (buybtn != null) buybtn.interactable = !satinalinmis && VagonFiyat <= GameManager.Para;
+    }
+
+    public void RewriteAmounts()
+    {
+        if (!satinalinmis && _fiyat != null) _fiyat.text = "$" + AmountFormat.Amount(VagonFiyat);
     }
 
     protected override void Update()

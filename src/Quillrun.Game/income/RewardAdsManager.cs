@@ -19,7 +19,7 @@ namespace Quillrun.Game.Income;
 /// first child): title, description, bonus, watch and decline. One showing grants at most one
 /// reward, and only a showing that played to its reward grants anything.
 /// </summary>
-public class RewardAdsManager : Behaviour
+public class RewardAdsManager : Behaviour, IAmountLabels
 {
     public const int CodeHelicopter = 1;
     public const int CodeEarn = 2;
@@ -244,6 +244,13 @@ public class RewardAdsManager : Behaviour
         }
     }
 
+    /// <summary>A new notation: the helicopter's cash offer, when it is the one shown, is written again (the amount stays).</summary>
+    public void RewriteAmounts()
+    {
+        if (RewardNum == CodeHelicopter && MidHeliVipReklam.VipRewardNum != 1 && VipRewardCash > 0)
+            SetText(_odulBONUS, "+ $" + (VipRewardCash >= 1 ? AmountFormat.Amount(VipRewardCash) : "0"));
+    }
+
     /// <summary>Fills the panel for the current code; the helicopter's amount is fixed here and granted as shown.</summary>
     public void TextAyarla()
     {
@@ -264,7 +271,7 @@ public class RewardAdsManager : Behaviour
                 {
                     _VipRewardJeton?.SetActive(false);
                     VipRewardCash = HeliCash(GameManager.SecondlyCash);
-                    SetText(_odulBONUS, "+ $" + (VipRewardCash >= 1 ? ShortScaleString.parseDouble(VipRewardCash, 2, 1000000) : "0"));
+                    SetText(_odulBONUS, "+ $" + (VipRewardCash >= 1 ? AmountFormat.Amount(VipRewardCash) : "0"));
                     SetText(_odulBONUSJeton, "");
                 }
                 break;

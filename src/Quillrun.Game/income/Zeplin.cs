@@ -14,7 +14,7 @@ namespace Quillrun.Game.Income;
 /// then crosses the sky on one of five routes for 16 s and goes. Tapped, it pays twenty seconds
 /// of income plus 1,000 with a burst and the amount over it, once.
 /// </summary>
-public class Zeplin : Behaviour
+public class Zeplin : Behaviour, IAmountLabels
 {
     public const int Routes = 5;
     public const float HiddenSeconds = 3f;
@@ -74,6 +74,12 @@ public class Zeplin : Behaviour
         ClickedZeplin();
     }
 
+    /// <summary>A new notation: a payout still showing is written again in it.</summary>
+    public void RewriteAmounts()
+    {
+        if (aldim && _verilecektext != null) _verilecektext.text = "$" + AmountFormat.Amount(_VerilecekPara);
+    }
+
     public void ClickedZeplin()
     {
         if (aldim) return;
@@ -85,7 +91,7 @@ public class Zeplin : Behaviour
         _effects?.SetActive(true);
         _zeplincanvas?.SetActive(false);
         if (_tapArea != null) _tapArea.enabled = false;
-        if (_verilecektext != null) _verilecektext.text = "$" + ShortScaleString.parseDouble(_VerilecekPara, 2, 1000000);
+        if (_verilecektext != null) _verilecektext.text = "$" + AmountFormat.Amount(_VerilecekPara);
         GameStatistics.ZeppelinCollected();
         GameManager.AddCash(_VerilecekPara);
         GameManager.SaveCash();

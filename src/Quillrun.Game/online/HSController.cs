@@ -99,10 +99,14 @@ public class HSController : Behaviour
     /// <summary>The reputation as the server reads it: invariant, round-trip, whatever the player's language.</summary>
     public static string ScoreNumber(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 
-    /// <summary>The short-scale text of a reputation ("0" for none, since the list shows it).</summary>
+    /// <summary>
+    /// The short-scale text of a reputation ("0" for none, since the list shows it). It is what
+    /// every player's list shows for this player, so it stays in the game's own short scale
+    /// whatever notation this player reads amounts in.
+    /// </summary>
     public static string ScoreText(double value)
     {
-        var s = ShortScaleString.parseDouble(value, 2, 1000000);
+        var s = AmountFormat.Format(value, AmountFormat.Precision, Notation.ShortScale);
         return string.IsNullOrEmpty(s) ? "0" : s;
     }
 

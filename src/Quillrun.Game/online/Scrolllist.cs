@@ -15,7 +15,7 @@ namespace Quillrun.Game.Online;
 /// player's own row in red, and the player's own line under the list. Names come from other
 /// players, so every row is plain text, never markup.
 /// </summary>
-public class Scrolllist : Behaviour
+public class Scrolllist : Behaviour, IAmountLabels
 {
     public const string EntryTemplate = "Leaderboard/ScoreEntry";
     /// <summary>The third field the server gives the asking player's own row.</summary>
@@ -83,12 +83,22 @@ public class Scrolllist : Behaviour
         if (label != null) label.text = text;
     }
 
-    /// <summary>The player's own line: the nickname and the reputation in short scale.</summary>
+    /// <summary>A new notation: the player's own reputation is written again in it.</summary>
+    public void RewriteAmounts() => Namegive();
+
+    /// <summary>The player's own reputation as this player reads amounts ("0" for none).</summary>
+    public static string OwnScore(double reputation)
+    {
+        var s = AmountFormat.Amount(double.IsFinite(reputation) ? reputation : 0);
+        return string.IsNullOrEmpty(s) ? "0" : s;
+    }
+
+    /// <summary>The player's own line: the nickname and the reputation in the player's notation.</summary>
     public void Namegive()
     {
         if (!SaveGateway.Has(SaveKeys.PlayerName)) return;
         if (_myname != null) { _myname.richText = false; _myname.text = SaveGateway.GetText(SaveKeys.PlayerName); }
-        if (_myrep != null) _myrep.text = HSController.ScoreText(GameManager.Reputation);
+        if (_myrep != null) _myrep.text = OwnScore(GameManager.Reputation);
     }
 
     /// <summary>Rebuilds the rows from the last reply; with none fetched yet no row is drawn.</summary>

@@ -11,7 +11,7 @@ namespace Quillrun.Game.Progression;
 /// the next one its line and price with the buy button, and later ones stay hidden. The buy button
 /// can be pressed only with six stations bought in this section and the price in cash.
 /// </summary>
-public partial class AgesBolum : Behaviour
+public partial class AgesBolum : Behaviour, IAmountLabels
 {
     public const int StationsNeeded = 6;
 
@@ -51,6 +51,11 @@ public partial class AgesBolum : Behaviour
     public State state { get; private set; }
 
     protected override void OnEnable() => Refresh();
+
+    public void RewriteAmounts()
+    {
+        if (gameObject.activeInHierarchy) Refresh();
+    }
 
     /// <summary>Sets the row from the saved age (each time the panel opens).</summary>
     public void Refresh()
@@ -93,7 +98,7 @@ public partial class AgesBolum : Behaviour
     }
 
     /// <summary>"$" and the price in the game's short scale.</summary>
-    public static string PriceText(double price) => "$" + ShortScaleString.parseDouble(price, 2, 1000000);
+    public static string PriceText(double price) => "$" + AmountFormat.Amount(price);
 
     /// <summary>Whether the age can be bought now: six stations in this section and the price in cash.</summary>
     public bool CanBuy => state == State.Next && GameManager.SatinAlinanToplamStation >= StationsNeeded && fiyat <= GameManager.Para;

@@ -26,11 +26,12 @@ public partial class SectionChanger
     /// <summary>
     /// Keys carried over only when the save has them: the player's id and language, and the
     /// one-time prompts and gifts (answered once, they stay answered in every section), and the
-    /// update step's mark (without it the next start would switch advert offers back on).
+    /// update step's mark (without it the next start would switch advert offers back on), and the
+    /// number notation the player chose.
     /// </summary>
     public static readonly string[] KeptIntsIfPresent =
     {
-        SaveKeys.Playerid, SaveKeys.Dilimiz, SaveKeys.NewUpdateForOlds,
+        SaveKeys.Playerid, SaveKeys.Dilimiz, SaveKeys.NewUpdateForOlds, SaveKeys.NumberNotation,
         SaveKeys.instgramAcildiVerildi, SaveKeys.TurkisAdvantage, SaveKeys.Feedlendi, SaveKeys.TamamArtik,
     };
 

@@ -225,7 +225,7 @@ public partial class SectionChanger
         if (_subtitle != null) _subtitle.text = nextage.ToString(CultureInfo.InvariantCulture) + " \u00B7 " + AgeSubtitle(l, nextage);
         if (_tokens != null) _tokens.text = l.sectionkepttokens + ": " + Jeton.ToString("N0", CultureInfo.InvariantCulture);
         if (_reputation != null)
-            _reputation.text = l.sectionkeptreputation + ": " + ShortScaleString.parseDouble(GameManager.Reputation, 2, 1000000);
+            _reputation.text = l.sectionkeptreputation + ": " + AmountFormat.Amount(GameManager.Reputation);
     }
 
     /// <summary>An age's own line ("Gold or silver?"), 1 to 7.</summary>

@@ -13,7 +13,7 @@ namespace Quillrun.Game.Stations;
 /// of the station whose buy button opened it, and buys it for cash. Buying pays 500 reputation
 /// (times the reputation boost), hands the station to its unlock timer and puts the camera back.
 /// </summary>
-public partial class BuyStationCanvas : Behaviour
+public partial class BuyStationCanvas : Behaviour, IAmountLabels
 {
     public Text _stationName;
     public Text _requiredLvl;
@@ -110,12 +110,14 @@ public partial class BuyStationCanvas : Behaviour
         CameraHandler.StationClicked = false;
     }
 
+    public void RewriteAmounts() => FillLabels();
+
     private void FillLabels()
     {
         var lang = Lang.Get;
         if (_stationName != null) _stationName.text = _stationStr + " " + lang.istasyonLang;
         if (_requiredLvl != null) _requiredLvl.text = _levelStr + " " + lang.levelrequired;
-        if (_fiyati != null) _fiyati.text = lang.price + " :" + ShortScaleString.parseDouble(_fiyatStr, 2, 1000000);
+        if (_fiyati != null) _fiyati.text = lang.price + " :" + AmountFormat.Amount(_fiyatStr);
         if (_buythistationText != null) _buythistationText.text = lang.BuyThisStation;
         if (_headtitle != null) _headtitle.text = lang.Buildanewstation;
     }

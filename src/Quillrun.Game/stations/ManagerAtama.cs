@@ -11,7 +11,7 @@ namespace Quillrun.Game.Stations;
 /// station k's ring bus run by itself. It can be hired once station k itself is open: a manager
 /// for a station that does not run yet would have no bus to drive.
 /// </summary>
-public class ManagerAtama : Behaviour
+public class ManagerAtama : Behaviour, IAmountLabels
 {
     public int ManagerNum;
     public double ManagerFiyat;
@@ -109,8 +109,13 @@ public class ManagerAtama : Behaviour
         };
     }
 
+    public void RewriteAmounts()
+    {
+        if (!satinalinmis) ShowPrice();
+    }
+
     private void ShowPrice()
     {
-        if (_fiyat != null) _fiyat.text = "$" + ShortScaleString.parseDouble(ManagerFiyat, 2, 1000000);
+        if (_fiyat != null) _fiyat.text = "$" + AmountFormat.Amount(ManagerFiyat);
     }
 }

@@ -5,9 +5,22 @@ using Quillrun.Game.Trains;
 namespace Quillrun.Game.Stations;
 
 /// <summary>The station's money: its price, the ticket value, the bank and the payout.</summary>
-public partial class StationControl
+public partial class StationControl : IAmountLabels
 {
     private double _shownBank = double.NaN;
+
+    /// <summary>A new notation: the bank and the last payout are written again in it.</summary>
+    public void RewriteAmounts()
+    {
+        _shownBank = double.NaN;
+        ShowBank();
+        if (_istasyonKazanci > 0)
+        {
+            var shown = "+ $" + Money(_istasyonKazanci);
+            if (_cashearnedeffecttext1 != null) _cashearnedeffecttext1.text = shown;
+            if (_cashearnedeffecttext2 != null) _cashearnedeffecttext2.text = shown;
+        }
+    }
 
     /// <summary>The station's price in the current age: later stations grow with the section multiplier squared.</summary>
     public void EkstraFiyatEkleyici()
@@ -68,7 +81,7 @@ public partial class StationControl
         CashSfx();
     }
 
-    private static string Money(double v) => ShortScaleString.parseDouble(v, 2, 1000000);
+    private static string Money(double v) => AmountFormat.Amount(v);
 
     /// <summary>The bank label; rewritten only when the amount changed.</summary>
     private void ShowBank()

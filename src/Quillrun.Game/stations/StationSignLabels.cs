@@ -10,7 +10,7 @@ namespace Quillrun.Game.Stations;
 /// player is below it) and the level on its upgrade button. Texts are rewritten only when the
 /// figure behind them changes.
 /// </summary>
-public class StationSignLabels : Behaviour
+public class StationSignLabels : Behaviour, IAmountLabels
 {
     public StationControl _station;
     public Text _priceText;
@@ -21,13 +21,16 @@ public class StationSignLabels : Behaviour
     private int _shownNeed = -1;
     private int _shownLevel = -1;
 
+    /// <summary>A new notation: the price is written again at the next frame.</summary>
+    public void RewriteAmounts() => _shownPrice = double.NaN;
+
     protected override void Update()
     {
         if (_station == null) return;
         if (_priceText != null && _station.SonFiyat != _shownPrice)
         {
             _shownPrice = _station.SonFiyat;
-            _priceText.text = "$" + ShortScaleString.parseDouble(_shownPrice, 2, 1000000);
+            _priceText.text = "$" + AmountFormat.Amount(_shownPrice);
         }
         if (_needText != null)
         {

@@ -14,7 +14,7 @@ namespace Quillrun.Game.Ui;
 /// seats and the income per minute; its buttons open the game's panels. It also holds the
 /// two "money came in" effects other parts of the game trigger.
 /// </summary>
-public class TopCanvasController : Behaviour
+public class TopCanvasController : Behaviour, IAmountLabels
 {
     /// <summary>The small green "per minute" tag after the income figure.</summary>
     public const string PerMinuteTag = "<size=9><color=#35D44A>/m</color></size>";
@@ -48,6 +48,7 @@ public class TopCanvasController : Behaviour
 
     // What the labels show now, so a label's text is rebuilt only when its figure changes.
     private double _shownPara = double.NaN;
+    private double _shownIncome = double.NaN;
     private int _shownJeton = int.MinValue;
     private int _shownYolcu = int.MinValue;
     private int _shownYolcuMax = int.MinValue;
@@ -74,7 +75,7 @@ public class TopCanvasController : Behaviour
         // No saved figure keeps the one the game already holds; a damaged one ("NaN",
         // "Infinity") reads as none, since it would poison whatever multiplies the income.
         if (SaveGateway.Has(SaveKeys.SecondlyCash)) GameManager.SecondlyCash = SaveGateway.GetDouble(SaveKeys.SecondlyCash);
-        if (_secondlyCash != null) _secondlyCash.text = IncomePerMinuteText(GameManager.SecondlyCash);
+        ShowIncome(GameManager.SecondlyCash);
 
         _AdsMother?.SetActive(SaveGateway.GetInt(SaveKeys.Adsclose) == 0);
     }
@@ -111,7 +112,7 @@ public class TopCanvasController : Behaviour
         {
             // The label was filled from the saved figure; when that was nothing, it would
             // otherwise show "$" alone until the income next rises above the saved best.
-            if (_secondlyCash != null) _secondlyCash.text = IncomePerMinuteText(income);
+            ShowIncome(income);
             _secondlyCash?.gameObject.SetActive(true);
             _loadingcalculator?.SetActive(false);
             calculated = true;
@@ -120,7 +121,7 @@ public class TopCanvasController : Behaviour
         // the next time the bar is created.
         if (income != 0 && timerforsecondly > IncomeRefreshSeconds && income > GameManager.SavedSecondlyCash)
         {
-            if (_secondlyCash != null) _secondlyCash.text = IncomePerMinuteText(income);
+            ShowIncome(income);
             GameManager.SavedSecondlyCash = income;
             GameManager.SaveSecondlyCash(income);
             timerforsecondly = 0f;
@@ -133,18 +134,31 @@ public class TopCanvasController : Behaviour
         }
     }
 
-    /// <summary>The cash label: the total less ten, in the short scale, never below nothing.</summary>
+    private void ShowIncome(double income)
+    {
+        _shownIncome = income;
+        if (_secondlyCash != null) _secondlyCash.text = IncomePerMinuteText(income);
+    }
+
+    /// <summary>A new notation: the cash and income figures are written again in it.</summary>
+    public void RewriteAmounts()
+    {
+        if (_Cash != null && !double.IsNaN(_shownPara)) _Cash.text = CashText(_shownPara);
+        if (!double.IsNaN(_shownIncome)) ShowIncome(_shownIncome);
+    }
+
+    /// <summary>The cash label: the total less ten, in the player's notation, never below nothing.</summary>
     public static string CashText(double para)
     {
         // The bar always keeps ten back; a total under ten reads as empty, not as a debt.
         var shown = para - 10;
         if (!(shown > 0)) shown = 0;
-        return "$" + ShortScaleString.parseDouble(shown, 2, 1000000);
+        return "$" + AmountFormat.Amount(shown);
     }
 
     /// <summary>The income label: the income per second as a per-minute amount with its green tag.</summary>
     public static string IncomePerMinuteText(double secondlyCash) =>
-        "$" + ShortScaleString.parseDouble(secondlyCash * 60, 2, 1000000) + PerMinuteTag;
+        "$" + AmountFormat.Amount(secondlyCash * 60) + PerMinuteTag;
 
     public static string PassengerText(int onBoard, int seats) =>
         onBoard.ToString(CultureInfo.InvariantCulture) + "/" + seats.ToString(CultureInfo.InvariantCulture);

@@ -7,7 +7,7 @@ using Quillrun.Game.Trains;
 namespace Quillrun.Game.Upgrades;
 
 /// <summary>The train panel's price steps and the texts of its rows.</summary>
-public partial class UpgradeCenter
+public partial class UpgradeCenter : IAmountLabels
 {
     public const float TrenHiziMultiplier = 1.09f;
     public const float TrenKapasiteMultiplier = 1.07f;
@@ -83,6 +83,12 @@ public partial class UpgradeCenter
         WriteLevelLabel();
     }
 
+    /// <summary>A new notation: the shown panel's prices are written again (a hidden one fills when it opens).</summary>
+    public void RewriteAmounts()
+    {
+        if (gameObject.activeInHierarchy) RefreshTexts();
+    }
+
     private void WriteLevelLabel() =>
         SetText(_levelText, Lang.Get.traincevir + " " + GameManager.Level.ToString(CultureInfo.InvariantCulture) + " " + Lang.Get.levelcevir);
 
@@ -93,7 +99,7 @@ public partial class UpgradeCenter
         s.value = count + MaxMilestone - target;
     }
 
-    public static string PriceText(double price) => "$" + ShortScaleString.parseDouble(price, 2, 1000000);
+    public static string PriceText(double price) => "$" + AmountFormat.Amount(price);
 
     private static string CountText(int count) => "+" + count.ToString(CultureInfo.InvariantCulture);
 

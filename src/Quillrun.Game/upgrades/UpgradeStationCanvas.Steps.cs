@@ -8,7 +8,7 @@ using Quillrun.Game.Ui;
 namespace Quillrun.Game.Upgrades;
 
 // The three upgrade steps, their milestone rows, the mega upgrade and the labels they fill.
-public partial class UpgradeStationCanvas
+public partial class UpgradeStationCanvas : IAmountLabels
 {
     public const string MaxText = "MAX";
 
@@ -310,7 +310,17 @@ public partial class UpgradeStationCanvas
         if (t != null) t.text = s;
     }
 
-    private static string Money(double v) => ShortScaleString.parseDouble(v, 2, 1000000);
+    private static string Money(double v) => AmountFormat.Amount(v);
+
+    /// <summary>A new notation: the set-up panel's prices and money figures are written again in it.</summary>
+    public void RewriteAmounts()
+    {
+        if (!Ready) return;
+        foreach (var g in new[] { BusSpeed, BusCapacity, StationCapacity }) SetText(g._price, "$" + Money(g.Price));
+        if (ringhizikac <= FastestBusTime) SetText(BusSpeed._price, MaxText);
+        SetText(_ticketPriceBirim, "$" + Money(TicketNow()));
+        SetText(_approxEarningBirim, "$" + Money(ApproxEarning()));
+    }
 
     /// <summary>A time in seconds with the game's unit for seconds.</summary>
     public static string Seconds(float s, string pattern) => s.ToString(pattern, CultureInfo.CurrentCulture) + " " + Lang.Get.saniyebirim;

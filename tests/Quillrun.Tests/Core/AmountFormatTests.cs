@@ -57,8 +57,11 @@ public sealed class AmountFormatTests
     [InlineData(double.PositiveInfinity, "\u221E", "\u221E", "\u221E")]
     [InlineData(double.NegativeInfinity, "-\u221E", "-\u221E", "-\u221E")]
     public void Each_notation_writes_amounts_as_a_player_reads_them(double value, string shortScale, string scientific, string engineering)
+        => AssertThree("en-US", value, shortScale, scientific, engineering);
+
+    private static void AssertThree(string culture, double value, string shortScale, string scientific, string engineering)
     {
-        InCulture("en-US", () =>
+        InCulture(culture, () =>
         {
             Assert.Equal(shortScale, F(value, Notation.ShortScale));
             Assert.Equal(scientific, F(value, Notation.Scientific));
@@ -130,15 +133,7 @@ public sealed class AmountFormatTests
     [InlineData("ru-RU", 3.456e15, "3,45 AA", "3,45e15", "3,45e15")]
     [InlineData("de-DE", 1234.0, "1.234", "1.234", "1.234")]
     public void The_decimal_mark_follows_the_players_number_format(string culture, double value, string shortScale, string scientific, string engineering)
-    {
-        InCulture(culture, () =>
-        {
-            Assert.Equal(shortScale, F(value, Notation.ShortScale));
-            Assert.Equal(scientific, F(value, Notation.Scientific));
-            Assert.Equal(engineering, F(value, Notation.Engineering));
-            return 0;
-        });
-    }
+        => AssertThree(culture, value, shortScale, scientific, engineering);
 
     [Fact]
     public void The_interface_language_does_not_change_an_amount()

@@ -7,13 +7,14 @@ namespace Quillrun.Game.Ui;
 
 /// <summary>
 /// A bar with its figure written over it ("1.4/2"), built by the panel kit. <see cref="Set"/>
-/// rebuilds the text only when a figure changes.
+/// rebuilds the text only when a figure changes (or the player switches the number notation).
 /// </summary>
-public class ProgressBar : Behaviour
+public class ProgressBar : Behaviour, IAmountLabels
 {
     public Slider bar;
     public Text label;
     private double _shownCurrent = double.NaN, _shownMax = double.NaN;
+    private bool _filled;
 
     public void Set(double current, double max)
     {
@@ -21,7 +22,13 @@ public class ProgressBar : Behaviour
         _shownCurrent = current;
         _shownMax = max;
         if (bar != null) bar.value = max > 0 && double.IsFinite(current) ? (float)Math.Clamp(current / max, 0, 1) : 0f;
+        _filled = true;
         if (label != null) label.text = Figures(current, max);
+    }
+
+    public void RewriteAmounts()
+    {
+        if (_filled && label != null) label.text = Figures(_shownCurrent, _shownMax);
     }
 
     /// <summary>"current/max": up to one decimal below a thousand, whole with separators above, the short scale from a million.</summary>
@@ -31,6 +38,6 @@ public class ProgressBar : Behaviour
     {
         if (!double.IsFinite(v)) return "0";
         if (Math.Abs(v) < 1000) return (Math.Truncate(v * 10) / 10).ToString("0.#", CultureInfo.InvariantCulture);
-        return ShortScaleString.parseDouble(v, 1, 1000000);
+        return AmountFormat.Amount(v, 1);
     }
 }
