@@ -376,6 +376,8 @@ public sealed class DesktopHost
                 seconds += dt;
             }
             AudioBackend.Current.Update();
+            // The settings menu's interface size is kept the moment it changes, not only on quit.
+            if (!_headless && _window.TakeUiSize(Screen.uiScale)) SaveWindowSettings();
 
             if (_headless) SkipDrawing();
             else DrawFrame(last);

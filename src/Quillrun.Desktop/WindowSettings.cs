@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Quillrun.Engine.Core;
 
 namespace Quillrun.Desktop;
 
@@ -13,7 +14,7 @@ public sealed class WindowSettings
 {
     public const string Suffix = ".window";
     public const int Version = 1;
-    public const int MinUiSize = 90, MaxUiSize = 130, DefaultUiSize = 100;
+    public const int MinUiSize = Screen.MinUiSize, MaxUiSize = Screen.MaxUiSize, DefaultUiSize = Screen.DefaultUiSize;
     public const int MinSide = 64, MaxSide = 16384;
     private const int MaxOffset = 65536;
 
@@ -28,6 +29,18 @@ public sealed class WindowSettings
     public int UiSize { get; set; } = DefaultUiSize;
 
     public static string PathFor(string savePath) => savePath + Suffix;
+
+    /// <summary>
+    /// Takes the interface size the game runs at now (the settings menu changes it while the game
+    /// runs); true when it differs from the kept one, so the file is to be written again.
+    /// </summary>
+    public bool TakeUiSize(float uiScale)
+    {
+        var percent = Math.Clamp((int)MathF.Round(uiScale * 100f), MinUiSize, MaxUiSize);
+        if (percent == UiSize) return false;
+        UiSize = percent;
+        return true;
+    }
 
     /// <summary>The settings in the file, or the defaults when it is missing or not sound (then <paramref name="problem"/> says why).</summary>
     public static WindowSettings Load(string path, out string problem)

@@ -8,5 +8,11 @@ public static class Screen
     /// <summary>The player's interface size (1 = as designed); it grows the interface only where the window has room for it.</summary>
     public static float uiScale { get; set; } = 1f;
 
+    /// <summary>The interface sizes a player can choose, in percent, and the step of the settings' buttons.</summary>
+    public const int MinUiSize = 90, MaxUiSize = 130, DefaultUiSize = 100, UiSizeStep = 10;
+
+    /// <summary>The interface size in whole percent.</summary>
+    public static int UiSizePercent => (int)MathF.Round(uiScale * 100f);
+
     public static void Reset() { width = 540; height = 960; uiScale = 1f; }
 }

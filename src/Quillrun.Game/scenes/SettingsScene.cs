@@ -56,7 +56,10 @@ public static class SettingsScene
         saturation: 1.12f, contrast: 1.06f, warmth: 0.04f, vignette: 0.32f);
 
     private const float W = 980;
-    private const float H = 1776;
+    // The number notation's row sits under the row of the save's pages (whose third place holds
+    // the interface size); the card grows by it.
+    private const float NotationRowSpace = SettingsDisplayRow.Height + 16;
+    private const float H = 1776 + NotationRowSpace;
 
     /// <summary>At boot: the graphics settings' colour check, run by the game at start.</summary>
     public static void Register() => GameHooks.CheckColor.Provide(gm => (gm._graphs as GraphicSettings)?.CheckColor());
@@ -138,7 +141,11 @@ public static class SettingsScene
         var statsBtn = Price(StatsScene.OpenName, card, Theme.Pad + thirdW + Theme.Gap, y, thirdW, 100, text: l.StatsTitle, color: Theme.Plain);
         menu.StatsText = statsBtn.label;
         statsBtn.button.onClick += menu.StatsOpen;
-        y += 116;
+        // The display settings: the interface size in this row's third place, the number notation's row under it.
+        var display = SettingsDisplayRow.BuildNotationRow(card, Theme.Pad, y + 116, inner);
+        SettingsDisplayRow.BuildUiSizeCell(display, card, Theme.Pad + 2 * (thirdW + Theme.Gap), y, thirdW, 100);
+        menu._display = display;
+        y += 116 + NotationRowSpace;
 
         // The cloud area.
         menu.Subtitleayarlar = Label("MenuSubtitle", card, l.Subtitleayarlar, Theme.SmallSize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);

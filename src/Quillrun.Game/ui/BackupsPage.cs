@@ -94,7 +94,7 @@ public class BackupsPage : Behaviour
             if (b.Readable)
             {
                 var (cash, age) = SaveBackups.Summary(b.Entries);
-                row.value.text = when + "  \u00B7  $" + ShortScaleString.parseDouble(cash, 2, 1000000) + "  \u00B7  "
+                row.value.text = when + "  \u00B7  $" + AmountFormat.Amount(cash) + "  \u00B7  "
                                  + l.BackupAgeText + " " + age.ToString(CultureInfo.InvariantCulture);
                 row.value.color = Theme.Soft;
             }

@@ -8,7 +8,7 @@ using Quillrun.Game.Localisation;
 namespace Quillrun.Game.Ui;
 
 /// <summary>
-/// The settings menu's display row: how big amounts are written (short scale, scientific,
+/// The settings menu's display settings: how big amounts are written (short scale, scientific,
 /// engineering; each button shows its own look of one amount, the chosen one lit) and the
 /// interface size (90 to 130 %, in steps of ten, applied at once; the desktop keeps it with the
 /// window's size). A new notation rewrites every amount label of the game at once.

@@ -29,6 +29,8 @@ public partial class MenuGeneralSettings : Behaviour
     public SceneObject _credits;
     public SceneObject _keys;
     public SceneObject _stats;
+    /// <summary>The number notation and interface size row.</summary>
+    public DisplaySettings _display;
     public SceneObject _infocloud;
     public SceneObject _reklamlarMother;
     /// <summary>The language button's caption: the current language's own name.</summary>
@@ -105,6 +107,7 @@ public partial class MenuGeneralSettings : Behaviour
         Fill(KeysText, l.SettingsKeysText);
         Fill(StatsText, l.StatsTitle);
         Fill(_languageName, LanguageName(SaveGateway.GetInt(SaveKeys.Dilimiz)));
+        _display?.FillTexts();
     }
 
     private static string LanguageName(int code)

@@ -107,8 +107,8 @@ public class StatisticsPage : Behaviour
     /// <summary>An amount of cash as the top bar shows amounts; nothing reads "$0".</summary>
     public static string Money(double v) => "$" + Count(v);
 
-    /// <summary>A count in the game's number form (short scale from a million); nothing reads "0".</summary>
-    public static string Count(double v) => v >= 1 ? ShortScaleString.parseDouble(v, 2, 1000000) : "0";
+    /// <summary>A count in the player's number notation (from a million up); nothing reads "0".</summary>
+    public static string Count(double v) => v >= 1 ? AmountFormat.Amount(v) : "0";
 
     /// <summary>
     /// A time as h:mm:ss ("0:04:07", "27:00:00" never: from a day on "1 d 03:00:00"), whole
