@@ -18,7 +18,9 @@ namespace Quillrun.Bench;
 /// only, not the harness's own bookkeeping between frames. Arguments: the seconds to simulate (3600).
 /// LINE_PANEL=hold opens station 1's upgrade panel and holds its bus-capacity button down for the hour.
 /// For finding costs: LINE_OFF=Type,Type disables behaviours of those types, LINE_HIDE=decor,track,hud,world
-/// hides object groups, LINE_TYPES=1 lists behaviour counts, LINE_DIAG=1 groups allocating frames by train state.
+/// hides object groups, LINE_TYPES=1 lists behaviour counts, LINE_DIAG=1 groups allocating frames by train state,
+/// LINE_MINUTES=1 prints each minute's time per frame (the first minutes carry the JIT's tiering), LINE_ALLOCLOG=FILE
+/// writes each allocating frame (number, bytes, quiet or changed).
 /// </summary>
 public sealed class LineSimBench : IBenchmark
 {
@@ -110,14 +112,21 @@ public sealed class LineSimBench : IBenchmark
         double cashStart = GameManager.Para;
         var diag = Environment.GetEnvironmentVariable("LINE_DIAG") != null ? new Dictionary<string, int>() : null;
         var sw = new Stopwatch();
+        using var allocLog = Environment.GetEnvironmentVariable("LINE_ALLOCLOG") is { } logPath ? new StreamWriter(logPath) : null;
         long cpuNs = 0;
         // A shared machine's load comes and goes: each minute of play is also timed on its own,
         // and the median and fastest minutes are printed beside the whole.
         var minutes = new List<double>();
+        var jitByMinute = new List<string>();
         var minuteStart = TimeSpan.Zero;
         for (int f = 0; f < frames; f++)
         {
-            if (f > 0 && f % 3600 == 0) { minutes.Add((sw.Elapsed - minuteStart).TotalMilliseconds * 1000 / 3600); minuteStart = sw.Elapsed; }
+            if (f > 0 && f % 3600 == 0)
+            {
+                minutes.Add((sw.Elapsed - minuteStart).TotalMilliseconds * 1000 / 3600);
+                minuteStart = sw.Elapsed;
+                jitByMinute.Add($"{System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false)}/{System.Runtime.JitInfo.GetCompilationTime(currentThread: false).TotalMilliseconds:0}ms");
+            }
             for (int i = 0; i < labels.Count; i++) snapshot[i] = labels[i].text;
             var cashBefore = GameManager.Para;
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -134,12 +143,18 @@ public sealed class LineSimBench : IBenchmark
             if (used > 0) allocFrames++;
             if (diag != null && used > 0) { var k = $"stopped={TrainController._trendurdu} inzone={TrainController._trenistasyonda} pulse={TrainController.UcretleriTopla} bytes={used}"; diag[k] = diag.GetValueOrDefault(k) + 1; }
             if (!changed) { quietFrames++; quietBytes += used; }
+            if (allocLog != null && used > 0) allocLog.WriteLine($"{f} {used} {(changed ? "changed" : "quiet")}");
         }
         if (diag != null) foreach (var kv in diag.OrderByDescending(k => k.Value).Take(12)) Console.WriteLine($"  {kv.Value,6} {kv.Key}");
         Console.WriteLine($"simulated {seconds:0} s of play ({frames} frames at 1/60 s) in {sw.Elapsed.TotalSeconds:0.000} s wall = {seconds / sw.Elapsed.TotalSeconds:0}x real time");
         Console.WriteLine($"per frame: {sw.Elapsed.TotalMilliseconds * 1000 / frames:0.0} µs ({cpuNs / 1000.0 / frames:0.0} µs of this thread's processor time)");
         if (minutes.Count > 0)
         {
+            if (Environment.GetEnvironmentVariable("LINE_MINUTES") != null)
+            {
+                Console.WriteLine("per frame, minute by minute: " + string.Join(" ", minutes.Select(m => m.ToString("0.0"))));
+                Console.WriteLine("methods compiled / compile time by the end of each of the first minutes: " + string.Join(" ", jitByMinute.Take(10)));
+            }
             minutes.Sort();
             if (Environment.GetEnvironmentVariable("LINE_MINUTES") != null) Console.WriteLine("minutes sorted: " + string.Join(" ", minutes.Select(m => m.ToString("0.0"))));
             Console.WriteLine($"per frame by minute of play: median {minutes[minutes.Count / 2]:0.0} µs, fastest {minutes[0]:0.0} µs, slowest {minutes[^1]:0.0} µs");

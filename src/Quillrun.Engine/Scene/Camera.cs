@@ -58,7 +58,8 @@ public sealed class Camera : Behaviour
     {
         private readonly Vector3 _position, _direction, _right, _up;
         private readonly bool _orthographic;
-        private readonly float _halfH, _aspect, _tan, _width, _height;
+        private readonly float _halfH, _aspect, _tan, _width, _height, _near, _fov;
+        private readonly bool _taken;
 
         public Projection(Camera cam)
         {
@@ -72,7 +73,21 @@ public sealed class Camera : Behaviour
             _tan = cam.orthographic ? 0f : MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
             _width = Screen.width;
             _height = Screen.height;
+            _near = cam.nearClipPlane;
+            _fov = cam.fieldOfView;
+            _taken = true;
         }
+
+        public float NearClipPlane => _near;
+
+        /// <summary>As <see cref="Camera.PixelsPerUnit"/> for the view taken.</summary>
+        public float PixelsPerUnit => _halfH > 0 ? _height / (2f * _halfH) : 1f;
+
+        /// <summary>The same view, number for number (a view never taken is like no other).</summary>
+        public bool SameAs(in Projection o) =>
+            _taken && o._taken && _position == o._position && _direction == o._direction && _right == o._right && _up == o._up &&
+            _orthographic == o._orthographic && _halfH == o._halfH && _aspect == o._aspect && _tan == o._tan &&
+            _width == o._width && _height == o._height && _near == o._near && _fov == o._fov;
 
         public Vector3 WorldToScreenPoint(Vector3 world)
         {

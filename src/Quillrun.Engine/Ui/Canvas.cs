@@ -44,6 +44,20 @@ public sealed class Canvas : Behaviour
     internal long keptHierarchy = -1;
     internal UiRect keptRect;
     internal float keptScale;
+    internal bool keepLayout;
+    // Grows each time the elements are placed afresh; an element placed in an older round is not shown.
+    internal int layoutGeneration;
+
+    // A world canvas's place on screen, kept while the view, its object and its size stand.
+    internal int placedView = -1;
+    internal int placedWorldVersion;
+    internal Vector2 placedSize;
+    internal Vector2 placedPivot;
+    internal float placedUnits;
+    internal float placedDepth;
+    internal bool placedInView;
+    internal float placedScale;
+    internal UiRect placedRect;
 
     private bool _nested;
     private long _nestedVersion = -1;

@@ -38,13 +38,17 @@ public class UiElement : Behaviour
     /// <summary>Pixels per canvas unit of this element's canvas.</summary>
     public float scale { get; internal set; } = 1f;
     public Canvas canvas { get; internal set; }
-    internal int layoutPass;
+    // The round of its canvas's placing that placed this element last.
+    internal int laidOutGeneration;
 
     /// <summary>Laid out by the latest layout pass (shown and under an active canvas).</summary>
     public bool laidOut
     {
-        get => layoutPass != 0 && layoutPass == UiLayout.Pass;
-        internal set => layoutPass = value ? UiLayout.Pass : 0;
+        get
+        {
+            var c = canvas;
+            return c != null && laidOutGeneration == c.layoutGeneration && c.keptPass == UiLayout.Pass && UiLayout.Pass != 0;
+        }
     }
 
     /// <summary>Was laid out at least once (its rectangle and scale mean something).</summary>

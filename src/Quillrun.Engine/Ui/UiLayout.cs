@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 
@@ -12,9 +13,9 @@ namespace Quillrun.Engine.Ui;
 public static class UiLayout
 {
     private static readonly List<Canvas> _canvases = new();
-    private static readonly List<Canvas> _ordered = new();
+    private static List<Canvas> _ordered = new();
     // Last pass's order: this pass starts from it, so the sort below has little to move.
-    private static readonly List<Canvas> _previousOrder = new();
+    private static List<Canvas> _previousOrder = new();
     private static readonly List<UiElement> _drawList = new(256);
 
     public static IReadOnlyList<UiElement> DrawList => _drawList;
@@ -43,14 +44,23 @@ public static class UiLayout
     /// <summary>Counts layout passes; an element laid out in an older pass is no longer on screen.</summary>
     public static int Pass { get; private set; }
 
+    // The main camera's view at the last pass, and a count that grows each pass it differs:
+    // a world canvas whose object did not move keeps its place while the count stands.
+    private static Camera.Projection _lastView;
+    private static int _viewVersion;
+
     public static void Update()
     {
         Pass++;
-        _previousOrder.Clear();
-        _previousOrder.AddRange(_ordered);
+        (_previousOrder, _ordered) = (_ordered, _previousOrder);
         _ordered.Clear();
         var cam = Camera.main;
-        var view = cam != null && cam.isActiveAndEnabled ? new Camera.Projection(cam) : default;
+        var camOn = cam != null && cam.isActiveAndEnabled;
+        if (camOn)
+        {
+            var view = new Camera.Projection(cam);
+            if (!view.SameAs(_lastView)) { _lastView = view; _viewVersion++; }
+        }
         var screenScale = ScreenScale;
         for (var i = 0; i < _canvases.Count; i++)
         {
@@ -67,15 +77,8 @@ public static class UiLayout
             }
             else
             {
-                if (cam == null || !cam.isActiveAndEnabled) { c.visibleThisFrame = false; continue; }
-                var sp = view.WorldToScreenPoint(c.transform.position);
-                c.depth = sp.Z;
-                if (sp.Z < cam.nearClipPlane) { c.visibleThisFrame = false; continue; }
-                var s = cam.PixelsPerUnit * c.worldUnitsPerUnit * MathF.Abs(c.transform.lossyScale.X);
-                c.scale = s;
-                var w = c.worldSize.X * s;
-                var h = c.worldSize.Y * s;
-                c.screenRect = new UiRect(sp.X - w * c.pivot.X, sp.Y - h * c.pivot.Y, w, h);
+                if (!camOn) { c.visibleThisFrame = false; continue; }
+                if (!PlaceWorldCanvas(c)) { c.visibleThisFrame = false; continue; }
                 c.visibleThisFrame = true;
             }
             c.layoutIndex = i;
@@ -97,25 +100,41 @@ public static class UiLayout
         }
         SortOrdered();
 
-        _drawList.Clear();
+        var sameOrder = _ordered.Count == _previousOrder.Count;
+        for (var i = 0; sameOrder && i < _ordered.Count; i++) sameOrder = ReferenceEquals(_ordered[i], _previousOrder[i]);
         var hierarchy = World.HierarchyVersion;
+        var allKept = true;
+        for (var i = 0; i < _ordered.Count; i++)
+        {
+            var c = _ordered[i];
+            c.keepLayout = !c.layoutDirty && c.keptPass == Pass - 1 && c.keptHierarchy == hierarchy &&
+                           c.keptScale == c.scale && c.keptRect.SameAs(c.screenRect);
+            allKept &= c.keepLayout;
+        }
+        // The same canvases in the same order, each keeping its layout: last pass's list stands as it is.
+        if (allKept && sameOrder)
+        {
+            for (var i = 0; i < _ordered.Count; i++) _ordered[i].keptPass = Pass;
+            return;
+        }
+
+        _drawList.Clear();
         for (var i = 0; i < _ordered.Count; i++)
         {
             var c = _ordered[i];
             var kept = c.keptLayout;
-            if (!c.layoutDirty && c.keptPass == Pass - 1 && c.keptHierarchy == hierarchy &&
-                c.keptScale == c.scale && c.keptRect.SameAs(c.screenRect))
+            if (c.keepLayout)
             {
                 // Nothing under this canvas changed: last pass's rectangles stand.
-                for (var k = 0; k < kept.Count; k++) kept[k].layoutPass = Pass;
-                _drawList.AddRange(kept);
+                _drawList.AddRange(CollectionsMarshal.AsSpan(kept));
             }
             else
             {
                 var from = _drawList.Count;
+                c.layoutGeneration++;
                 LayoutChildren(c.transform, c, c.screenRect, c.scale, false, default, null);
                 kept.Clear();
-                for (var k = from; k < _drawList.Count; k++) kept.Add(_drawList[k]);
+                kept.AddRange(CollectionsMarshal.AsSpan(_drawList).Slice(from));
                 c.layoutDirty = false;
                 c.keptHierarchy = hierarchy;
                 c.keptScale = c.scale;
@@ -123,6 +142,40 @@ public static class UiLayout
             }
             c.keptPass = Pass;
         }
+    }
+
+    // Where a world canvas lies on screen and how large: worked out again only when the view, the
+    // canvas's object (or a parent) or its size changed. False when it is behind the view.
+    private static bool PlaceWorldCanvas(Canvas c)
+    {
+        var t = c.transform;
+        if (c.placedView == _viewVersion && c.placedWorldVersion == t.worldVersion && c.placedSize == c.worldSize &&
+            c.placedPivot == c.pivot && c.placedUnits == c.worldUnitsPerUnit)
+        {
+            c.depth = c.placedDepth;
+            if (!c.placedInView) return false;
+            c.scale = c.placedScale;
+            c.screenRect = c.placedRect;
+            return true;
+        }
+        var sp = _lastView.WorldToScreenPoint(t.position);
+        c.depth = sp.Z;
+        // Reading the scale fills the transform's cache, so any later move of it or a parent shows in its version.
+        var lossy = t.lossyScale.X;
+        c.placedView = _viewVersion;
+        c.placedWorldVersion = t.worldVersion;
+        c.placedSize = c.worldSize;
+        c.placedPivot = c.pivot;
+        c.placedUnits = c.worldUnitsPerUnit;
+        c.placedDepth = sp.Z;
+        c.placedInView = sp.Z >= _lastView.NearClipPlane;
+        if (!c.placedInView) return false;
+        var s = _lastView.PixelsPerUnit * c.worldUnitsPerUnit * MathF.Abs(lossy);
+        var w = c.worldSize.X * s;
+        var h = c.worldSize.Y * s;
+        c.scale = c.placedScale = s;
+        c.screenRect = c.placedRect = new UiRect(sp.X - w * c.pivot.X, sp.Y - h * c.pivot.Y, w, h);
+        return true;
     }
 
     /// <summary>
@@ -199,7 +252,7 @@ public static class UiLayout
                 el.canvas = canvas;
                 el.clipped = clipped;
                 el.clipRect = clip;
-                el.laidOut = true;
+                el.laidOutGeneration = canvas.layoutGeneration;
                 if (el is Text t) t.Fit();
                 _drawList.Add(el);
                 if (el is ScrollArea sa)

@@ -5,6 +5,7 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Input;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Services;
+using Quillrun.Game.Income;
 using Quillrun.Game.Progression;
 using Quillrun.Game.Trains;
 
@@ -225,11 +226,11 @@ public partial class GameManager
         }
     }
 
-    /// <summary>Sends one zeppelin from the world origin; it flies by itself once created.</summary>
+    /// <summary>Sends one zeppelin from the world origin (one put away after an earlier visit, or a new one); it flies by itself.</summary>
     public void ZeplinCagir()
     {
         Zeplinobj = Resources.LoadTemplate(ZeplinTemplate);
-        SceneObject.Instantiate(Zeplinobj, Vector3.Zero, Quaternion.Identity, transform);
+        Zeplin.Send(Zeplinobj, transform);
     }
 
     private void CheckGraphicsColor() => GameHooks.CheckColor.Provider?.Invoke(this);

@@ -351,12 +351,21 @@ public static class SaveGateway
         return entry;
     }
 
+    // A writer's name from its source file, worked out once per file: a save allocates nothing for the check.
+    private static readonly Dictionary<string, string> WriterNames = new(StringComparer.Ordinal);
+
     private static string WriterName(string file)
     {
         if (string.IsNullOrEmpty(file)) return null;
-        var name = Path.GetFileName(file.Replace('\\', '/'));
-        int dot = name.IndexOf('.');
-        return dot > 0 ? name[..dot] : name;
+        lock (WriterNames)
+        {
+            if (WriterNames.TryGetValue(file, out var known)) return known;
+            var name = Path.GetFileName(file.Replace('\\', '/'));
+            int dot = name.IndexOf('.');
+            var writer = dot > 0 ? name[..dot] : name;
+            WriterNames[file] = writer;
+            return writer;
+        }
     }
 
     private static bool IsNaNText(string text) =>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quillrun.Engine.Animation;
+using Quillrun.Engine.Core;
 using Quillrun.Engine.Physics;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Services;
@@ -12,7 +13,9 @@ namespace Quillrun.Game.Income;
 /// <summary>
 /// One zeppelin, sent by the game tick every half minute while the line earns: it waits 3 s,
 /// then crosses the sky on one of five routes for 16 s and goes. Tapped, it pays twenty seconds
-/// of income plus 1,000 with a burst and the amount over it, once.
+/// of income plus 1,000 with a burst and the amount over it, once. A zeppelin that has gone is
+/// put away under its sender and sent again next time (made anew only when none waits), so a
+/// visit allocates nothing once the first zeppelin is made.
 /// </summary>
 public class Zeplin : Behaviour, IAmountLabels
 {
@@ -34,37 +37,110 @@ public class Zeplin : Behaviour, IAmountLabels
     /// <summary>The tap target; it takes taps only while the zeppelin shows.</summary>
     public Collider _tapArea;
 
-    // Read when yielded and never changed: shared by every zeppelin, so a flight allocates nothing after its creation.
-    private static readonly WaitForSeconds HiddenWait = new(HiddenSeconds);
-    private static readonly WaitForSeconds FlightWait = new(FlightSeconds);
+    /// <summary>On its visit (waiting to show, crossing the sky, or showing its payout); false once put away.</summary>
+    public bool InSky { get; private set; }
+
+    // Read when yielded and never changed: shared by every zeppelin.
     private static readonly WaitForSeconds PageWait = new(0.1f);
     private static readonly WaitForSeconds GoneWait = new(GoneAfterCollectSeconds);
+    // The animator's route switches, "anim1" … "anim5", made once.
+    private static readonly string[] RouteSwitches = Enumerable.Range(1, Routes).Select(r => "anim" + r).ToArray();
+
+    // The visit's two waits, counted down on the scaled clock from the frame after they start,
+    // as a routine's wait is: hidden for 3 s, then 16 s of flight.
+    private enum Stage { Hidden, Flying, Over }
+    private Stage _stage = Stage.Over;
+    private double _wait;
+    private int _stageFrame;
+    private const double WaitTolerance = 1e-6;
 
     /// <summary>Twenty seconds of income plus 1,000; an income that is no number counts as none.</summary>
     public static double Payout(double secondlyCash) =>
         (double.IsFinite(secondlyCash) && secondlyCash > 0 ? secondlyCash : 0) * IncomeSeconds + Bonus;
 
-    protected override void Awake()
+    /// <summary>
+    /// Sends a zeppelin from the world origin under <paramref name="sender"/>: one put away there
+    /// after an earlier visit if there is one, else a new one from the template.
+    /// </summary>
+    public static Zeplin Send(Template template, Transform sender)
     {
+        for (var i = 0; i < sender.childCount; i++)
+        {
+            var o = sender.GetChild(i).gameObject;
+            if (o.activeSelf || o.destroyed) continue;
+            var waiting = o.GetComponent<Zeplin>();
+            if (waiting == null || waiting.InSky) continue;
+            waiting.SendAgain();
+            return waiting;
+        }
+        return SceneObject.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, sender)?.GetComponent<Zeplin>();
+    }
+
+    protected override void Awake() => BeginVisit();
+
+    // A put-away zeppelin made as a new one is: at the origin, its animator back on its waiting
+    // state with no route chosen, its burst at its start, its coin hint shown.
+    private void SendAgain()
+    {
+        transform.position = System.Numerics.Vector3.Zero;
+        transform.rotation = System.Numerics.Quaternion.Identity;
+        if (_anims != null)
+        {
+            _anims.speed = 1f;
+            for (var r = 0; r < RouteSwitches.Length; r++) _anims.SetBool(RouteSwitches[r], false);
+            _anims.Play("Bekle", 0, 0f);
+        }
+        _effects?.GetComponent<Animator>()?.Play("Pop", -1, 0f);
+        _zeplincanvas?.SetActive(true);
+        if (_tapArea != null) _tapArea.enabled = false;
+        aldim = false;
+        gameObject.SetActive(true);
+        BeginVisit();
+    }
+
+    private void BeginVisit()
+    {
+        InSky = true;
         _VerilecekPara = Payout(GameManager.SecondlyCash);
         animnum = Platform.Random.Range(1, Routes + 1);
-        _anims?.SetBool("anim" + animnum, true);
+        _anims?.SetBool(RouteSwitches[animnum - 1], true);
         _zeplin?.SetActive(false);
         _effects?.SetActive(false);
         if (_tapArea != null) _tapArea.enabled = false;
-        StartRoutine(Flight());
+        Wait(Stage.Hidden, HiddenSeconds);
     }
 
-    private IEnumerator Flight()
+    private void Wait(Stage stage, float seconds)
     {
-        yield return HiddenWait;
-        if (!aldim)
+        _stage = stage;
+        _wait = seconds;
+        _stageFrame = Time.frameCount;
+    }
+
+    protected override void Update()
+    {
+        if (_stage == Stage.Over || _stageFrame == Time.frameCount) return;
+        _wait -= Time.deltaTime;
+        if (_wait > WaitTolerance) return;
+        if (_stage == Stage.Hidden)
         {
-            _zeplin?.SetActive(true);
-            if (_tapArea != null) _tapArea.enabled = true;
+            if (!aldim)
+            {
+                _zeplin?.SetActive(true);
+                if (_tapArea != null) _tapArea.enabled = true;
+            }
+            Wait(Stage.Flying, FlightSeconds);
+            return;
         }
-        yield return FlightWait;
-        if (!aldim) SceneObject.Destroy(gameObject);
+        _stage = Stage.Over;
+        if (!aldim) PutAway();
+    }
+
+    private void PutAway()
+    {
+        _stage = Stage.Over;
+        InSky = false;
+        gameObject.SetActive(false);
     }
 
     protected override void OnTapped()
@@ -82,7 +158,7 @@ public class Zeplin : Behaviour, IAmountLabels
 
     public void ClickedZeplin()
     {
-        if (aldim) return;
+        if (aldim || !InSky) return;
         aldim = true;
         StartRoutine(PageBack());
         SoundManager.instance?.RandomizeSfx(SoundManager._bubble);
@@ -107,6 +183,6 @@ public class Zeplin : Behaviour, IAmountLabels
     private IEnumerator GoAway()
     {
         yield return GoneWait;
-        SceneObject.Destroy(gameObject);
+        PutAway();
     }
 }

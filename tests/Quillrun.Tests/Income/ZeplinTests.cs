@@ -43,7 +43,16 @@ public class ZeplinTests
         w.Host.StepSeconds(0.2f);
         Assert.False(GameManager.PageAcildi);
         w.Host.StepSeconds(4);
-        Assert.True(z.gameObject.destroyed);
+        AssertPutAway(z);
+    }
+
+    // A zeppelin that has gone is put away under the game manager, out of sight, for the next visit.
+    private static void AssertPutAway(Zeplin z)
+    {
+        Assert.False(z.InSky);
+        Assert.False(z.gameObject.activeSelf);
+        Assert.False(z.gameObject.destroyed);
+        Assert.Null(SceneObject.Find("Zeplin"));
     }
 
     [Fact]
@@ -54,10 +63,70 @@ public class ZeplinTests
         var cash = GameManager.Para;
         var z = Send(w);
         w.Host.StepSeconds(18.5f);
-        Assert.False(z.gameObject.destroyed);
+        Assert.True(z.InSky);
+        Assert.True(z.gameObject.activeInHierarchy);
         w.Host.StepSeconds(0.7f);
-        Assert.True(z.gameObject.destroyed);
+        AssertPutAway(z);
         Assert.Equal(cash, GameManager.Para);
+    }
+
+    /// <summary>
+    /// The next visit takes the zeppelin that was put away: the same object, on its newly drawn
+    /// route from the start, hidden for 3 s, paying again; a visit then allocates nothing. A
+    /// zeppelin sent while another is still in the sky is a new one.
+    /// </summary>
+    [Fact]
+    public void TheNextVisitFliesThePutAwayZeppelinAgainFromTheStart()
+    {
+        using var w = new BoostWorld();
+        w.Host.Step(2);
+        GameManager.SecondlyCash = 50;
+        w.Fakes.Random.QueueInts(2);
+        var first = Send(w);
+        w.Host.StepSeconds(3.5f);
+        first.ClickedZeplin();
+        w.Host.StepSeconds(4.2f);
+        AssertPutAway(first);
+
+        w.Fakes.Random.QueueInts(4);
+        GameManager.SecondlyCash = 50;
+        var again = Send(w);
+        Assert.Same(first, again);
+        Assert.True(again.InSky);
+        Assert.False(again.aldim);
+        Assert.Equal(4, again.animnum);
+        w.Host.Step();
+        Assert.Equal("Rota4", again._anims.GetCurrentState());
+        Assert.True(again._anims.GetNormalizedTime() < 0.01f, "the route starts from its beginning");
+        Assert.False(again._zeplin.activeSelf);
+        Assert.False(again._effects.activeSelf);
+        Assert.True(again._zeplincanvas.activeSelf);
+        w.Host.StepSeconds(3.0f);
+        Assert.True(again._zeplin.activeSelf);
+        var cash = GameManager.Para;
+        w.Host.Tap("Zeplin");
+        Assert.Equal(cash + 2000, GameManager.Para);
+        w.Host.StepSeconds(4.2f);
+        AssertPutAway(again);
+
+        // While one is in the sky, the next one sent is another zeppelin.
+        var gm = w.Host.Get<GameManager>(GameScene.GameManagerName);
+        Zeplin SendFromTheManager() => Zeplin.Send(Resources.LoadTemplate(GameManager.ZeplinTemplate), gm.transform);
+        var flying = SendFromTheManager();
+        var second = SendFromTheManager();
+        Assert.NotSame(flying, second);
+        Assert.True(flying.InSky && second.InSky);
+        w.Host.StepSeconds(19.5f);
+        AssertPutAway(flying);
+        Assert.False(second.InSky);
+
+        // Sending one once both are made allocates nothing (a new one is a whole tree of objects).
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var z = SendFromTheManager();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(z == flying || z == second);
+        w.Host.StepSeconds(19.5f);
+        Assert.False(z.InSky);
     }
 
     [Fact]

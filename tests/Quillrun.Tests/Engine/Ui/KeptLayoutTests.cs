@@ -192,7 +192,7 @@ public class KeptLayoutTests
         for (var i = 0; i < 5; i++) host.Step();
         Assert.True(f.Grandchild.laidOut);
         Assert.True(f.Grandchild.screenRect.SameAs(before));
-        Assert.Equal(UiLayout.Pass, f.Grandchild.layoutPass);
+        Assert.Contains(f.Grandchild, UiLayout.DrawList);
         AssertKeptLayoutIsFresh("five quiet frames");
     }
 
