@@ -4,8 +4,9 @@ namespace Quillrun.Game.Localisation;
 
 // How to add a text: add its key to the list below (a parameter, in the order of the table),
 // then give its text in each of the five language records, LangEN.cs, LangTR.cs, LangSP.cs,
-// LangRU.cs and LangFR.cs, as `key: "text",` at the same place. A language that lacks the key
-// does not compile. Labels read it as `Lang.Get.key` when they fill.
+// LangRU.cs and LangFR.cs, as `key: "text",` at the same place, and add it to `AllTexts()` below
+// at the same place. A language that lacks the key does not compile. Labels read it as
+// `Lang.Get.key` when they fill.
 
 /// <summary>
 /// The interface texts of the game: one list of text keys (the parameters below), and one
@@ -284,6 +285,68 @@ public abstract record Lang(
     string ShopReputationTitle,
     string ShopBuy)
 {
+    /// <summary>
+    /// Every text of this language, in the order of the key list above: what the settings menu
+    /// uses to show the captions written at scene build in a newly chosen language. A key added
+    /// above is added here too, at the same place (a test names any key missing).
+    /// </summary>
+    public string[] AllTexts() => new[]
+    {
+        istasyonLang, levelrequired, price, BuyThisStation, Buildanewstation, notifytitlekasalar,
+        notifySubtitlekasalar, Ayarlar, Subtitleayarlar, Rateus, MusicandSoundEffecT, GraphicQuality,
+        CloudSaveLoad, usernametext, Pincodetext, Savetext, Loadtext, BirHataOldu, LanguageSupport,
+        Supportext, NotificationText, Lowtext, Middletext, Highttext, SettingsMusicText, SettingsEffectsText,
+        SettingsAdsText, SettingsLanguageText, SettingsPrivacyText, SettingsCreditsText, SettingsKeysText,
+        NotationCaption, NotationShortText, NotationScientificText, NotationEngineeringText, UiSizeText,
+        CreditsMadeWith, CreditsFontText, CreditsThanks, StatsTitle, StatsCashSection, StatsCashTotal,
+        StatsPlayTime, StatsBestIncome, StatsLaps, StatsStops, StatsPassengers, StatsZeppelins,
+        StatsMoneyWagons, StatsAges, StatsAgeName, StatsDays, KeysEscText, KeysPanText, KeysZoomText,
+        KeysDragText, KeysRightDragText, KeysSpaceText, KeysFullText, KeysShadowText, KeysWheelCap,
+        KeysLeftDragCap, KeysRightDragCap, RateusTitle, RateUsSubtitle, RateusBtnText, Permanenthead,
+        Permanenttitle, Permanentsubtitle, Permanent_Bilet_title, Permanent_Bilet_Subtitle,
+        Permanent_TrenHizi_title, Permanent_TrenHizi_Subtitle, Permanent_ParaVagonuKazanc_title,
+        Permanent_ParaVagonuKazanc_Subtitle, Permanent_RingleriHizlandir_title,
+        Permanent_RingleriHizlandir_Subtitle, Permanent_idlemaxkazanc_title,
+        Permanent_idlemaxkazanc_Subtitle, Permanent_vipHeliYuzde_title, Permanent_vipHeliYuzde_Subtitle,
+        Permanent_paravagonuhizlandir_title, Permanent_paravagonuhizlandir_Subtitle, StationMaxEarnings,
+        StationCapacity, TicketPrice, TicketPriceBig, RingCooldown, RingCapacity, StationUpgrade,
+        TrainStationStats, StationSubtitleinfo, Trainstationcooldown, Managerstatus, Assignedlng, Nonelng,
+        istasyonkapasitetitle, istasyonakapasitesubtitle, istasyonringkapasitetitle,
+        istasyonringkapasitesubtitle, istasyonringhizititle, istasyonringhizisubtitle, nowaytext,
+        changestationtext, trainupgHeadtitle, trainupgHeadSubtitle, trainCollectionHeadtitle,
+        trainCollectionHeadSubtitle, trainhizititle, trainhizisubtitle, trainkapasitetitle,
+        trainkapasitesubtitle, trainkonfortitle, trainkonforsubtitle, traincevir, levelcevir,
+        trenkazanclariniartir, choosecevir, choosedcevirR, gerekliseviye, trainkapasitekoltukcevir,
+        trainbeklemesuresi, saniyebirim, Questmenuname, Questheadtitle, Questheadsubtitle,
+        QuestTrenhizititle, QuestTrenhizisubtitle, QuestStationLeveltitle, QuestStationLevelsubtitle,
+        QuestRingHizititle, QuestRingHizisubtitle, QuestStationOpenintitle, QuestStationOpeninsubtitle,
+        QuestGoldenExpresstitle, QuestGoldenExpresssubtitle, QuestTrenturutitle, QuestTrenturusubtitle,
+        QuestYolcuTasimatitle, QuestYolcuTasimasubtitle, QuestsAllDone, ManagerHeadTitle, Managertitle,
+        Managerheadsubtitle, GoldenExpresstitle, GoldenExpressubtitle, ActiveCeviri, ManagerSubtitle,
+        Secondlyinfobox, RewardCashhelititle, RewardCashhelisubtitle, RewardStationSpeedTitle,
+        RewardStationSpeedSubTitle, RewardStationSpeedBonus, RewardTrainSpeedTitle, RewardTrainSpeedSubTitle,
+        RewardTrainSpeedBonus, RewardLimitlessExpTitle, RewardLimitlessExpSubTitle, RewardLimitlessExpBonus,
+        RewardReklamizle, RewardNothanks, OfflineCashtitle, OfflineCashsubtitle, agesubtitle, agesubtitle2,
+        agesubtitle3, agesubtitle4, agesubtitle5, agesubtitle6, agesubtitle7, agesold, ageeski, agesimdiki,
+        agesonraki, ageprofit, ageheadtitle, agetitle, agetopsubtitle, sectionchanging, sectionstepkeep,
+        sectionsteppermanent, sectionstepsell, sectionstepfresh, sectionstepready, sectionkepttokens,
+        sectionkeptreputation, agerequirement, Suan, GuideAsistant, Guidenextbtn, Guide1text, Guide2text,
+        Guide3text, Guide4text, Guide5text, Guide6text, Guide7text, Guide8text, Guide9text, Guide10text,
+        Guide11text, Guide12text, Guide13text, Guide14text, GuideforSecond, GuideforClick, GuideforBuilding,
+        GuideforSection1, GuideforSection2, instaTitle, instaSubtitle, instaFollow, infoCloudtitle,
+        infoCloudSubtitle, infoCloudSavetitle, infoCloudSaveSubtitle, infoCloudLoadtitle,
+        infoCloudLoadSubtitle, loadingtext, SaveCannotWrite, SaveKeptUnreadable, SettingsBackupsText,
+        BackupsTitle, BackupsSubtitle, BackupsEmpty, BackupKindHourly, BackupKindAge, BackupKindReplaced,
+        BackupAgeText, BackupUnreadable, BackupRestoreText, BackupsExportHeading, SaveExportText,
+        SaveImportText, SaveExportedText, SaveExportFailed, BackupConfirmRestore, BackupConfirmImport,
+        BackupConfirmYes, BackupCancelText, SaveRefusedCannotRead, SaveRefusedNotWhole, SaveRefusedNoGame,
+        SaveRefusedKey, leaderboardname, namebutondone, youcantchange, leaderboardtitle, reputationtitle,
+        reputationsubtitle, betadancikistext, betadancikistitle, oyistemetext, oyistemetitle, oyistemebtn,
+        leaderboardYou, noConnectionText, cloudSavedText, BoostCollect, VideoBreakTitle, VideoBreakSubtitle,
+        VideoBreakReward, ShopHead, ShopSubtitle, ShopEarnTitle, ShopSpeedTitle, ShopReputationTitle,
+        ShopBuy
+    };
+
     public const int CodeEN = 1;
     public const int CodeSP = 2;
     public const int CodeRU = 3;

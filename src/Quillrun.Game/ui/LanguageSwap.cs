@@ -1,4 +1,3 @@
-using System.Reflection;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
@@ -14,12 +13,8 @@ namespace Quillrun.Game.Ui;
 /// </summary>
 public static class LanguageSwap
 {
-    // Each record's texts in the order of the table, read once per language.
-    private static readonly Dictionary<Type, string[]> _texts = new();
-    private static readonly PropertyInfo[] _keys = typeof(Lang)
-        .GetProperties(BindingFlags.Instance | BindingFlags.Public)
-        .Where(p => p.PropertyType == typeof(string) && p.DeclaringType == typeof(Lang))
-        .ToArray();
+    // Each language's texts in the order of the table, taken once per language.
+    private static readonly Dictionary<Lang, string[]> _texts = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The number of labels changed.</summary>
     public static int Apply(Lang from, Lang to)
@@ -42,10 +37,9 @@ public static class LanguageSwap
 
     private static string[] Texts(Lang lang)
     {
-        if (_texts.TryGetValue(lang.GetType(), out var texts)) return texts;
-        texts = new string[_keys.Length];
-        for (var i = 0; i < _keys.Length; i++) texts[i] = (string)_keys[i].GetValue(lang);
-        _texts[lang.GetType()] = texts;
+        if (_texts.TryGetValue(lang, out var texts)) return texts;
+        texts = lang.AllTexts();
+        _texts[lang] = texts;
         return texts;
     }
 }
