@@ -161,34 +161,46 @@ public static class BoostsScene
         ads._stationUpper = timers._trainwait;
     }
 
+    /// <summary>The offers' square side, in canvas units (66 pixels in a 540 × 960 window).</summary>
+    public const float OfferSize = 132;
+    private const float OfferGap = 12, OfferMargin = 14;
+
+    /// <summary>
+    /// One offer in a row under the top bar's right end, 5X rightmost: in a portrait window the line's
+    /// signs fill both sides of the screen below that band (the station on the right's bank and price
+    /// signs begin just under it), so the offers cover only trees and roofs; in a wide window the row
+    /// sits in the screen's empty top-right corner.
+    /// </summary>
     private static (SceneObject Button, Text Countdown) Offer(Transform parent, string name, int row, Color color, string mark, string sprite, Action open)
     {
-        const float size = 168, gap = 26, fromBottom = 176 + 210;
-        var b = Btn(name, parent, color, 40);
-        b.Anchor(1f, 1f, size, size, -size / 2f - 22, -fromBottom - size / 2f - row * (size + gap));
+        const float size = OfferSize;
+        var b = Btn(name, parent, color, 32);
+        b.Anchor(1f, 0f, size, size, -OfferMargin - size / 2f - row * (size + OfferGap), HudScene.TopBarHeight + OfferMargin + size / 2f);
         b.outlineColor = Color.white.WithAlpha(0.75f);
-        b.outlineWidth = 5;
+        b.outlineWidth = 4;
         b.onClick += open;
 
+        // The inner parts keep the proportions they were drawn for on a 168-unit button.
+        const float k = size / 168f;
         var pic = Img(name + "Icon", b.transform, Color.white, 0);
         pic.sprite = sprite;
-        pic.SetRect(14, 14, 64, 64);
+        pic.SetRect(14 * k, 14 * k, 64 * k, 64 * k);
         pic.raycastTarget = false;
-        var big = Label(name + "Mark", b.transform, mark, 64, Color.white, bold: true);
-        big.SetRect(0, 62, size, 60);
+        var big = Label(name + "Mark", b.transform, mark, 64 * k, Color.white, bold: true);
+        big.SetRect(0, 62 * k, size, 60 * k);
         big.outlineColor = Color.black.WithAlpha(0.45f);
 
         // The little play mark says "for a video".
         var play = Img(name + "Video", b.transform, Color.white, 0);
         play.shape = ImageShape.Circle;
-        play.SetRect(size - 66, 12, 54, 54);
+        play.SetRect(size - 66 * k, 12 * k, 54 * k, 54 * k);
         play.raycastTarget = false;
-        Label(name + "VideoGlyph", play.transform, "\u25B6", 30, color, bold: true).Stretch(5, 0, 0, 0);
+        Label(name + "VideoGlyph", play.transform, "\u25B6", 30 * k, color, bold: true).Stretch(5 * k, 0, 0, 0);
 
-        var badge = Img(name + "Badge", b.transform, Theme.SignBack, 22);
-        badge.SetRect(8, size - 50, size - 16, 44);
+        var badge = Img(name + "Badge", b.transform, Theme.SignBack, 22 * k);
+        badge.SetRect(8 * k, size - 50 * k, size - 16 * k, 44 * k);
         badge.raycastTarget = false;
-        var time = Label(BadgeTextName(name), badge.transform, "0:00", 32, Color.white, bold: true);
+        var time = Label(BadgeTextName(name), badge.transform, "0:00", 32 * k, Color.white, bold: true);
         time.Stretch();
         badge.gameObject.SetActive(false);
         return (b.gameObject, time);

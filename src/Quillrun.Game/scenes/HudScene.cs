@@ -23,6 +23,8 @@ public static class HudScene
 {
     public const string HudName = "TopCanvas";
     public const string TopBarName = "TopBar";
+    /// <summary>The top bar's height in canvas units.</summary>
+    public const float TopBarHeight = 252;
     public const string BottomBarName = "BottomBar";
     public const string CashTextName = "CashText";
     public const string JetonTextName = "JetonText";
@@ -156,7 +158,7 @@ public static class HudScene
         bar.anchorMax = new Vector2(1f, 0f);
         bar.pivot = Vector2.Zero;
         bar.anchoredPosition = Vector2.Zero;
-        bar.sizeDelta = new Vector2(0, 252);
+        bar.sizeDelta = new Vector2(0, TopBarHeight);
 
         // 0: cash
         var cash = Img("CashBox", bar.transform, Theme.Pill, 52);

@@ -1,0 +1,62 @@
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Scenes;
+using Quillrun.Tests.Income;
+
+namespace Quillrun.Tests.Scenes;
+
+/// <summary>
+/// The three boost offers on the main screen cover none of the line's signs (the stations' price,
+/// bank and level signs, the bars, the buses' prompts, the money train's collect sign), in portrait
+/// windows and in a wide one, with stations still for sale and with all six open.
+/// </summary>
+public sealed class BoostOfferLayoutTests
+{
+    private static readonly string[] Offers = { BoostsScene.OfferEarnName, BoostsScene.OfferSpeedName, BoostsScene.OfferFastStationName };
+
+    [Theory]
+    [InlineData(540, 960, 1)]
+    [InlineData(540, 960, 6)]
+    [InlineData(1080, 1920, 1)]
+    [InlineData(1080, 1920, 6)]
+    [InlineData(1920, 1080, 6)]
+    public void TheOffersCoverNoSignOfTheLine(int width, int height, int stationsOpen)
+    {
+        using var w = new BoostWorld(load: false);
+        Screen.width = width;
+        Screen.height = height;
+        w.Line.Load();
+        w.StartService();
+        for (var n = 1; n <= stationsOpen; n++) w.Line.Open(n);
+        w.Host.StepSeconds(3f);
+        UiLayout.Update();
+
+        var signs = World.FindObjectsOfType<Canvas>().Where(c => c.mode == CanvasMode.World && c.isActiveAndEnabled && c.screenRect.width > 0).ToList();
+        // Price signs while stations are for sale; bank and level signs once they are open.
+        Assert.True(signs.Count >= 12, $"only {signs.Count} signs on screen");
+        var bar = w.Host.Get<UiElement>(HudScene.TopBarName).screenRect;
+        var rects = new List<UiRect>();
+        foreach (var name in Offers)
+        {
+            var el = w.Host.Get<UiElement>(name);
+            Assert.True(el.isActiveAndEnabled && el.laidOut, $"{name} is not shown");
+            var r = el.screenRect;
+            // On screen, below the top bar, and big enough to press easily (a finger's width, ~60 px, in the smallest window).
+            Assert.True(r.x >= 0 && r.y >= bar.y + bar.height && r.x + r.width <= width && r.y + r.height <= height, $"{name} at {r} on a {width}x{height} screen");
+            Assert.True(r.width >= 60 && r.height >= 60, $"{name} is only {r.width}x{r.height}");
+            foreach (var s in signs)
+            {
+                var o = r.Intersect(s.screenRect);
+                Assert.False(o.width > 0 && o.height > 0,
+                    $"{name} {r} covers {s.gameObject.name} under {s.transform.parent?.name} {s.screenRect} ({width}x{height}, {stationsOpen} open)");
+            }
+            Assert.DoesNotContain(rects, x => x.Intersect(r) is var o && o.width > 0 && o.height > 0);
+            rects.Add(r);
+            // Nothing else in the interface lies over the offer: a press reaches it.
+            w.Host.Get<Button>(name);
+        }
+        w.Host.Click(BoostsScene.OfferSpeedName);
+        Assert.True(w.Panel.activeInHierarchy, "pressing an offer did not open its video offer");
+    }
+}
