@@ -202,11 +202,14 @@ public sealed class SaveStore : IKeyValueStore
     public void WaitForWrites()
     {
         lock (_gate)
-            while (_pending != null || _writing) Monitor.Wait(_gate, 100);
+            while (_pending != null || _pendingBackup != null || _writing) Monitor.Wait(_gate, 100);
     }
 
     private byte[] _pending;
     private long _pendingSeq;
+    // A backup still to refresh after ReplaceAll wrote the main file itself (the writer thread does it).
+    private byte[] _pendingBackup;
+    private long _pendingBackupSeq;
     private long _snapshotSeq;
     private long _lastResultSeq;
     private bool _writing;
@@ -232,20 +235,37 @@ public sealed class SaveStore : IKeyValueStore
             while (true)
             {
                 byte[] bytes;
-                long seq;
+                long seq = 0;
+                bool backupOnly;
                 lock (_gate)
                 {
-                    if (_pending == null) { Monitor.PulseAll(_gate); break; }
-                    bytes = _pending;
-                    seq = _pendingSeq;
-                    _pending = null;
+                    // A whole snapshot waiting refreshes the backup too, with newer contents.
+                    if (_pending != null && _pendingBackup != null && _pendingBackupSeq < _pendingSeq) _pendingBackup = null;
+                    if (_pending == null && _pendingBackup == null) { Monitor.PulseAll(_gate); break; }
+                    // A backup left by ReplaceAll comes before any later snapshot: its main file is already on disk.
+                    backupOnly = _pendingBackup != null;
+                    if (backupOnly)
+                    {
+                        bytes = _pendingBackup;
+                        _pendingBackup = null;
+                    }
+                    else
+                    {
+                        bytes = _pending;
+                        seq = _pendingSeq;
+                        _pending = null;
+                    }
                     _writing = true;
                 }
-                bool ok = WriteFiles(bytes, out var error, out var backupError);
+                string error = null, backupError;
+                var ok = true;
+                if (backupOnly) backupError = WriteBackup(bytes);
+                else ok = WriteFiles(bytes, out error, out backupError);
                 lock (_gate)
                 {
                     _writing = false;
-                    RecordResult(seq, ok, error, backupError);
+                    if (backupOnly) { if (backupError != null) _log($"save: could not refresh the backup {BackupPath}: {backupError}"); }
+                    else RecordResult(seq, ok, error, backupError);
                     Monitor.PulseAll(_gate);
                 }
             }
@@ -277,19 +297,55 @@ public sealed class SaveStore : IKeyValueStore
                 TryDelete(FilePath + TempSuffix);
                 return false;
             }
+            backupError = WriteBackup(bytes);
+            return true;
+        }
+    }
+
+    // The backup from bytes whose main file is already on disk; the error, or null.
+    private string WriteBackup(byte[] bytes)
+    {
+        lock (_ioGate)
+        {
             try
             {
                 // The folder is not fsynced again for the backup: if its rename is lost to a power
                 // cut, the previous backup stays, which is still a good file.
                 WriteReplacing(BackupPath, bytes, syncFolder: false);
+                return null;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                backupError = e.Message;
                 TryDelete(BackupPath + TempSuffix);
+                return e.Message;
             }
-            return true;
         }
+    }
+
+    // ReplaceAll's write when the store writes in the background: the main file now, durably,
+    // and its backup on the writer thread, so the frame waits for one fsynced file, not two.
+    private void WriteMainThenBackupLater(byte[] bytes, long seq)
+    {
+        string error = null;
+        bool ok;
+        lock (_ioGate)
+        {
+            try
+            {
+                WriteReplacing(FilePath, bytes, syncFolder: true);
+                ok = true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error = e.Message;
+                TryDelete(FilePath + TempSuffix);
+                ok = false;
+            }
+        }
+        RecordResult(seq, ok, error, backupError: null);
+        if (!ok) return;
+        _pendingBackup = bytes;
+        _pendingBackupSeq = seq;
     }
 
     // With _gate held. A result older than one already recorded says nothing about today's file.
@@ -318,7 +374,9 @@ public sealed class SaveStore : IKeyValueStore
     /// frame), with the same durable write as <see cref="Flush"/>: the whole new file goes to a
     /// temp file, is flushed and renamed over the old one, and only then is the backup refreshed,
     /// so until the new file is whole the old one is both the save and its backup. A write that
-    /// fails leaves the new contents pending and retried like any change; false then.
+    /// fails leaves the new contents pending and retried like any change; false then. A store that
+    /// writes in the background refreshes the backup on its writer thread right after: the caller
+    /// waits for the main file alone, whole and fsynced with its folder.
     /// </summary>
     public bool ReplaceAll(IEnumerable<(string Key, StoredKind Kind, object Value)> entries)
     {
@@ -334,9 +392,19 @@ public sealed class SaveStore : IKeyValueStore
             _nextTry = TimeSpan.MinValue;
             if (_writesBlocked) return false;
             _dirty = false;
-            WriteSnapshot(SaveFileFormat.Serialize(_values), ++_snapshotSeq);
-            return !_dirty;
+            var bytes = SaveFileFormat.Serialize(_values);
+            var seq = ++_snapshotSeq;
+            if (!WriteInBackground)
+            {
+                WriteSnapshot(bytes, seq);
+                return !_dirty;
+            }
+            WriteMainThenBackupLater(bytes, seq);
+            if (_dirty) return false;
         }
+        EnsureWriter();
+        _wake.Set();
+        return true;
     }
 
     /// <summary>
