@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillrun.Engine.Scene;
 
 namespace Quillrun.Game.Core;
@@ -68,6 +69,57 @@ public static class AmountFormat
         Current = notation;
         foreach (var owner in World.FindObjectsOfType<IAmountLabels>(includeInactive: true))
             owner.RewriteAmounts();
+    }
+
+    /// <summary>
+    /// Reads back a short-scale label as the game writes it with a point for decimals and commas
+    /// for groups ("1.5 M", "12,000 ZZ", "1,234"): another player's leaderboard figure, so this
+    /// player can see it in the chosen notation. Anything else (another number format, an unknown
+    /// suffix, a trailing zero the game never writes) is no label of ours: false.
+    /// </summary>
+    public static bool TryReadShortScale(string text, out double value)
+    {
+        value = 0;
+        if (string.IsNullOrEmpty(text) || text.Length > 40) return false;
+        var span = text.AsSpan();
+        int space = span.IndexOf(' ');
+        var number = space < 0 ? span : span[..space];
+        int k = 0;
+        if (space >= 0)
+        {
+            k = ShortScaleString.ShortScaleReference.IndexOf(text[(space + 1)..]);
+            if (k < 1) return false;
+        }
+        if (!IsGameNumber(number, wholeOnly: space < 0)) return false;
+        Span<char> digits = stackalloc char[number.Length];
+        int n = 0;
+        foreach (var c in number) if (c != ',') digits[n++] = c;
+        if (!double.TryParse(digits[..n], NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value)) return false;
+        // Suffix k stands for 1000^(k+1).
+        if (k > 0) for (int i = 0; i <= k; i++) value *= 1000;
+        return double.IsFinite(value);
+    }
+
+    // "-", then 1 to 3 digits, then groups of ",ddd", then (with a suffix only) "." and 1 or 2 digits, the last not 0.
+    private static bool IsGameNumber(ReadOnlySpan<char> s, bool wholeOnly)
+    {
+        int i = 0;
+        if (i < s.Length && s[i] == '-') i++;
+        int lead = 0;
+        while (i < s.Length && char.IsAsciiDigit(s[i]) && lead < 4) { i++; lead++; }
+        if (lead < 1 || lead > 3) return false;
+        while (i < s.Length && s[i] == ',')
+        {
+            if (i + 4 > s.Length || !char.IsAsciiDigit(s[i + 1]) || !char.IsAsciiDigit(s[i + 2]) || !char.IsAsciiDigit(s[i + 3])) return false;
+            i += 4;
+        }
+        if (i == s.Length) return true;
+        if (wholeOnly || s[i] != '.') return false;
+        i++;
+        int decimals = s.Length - i;
+        if (decimals is < 1 or > 2 || s[^1] == '0') return false;
+        for (; i < s.Length; i++) if (!char.IsAsciiDigit(s[i])) return false;
+        return true;
     }
 
     private static Notation Known(int code) => code is >= 0 and <= 2 ? (Notation)code : Notation.ShortScale;

@@ -83,13 +83,29 @@ public class Scrolllist : Behaviour, IAmountLabels
         if (label != null) label.text = text;
     }
 
-    /// <summary>A new notation: the player's own reputation is written again in it.</summary>
-    public void RewriteAmounts() => Namegive();
+    /// <summary>A new notation: the player's own reputation and the rows of the last list are written again in it.</summary>
+    public void RewriteAmounts()
+    {
+        Namegive();
+        if (ScrollContain != null && ScrollContain.childCount > 0) getScrollEntrys();
+    }
 
     /// <summary>The player's own reputation as this player reads amounts ("0" for none).</summary>
     public static string OwnScore(double reputation)
     {
         var s = AmountFormat.Amount(double.IsFinite(reputation) ? reputation : 0);
+        return string.IsNullOrEmpty(s) ? "0" : s;
+    }
+
+    /// <summary>
+    /// Another player's figure as the server gives it (what that player's game wrote, in the short
+    /// scale), in this player's notation when it reads back as one of the game's labels; otherwise,
+    /// and in the short scale, exactly as written.
+    /// </summary>
+    public static string RowScore(string written)
+    {
+        if (AmountFormat.Current == Notation.ShortScale || !AmountFormat.TryReadShortScale(written, out var v)) return written;
+        var s = AmountFormat.Amount(v);
         return string.IsNullOrEmpty(s) ? "0" : s;
     }
 
@@ -143,7 +159,7 @@ public class Scrolllist : Behaviour, IAmountLabels
         }
         King?.SetActive(rank == 1);
         Plain_(nameLabel, name, mine ? Mine : Plain);
-        Plain_(rep, reputation, null);
+        Plain_(rep, RowScore(reputation), null);
         Plain_(third3, mine ? Lang.Get.leaderboardYou : third, null);
         if (mine) yourPosition = rank;
     }

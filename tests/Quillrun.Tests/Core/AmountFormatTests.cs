@@ -207,6 +207,57 @@ public sealed class AmountFormatTests
     }
 
     [Fact]
+    public void A_short_scale_label_reads_back_as_its_amount()
+    {
+        var rng = new Random(11);
+        InCulture("en-US", () =>
+        {
+            for (int i = 0; i < 5000; i++)
+            {
+                double v = Math.Pow(10, rng.NextDouble() * 306) * (rng.Next(4) == 0 ? -1 : 1);
+                var label = F(v, Notation.ShortScale);
+                if (label.Length == 0) continue;
+                Assert.True(AmountFormat.TryReadShortScale(label, out var back), label);
+                // The label is cut to three figures or so; reading it back lands within that cut.
+                Assert.True(Math.Abs(back - v) <= Math.Max(1, Math.Abs(v) * 0.011), $"{v:R} -> {label} -> {back:R}");
+                Assert.Equal(label, F(back, Notation.ShortScale));
+            }
+            return 0;
+        });
+    }
+
+    [Theory]
+    [InlineData("1.5 M", 1.5e6)]
+    [InlineData("-2 B", -2e9)]
+    [InlineData("999,999", 999999.0)]
+    [InlineData("12,000 ZZ", 1.2e307)]
+    [InlineData("3.45 AA", 3.45e15)]
+    public void Labels_of_the_game_are_read(string text, double expected)
+    {
+        Assert.True(AmountFormat.TryReadShortScale(text, out var v));
+        Assert.Equal(expected, v, Math.Abs(expected) * 1e-12);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("900 K")] // no suffix of ours
+    [InlineData("1,23 M")] // a comma for decimals
+    [InlineData("1.234")] // a point for groups
+    [InlineData("12.000 ZZ")] // the game never writes a trailing zero
+    [InlineData("1.50 M")]
+    [InlineData("1.5e6")]
+    [InlineData("1.5  M")]
+    [InlineData("12,34 M")]
+    [InlineData("1,0000")]
+    [InlineData("M")]
+    [InlineData("- 1 M")]
+    [InlineData("1.5 M ")]
+    public void Anything_else_is_not_read(string text)
+    {
+        Assert.False(AmountFormat.TryReadShortScale(text, out _));
+    }
+
+    [Fact]
     public void No_label_formats_an_amount_except_through_the_one_entry_point()
     {
         // Every amount label goes through AmountFormat; only the formatters themselves live in core.

@@ -1,0 +1,57 @@
+using System.Globalization;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Online;
+using Quillrun.Game.Scenes;
+
+namespace Quillrun.Tests.Online;
+
+/// <summary>The leaderboard's figures in the player's number notation.</summary>
+public sealed class LeaderboardNotationTests
+{
+    private const string Post = OnlineWorld.Server + "/Corvane/data/addscore.php?";
+    private const string List = OnlineWorld.Server + "/Corvane/data/display.php";
+
+    [Fact]
+    public void Rows_and_the_own_line_follow_the_notation_and_the_posted_text_stays_in_the_short_scale()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("en-US");
+        try
+        {
+            using var w = new OnlineWorld(beforeStart: s =>
+            {
+                s.SetString(SaveKeys.PlayerName, "Zeynep");
+                s.SetString(SaveKeys.Reputation, "3.5e9");
+                s.SetInt(SaveKeys.NumberNotation, (int)Notation.Scientific);
+            });
+            Assert.Equal(Notation.Scientific, AmountFormat.Current);
+            w.Http.Reply(Post, "ok").Reply(List, "Ada;1.5 M;2026-12-01;Bo;900 K;2026-12-02;Cem;12,345;2026-11-02;Zeynep;3.5 B;9999;");
+            w.OpenLeaderboard();
+            w.Step(2);
+
+            var rows = SceneObject.Find(OnlineScene.ListName + "Content").transform;
+            string Value(int row) => rows.GetChild(row).gameObject.GetComponentsInChildren<Text>().Single(t => t.gameObject.name == "ScoreValue").text;
+            Assert.Equal("1.5e6", Value(0));
+            Assert.Equal("900 K", Value(1)); // not one of the game's labels: as the server gave it
+            Assert.Equal("12,345", Value(2)); // below a million every notation reads the same
+            Assert.Equal("3.5e9", Value(3));
+
+            // What the game posts is what every other player's list shows: the short scale.
+            var url = w.Http.Requests.First(r => r.Url.StartsWith(Post, StringComparison.Ordinal)).Url;
+            var q = url[Post.Length..].Split('&').Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => Uri.UnescapeDataString(p[1]));
+            Assert.Equal("3.5 B", q["scorestring"]);
+            Assert.Equal("3.5e9", w.Host.Text("MyReputation"));
+
+            // Switched back while the list is kept: the rows read again exactly as the server wrote them.
+            AmountFormat.Choose(Notation.ShortScale);
+            w.Step();
+            rows = SceneObject.Find(OnlineScene.ListName + "Content").transform;
+            Assert.Equal("1.5 M", Value(0));
+            Assert.Equal("3.5 B", w.Host.Text("MyReputation"));
+        }
+        finally { CultureInfo.CurrentCulture = culture; }
+    }
+}
