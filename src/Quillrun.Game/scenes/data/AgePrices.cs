@@ -4,13 +4,13 @@ namespace Quillrun.Game.Scenes.Data;
 /// What each age costs in cash on the sections panel (the row's price; buying needs the cash, it
 /// is not spent: the change starts the section over). Measured with the pacing bench
 /// (<c>pacing 24 saver to 5</c>): a keen player who saves up for its goals buys the second age
-/// about 2 h 45 min in, well under the 2.25e23 the first section's hint may wait for (a player who
-/// never saves for anything gets there after about seven hours). Every age's sixth station opens
-/// about 2 h 30 min in (its level, then its hour-long unlock), and from the second age on the
-/// next age's price is a few minutes of income by then, so each later age is left a little sooner
-/// than the first. A later age is bought with the income of the age before, which earns its
-/// multiplier times the first age's; each price divided by that multiplier is smaller than the
-/// one before.
+/// a little under three hours in, well under the 2.25e23 the first section's hint may wait for
+/// (a player who never saves for anything gets there after about seven hours). Every age's
+/// sixth station opens about 2 h 30 min in (its level, then its hour-long unlock), and from the
+/// second age on the next age's price is a few minutes of income by then, so each later age is
+/// left a little sooner than the first. A later age is bought with the income of the age before,
+/// which earns its multiplier times the first age's; each price divided by that multiplier is
+/// smaller than the one before.
 /// </summary>
 public static class AgePrices
 {
