@@ -353,8 +353,8 @@ public static class SaveKeys
         K(YolcuTasima_Quest1Done, Int, null, "quest done").Range(0, 1).By("Gorevler"),
         K(YolcuTasima_Quest2Done, Int, null, "quest done").Range(0, 1).By("Gorevler"),
         K(YolcuTasima_Quest3Done, Int, null, "quest done").Range(0, 1).By("Gorevler"),
-        K(Guideclicker, Int, null, "tutorial hint closed").Range(0, 1),
-        K(GuideforSecondPart, Int, null, "tutorial hint closed").Range(0, 1),
+        K(Guideclicker, Int, null, "double-speed hint closed").Range(0, 1).By("GuideforClickAnim"),
+        K(GuideforSecondPart, Int, null, "later section's welcome closed").Range(0, 1).By("GuideforSecondPart"),
 
         K(Music, Int, "0", "music on (0) or off (1)").Range(0, 1),
         K(Eff, Int, "0", "sound effects on (0) or off (1)").Range(0, 1),

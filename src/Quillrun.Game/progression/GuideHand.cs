@@ -5,7 +5,11 @@ using Quillrun.Engine.Ui;
 
 namespace Quillrun.Game.Progression;
 
-/// <summary>The tour's pointing hand over a control: it bobs towards what it points at, so the eye finds it.</summary>
+/// <summary>
+/// The tour's pointing hand: it bobs towards what it points at, so the eye finds it. A hand with
+/// a <see cref="target"/> lives in the tour's own canvas, over every panel, and follows the
+/// control wherever that is laid out; it shows only while the control does.
+/// </summary>
 public class GuideHand : Behaviour
 {
     public const string UpSprite = "hand_up";
@@ -13,25 +17,42 @@ public class GuideHand : Behaviour
     public const float Period = 0.9f;
     public const float Reach = 18f;
 
-    private UiElement _element;
+    /// <summary>The control pointed at (null: the hand stays where it was placed).</summary>
+    public UiElement target;
+    /// <summary>Where the hand's top-left corner sits from the control's top-left, in canvas units.</summary>
+    public Vector2 offset;
+
+    private Image _image;
+    private Canvas _canvas;
     private Vector2 _rest;
     private float _t;
 
     protected override void Awake()
     {
-        _element = GetComponent<UiElement>();
-        if (_element != null) _rest = _element.anchoredPosition;
+        _image = GetComponent<Image>();
+        _canvas = GetComponentInParent<Canvas>();
+        if (_image != null) _rest = _image.anchoredPosition;
     }
 
     protected override void OnEnable() => _t = 0f;
 
     protected override void Update()
     {
-        if (_element == null) return;
+        if (_image == null) return;
         _t += Time.unscaledDeltaTime;
         var s = 0.5f - 0.5f * MathF.Cos(_t / Period * 2f * MathF.PI);
         // An upward hand moves up into its control, a downward one down onto it.
-        var toward = _element is Image img && img.sprite == DownSprite ? 1f : -1f;
-        _element.anchoredPosition = _rest + new Vector2(0, toward * Reach * s);
+        var bob = new Vector2(0, (_image.sprite == DownSprite ? 1f : -1f) * Reach * s);
+        if (target == null)
+        {
+            _image.anchoredPosition = _rest + bob;
+            return;
+        }
+        var shown = target.gameObject.activeInHierarchy && target.laidOut && _canvas != null && _canvas.scale > 0;
+        if (_image.enabled != shown) _image.enabled = shown;
+        if (!shown) return;
+        var r = target.screenRect;
+        var c = _canvas.screenRect;
+        _image.anchoredPosition = new Vector2((r.x - c.x) / _canvas.scale, (r.y - c.y) / _canvas.scale) + offset + bob;
     }
 }

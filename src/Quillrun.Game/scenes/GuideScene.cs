@@ -39,6 +39,10 @@ public static class GuideScene
     public const string TrainSpeedHandName = "GuideTrainSpeedHand";
     public const string TrainCloseHandName = "GuideTrainCloseHand";
     public const string CollectionCoverName = "GuideCollectionCover";
+    public const string HandsName = "GuideHands";
+
+    // The holder of the hands of the tour being built.
+    private static Transform _hands;
 
     /// <summary>The tour draws over every panel, since its hands point into them.</summary>
     public const int SortOrder = Theme.PanelSortOrder + 20;
@@ -68,10 +72,123 @@ public static class GuideScene
         tour.MyCamera = GameSceneObjects.CameraObject?.transform;
         if (hud != null) tour._openTrainPanel = hud.TrainSpeedOpen;
 
+        // The hands over the panels' controls draw in the tour's own canvas, over every panel.
+        var hands = new SceneObject(HandsName, root.transform);
+        hands.AddComponent<UiElement>().Stretch();
+        _hands = hands.transform;
+
         BuildFakeBar(tour, root.transform);
         BindStation(tour);
         BindTrainPanel(tour);
         BindStationPanel(tour);
+        BuildHints(age);
+    }
+
+    // ---- the small one-time hints -------------------------------------------------------------
+
+    public const string HintsName = "GuideHints";
+    public const string ClickHintName = "GuideforClickAnim";
+    public const string ClickHintCloseName = "GuideClickClose";
+    public const string SecondPartName = "GuideforSecondPart";
+    public const string SecondPartCloseName = "GuideSecondPartClose";
+    public const string SecondStationHandName = "GuideSecondStationHand";
+    public static string BuildingGuideName(int n) => "BuildingGuide" + n;
+    public static string BuildingGuideCloseName(int n) => "BuildingGuideClose" + n;
+
+    private static void BuildHints(int age)
+    {
+        var root = new SceneObject(HintsName);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.mode = CanvasMode.Screen;
+        // Over the top bar, under the buying panel and every other panel.
+        canvas.sortOrder = 25;
+
+        // The double-speed hint, once the first station's bus has its manager.
+        var click = new SceneObject(ClickHintName, root.transform);
+        click.AddComponent<UiElement>().Stretch();
+        var clickHint = click.AddComponent<GuideforClickAnim>();
+        (_, clickHint._text) = HintCard(click.transform, ClickHintName + "Card", ClickHintCloseName, clickHint.Clicked);
+        clickHint._arac = GameSceneObjects.Buses[0];
+
+        // A later section's welcome.
+        if (age > 1)
+        {
+            var second = new SceneObject(SecondPartName, root.transform);
+            second.AddComponent<UiElement>().Stretch();
+            var welcome = second.AddComponent<GuideforSecondPart>();
+            (_, welcome._guidetext) = HintCard(second.transform, SecondPartName + "Card", SecondPartCloseName, welcome.Closeit);
+        }
+
+        // The hand over the second station's buy sign, for a player who has left it unbought.
+        var st2 = GameSceneObjects.Stations[1];
+        if (st2 != null && st2._OWNbtnStationBUY != null)
+        {
+            var holder = GameSceneKit.Node(SecondStationHandName, st2._OWNbtnStationBUY.transform, new Vector3(0, 1.25f, 0.1f));
+            holder.AddComponent<Animator>().AddState("Bob", Bob(), isDefault: true);
+            var c = GameSceneKit.WorldCanvas(SecondStationHandName + "Canvas", holder.transform, Vector3.Zero, 80, 80, 8);
+            WorldHand(SecondStationHandName + "Image", c.transform);
+            holder.SetActive(false);
+            st2.gameObject.AddComponent<ikinciStationBuyGuide>().guide = holder;
+        }
+
+        for (int n = 1; n <= 6; n++)
+        {
+            // Each bus's tap prompt shows while it stands idle without a manager.
+            var bus = GameSceneObjects.Buses[n - 1];
+            if (bus != null && bus._clickcanvas != null)
+            {
+                var prompt = bus.gameObject.AddComponent<animforclickguideCar>();
+                prompt._arac = bus;
+                prompt._guide = bus._clickcanvas;
+            }
+            // The construction countdown's hint, over the timer while a station builds (the
+            // first station's six seconds are the tour's).
+            var st = GameSceneObjects.Stations[n - 1];
+            if (n > 1 && st?.WaitingArea != null) BuildingHint(n, st.WaitingArea.transform);
+        }
+    }
+
+    private static (SceneObject Card, Text Text) HintCard(Transform parent, string name, string buttonName, Action onClick)
+    {
+        const float w = 980, h = 400;
+        var card = Img(name, parent, Theme.Card, Theme.RadiusCard);
+        card.Anchor(0.5f, 1f, w, h, 0, -200);
+        card.pivot = new Vector2(0.5f, 1f);
+        card.outlineColor = Theme.Gold;
+        card.outlineWidth = Theme.CardOutline;
+        // A tip, not a panel: taps on the line around and behind it still count; only its button takes presses.
+        card.raycastTarget = false;
+        var who = Label(name + "Who", card.transform, "", Theme.SmallSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        who.SetRect(Theme.Pad + 150, 30, 600, 48);
+        who.gameObject.AddComponent<AsistanText>()._text = who;
+        var face = Img(name + "Face", card.transform, Theme.Info, 0, ImageShape.Circle);
+        face.SetRect(Theme.Pad, 30, 120, 120);
+        face.raycastTarget = false;
+        Icon(name + "FaceIcon", face.transform, "manager", 18, 18, 84);
+        var text = Label(name + "Text", card.transform, "", Theme.SmallSize, Theme.Text, align: TextAnchor.UpperLeft, fit: true);
+        text.SetRect(Theme.Pad + 150, 86, w - 2 * Theme.Pad - 150, 180);
+        text.wrap = true;
+        var btn = Price(buttonName, card.transform, w - Theme.Pad - 300, h - Theme.Pad - 96, 300, 96, text: Lang.Get.Guidenextbtn);
+        btn.button.onClick += onClick;
+        card.gameObject.SetActive(false);
+        return (card.gameObject, text);
+    }
+
+    private static void BuildingHint(int n, Transform waitingArea)
+    {
+        var c = GameSceneKit.WorldCanvas(BuildingGuideName(n), waitingArea, new Vector3(0, 1.55f, 0), 420, 190, 7);
+        c.worldUnitsPerUnit = 0.0068f;
+        var guide = c.gameObject.AddComponent<BuildingCanvasGuide>();
+        var back = Img(BuildingGuideName(n) + "Back", c.transform, Theme.Card, 22);
+        back.Stretch();
+        back.outlineColor = Theme.Gold;
+        back.outlineWidth = 3;
+        back.raycastTarget = false;
+        guide._guidetext = Label(BuildingGuideName(n) + "Text", c.transform, "", 24, Theme.Text, align: TextAnchor.UpperLeft, fit: true);
+        guide._guidetext.SetRect(16, 12, 340, 166);
+        guide._guidetext.wrap = true;
+        var close = CloseButton(BuildingGuideCloseName(n), c.transform, 420 - 56, 8, 48);
+        close.onClick += guide.Clickclose;
     }
 
     // ---- the messages -------------------------------------------------------------------------
@@ -299,11 +416,18 @@ public static class GuideScene
 
     // ---- hands --------------------------------------------------------------------------------
 
-    /// <summary>A hand pointing up at a control from just below its middle; it takes no presses and starts hidden.</summary>
+    /// <summary>
+    /// A hand pointing up at a control from just below its middle, in the tour's canvas; it
+    /// follows the control, takes no presses and starts hidden.
+    /// </summary>
     private static Image HandUnder(string name, Transform control, Vector2 size)
     {
-        var hand = HandOver(name, control, size.X / 2f - 40, size.Y * 0.55f, down: false);
-        hand.gameObject.AddComponent<GuideHand>();
+        var hand = HandOver(name, _hands, 0, 0, down: false);
+        hand.anchorMin = hand.anchorMax = Vector2.Zero;
+        hand.pivot = Vector2.Zero;
+        var follow = hand.gameObject.AddComponent<GuideHand>();
+        follow.target = control.gameObject.GetComponent<UiElement>();
+        follow.offset = new Vector2(size.X / 2f - 60, size.Y * 0.62f);
         hand.gameObject.SetActive(false);
         return hand;
     }

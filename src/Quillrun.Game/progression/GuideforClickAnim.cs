@@ -1,0 +1,52 @@
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Stations;
+
+namespace Quillrun.Game.Progression;
+
+/// <summary>
+/// The one-time hint that tapping the open ground speeds the game up: it shows once the watched
+/// bus has its manager and no panel is open, and once closed it does not come back in this section.
+/// </summary>
+public class GuideforClickAnim : Behaviour
+{
+    public SceneObject _guide;
+    public RingAraci _arac;
+    public Text _text;
+    public bool checkedGuide;
+
+    protected override void Awake()
+    {
+        if (transform.childCount > 0) _guide ??= transform.GetChild(0).gameObject;
+        if (SaveGateway.Has(SaveKeys.Guideclicker))
+        {
+            SceneObject.Destroy(gameObject);
+            return;
+        }
+        checkedGuide = true;
+    }
+
+    protected override void OnEnable() => SetText();
+
+    private void SetText()
+    {
+        if (_text != null) _text.text = Lang.Get.GuideforClick;
+    }
+
+    protected override void Update()
+    {
+        if (!checkedGuide || _arac == null || _arac.Manager <= 0 || GameManager.PageAcildi) return;
+        SetText();
+        _guide?.SetActive(true);
+        checkedGuide = false;
+    }
+
+    /// <summary>The hint's button: closed for this section.</summary>
+    public void Clicked()
+    {
+        SaveGateway.SetInt(SaveKeys.Guideclicker, 1);
+        SceneObject.Destroy(gameObject);
+    }
+}

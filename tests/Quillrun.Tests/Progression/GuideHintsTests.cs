@@ -1,0 +1,126 @@
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Game.Core;
+using Quillrun.Game.Progression;
+using Quillrun.Game.Scenes;
+using Quillrun.Tests.Scenes;
+using static Quillrun.Tests.Progression.TourPlay;
+
+namespace Quillrun.Tests.Progression;
+
+/// <summary>The tour's small one-time hints, in a game past the tour.</summary>
+public sealed class GuideHintsTests
+{
+    private const string ClickCard = GuideScene.ClickHintName + "Card";
+
+    [Fact]
+    public void TheDoubleSpeedHintShowsOnceTheBusHasAManagerAndNoPanelIsOpenAndNotAgainOnceClosed()
+    {
+        using var w = new LineWorld();
+        w.Open(1);
+        w.StepSeconds(1f);
+        Assert.False(Shown(ClickCard));
+        Assert.Equal(Quillrun.Game.Localisation.Lang.Get.GuideforClick, w.Host.Text(ClickCard + "Text"));
+
+        // The manager is hired while the managers panel is open: the hint waits for it to close.
+        w.Host.Click(HudScene.ManagersOpenName);
+        w.HireManager(1);
+        w.StepSeconds(1f);
+        Assert.False(Shown(ClickCard));
+        w.Host.Click(Quillrun.Game.Scenes.StationPanelsScene.ManagersCloseName);
+        w.StepSeconds(0.5f);
+        Assert.True(Shown(ClickCard));
+        Assert.Equal("Manager", w.Host.Text(ClickCard + "Who"));
+
+        w.Host.Click(GuideScene.ClickHintCloseName);
+        w.Step(2);
+        Assert.Null(SceneObject.FindIncludingInactive(GuideScene.ClickHintName));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.Guideclicker));
+
+        // This section, it does not come back.
+        w.Load();
+        w.StepSeconds(1f);
+        Assert.Null(SceneObject.FindIncludingInactive(GuideScene.ClickHintName));
+    }
+
+    [Theory]
+    [InlineData(300001, 3, true)]
+    [InlineData(300000, 3, false)]
+    [InlineData(5e6, 2, false)]
+    public void TheSecondStationHintShowsAboveThreeHundredThousandFromLevelThreeCheckedEveryTwoSeconds(double cash, int level, bool shows)
+    {
+        using var w = new LineWorld();
+        w.Step(2);
+        GameManager.SetCash(cash);
+        GameManager.Level = level;
+        w.Step(1);
+        Assert.False(Shown(GuideScene.SecondStationHandName), "not before the next check");
+        w.StepSeconds(1.8f);
+        Assert.False(Shown(GuideScene.SecondStationHandName), "not before the next check");
+        w.StepSeconds(0.3f);
+        Assert.Equal(shows, Shown(GuideScene.SecondStationHandName));
+        if (!shows)
+        {
+            w.StepSeconds(4.1f);
+            Assert.False(Shown(GuideScene.SecondStationHandName));
+            return;
+        }
+        // It never hides it itself.
+        GameManager.SetCash(10);
+        w.StepSeconds(2.1f);
+        Assert.True(Shown(GuideScene.SecondStationHandName));
+    }
+
+    [Fact]
+    public void ABusTapPromptShowsOnlyWhileTheBusStandsIdleAndGoesForGoodWithAManager()
+    {
+        using var w = new LineWorld();
+        w.Open(1);
+        w.Step(2);
+        var prompt = w.Bus(1)._clickcanvas;
+        Assert.True(prompt.activeInHierarchy);
+        w.Host.Tap("RingAraci1");
+        w.Step(2);
+        Assert.False(prompt.activeSelf, "hidden while the bus drives its trip");
+        Assert.True(w.StepUntil(() => prompt.activeSelf, 10f), "back once the bus stands again");
+        w.HireManager(1);
+        w.Step(2);
+        Assert.False(prompt.activeSelf);
+        Assert.False(w.Bus(1).GetComponent<animforclickguideCar>()!.enabled);
+    }
+
+    [Fact]
+    public void ALaterSectionWelcomesThePlayerOnceUntilClosed()
+    {
+        using var w = new LineWorld(age: 2);
+        w.Step(2);
+        Assert.True(Shown(GuideScene.SecondPartName + "Card"));
+        Assert.Equal(Quillrun.Game.Localisation.Lang.Get.GuideforSecond, w.Host.Text(GuideScene.SecondPartName + "CardText"));
+        w.Host.Click(GuideScene.SecondPartCloseName);
+        w.Step(2);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.GuideforSecondPart));
+        w.Load(2);
+        w.Step(2);
+        Assert.Null(SceneObject.FindIncludingInactive(GuideScene.SecondPartName));
+
+        // The first age has no welcome.
+        w.Load(1);
+        w.Step(2);
+        Assert.Null(SceneObject.FindIncludingInactive(GuideScene.SecondPartName));
+    }
+
+    [Fact]
+    public void TheCountdownHintSitsOverABuildingStationsTimerAndCloses()
+    {
+        using var w = new LineWorld();
+        GameManager.SetCash(1e6);
+        w.Station(2).SatinAlindi();
+        w.Step(2);
+        Assert.True(Shown(GuideScene.BuildingGuideName(2)));
+        Assert.Equal(Quillrun.Game.Localisation.Lang.Get.GuideforBuilding, w.Host.Text(GuideScene.BuildingGuideName(2) + "Text"));
+        w.Host.Click(GuideScene.BuildingGuideCloseName(2));
+        w.Step(2);
+        Assert.Null(SceneObject.FindIncludingInactive(GuideScene.BuildingGuideName(2)));
+    }
+}
+
