@@ -37,6 +37,8 @@ public sealed unsafe class UiFont : IDisposable
                      0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x00AB, 0x00BB, 0x2190, 0x2191, 0x2192, 0x2193,
                      0x2605, 0x2606, 0x25B6, 0x25C0, 0x25B2, 0x25BC, 0x2212, 0x221E, 0x2264, 0x2265, 0x2116,
                      0x2030, 0x00B7, 0x2665, 0x266A, 0x23F1, 0x231B,
+                     // The narrow no-break space: French number formats group thousands with it.
+                     0x202F,
                  })
             if (!list.Contains(c)) list.Add(c);
         return list.ToArray();
