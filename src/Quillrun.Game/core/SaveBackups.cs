@@ -33,9 +33,6 @@ public static class SaveBackups
     private static BackupFolder _folder;
     private static List<(string Key, StoredKind Kind, object Value)> _pending;
 
-    /// <summary>True while a checked save waits for the loading scene to replace the current one.</summary>
-    public static bool ReplacePending => _pending != null;
-
     /// <summary>The backups folder beside the save file, or null for a save kept in memory.</summary>
     public static BackupFolder Folder
     {

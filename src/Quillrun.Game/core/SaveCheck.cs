@@ -33,7 +33,7 @@ public sealed record SaveRefusal(SaveRefusalReason Reason, string Key = null, st
             SaveRefusalReason.CannotRead => l.SaveRefusedCannotRead + " (" + Detail + ")",
             SaveRefusalReason.NotWhole => l.SaveRefusedNotWhole + " (" + Detail + ")",
             SaveRefusalReason.NoGame => l.SaveRefusedNoGame + " " + Q(Key),
-            SaveRefusalReason.WrongKind => l.SaveRefusedKey + " " + Q(Key) + ": " + Value,
+            // A key of the wrong kind, a number that is not finite or out of range: the key and what it holds.
             _ => l.SaveRefusedKey + " " + Q(Key) + ": " + Value,
         };
     }

@@ -224,7 +224,7 @@ public sealed record LangRU() : Lang(
     loadingtext: "ЗАГРУЗКА",
     SaveCannotWrite: "Прогресс не сохраняется: игра не может записать в",
     SaveKeptUnreadable: "Прогресс не сохраняется: этот файл не читается и оставлен как есть:",
-    SettingsBackupsText: "Копии",
+    SettingsBackupsText: "Резервные копии",
     BackupsTitle: "РЕЗЕРВНЫЕ КОПИИ",
     BackupsSubtitle: "Копия каждый час игры и перед каждой новой эпохой. При восстановлении текущая игра сначала сохраняется как копия.",
     BackupsEmpty: "Копий пока нет: первая появится после часа игры.",

@@ -224,7 +224,7 @@ public sealed record LangSP() : Lang(
     loadingtext: "CARGANDO",
     SaveCannotWrite: "El progreso no se está guardando: el juego no puede escribir en",
     SaveKeptUnreadable: "El progreso no se está guardando: este archivo no se pudo leer y se deja intacto:",
-    SettingsBackupsText: "Copias",
+    SettingsBackupsText: "Copias de seguridad",
     BackupsTitle: "COPIAS DE SEGURIDAD",
     BackupsSubtitle: "Una copia por cada hora de juego y antes de cada nueva era. Al restaurar, tu partida actual se guarda antes como copia.",
     BackupsEmpty: "Aún no hay copias: la primera llega tras una hora de juego.",

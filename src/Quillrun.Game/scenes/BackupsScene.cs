@@ -22,6 +22,7 @@ public static class BackupsScene
     public const string ExportName = "SaveExport";
     public const string ImportName = "SaveImport";
     public const string PathName = "SaveExportPath";
+    public const string PathClearName = "SaveExportPathClear";
     public const string ConfirmName = "BackupConfirm";
     public const string CancelName = "BackupCancel";
     public const string StatusName = "BackupsStatus";
@@ -85,8 +86,15 @@ public static class BackupsScene
         page.exportHeading = Label("BackupsExportHeading", card, l.BackupsExportHeading, Theme.HeadingSize * 0.9f, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         page.exportHeading.SetRect(Theme.Pad + 10, y, inner - 20, 56);
         y += 64;
-        page.path = Field(PathName, card, Theme.Pad, y, inner, 96, 0, "");
+        page.path = Field(PathName, card, Theme.Pad, y, inner - 96 - Theme.Gap, 96, 0, "");
         page.path.fontSize = Theme.SmallSize;
+        // The field takes typing at its end only: this empties it for a name of the player's own.
+        var clear = Btn(PathClearName, card, Theme.Plain, Theme.RadiusSmall);
+        clear.SetRect(Theme.Pad + inner - 96, y, 96, 96);
+        clear.outlineColor = Theme.GoEdge;
+        clear.outlineWidth = Theme.ButtonOutline;
+        Label(PathClearName + "X", clear.transform, "\u00D7", Theme.BodySize * 1.3f, Color.white, bold: true).Stretch();
+        page.clearPath = clear;
         y += 112;
         var half = (inner - Theme.Gap) / 2;
         var export = Price(ExportName, card, Theme.Pad, y, half, 110, text: l.SaveExportText);

@@ -35,7 +35,7 @@ public class BackupsPage : Behaviour
     public Text title, subtitle, empty, exportHeading, status, confirmText;
     public Text exportText, importText, confirmYesText, cancelText;
     public InputField path;
-    public Button export, import, confirmYes, cancel;
+    public Button export, import, confirmYes, cancel, clearPath;
     public SceneObject confirmArea;
 
     public readonly List<Row> rows = new();
@@ -51,6 +51,16 @@ public class BackupsPage : Behaviour
         if (import != null) import.onClick += Import;
         if (confirmYes != null) confirmYes.onClick += Confirm;
         if (cancel != null) cancel.onClick += Cancel;
+        if (clearPath != null) clearPath.onClick += ClearPath;
+    }
+
+    /// <summary>Empties the file field and puts the keyboard there.</summary>
+    public void ClearPath()
+    {
+        Click();
+        if (path == null) return;
+        path.text = "";
+        path.Focus();
     }
 
     protected override void OnEnable()

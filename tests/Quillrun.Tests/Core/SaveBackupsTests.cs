@@ -261,7 +261,12 @@ public class SaveBackupsTests
         // The same through the page: the message names the key, nothing is asked, nothing changes.
         host.Click(HudScene.MenuOpenName);
         host.Click(BackupsScene.MenuButtonName);
-        host.Get<Quillrun.Engine.Ui.InputField>(BackupsScene.PathName).text = file;
+        var field = host.Get<Quillrun.Engine.Ui.InputField>(BackupsScene.PathName);
+        Assert.Equal(SaveBackups.DefaultExportPath(), field.text);
+        host.Click(BackupsScene.PathClearName);
+        Assert.Equal("", field.text);
+        Assert.True(field.isFocused);
+        field.text = file;
         host.Click(BackupsScene.ImportName);
         Assert.Contains("\u201C" + key + "\u201D", host.Text(BackupsScene.StatusName));
         Assert.Null(host.Find("BackupConfirmArea"));
