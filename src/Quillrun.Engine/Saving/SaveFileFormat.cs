@@ -33,33 +33,109 @@ internal static class SaveFileFormat
 
     public static string FormatFloat(float value) => value.ToString("R", CultureInfo.InvariantCulture);
 
+    private static readonly string HeaderLine = Magic + " " + Version.ToString(CultureInfo.InvariantCulture) + "\n";
+
+    // A save is written on every frame that changes it (a held upgrade button saves each step): the
+    // text is built in buffers kept by each thread, so writing one allocates only the file's bytes.
+    [ThreadStatic] private static StringBuilder t_text;
+    [ThreadStatic] private static char[] t_chars;
+    [ThreadStatic] private static List<(KeyValuePair<string, (StoredKind Kind, object Value)> Entry, int Order)> t_sorted;
+
+    // By key, ordinal; equal keys (only a caller's list can have them) keep their order, as a stable sort does.
+    private sealed class ByKey : IComparer<(KeyValuePair<string, (StoredKind Kind, object Value)> Entry, int Order)>
+    {
+        public static readonly ByKey Instance = new();
+        public int Compare((KeyValuePair<string, (StoredKind Kind, object Value)> Entry, int Order) a,
+                           (KeyValuePair<string, (StoredKind Kind, object Value)> Entry, int Order) b)
+        {
+            var c = string.CompareOrdinal(a.Entry.Key, b.Entry.Key);
+            return c != 0 ? c : a.Order.CompareTo(b.Order);
+        }
+    }
+
+    /// <summary>The store's values as a whole file (a dictionary is walked without an enumerator object).</summary>
+    public static byte[] Serialize(Dictionary<string, (StoredKind Kind, object Value)> values)
+    {
+        var sorted = SortedBuffer();
+        foreach (var kv in values) sorted.Add((kv, sorted.Count));
+        return SerializeSorted(sorted);
+    }
+
     public static byte[] Serialize(IEnumerable<KeyValuePair<string, (StoredKind Kind, object Value)>> values)
     {
-        var sb = new StringBuilder(8192);
-        sb.Append(Magic).Append(' ').Append(Version.ToString(CultureInfo.InvariantCulture)).Append('\n');
-        int count = 0;
+        var sorted = SortedBuffer();
+        foreach (var kv in values) sorted.Add((kv, sorted.Count));
+        return SerializeSorted(sorted);
+    }
+
+    private static List<(KeyValuePair<string, (StoredKind Kind, object Value)> Entry, int Order)> SortedBuffer()
+    {
+        var sorted = t_sorted ??= new List<(KeyValuePair<string, (StoredKind Kind, object Value)> Entry, int Order)>(128);
+        sorted.Clear();
+        return sorted;
+    }
+
+    private static byte[] SerializeSorted(List<(KeyValuePair<string, (StoredKind Kind, object Value)> Entry, int Order)> sorted)
+    {
         // Sorted so the same store always gives the same bytes (diffable, stable checksums).
-        foreach (var kv in values.OrderBy(k => k.Key, StringComparer.Ordinal))
+        sorted.Sort(ByKey.Instance);
+        var sb = t_text ??= new StringBuilder(8192);
+        sb.Clear();
+        sb.Append(HeaderLine);
+        Span<char> number = stackalloc char[32];
+        int count = 0;
+        for (int i = 0; i < sorted.Count; i++)
         {
+            var kv = sorted[i].Entry;
             sb.Append(KindWord(kv.Value.Kind)).Append('\t');
             Escape(sb, kv.Key);
             sb.Append('\t');
+            int written;
             switch (kv.Value.Kind)
             {
-                case StoredKind.Int: sb.Append(((int)kv.Value.Value).ToString(CultureInfo.InvariantCulture)); break;
-                case StoredKind.Float: sb.Append(FormatFloat((float)kv.Value.Value)); break;
+                case StoredKind.Int:
+                    ((int)kv.Value.Value).TryFormat(number, out written, default, CultureInfo.InvariantCulture);
+                    sb.Append(number[..written]);
+                    break;
+                case StoredKind.Float:
+                    // As FormatFloat writes it: the shortest text that reads back as the same float.
+                    ((float)kv.Value.Value).TryFormat(number, out written, "R", CultureInfo.InvariantCulture);
+                    sb.Append(number[..written]);
+                    break;
                 default: Escape(sb, (string)kv.Value.Value); break;
             }
             sb.Append('\n');
             count++;
         }
-        var body = Utf8.GetBytes(sb.ToString());
-        var crc = Crc32.Compute(body);
-        var trailer = Utf8.GetBytes(CrcPrefix + crc.ToString("X8", CultureInfo.InvariantCulture) + " "
-                                    + count.ToString(CultureInfo.InvariantCulture) + "\n" + EndLine + "\n");
-        var all = new byte[body.Length + trailer.Length];
-        body.CopyTo(all, 0);
-        trailer.CopyTo(all, body.Length);
+        sorted.Clear();
+
+        var length = sb.Length;
+        var chars = t_chars;
+        if (chars == null || chars.Length < length) t_chars = chars = new char[Math.Max(length, 8192)];
+        sb.CopyTo(0, chars, 0, length);
+        var body = chars.AsSpan(0, length);
+
+        // The trailer: "#crc32 XXXXXXXX N", then the end marker.
+        Span<char> trailer = stackalloc char[64];
+        var t = 0;
+        CrcPrefix.AsSpan().CopyTo(trailer);
+        t += CrcPrefix.Length;
+        var crcAt = t;
+        t += 8;
+        trailer[t++] = ' ';
+        count.TryFormat(trailer[t..], out var countLength, default, CultureInfo.InvariantCulture);
+        t += countLength;
+        trailer[t++] = '\n';
+        EndLine.AsSpan().CopyTo(trailer[t..]);
+        t += EndLine.Length;
+        trailer[t++] = '\n';
+
+        var bodyBytes = Utf8.GetByteCount(body);
+        var all = new byte[bodyBytes + t];
+        Utf8.GetBytes(body, all);
+        var crc = Crc32.Compute(all.AsSpan(0, bodyBytes));
+        crc.TryFormat(trailer.Slice(crcAt, 8), out _, "X8", CultureInfo.InvariantCulture);
+        for (int i = 0; i < t; i++) all[bodyBytes + i] = (byte)trailer[i];
         return all;
     }
 
