@@ -84,7 +84,7 @@ public sealed unsafe class UiFont : IDisposable
     public Vector2 Measure(string text, float px, bool bold)
     {
         if (string.IsNullOrEmpty(text) || px <= 0) return new Vector2(0, px);
-        var m = Raylib.MeasureTextEx(Font, text, px, 0f);
+        var m = Raylib.MeasureTextEx(Font, PlainSpaces(text), px, 0f);
         if (bold) m.X += BoldExtra(px);
         return new Vector2(m.X, px);
     }
@@ -102,11 +102,20 @@ public sealed unsafe class UiFont : IDisposable
 
     public static byte[] Utf8z(string s)
     {
+        s = PlainSpaces(s);
         var n = System.Text.Encoding.UTF8.GetByteCount(s);
         var b = new byte[n + 1];
         System.Text.Encoding.UTF8.GetBytes(s, 0, s.Length, b, 0);
         return b;
     }
+
+    /// <summary>
+    /// The no-break spaces that number formats group thousands with (U+00A0 in Russian, U+202F in
+    /// French) as plain spaces: the atlas gives those glyphs no width, so "22 935" drew as "22935".
+    /// Only the drawing sees the change; line breaks are decided before it.
+    /// </summary>
+    public static string PlainSpaces(string s)
+        => s.AsSpan().IndexOfAny('\u00A0', '\u202F') < 0 ? s : s.Replace('\u00A0', ' ').Replace('\u202F', ' ');
 
     public void Dispose()
     {

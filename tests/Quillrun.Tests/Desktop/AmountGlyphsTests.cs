@@ -27,4 +27,20 @@ public class AmountGlyphsTests
         finally { CultureInfo.CurrentCulture = saved; }
         Assert.True(missing.Count == 0, "no glyph for " + string.Join(", ", missing));
     }
+
+    [Theory]
+    [InlineData("fr-FR")]
+    [InlineData("ru-RU")]
+    public void Thousands_grouped_with_a_no_break_space_draw_with_a_space_between(string culture)
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo(culture);
+            var label = AmountFormat.Format(22935, 2, Notation.ShortScale);
+            Assert.Equal("22 935", UiFont.PlainSpaces(label));
+            Assert.Equal(System.Text.Encoding.UTF8.GetBytes("$22 935\0"), UiFont.Utf8z("$" + label));
+        }
+        finally { CultureInfo.CurrentCulture = saved; }
+    }
 }
