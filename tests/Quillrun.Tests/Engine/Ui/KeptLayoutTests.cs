@@ -196,7 +196,8 @@ public class KeptLayoutTests
         AssertKeptLayoutIsFresh("five quiet frames");
     }
 
-    public static TheoryData<string> Scripts => new() { "upgrades-session", "settings-session", "boosts-session" };
+    // Scripts that play from a fresh save (the others start from prepared saves).
+    public static TheoryData<string> Scripts => new() { "upgrades-session", "settings-session", "boosts-session", "quests-session" };
 
     /// <summary>
     /// Whole sessions of the real game (panels opening and closing, held buttons, pages, lists,
@@ -223,5 +224,6 @@ public class KeptLayoutTests
             AssertKeptLayoutIsFresh($"{script}, frame {frame} ({seconds:0.00} s, scene {World.ActiveScene.name})");
         }
         Assert.True(runner.QuitRequested, $"{script} did not reach its end in {seconds:0} s");
+        Assert.True(runner.Failures == 0, $"{script}: {runner.Failures} steps could not be played, so it did not show what it should");
     }
 }
