@@ -298,9 +298,10 @@ public static class GuideScene
 
         // The yellow highlight: a glowing pad round the station and a hand over it.
         var yellow = GameSceneKit.Node(StationYellowName, st.transform, LineLayoutBuilding());
-        var pad = GameSceneKit.Solid("Glow", yellow.transform, Shape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(2.0f, 0.012f, 2.0f), Yellow.WithAlpha(0.5f));
-        _ = pad;
-        var handHolder = GameSceneKit.Node("HandHolder", yellow.transform, new Vector3(0, 1.35f, 0.2f));
+        // A bright rim round the district's plate and a softer glow inside it, both just above the plate.
+        GameSceneKit.Solid("Rim", yellow.transform, Shape.Cylinder, new Vector3(0, 0.026f, 0), new Vector3(2.3f, 0.012f, 2.3f), Yellow.WithAlpha(0.9f));
+        GameSceneKit.Solid("Glow", yellow.transform, Shape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.95f, 0.012f, 1.95f), new Color(1f, 0.95f, 0.6f, 0.55f));
+        var handHolder = GameSceneKit.Node("HandHolder", yellow.transform, new Vector3(0, 1.75f, 0.2f));
         handHolder.AddComponent<Animator>().AddState("Bob", Bob(), isDefault: true);
         var handCanvas = GameSceneKit.WorldCanvas("GuideStationHandCanvas", handHolder.transform, Vector3.Zero, 90, 90, 8);
         WorldHand("GuideStationHand", handCanvas.transform);

@@ -47,6 +47,19 @@ public sealed class GuideManagerTests : IDisposable
         _host.Drag(new Vector2(100, 900), new Vector2(400, 500), 12);
         Input.AddWheel(3);
         _host.Step(30);
+        // A pinch: two fingers moving apart.
+        Input.SetPointer(new Vector2(200, 500), true);
+        Input.SetSecondTouch(new Vector2(300, 500));
+        _host.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            Input.SetPointer(new Vector2(200 - 10 * i, 500), true);
+            Input.SetSecondTouch(new Vector2(300 + 10 * i, 500));
+            _host.Step();
+        }
+        Input.SetSecondTouch(null);
+        Input.SetPointer(new Vector2(100, 500), false);
+        _host.Step(10);
         Assert.Equal(before, cam.transform.position);
         Assert.Equal(size, cam.orthographicSize, 3);
 
