@@ -41,12 +41,23 @@ public partial class GameManager : Behaviour
 
     // ---- earning and spending: the one place the halves are kept in step ----
 
-    /// <summary>Earns cash: added to the first half; the total follows at once.</summary>
+    /// <summary>
+    /// Earns cash: added to the first half; the total follows at once. The total stops at the top
+    /// of what the save keeps (<see cref="SaveGateway.MaxAmount"/>): cash past it would show for
+    /// this run only and read back as the top at the next start.
+    /// </summary>
     public static void AddCash(double amount)
     {
         GameStatistics.Earned(amount);
-        ParaDeposu += amount;
+        ParaDeposu = UpToTop(ParaDeposu, ParaDeposu2, amount);
         Para = ParaDeposu + ParaDeposu2;
+    }
+
+    // The first half after earning, so that the two halves never add up past the top.
+    private static double UpToTop(double first, double second, double amount)
+    {
+        double sum = first + amount;
+        return sum + second > SaveGateway.MaxAmount ? SaveGateway.MaxAmount - second : sum;
     }
 
     /// <summary>Sets the cash total and splits it into two equal halves.</summary>
@@ -79,7 +90,7 @@ public partial class GameManager : Behaviour
     /// <summary>Adds reputation as it is (no boost).</summary>
     public static void AddReputation(double amount)
     {
-        ReputationDeposu += amount;
+        ReputationDeposu = UpToTop(ReputationDeposu, ReputationDeposu2, amount);
         Reputation = ReputationDeposu + ReputationDeposu2;
     }
 

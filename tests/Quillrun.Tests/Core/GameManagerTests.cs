@@ -112,6 +112,32 @@ public class GameManagerTests
         Assert.Equal((500.0, 500.0), (GameManager.ParaDeposu, GameManager.ParaDeposu2));
     }
 
+    [Theory]
+    [InlineData(9.87e299, 3.56e301)] // three hours of offline earnings at the top of the range
+    [InlineData(1e300, 1)]
+    [InlineData(4e299, 6e299)]       // lands exactly on the top
+    public void Cash_and_reputation_earned_past_the_top_stop_there_and_read_back_as_shown(double start, double earned)
+    {
+        GameStatics.ResetAll();
+        Prefs.Store = new MemoryStore();
+        GameManager.SetCash(start);
+        GameManager.SetReputation(start);
+        GameManager.AddCash(earned);
+        GameManager.AddReputation(earned);
+        Assert.True(GameManager.Para <= SaveGateway.MaxAmount, GameManager.Para.ToString("R"));
+        Assert.True(GameManager.Reputation <= SaveGateway.MaxAmount, GameManager.Reputation.ToString("R"));
+        Assert.Equal(SaveGateway.MaxAmount, GameManager.Para, SaveGateway.MaxAmount * 1e-15);
+
+        // what the bar shows now is what the next start reads
+        GameManager.SaveCash();
+        GameManager.SaveReputation();
+        Assert.Equal(GameManager.Para, SaveGateway.GetDouble(SaveKeys.Cash));
+        Assert.Equal(GameManager.Reputation, SaveGateway.GetDouble(SaveKeys.Reputation));
+        // and spending from the top works as anywhere else
+        GameManager.SpendCash(1e299);
+        Assert.Equal(SaveGateway.MaxAmount - 1e299, GameManager.Para, 1e285);
+    }
+
     [Fact]
     public void TapsRampTheTimeScaleAndItDecaysOneSecondAfterTheLastRaisingTap()
     {
