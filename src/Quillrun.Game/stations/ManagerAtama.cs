@@ -28,8 +28,9 @@ public class ManagerAtama : Behaviour, IAmountLabels
 
     protected override void Awake()
     {
+        // The scene sets the first-age price; Awake runs once, so it is scaled exactly once.
         int age = SaveGateway.GetInt(SaveKeys.AktifAge);
-        if (age >= 2) ManagerFiyat = LaterAgePrice(ManagerNum, GameManager.katmanKac);
+        if (age >= 2) ManagerFiyat = LaterAgePrice(ManagerFiyat, GameManager.katmanKac);
         if (!satinalinmis) ShowPrice();
         if (buybtn != null && !_bound)
         {
@@ -88,26 +89,15 @@ public class ManagerAtama : Behaviour, IAmountLabels
     }
 
     /// <summary>
-    /// Manager k's price from the second age on, with section multiplier K (in the first age the
-    /// scene sets the price). Managers 1 to 3 are worked out in single precision; 4 to 6 widen the
-    /// single-precision K × (K × 0.5) before their constant, which is larger than a float's
-    /// precision can carry well.
+    /// A manager's price from the second age on: the section multiplier K times its first-age
+    /// price (the scene's value). Stations and tickets grow by K from one age to the next, so
+    /// each manager keeps its place among them: it costs a few minutes of the age's income when
+    /// its station opens, as in the first age. (The older rule, K × K / 2 times a constant for
+    /// managers 2 to 6, grew with K squared: in the second age manager 3 cost as much as
+    /// station 6, and managers 4 to 6 more than the next age itself, so no later age ever had
+    /// them.)
     /// </summary>
-    public static double LaterAgePrice(int manager, float katmanKac)
-    {
-        float k = katmanKac;
-        float kk = k * (k * 0.5f);
-        return manager switch
-        {
-            1 => k * 50000f,
-            2 => kk * 1.5e7f,
-            3 => kk * 4e13f,
-            4 => kk * 9e16,
-            5 => kk * 5e20,
-            6 => kk * 1e25,
-            _ => double.PositiveInfinity,
-        };
-    }
+    public static double LaterAgePrice(double firstAgePrice, float katmanKac) => katmanKac * firstAgePrice;
 
     public void RewriteAmounts()
     {

@@ -166,6 +166,7 @@ public class ManagerAtamaTests : IDisposable
     {
         Build(age: 3, katman: 30);
         Assert.Equal("$1.5 M", _host.Text("ManagerPrice1"));
-        Assert.Equal("$6.75 B", _host.Text("ManagerPrice2"));
+        Assert.Equal("$7.5 M", _host.Text("ManagerPrice2"));
+        Assert.Equal("$150 AA", _host.Text("ManagerPrice6"));
     }
 }

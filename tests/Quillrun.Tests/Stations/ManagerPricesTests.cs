@@ -1,3 +1,4 @@
+using Quillrun.Game.Core;
 using Quillrun.Game.Scenes.Data;
 
 namespace Quillrun.Tests.Stations;
@@ -15,25 +16,45 @@ public class ManagerPricesTests
         Assert.Equal(expected, ManagerPrices.For(manager, 1, 30f));
     }
 
-    [Fact]
-    public void ThirdAgePricesFollowTheSectionMultiplier()
-    {
-        Assert.Equal(1_500_000.0, ManagerPrices.For(1, 3, 30f));
-        // 30 × 15 × 1.5e7 = 6.75e9, worked out in single precision as the game always has.
-        Assert.Equal(6.75e9, ManagerPrices.For(2, 3, 30f), 6.75e9 * 1e-6);
-    }
-
+    // From the second age on a manager costs the section multiplier times its first-age price,
+    // as stations 2 to 6 do: every age hires its managers at the same points of its play.
     [Theory]
     [InlineData(1, 2, 10f, 500_000.0)]
-    [InlineData(2, 2, 10f, 7.5e8)]
-    [InlineData(3, 2, 10f, 2e15)]
-    [InlineData(4, 2, 10f, 4.5e18)]
-    [InlineData(5, 2, 10f, 2.5e22)]
-    [InlineData(6, 2, 10f, 5e26)]
-    [InlineData(6, 7, 500f, 1.25e30)]
-    public void SecondAgeOnPricesGrowWithTheSectionMultiplier(int manager, int age, float k, double expected)
+    [InlineData(2, 2, 10f, 2.5e6)]
+    [InlineData(3, 2, 10f, 5e7)]
+    [InlineData(4, 2, 10f, 2.5e11)]
+    [InlineData(5, 2, 10f, 5e14)]
+    [InlineData(6, 2, 10f, 5e16)]
+    [InlineData(1, 3, 30f, 1_500_000.0)]
+    [InlineData(2, 3, 30f, 7.5e6)]
+    [InlineData(6, 3, 30f, 1.5e17)]
+    [InlineData(4, 4, 50f, 1.25e12)]
+    [InlineData(5, 5, 100f, 5e15)]
+    [InlineData(3, 6, 300f, 1.5e9)]
+    [InlineData(6, 6, 300f, 1.5e18)]
+    [InlineData(1, 7, 500f, 2.5e7)]
+    [InlineData(6, 7, 500f, 2.5e18)]
+    public void SecondAgeOnPricesAreTheMultiplierTimesTheFirstAges(int manager, int age, float k, double expected)
     {
-        Assert.Equal(expected, ManagerPrices.For(manager, age, k), expected * 1e-6);
+        Assert.Equal(expected, ManagerPrices.For(manager, age, k), expected * 1e-9);
+    }
+
+    [Fact]
+    public void EveryLaterAgesManagersCostLessThanTheNextAgeAndKeepTheirPlaceAmongTheStations()
+    {
+        for (int age = 2; age <= LoadingStart.Ages; age++)
+        {
+            float k = LoadingStart.KatmanForAge(age);
+            if (age < LoadingStart.Ages)
+                Assert.True(ManagerPrices.For(6, age, k) < AgePrices.For(age + 1), $"age {age}: manager 6 against age {age + 1}");
+            for (int m = 2; m <= 6; m++)
+            {
+                // What station m really costs in this age: its scene price times the age and K².
+                double station = StationTable.PriceIn(m, age) * age * k * k;
+                double firstAge = ManagerPrices.For(m, 1, 1f) / StationTable.For(m).Fiyat;
+                Assert.Equal(firstAge, ManagerPrices.For(m, age, k) / station, firstAge * 1e-6);
+            }
+        }
     }
 
     [Fact]

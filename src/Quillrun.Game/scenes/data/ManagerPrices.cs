@@ -7,7 +7,8 @@ namespace Quillrun.Game.Scenes.Data;
 /// $50,000 the tutorial promises, and each later one about two or three minutes of the line's
 /// income when its station opens (the pacing bench: managers 4 to 6 used to cost a second or
 /// less of income and came with their station as a matter of course). From the second age on
-/// they grow with the section multiplier.
+/// each costs the section multiplier times its first-age price, as the stations after the
+/// first do, so every age hires its managers at the same points of its play.
 /// </summary>
 public static class ManagerPrices
 {
@@ -18,6 +19,6 @@ public static class ManagerPrices
     public static double For(int manager, int age, float katmanKac)
     {
         if (manager < 1 || manager > 6) return double.PositiveInfinity;
-        return age < 2 ? Age1[manager - 1] : ManagerAtama.LaterAgePrice(manager, katmanKac);
+        return age < 2 ? Age1[manager - 1] : ManagerAtama.LaterAgePrice(Age1[manager - 1], katmanKac);
     }
 }
