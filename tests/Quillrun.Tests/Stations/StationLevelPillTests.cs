@@ -1,0 +1,56 @@
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Scenes;
+using Quillrun.Tests.Online;
+
+namespace Quillrun.Tests.Stations;
+
+/// <summary>The level pill over an opened station reads the level word of the chosen language.</summary>
+public sealed class StationLevelPillTests
+{
+    // The first station bought and opened, as the tour leaves it.
+    private static void FirstStationOpen(IKeyValueStore s)
+    {
+        s.SetInt(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, 1), 1);
+        s.SetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, 1), 1);
+    }
+
+    private static string PillText() =>
+        SceneObject.FindIncludingInactive(UpgradeStationPanelScene.LevelPillName(1)).GetComponentInChildren<Text>(includeInactive: true).text;
+
+    [Theory]
+    [InlineData(Lang.CodeEN, "LEVEL 1")]
+    [InlineData(Lang.CodeSP, "NIVEL 1")]
+    [InlineData(Lang.CodeFR, "NIVEAU 1")]
+    [InlineData(Lang.CodeTR, "SEVİYE 1")]
+    [InlineData(Lang.CodeRU, "УРОВЕНЬ 1")]
+    public void A_game_started_in_a_language_shows_its_level_word_on_the_pill(int code, string expected)
+    {
+        using var w = new OnlineWorld(beforeStart: s => { s.SetInt(SaveKeys.Dilimiz, code); FirstStationOpen(s); });
+        w.Step(2);
+        Assert.Equal(expected, PillText());
+    }
+
+    [Theory]
+    [InlineData(Lang.CodeSP, "NIVEL 1")]
+    [InlineData(Lang.CodeFR, "NIVEAU 1")]
+    [InlineData(Lang.CodeTR, "SEVİYE 1")]
+    [InlineData(Lang.CodeRU, "УРОВЕНЬ 1")]
+    public void Choosing_a_language_in_the_menu_rewrites_the_pill(int code, string expected)
+    {
+        using var w = new OnlineWorld(beforeStart: FirstStationOpen);
+        w.Step(2);
+        Assert.True(SceneObject.Find(UpgradeStationPanelScene.LevelPillName(1)) != null, "the first station's pill is shown");
+        Assert.Equal("LEVEL 1", PillText());
+        w.OpenMenu();
+        w.StepSeconds(0.2f);
+        w.Host.Click(SettingsScene.LanguageName);
+        w.Step();
+        w.Host.Click(SettingsScene.LanguageButtonName(code));
+        w.Step(2);
+        Assert.Equal(expected, PillText());
+    }
+}
