@@ -128,8 +128,10 @@ public static class BolgelerScene
         card.pivot = new System.Numerics.Vector2(0.5f, 1f);
         card.outlineColor = Theme.Gold;
         card.outlineWidth = Theme.CardOutline;
-        var who = Label(name + "Who", card.transform, Lang.Get.GuideAsistant, Theme.SmallSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        var who = Label(name + "Who", card.transform, "", Theme.SmallSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         who.SetRect(Theme.Pad, 56, 600, 44);
+        // The assistant's name as the tour's cards write it: filled in the current language each time the card shows.
+        who.gameObject.AddComponent<AsistanText>()._text = who;
         var text = Label(name + "Text", card.transform, "", Theme.SmallSize, Theme.Text, align: TextAnchor.UpperLeft, fit: true);
         text.SetRect(Theme.Pad, 104, 980 - 2 * Theme.Pad, 170);
         text.wrap = true;
