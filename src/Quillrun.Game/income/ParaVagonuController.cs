@@ -66,8 +66,14 @@ public partial class ParaVagonuController : IAmountLabels
         else if (TrenSimdikiHizi != 0)
         {
             TrenSimdikiHizi = 0;
-            _buttonCollect?.SetActive(true);
             VerilecekPara = Income(GameManager.SecondlyCash);
+        }
+        // The collect button shows while the train waits at its stop, but not during the
+        // first-run tour: the tour's hands point at other controls and hold offers back.
+        if (_buttonCollect != null)
+        {
+            var show = _trendurdu && GameManager.GuideDone == 1;
+            if (_buttonCollect.activeSelf != show) _buttonCollect.SetActive(show);
         }
         var v = TrenSimdikiHizi;
         if (_TrainControlAnim != null)

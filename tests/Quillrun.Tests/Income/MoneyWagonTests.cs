@@ -38,6 +38,51 @@ public class MoneyWagonTests
     }
 
     [Fact]
+    public void DuringTheFirstRunTourTheStoppedMoneyTrainOffersNoCollectButtonAndOffersItOnceTheTourEnds()
+    {
+        using var host = new TestHost();
+        Quillrun.Tests.Progression.TourPlay.StartNewGame(host);
+        Assert.Equal(0, GameManager.GuideDone);
+        Assert.True(host.StepUntil(() => ParaVagonuController._trendurdu, 30), "the money train reaches its stop");
+        host.Step(3);
+        Assert.Equal(0, ParaVagonuController.TrenSimdikiHizi);
+        Assert.Null(SceneObject.Find(MoneyWagonScene.CollectName));
+
+        Quillrun.Tests.Progression.TourPlay.ToBuyPanel(host);
+        Quillrun.Tests.Progression.TourPlay.BuyAndBuild(host);
+        Quillrun.Tests.Progression.TourPlay.ChooseTrain(host);
+        Quillrun.Tests.Progression.TourPlay.DriveTheBus(host);
+        Quillrun.Tests.Progression.TourPlay.UpgradeTheBus(host);
+        Quillrun.Tests.Progression.TourPlay.UpgradeTheTrain(host);
+        Assert.True(ParaVagonuController._trendurdu, "the train still waits at its stop");
+        Assert.Null(SceneObject.Find(MoneyWagonScene.CollectName));
+        Quillrun.Tests.Progression.TourPlay.ClosingTips(host);
+        Assert.Equal(1, GameManager.GuideDone);
+
+        host.Step(2);
+        Assert.NotNull(SceneObject.Find(MoneyWagonScene.CollectName));
+        var cash = GameManager.Para;
+        host.Click(MoneyWagonScene.CollectName);
+        Assert.True(GameManager.Para > cash, "the collection paid");
+        Assert.Null(SceneObject.Find(MoneyWagonScene.CollectName));
+    }
+
+    [Fact]
+    public void PastTheTourTheStoppedMoneyTrainOffersItsCollectButton()
+    {
+        using var host = new TestHost();
+        host.Boot(firstScene: null).WithTourDone();
+        host.LoadScene("Oyun1");
+        Assert.True(host.StepUntil(() => ParaVagonuController._trendurdu, 30), "the money train reaches its stop");
+        GameManager.SecondlyCash = 50;
+        host.Step(2);
+        Assert.NotNull(SceneObject.Find(MoneyWagonScene.CollectName));
+        var cash = GameManager.Para;
+        host.Click(MoneyWagonScene.CollectName);
+        Assert.Equal(cash + 50 * 30, GameManager.Para, 6);
+    }
+
+    [Fact]
     public void ATapOnTheMovingTrainGivesABurstThatFadesAndTheBoostsRaiseItsSpeed()
     {
         using var w = new BoostWorld();
