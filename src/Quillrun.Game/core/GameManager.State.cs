@@ -39,6 +39,19 @@ public partial class GameManager : Behaviour
     public static float PermanentVipHeliKazanc;
     public static bool GozAcik;
 
+    /// <summary>The permanent upgrades' percentages from the save (at start-up and after a section change).</summary>
+    public static void ReadPermanentPercentages()
+    {
+        Permanentbiletfiyatiyuzde = SaveGateway.GetFloat(SaveKeys.Permanentbiletfiyatiyuzde);
+        PermanentTrenHizi = SaveGateway.GetFloat(SaveKeys.Permanenttrenhiziyuzde);
+        PermanentParaVagonu = SaveGateway.GetFloat(SaveKeys.Permanentparavagonuyuzde);
+        PermanentRingHizi = SaveGateway.GetFloat(SaveKeys.Permanentringhiziyuzde);
+        PermanentidleEarnings = SaveGateway.GetFloat(SaveKeys.Permanentidleearningsyuzde);
+        PermanentTrenbeklemesuresi = SaveGateway.GetFloat(SaveKeys.Permanenttrenbeklemeyuzde);
+        PermanentParaVagonuHiz = SaveGateway.GetFloat(SaveKeys.Permanentparavagonhizlandirmayuzde);
+        PermanentVipHeliKazanc = SaveGateway.GetFloat(SaveKeys.Permanentvipheliyuzde);
+    }
+
     // ---- earning and spending: the one place the halves are kept in step ----
 
     /// <summary>

@@ -139,14 +139,7 @@ public class LoadingStart : Behaviour
         stepsDone = 4;
         yield return new WaitForSeconds(0.2f);
 
-        GameManager.Permanentbiletfiyatiyuzde = SaveGateway.GetFloat(SaveKeys.Permanentbiletfiyatiyuzde);
-        GameManager.PermanentTrenHizi = SaveGateway.GetFloat(SaveKeys.Permanenttrenhiziyuzde);
-        GameManager.PermanentParaVagonu = SaveGateway.GetFloat(SaveKeys.Permanentparavagonuyuzde);
-        GameManager.PermanentRingHizi = SaveGateway.GetFloat(SaveKeys.Permanentringhiziyuzde);
-        GameManager.PermanentidleEarnings = SaveGateway.GetFloat(SaveKeys.Permanentidleearningsyuzde);
-        GameManager.PermanentTrenbeklemesuresi = SaveGateway.GetFloat(SaveKeys.Permanenttrenbeklemeyuzde);
-        GameManager.PermanentParaVagonuHiz = SaveGateway.GetFloat(SaveKeys.Permanentparavagonhizlandirmayuzde);
-        GameManager.PermanentVipHeliKazanc = SaveGateway.GetFloat(SaveKeys.Permanentvipheliyuzde);
+        GameManager.ReadPermanentPercentages();
         GameManager.GuideDone = SaveGateway.GetInt(SaveKeys.AllGuidesDone);
         GameStatistics.Load();
         stepsDone = 5;

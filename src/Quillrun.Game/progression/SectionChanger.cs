@@ -204,14 +204,7 @@ public partial class SectionChanger
         TrainModelController.trainModel = SaveGateway.GetInt(SaveKeys.TrainModel);
         GameManager.SecondlyCash = SaveGateway.GetDouble(SaveKeys.SecondlyCash);
 
-        GameManager.Permanentbiletfiyatiyuzde = SaveGateway.GetFloat(SaveKeys.Permanentbiletfiyatiyuzde);
-        GameManager.PermanentTrenHizi = SaveGateway.GetFloat(SaveKeys.Permanenttrenhiziyuzde);
-        GameManager.PermanentParaVagonu = SaveGateway.GetFloat(SaveKeys.Permanentparavagonuyuzde);
-        GameManager.PermanentRingHizi = SaveGateway.GetFloat(SaveKeys.Permanentringhiziyuzde);
-        GameManager.PermanentidleEarnings = SaveGateway.GetFloat(SaveKeys.Permanentidleearningsyuzde);
-        GameManager.PermanentTrenbeklemesuresi = SaveGateway.GetFloat(SaveKeys.Permanenttrenbeklemeyuzde);
-        GameManager.PermanentParaVagonuHiz = SaveGateway.GetFloat(SaveKeys.Permanentparavagonhizlandirmayuzde);
-        GameManager.PermanentVipHeliKazanc = SaveGateway.GetFloat(SaveKeys.Permanentvipheliyuzde);
+        GameManager.ReadPermanentPercentages();
         GameManager.GuideDone = SaveGateway.GetInt(SaveKeys.AllGuidesDone);
 
         MenuGeneralSettings.EfektOnOf = SaveGateway.GetInt(SaveKeys.Eff);
