@@ -16,7 +16,9 @@ namespace Quillrun.Bench;
 /// does, once on one that writes at once as tests' and tools' do, in turns. Prints the median, 95th
 /// percentile and worst write times, the old section's copy in backups/ the change writes first, and
 /// what working out the new save allocates. SECTION_STEPS=1 also times the write's steps one by
-/// one (temp file, fsync, rename, folder fsync) and three orders of the two files. Arguments: the rounds (200).
+/// one (temp file, fsync, rename, folder fsync) and three orders of the two files. Before the rounds the
+/// store autosaves and takes an hourly backup, as a played section has (SECTION_COLD=1 leaves that out),
+/// and the first round, the change a player meets, is printed on its own. Arguments: the rounds (200).
 /// </summary>
 public sealed class SectionChangeBench : IBenchmark
 {
@@ -39,6 +41,16 @@ public sealed class SectionChangeBench : IBenchmark
             var aged = new List<double>();
             var writeAtOnce = new List<double>();
             long allocated = 0, writeAllocated = 0;
+            // What a played section has done before its change: autosaves and an hourly backup.
+            // SECTION_COLD=1 leaves them out (a process whose first save write is the change).
+            if (Environment.GetEnvironmentVariable("SECTION_COLD") == null)
+            {
+                Prefs.Store = game;
+                OldSection(game);
+                game.WaitForWrites();
+                SaveBackups.TakeHourly();
+                SaveBackups.Folder.WaitForWrites();
+            }
             for (int r = 0; r < rounds; r++)
             {
                 foreach (var store in new[] { game, tools })
@@ -67,6 +79,8 @@ public sealed class SectionChangeBench : IBenchmark
             }
             game.WaitForWrites();
             Prefs.Store = game;
+            // The first round is the one a player meets: a section change comes once in a run, its own code not yet compiled.
+            Console.WriteLine($"first change of the run: new save {build[0]:0.000} ms, old section's copy {aged[0]:0.000} ms, durable write {write[0]:0.000} ms");
             Console.WriteLine($"{rounds} section changes, {game.Entries().Count()} keys in the new save, file {new FileInfo(game.FilePath).Length} bytes");
             Console.WriteLine($"new save in memory: median {build[rounds / 2]:0.000} ms, {allocated / 1024.0:0.0} KiB allocated");
             Console.WriteLine($"durable write as the game waits for it (main file fsynced with its folder; the backup follows on the writer thread): {Figures(write)}; {writeAllocated / 1024.0:0.0} KiB allocated");
