@@ -57,6 +57,10 @@ public sealed class PacingBench : IBenchmark
         var rest = args.Skip(1).ToList();
         _saver = rest.Contains("saver");
         bool verbose = rest.Contains("verbose");
+        // "dump DIR": the save as --write-save lines at each age's start, just before each age is bought and at the end.
+        int dumpIndex = rest.IndexOf("dump");
+        _dumpDir = dumpIndex >= 0 && dumpIndex + 1 < rest.Count ? rest[dumpIndex + 1] : null;
+        if (_dumpDir != null) Directory.CreateDirectory(_dumpDir);
         int toIndex = rest.IndexOf("to");
         int stopAge = toIndex >= 0 && toIndex + 1 < rest.Count ? int.Parse(rest[toIndex + 1], CultureInfo.InvariantCulture) : 3;
         // "prices P2,P3,...": try other age prices for this run (the table's own are the default).
@@ -84,6 +88,7 @@ public sealed class PacingBench : IBenchmark
         World.LoadSceneNow("Loading");
         while (World.ActiveScene?.name != "Oyun1" && _t < 60) Step();
         Mark("game scene open");
+        Dump("start");
 
         double nextIncomeLog = 900, nextState = 300;
         var age = new AgeRun();
@@ -131,6 +136,7 @@ public sealed class PacingBench : IBenchmark
             }
         }
 
+        Dump("end");
         Console.WriteLine($"{"game time",10}  {"in age",8}  milestone");
         foreach (var (t, a, what) in _log) Console.WriteLine($"{Clock(t),10}  {a + " " + Clock(t - AgeStartOf(a)),8}  {what}");
         PrintTable();
@@ -139,6 +145,16 @@ public sealed class PacingBench : IBenchmark
                           $"tokens {GameManager.Jeton} ({_tokensEarned} from {_questsCollected} quests, {_permanentBought} permanent levels bought)");
         Console.WriteLine($"longest wait between two buys in the first hour: {Clock(_longestGap)} (ending at {Clock(_longestGapEnd)})");
         Console.WriteLine($"played {Clock(_t)} of game time ({_frames} frames) in {_wall.Elapsed.TotalSeconds:0.0} s wall = {_t / _wall.Elapsed.TotalSeconds:0}x real time");
+    }
+
+    private string _dumpDir;
+
+    /// <summary>With <c>dump DIR</c>: the whole store as <c>ageN-WHEN.save</c>, ready for <c>--write-save</c>.</summary>
+    private void Dump(string when)
+    {
+        if (_dumpDir == null || Prefs.Store is not MemoryStore store) return;
+        using var w = new StreamWriter(Path.Combine(_dumpDir, "age" + _age + "-" + when + ".save"));
+        Quillrun.Engine.Saving.SaveFileDump.Write(store.Entries(), w);
     }
 
     /// <summary>What the player has seen of the age it plays now.</summary>
@@ -315,6 +331,7 @@ public sealed class PacingBench : IBenchmark
             switch (kind)
             {
                 case Kind.Age:
+                    Dump("late");
                     if (BuyAge()) return true;
                     return false;
                 case Kind.Station:
@@ -379,6 +396,7 @@ public sealed class PacingBench : IBenchmark
         _age = next;
         _ageChanges.Add((next, _t));
         _stationPrices.Clear();
+        Dump("start");
         Mark("age " + next + " entered (" + TopCanvasController.CashText(AgePrices.For(next)) + "), tokens " + GameManager.Jeton);
         return true;
     }

@@ -17,6 +17,13 @@ public static class SaveFileDump
             error.WriteLine($"cannot read save file {path}: {why}");
             return ExitUnreadable;
         }
+        Write(entries, output);
+        return ExitOk;
+    }
+
+    /// <summary>Writes the entries as <c>--print-save</c> does (sorted by key), e.g. a store kept in memory.</summary>
+    public static void Write(IEnumerable<(string Key, StoredKind Kind, object Value)> entries, TextWriter output)
+    {
         var sb = new StringBuilder();
         foreach (var (key, kind, value) in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
         {
@@ -32,7 +39,6 @@ public static class SaveFileDump
             output.Write(sb.Append('\n').ToString());
         }
         output.Flush();
-        return ExitOk;
     }
 
     // Keeps one key per line and the three columns apart whatever the text holds.
