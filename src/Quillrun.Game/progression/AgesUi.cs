@@ -1,5 +1,6 @@
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 
 namespace Quillrun.Game.Progression;
@@ -14,11 +15,32 @@ public class AgesUi : Behaviour
     /// <summary>The panel's age rows, first age first.</summary>
     public readonly List<AgesBolum> rows = new();
 
+    /// <summary>The scrolled list the rows lie in (the later ages' rows run past its foot).</summary>
+    public ScrollArea _list;
+
     protected override void OnEnable()
     {
         var l = Lang.Get;
         if (_Headtitle != null) _Headtitle.text = l.ageheadtitle;
         if (_title != null) _title.text = l.agetitle;
         if (_Subtitle != null) _Subtitle.text = l.agetopsubtitle;
+        ShowTheAgeAhead();
+    }
+
+    /// <summary>
+    /// The list ends at the last row shown (the next age's, or the current one in the last age) and
+    /// opens scrolled so that row stands whole at its foot: from the sixth age on the rows run past
+    /// the list, and the row with the price is the one the player opens the panel for.
+    /// </summary>
+    private void ShowTheAgeAhead()
+    {
+        if (_list == null || _list.content == null || rows.Count == 0) return;
+        var age = SaveGateway.GetInt(SaveKeys.AktifAge);
+        var last = rows[Math.Clamp(age + 1, 1, rows.Count) - 1].GetComponent<UiElement>();
+        if (last == null) return;
+        var bottom = last.anchoredPosition.Y + last.sizeDelta.Y;
+        var content = _list.content;
+        content.sizeDelta = new System.Numerics.Vector2(content.sizeDelta.X, bottom);
+        _list.scrollOffset = MathF.Max(0f, bottom - _list.sizeDelta.Y);
     }
 }

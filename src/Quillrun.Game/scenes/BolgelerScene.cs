@@ -43,6 +43,7 @@ public static class BolgelerScene
         var top = p.ContentTop + 190;
         var list = List("AgesList", p.Card.transform, Theme.Pad, top, Width - 2 * Theme.Pad, Height - top - Theme.Pad);
         for (int a = 1; a <= AgeLooks.Count; a++) ui.rows.Add(Row(list, a));
+        ui._list = list.area;
 
         Panels.Bolgeler.Provide(ui);
         p.Root.SetActive(false);

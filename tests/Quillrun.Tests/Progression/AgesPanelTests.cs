@@ -115,6 +115,36 @@ public class AgesPanelTests
         Assert.False(GameManager.PageAcildi);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void ThePanelOpensWithTheRowAheadWholeInViewAndScrollsNoFurther(int age)
+    {
+        // From the sixth age on the rows run past the list's foot: the row with the price (the
+        // current one in the last age) must not open cut off, nor the list scroll on into empty rows.
+        using var w = new LineWorld(age: age);
+        Open(w, 6, AgePrices.For(Math.Min(age + 1, 7)));
+        w.Step();
+        var ahead = Math.Min(age + 1, 7);
+        var row = SceneObject.Find(BolgelerScene.RowName(ahead)).GetComponent<UiElement>().screenRect;
+        var area = SceneObject.Find("AgesList").GetComponent<ScrollArea>();
+        var list = area.screenRect;
+        Assert.True(row.y >= list.y - 0.5f && row.y + row.height <= list.y + list.height + 0.5f,
+            $"age {age}: row {ahead} at {row.y}..{row.y + row.height}, the list shows {list.y}..{list.y + list.height}");
+        var before = area.scrollOffset;
+        area.ScrollBy(10_000);
+        Assert.Equal(before, area.scrollOffset, 1);
+        if (age < 7)
+        {
+            w.Host.Click(BolgelerScene.BuyName(ahead));
+            w.Step();
+            Assert.Equal(GecisScene.Name, World.ActiveScene.name);
+        }
+    }
+
     [Fact]
     public void InTheLastAgeNoBuyButtonShows()
     {
