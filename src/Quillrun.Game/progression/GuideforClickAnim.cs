@@ -16,6 +16,8 @@ public class GuideforClickAnim : Behaviour
     public RingAraci _arac;
     public Text _text;
     public bool checkedGuide;
+    /// <summary>A later section's welcome: while it shows, this hint waits (the two cards stand in the same place).</summary>
+    public GuideforSecondPart _after;
 
     protected override void Awake()
     {
@@ -38,6 +40,7 @@ public class GuideforClickAnim : Behaviour
     protected override void Update()
     {
         if (!checkedGuide || _arac == null || _arac.Manager <= 0 || GameManager.PageAcildi) return;
+        if (_after != null && !_after.gameObject.destroyed && _after.gameObject.activeInHierarchy) return;
         SetText();
         _guide?.SetActive(true);
         checkedGuide = false;

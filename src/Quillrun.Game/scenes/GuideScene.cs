@@ -117,6 +117,7 @@ public static class GuideScene
             second.AddComponent<UiElement>().Stretch();
             var welcome = second.AddComponent<GuideforSecondPart>();
             (_, welcome._guidetext) = HintCard(second.transform, SecondPartName + "Card", SecondPartCloseName, welcome.Closeit);
+            clickHint._after = welcome;
         }
 
         // The hand over the second station's buy sign, for a player who has left it unbought.

@@ -90,6 +90,22 @@ public sealed class GuideHintsTests
     }
 
     [Fact]
+    public void InALaterSectionTheDoubleSpeedHintWaitsForTheWelcomeToBeClosed()
+    {
+        // Both cards stand in the same place: a player who hires the first manager before closing
+        // the welcome saw the two texts through each other.
+        using var w = new LineWorld(age: 2);
+        w.Open(1);
+        w.HireManager(1);
+        w.StepSeconds(1f);
+        Assert.True(Shown(GuideScene.SecondPartName + "Card"));
+        Assert.False(Shown(ClickCard), "the double-speed hint over the welcome");
+        w.Host.Click(GuideScene.SecondPartCloseName);
+        w.StepSeconds(0.5f);
+        Assert.True(Shown(ClickCard));
+    }
+
+    [Fact]
     public void ALaterSectionWelcomesThePlayerOnceUntilClosed()
     {
         using var w = new LineWorld(age: 2);
