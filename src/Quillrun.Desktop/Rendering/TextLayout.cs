@@ -48,14 +48,16 @@ public sealed class TextLayout
     /// <summary>
     /// Lays the label out at <paramref name="px"/>. An auto-sized label that would still have to cut a
     /// word or overflow its box is laid out smaller again, down to its minimum size: the engine's fit
-    /// only estimates how wrapped lines fall, the real glyph widths decide here.
+    /// only estimates how wrapped lines fall, the real glyph widths decide here. A label the interface
+    /// size grew is laid out smaller again the same way, down to its own size.
     /// </summary>
     public void Build(Text t, float px, float w, float h, Func<string, float, bool, Vector2> measure)
     {
         _text = t.text; _color = t.color; _px = px; _w = w; _h = h;
         _bold = t.bold; _wrap = t.wrap; _rich = t.richText; _align = t.alignment;
         var size = px;
-        var floor = t.autoSize ? MathF.Min(px, t.minSize * t.scale) : px;
+        // A label grown past its own size by the interface size may fall back to its own size, no further.
+        var floor = t.autoSize ? MathF.Min(px, t.minSize * t.scale) : MathF.Min(px, t.fontSize * t.scale);
         while (!LayOut(t, size, w, h, measure) && size * 0.94f >= floor) size *= 0.94f;
     }
 

@@ -5,7 +5,7 @@ public static class Screen
 {
     public static int width { get; set; } = 540;
     public static int height { get; set; } = 960;
-    /// <summary>The player's interface size (1 = as designed); it grows the interface only where the window has room for it.</summary>
+    /// <summary>The player's interface size (1 = as designed); above 1 each block of the interface grows as far as the window holds it (<see cref="Ui.UiLayout.GrowScale"/>).</summary>
     public static float uiScale { get; set; } = 1f;
 
     /// <summary>The interface sizes a player can choose, in percent, and the step of the settings' buttons.</summary>

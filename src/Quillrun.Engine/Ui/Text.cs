@@ -16,6 +16,7 @@ public class Text : UiElement
     private float _fontSize = 40f;
     private UiRect _fittedFor;
     private float _fittedScale;
+    private float _fittedGrowth;
 
     public Text() { raycastTarget = false; }
 
@@ -85,18 +86,26 @@ public class Text : UiElement
         _dirty = false;
     }
 
-    /// <summary>Fits the font to the laid-out rectangle; recomputed only when the text or the rectangle changes.</summary>
+    /// <summary>
+    /// Fits the font to the laid-out rectangle; recomputed only when the text or the rectangle changes.
+    /// Where the interface size asked for more than the block could grow (<see cref="UiElement.growth"/>),
+    /// the text grows on towards that size as far as it still fits its box, never below its own size.
+    /// </summary>
     internal void Fit()
     {
-        if (!autoSize) { _resolvedFontSize = _fontSize; return; }
+        var g = growth;
+        if (!autoSize && g <= 1f) { _resolvedFontSize = _fontSize; return; }
         var r = screenRect;
-        if (_fittedScale == scale && _fittedFor.width == r.width && _fittedFor.height == r.height) return;
+        if (_fittedScale == scale && _fittedGrowth == g && _fittedFor.width == r.width && _fittedFor.height == r.height) return;
         _fittedFor = r;
         _fittedScale = scale;
-        var size = _fontSize;
+        _fittedGrowth = g;
         var rs = runs;
-        while (size > minSize && !Fits(rs, size)) size -= 2f;
-        _resolvedFontSize = MathF.Max(minSize, size);
+        var size = _fontSize * MathF.Max(1f, g);
+        var floor = autoSize ? minSize : _fontSize;
+        while (size > _fontSize && !Fits(rs, size)) size = MathF.Max(_fontSize, size - 2f);
+        if (autoSize) while (size > minSize && !Fits(rs, size)) size -= 2f;
+        _resolvedFontSize = MathF.Max(floor, size);
     }
 
     private bool Fits(IReadOnlyList<TextRun> rs, float size)

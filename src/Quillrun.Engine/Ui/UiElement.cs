@@ -35,8 +35,15 @@ public class UiElement : Behaviour
     public UiRect screenRect { get; internal set; }
     public UiRect clipRect { get; internal set; }
     public bool clipped { get; internal set; }
-    /// <summary>Pixels per canvas unit of this element's canvas.</summary>
+    /// <summary>Pixels per canvas unit of this element: its canvas's, or less where its block could not grow as far in the window.</summary>
     public float scale { get; internal set; } = 1f;
+    /// <summary>How much larger the interface size asked this element to be than <see cref="scale"/> draws it (1 when it grew all the way); texts take it up where their boxes have room.</summary>
+    public float growth { get; internal set; } = 1f;
+    /// <summary>
+    /// A block of a screen canvas (a child of the canvas) that grows with the interface size exactly as
+    /// the sibling block named here does (a card's shadow with its card), not by its own room.
+    /// </summary>
+    public UiElement growsWith { get; set; }
     public Canvas canvas { get; internal set; }
     // The round of its canvas's placing that placed this element last.
     internal int laidOutGeneration;

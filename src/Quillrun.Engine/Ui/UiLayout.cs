@@ -26,20 +26,18 @@ public static class UiLayout
 
     /// <summary>
     /// Screen pixels per reference unit for the current window: the reference layout fitted to
-    /// the window, times the player's interface size. A larger size never makes the reference
-    /// width overflow the window nor leaves less than three quarters of the reference height.
+    /// the window, times the player's interface size. At a size above 100 % each block of a
+    /// screen canvas (a child of the canvas: a panel's card, the top bar, a row of offers) grows
+    /// only as far as it stays in the window (<see cref="GrowScale"/>); the texts in it grow on
+    /// as far as their own boxes hold them.
     /// </summary>
-    public static float ScreenScale
-    {
-        get
-        {
-            var fit = MathF.Min(Screen.width / Canvas.ReferenceWidth, Screen.height / Canvas.ReferenceHeight);
-            var wanted = fit * Screen.uiScale;
-            if (Screen.uiScale <= 1f) return wanted;
-            var room = MathF.Min(Screen.width / Canvas.ReferenceWidth, Screen.height / (0.75f * Canvas.ReferenceHeight));
-            return MathF.Max(fit, MathF.Min(wanted, room));
-        }
-    }
+    public static float ScreenScale => FitScale * Screen.uiScale;
+
+    /// <summary>The reference layout fitted to the window: pixels per unit at an interface size of 100 %.</summary>
+    public static float FitScale => MathF.Min(Screen.width / Canvas.ReferenceWidth, Screen.height / Canvas.ReferenceHeight);
+
+    /// <summary>The scale a block never grows below: the chosen size when it is 100 % or less, else 100 %.</summary>
+    public static float BaseScale => FitScale * MathF.Min(1f, Screen.uiScale);
 
     /// <summary>Counts layout passes; an element laid out in an older pass is no longer on screen.</summary>
     public static int Pass { get; private set; }
@@ -132,7 +130,8 @@ public static class UiLayout
             {
                 var from = _drawList.Count;
                 c.layoutGeneration++;
-                LayoutChildren(c.transform, c, c.screenRect, c.scale, false, default, null);
+                if (c.mode == CanvasMode.Screen) LayoutBlocks(c);
+                else LayoutChildren(c.transform, c, c.screenRect, c.scale, 1f, false, default, null);
                 kept.Clear();
                 kept.AddRange(CollectionsMarshal.AsSpan(_drawList).Slice(from));
                 c.layoutDirty = false;
@@ -230,41 +229,136 @@ public static class UiLayout
         return a.sortOrder < b.sortOrder;
     }
 
-    private static void LayoutChildren(Transform parent, Canvas canvas, UiRect rect, float scale, bool clipped, UiRect clip, ScrollArea scroll)
+    // The blocks of a screen canvas: each child of the canvas grows with the interface size only
+    // as far as it fits (the share it could not grow by is left to its texts).
+    private static void LayoutBlocks(Canvas canvas)
+    {
+        var wanted = canvas.scale;
+        var baseScale = MathF.Min(wanted, BaseScale);
+        var t = canvas.transform;
+        var n = t.childCount;
+        for (var i = 0; i < n; i++)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (!child.activeSelf || child.destroyed) continue;
+            var s = wanted > baseScale ? GrowScale(child, canvas.screenRect, baseScale, wanted) : wanted;
+            LayoutChild(child, canvas, canvas.screenRect, s, wanted / s, false, default, null);
+        }
+    }
+
+    /// <summary>How near (canvas units at the base scale) a growing block may come to the window's edge.</summary>
+    public const float GrowMargin = 12f;
+
+    /// <summary>
+    /// How large a block of a screen canvas may be drawn: the largest scale from
+    /// <paramref name="baseScale"/> to <paramref name="wanted"/> at which nothing in it (scrolled
+    /// content aside) sticks out of <paramref name="area"/> further than it does at the base scale,
+    /// in proportion, nor comes nearer its edge than <see cref="GrowMargin"/>. Every edge under one
+    /// scale moves in a straight line with it, so the edges at the two ends tell where each one
+    /// crosses; a block linked by <see cref="UiElement.growsWith"/> takes the scale of the block it names.
+    /// </summary>
+    public static float GrowScale(SceneObject block, UiRect area, float baseScale, float wanted)
+    {
+        if (wanted <= baseScale) return wanted;
+        var el = FirstElement(block);
+        if (el != null && el.growsWith != null && el.growsWith.gameObject != block && el.growsWith.transform.parent == block.transform.parent)
+            block = el.growsWith.gameObject;
+        var t = 1f;
+        Bound(block, area, area, area, baseScale, wanted, ref t);
+        return baseScale + (wanted - baseScale) * t;
+    }
+
+    // Walks one object with its rectangles at the two scales (its parent's: pb, pw) and lowers t,
+    // the share of the growth left, to where its first edge would stick out too far.
+    private static void Bound(SceneObject o, UiRect area, UiRect pb, UiRect pw, float sb, float sw, ref float t)
+    {
+        var el = FirstElement(o);
+        var rb = pb;
+        var rw = pw;
+        if (el != null && el.enabled)
+        {
+            rb = el.Resolve(pb, sb);
+            rw = el.Resolve(pw, sw);
+            var k = sw / sb;
+            var m = GrowMargin * sb;
+            Edge(area.x - rb.x, area.x - rw.x, k, m, ref t);
+            Edge(area.y - rb.y, area.y - rw.y, k, m, ref t);
+            Edge(rb.xMax - area.xMax, rw.xMax - area.xMax, k, m, ref t);
+            Edge(rb.yMax - area.yMax, rw.yMax - area.yMax, k, m, ref t);
+            if (t <= 0f) return;
+        }
+        var scroll = el as ScrollArea;
+        var n = o.transform.childCount;
+        for (var i = 0; i < n; i++)
+        {
+            var child = o.transform.GetChild(i).gameObject;
+            if (!child.activeSelf || child.destroyed) continue;
+            // What a scroll area holds is clipped to it: only the area itself must fit.
+            if (scroll != null && scroll.content != null && scroll.content.gameObject == child) continue;
+            Bound(child, area, rb, rw, sb, sw, ref t);
+            if (t <= 0f) return;
+        }
+    }
+
+    // One edge's overshoot at the base scale (ob) and at the wanted one (ow), in pixels, positive
+    // outside: an edge outside at the base may stick out k times as far at the wanted scale (it grows
+    // with it), one inside may come up to the margin m (or stay where it is, when already nearer).
+    private static void Edge(float ob, float ow, float k, float m, ref float t)
+    {
+        float gb, gw;
+        if (ob > 0f) { gb = 0f; gw = ow - ob * k; }
+        else
+        {
+            var limit = MathF.Max(ob, -m);
+            gb = ob - limit;
+            gw = ow - limit;
+        }
+        if (gw <= 0f) return;
+        var cross = gb / (gb - gw);
+        if (cross < t) t = MathF.Max(0f, cross);
+    }
+
+    private static void LayoutChildren(Transform parent, Canvas canvas, UiRect rect, float scale, float growth, bool clipped, UiRect clip, ScrollArea scroll)
     {
         var n = parent.childCount;
         for (var i = 0; i < n; i++)
         {
             var child = parent.GetChild(i).gameObject;
             if (!child.activeSelf || child.destroyed) continue;
-            var el = FirstElement(child);
-            var childRect = rect;
-            var childClipped = clipped;
-            var childClip = clip;
-            ScrollArea childScroll = null;
-            if (el != null && el.enabled)
-            {
-                childRect = el.Resolve(rect, scale);
-                if (scroll != null && scroll.content == el)
-                    childRect = new UiRect(childRect.x, childRect.y - scroll.scrollOffset * scale, childRect.width, childRect.height);
-                el.screenRect = childRect;
-                el.scale = scale;
-                el.canvas = canvas;
-                el.clipped = clipped;
-                el.clipRect = clip;
-                el.laidOutGeneration = canvas.layoutGeneration;
-                if (el is Text t) t.Fit();
-                _drawList.Add(el);
-                if (el is ScrollArea sa)
-                {
-                    childScroll = sa;
-                    childClip = clipped ? clip.Intersect(childRect) : childRect;
-                    childClipped = true;
-                    if (sa.scrollOffset > sa.maxOffset) sa.scrollOffset = sa.maxOffset;
-                }
-            }
-            LayoutChildren(child.transform, canvas, childRect, scale, childClipped, childClip, childScroll ?? (el == null ? scroll : null));
+            LayoutChild(child, canvas, rect, scale, growth, clipped, clip, scroll);
         }
+    }
+
+    private static void LayoutChild(SceneObject child, Canvas canvas, UiRect rect, float scale, float growth, bool clipped, UiRect clip, ScrollArea scroll)
+    {
+        var el = FirstElement(child);
+        var childRect = rect;
+        var childClipped = clipped;
+        var childClip = clip;
+        ScrollArea childScroll = null;
+        if (el != null && el.enabled)
+        {
+            childRect = el.Resolve(rect, scale);
+            if (scroll != null && scroll.content == el)
+                childRect = new UiRect(childRect.x, childRect.y - scroll.scrollOffset * scale, childRect.width, childRect.height);
+            el.screenRect = childRect;
+            el.scale = scale;
+            el.growth = growth;
+            el.canvas = canvas;
+            el.clipped = clipped;
+            el.clipRect = clip;
+            el.laidOutGeneration = canvas.layoutGeneration;
+            if (el is Text t) t.Fit();
+            _drawList.Add(el);
+            if (el is ScrollArea sa)
+            {
+                childScroll = sa;
+                childClip = clipped ? clip.Intersect(childRect) : childRect;
+                childClipped = true;
+                if (sa.scrollOffset > sa.maxOffset) sa.scrollOffset = sa.maxOffset;
+            }
+        }
+        LayoutChildren(child.transform, canvas, childRect, scale, growth, childClipped, childClip, childScroll ?? (el == null ? scroll : null));
     }
 
     private static UiElement FirstElement(SceneObject o)

@@ -48,11 +48,13 @@ public class GuideHand : Behaviour
             _image.anchoredPosition = _rest + bob;
             return;
         }
-        var shown = target.gameObject.activeInHierarchy && target.laidOut && _canvas != null && _canvas.scale > 0;
+        var shown = target.gameObject.activeInHierarchy && target.laidOut && _canvas != null && _image.scale > 0;
         if (_image.enabled != shown) _image.enabled = shown;
         if (!shown) return;
         var r = target.screenRect;
         var c = _canvas.screenRect;
-        _image.anchoredPosition = new Vector2((r.x - c.x) / _canvas.scale, (r.y - c.y) / _canvas.scale) + offset + bob;
+        // In the hand's own units: a larger interface size grows it only as far as it fits the window.
+        var k = _image.canvas != null ? _image.scale : _canvas.scale;
+        _image.anchoredPosition = new Vector2((r.x - c.x) / k, (r.y - c.y) / k) + offset + bob;
     }
 }

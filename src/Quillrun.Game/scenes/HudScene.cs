@@ -83,7 +83,7 @@ public static class HudScene
         var hud = root.AddComponent<TopCanvasController>();
         hud._camera = camObj;
 
-        BuildTopBar(root.transform, hud);
+        var topBar = BuildTopBar(root.transform, hud);
         BuildInfoBox(root.transform, hud);
         BuildBottomBar(root.transform, hud);
 
@@ -91,6 +91,9 @@ public static class HudScene
         // player has switched advert offers off.
         var ads = new SceneObject(AdsMotherName, root.transform);
         hud._AdsMother = ads;
+        // They hang under the top bar: a larger interface size grows them as far as it grows the bar.
+        var adsArea = ads.AddComponent<UiElement>().Stretch();
+        adsArea.growsWith = topBar;
     }
 
     /// <summary>
@@ -151,7 +154,7 @@ public static class HudScene
     // Its first children are, in this order: cash, tokens, passengers, the cash effect and the
     // token effect (the bar finds the effects as children 3 and 4).
 
-    private static void BuildTopBar(Transform parent, TopCanvasController hud)
+    private static UiElement BuildTopBar(Transform parent, TopCanvasController hud)
     {
         var bar = Img(TopBarName, parent, Theme.Bar, 0, ImageShape.Rectangle);
         bar.anchorMin = Vector2.Zero;
@@ -255,6 +258,7 @@ public static class HudScene
         rule.anchoredPosition = new Vector2(0, -4);
         rule.sizeDelta = new Vector2(0, 4);
         rule.raycastTarget = false;
+        return bar;
     }
 
     private static void BuildInfoBox(Transform parent, TopCanvasController hud)

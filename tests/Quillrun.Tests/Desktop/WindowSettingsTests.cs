@@ -79,19 +79,20 @@ public class WindowSettingsTests : IDisposable
     }
 
     [Theory]
-    // A portrait window already fits the layout's width: larger sizes have no room to grow.
-    [InlineData(540, 960, 1.3f, 0.5f)]
-    [InlineData(540, 960, 0.9f, 0.45f)]
-    // A wide monitor: the layout fits its height and may grow by up to a third.
-    [InlineData(1920, 1080, 1.0f, 0.5625f)]
-    [InlineData(1920, 1080, 1.3f, 0.73125f)]
-    [InlineData(1920, 1080, 0.9f, 0.50625f)]
-    public void TheInterfaceSizeGrowsTheLayoutOnlyWhereTheWindowHasRoom(int w, int h, float size, float scale)
+    // The layout fitted to the window, times the size; the blocks of the interface then grow as far
+    // as the window holds them, never below their look at 100 % (UiLayoutTests, UiSizeLayoutTests).
+    [InlineData(540, 960, 1.3f, 0.65f, 0.5f)]
+    [InlineData(540, 960, 0.9f, 0.45f, 0.45f)]
+    [InlineData(1920, 1080, 1.0f, 0.5625f, 0.5625f)]
+    [InlineData(1920, 1080, 1.3f, 0.73125f, 0.5625f)]
+    [InlineData(1920, 1080, 0.9f, 0.50625f, 0.50625f)]
+    public void TheInterfaceSizeScalesTheLayoutFittedToTheWindow(int w, int h, float size, float scale, float floor)
     {
         Screen.width = w;
         Screen.height = h;
         Screen.uiScale = size;
         Assert.Equal(scale, UiLayout.ScreenScale, 0.0001f);
+        Assert.Equal(floor, UiLayout.BaseScale, 0.0001f);
     }
 
     [Fact]

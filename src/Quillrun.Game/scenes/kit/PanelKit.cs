@@ -74,6 +74,8 @@ public static class PanelKit
             else e.Anchor(0.5f, 0.5f, width, height, 0, offsetY);
         }
         shadow.anchoredPosition += new Vector2(0, Theme.ShadowDrop);
+        // A larger interface size grows the card as far as it fits the window; its shadow keeps to it.
+        shadow.growsWith = card;
 
         var header = Img(parts + "Header", card.transform, Theme.Gold, Theme.RadiusCard);
         header.SetRect(0, 0, width, Theme.HeaderHeight);
