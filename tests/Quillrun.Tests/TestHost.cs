@@ -29,6 +29,25 @@ public sealed class TestHost : IDisposable
         return Path.Combine(dir.FullName, relative);
     }
 
+    /// <summary>
+    /// Writes the keys of a prepared save (the <c>--write-save</c> lines of a repository file, such as
+    /// scripts/notation-session.save) into a store, leaving out the keys <paramref name="skip"/> names.
+    /// </summary>
+    public static void WriteSaveLines(IKeyValueStore store, string relative, Func<string, bool> skip = null)
+    {
+        foreach (var line in File.ReadAllLines(RepoFile(relative)))
+        {
+            var f = line.Split('\t');
+            if (f.Length != 3 || skip?.Invoke(f[0]) == true) continue;
+            switch (f[1])
+            {
+                case "int": store.SetInt(f[0], int.Parse(f[2], System.Globalization.CultureInfo.InvariantCulture)); break;
+                case "float": store.SetFloat(f[0], float.Parse(f[2], System.Globalization.CultureInfo.InvariantCulture)); break;
+                default: store.SetString(f[0], f[2]); break;
+            }
+        }
+    }
+
     public const float DefaultDelta = 1f / 60f;
 
     public TestHost(IKeyValueStore store = null)

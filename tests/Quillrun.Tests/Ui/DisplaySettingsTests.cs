@@ -26,18 +26,8 @@ public sealed class DisplaySettingsTests : IDisposable
     {
         var w = new OnlineWorld(beforeStart: store =>
         {
-            foreach (var line in File.ReadAllLines(TestHost.RepoFile("scripts/notation-session.save")))
-            {
-                var f = line.Split('\t');
-                // Managers 5 and 6 not hired yet, so their panel shows prices.
-                if (f.Length != 3 || f[0] is "ManagerGet5" or "ManagerGet6") continue;
-                switch (f[1])
-                {
-                    case "int": store.SetInt(f[0], int.Parse(f[2], CultureInfo.InvariantCulture)); break;
-                    case "float": store.SetFloat(f[0], float.Parse(f[2], CultureInfo.InvariantCulture)); break;
-                    default: store.SetString(f[0], f[2]); break;
-                }
-            }
+            // Managers 5 and 6 not hired yet, so their panel shows prices.
+            TestHost.WriteSaveLines(store, "scripts/notation-session.save", key => key is "ManagerGet5" or "ManagerGet6");
         });
         // Buses and the train run a while, so the stations hold banks and have paid out.
         w.StepSeconds(20);

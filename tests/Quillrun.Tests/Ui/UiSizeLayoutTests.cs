@@ -35,17 +35,7 @@ public sealed class UiSizeLayoutTests : IDisposable
     /// <summary>The save of scripts/notation-session (six stations, late first age) with the video offers on.</summary>
     private static OnlineWorld LateFirstAge(int language) => new(beforeStart: store =>
     {
-        foreach (var line in File.ReadAllLines(TestHost.RepoFile("scripts/notation-session.save")))
-        {
-            var f = line.Split('\t');
-            if (f.Length != 3) continue;
-            switch (f[1])
-            {
-                case "int": store.SetInt(f[0], int.Parse(f[2], CultureInfo.InvariantCulture)); break;
-                case "float": store.SetFloat(f[0], float.Parse(f[2], CultureInfo.InvariantCulture)); break;
-                default: store.SetString(f[0], f[2]); break;
-            }
-        }
+        TestHost.WriteSaveLines(store, "scripts/notation-session.save");
         store.SetInt(SaveKeys.Adsclose, 0);
         store.SetInt(SaveKeys.Dilimiz, language);
     });
