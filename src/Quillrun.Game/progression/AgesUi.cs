@@ -23,7 +23,8 @@ public class AgesUi : Behaviour
         var l = Lang.Get;
         if (_Headtitle != null) _Headtitle.text = l.ageheadtitle;
         if (_title != null) _title.text = l.agetitle;
-        if (_Subtitle != null) _Subtitle.text = l.agetopsubtitle;
+        // In the last age there is nothing more to buy: the panel says so instead of how to move on.
+        if (_Subtitle != null) _Subtitle.text = SaveGateway.GetInt(SaveKeys.AktifAge) >= rows.Count && rows.Count > 0 ? l.agelastsection : l.agetopsubtitle;
         ShowTheAgeAhead();
     }
 

@@ -70,7 +70,7 @@ public static class BolgelerScene
         badge.outlineColor = look.Districts[0];
         badge.outlineWidth = 8;
         badge.raycastTarget = false;
-        var number = Label(RowName(a) + "Number", badge.transform, a.ToString(System.Globalization.CultureInfo.InvariantCulture), 64, Theme.PaperInk, bold: true);
+        var number = Label(RowName(a) + "Number", badge.transform, a.ToString(System.Globalization.CultureInfo.InvariantCulture), 64, BadgeInk(look.Sky), bold: true);
         number.Stretch();
 
         const float textX = 176;
@@ -104,6 +104,26 @@ public static class BolgelerScene
         row._soldtabela = sold.gameObject;
         sold.gameObject.SetActive(false);
         return row;
+    }
+
+    /// <summary>
+    /// The age number's colour on its badge of the age's sky: dark ink on a light sky, white on a
+    /// dark one (the last age's night blue swallowed the dark ink).
+    /// </summary>
+    public static Color BadgeInk(Color sky) =>
+        Contrast(sky, Theme.PaperInk) >= Contrast(sky, Color.white) ? Theme.PaperInk : Color.white;
+
+    /// <summary>How far two colours stand apart in brightness, 1 (the same) to 21 (black on white).</summary>
+    public static float Contrast(Color x, Color y)
+    {
+        float lx = Luminance(x), ly = Luminance(y);
+        return (MathF.Max(lx, ly) + 0.05f) / (MathF.Min(lx, ly) + 0.05f);
+    }
+
+    private static float Luminance(Color c)
+    {
+        static float Lin(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Lin(c.r) + 0.7152f * Lin(c.g) + 0.0722f * Lin(c.b);
     }
 
     /// <summary>The assistant's two hint cards over the bottom bar, shown once by <see cref="SectionGuideFirstAge"/>.</summary>

@@ -146,6 +146,20 @@ public class AgesPanelTests
     }
 
     [Fact]
+    public void EachAgesNumberReadsOnItsBadge()
+    {
+        using var w = new LineWorld(age: 7);
+        Open(w, 6, 0);
+        for (int a = 1; a <= AgeLooks.Count; a++)
+        {
+            var badge = SceneObject.Find(BolgelerScene.RowName(a) + "Badge").GetComponent<Image>().color;
+            var ink = SceneObject.Find(BolgelerScene.RowName(a) + "Number").GetComponent<Text>().color;
+            var contrast = BolgelerScene.Contrast(badge, ink);
+            Assert.True(contrast >= 4.5f, $"age {a}: the number stands only {contrast:0.0}:1 from its badge");
+        }
+    }
+
+    [Fact]
     public void InTheLastAgeNoBuyButtonShows()
     {
         using var w = new LineWorld(age: 7);
@@ -153,6 +167,16 @@ public class AgesPanelTests
         Assert.All(ui.rows.Take(6), r => Assert.Equal(AgesBolum.State.Past, r.state));
         Assert.Equal(AgesBolum.State.Current, ui.rows[6].state);
         for (int a = 1; a <= 7; a++) Assert.False(Shown(BolgelerScene.BuyName(a)));
+        // The heading does not tell the player how to move on to an area that does not exist.
+        Assert.Equal(Quillrun.Game.Localisation.Lang.Get.agelastsection, w.Host.Text("AgesSubtitle"));
+        Assert.Equal(Quillrun.Game.Localisation.Lang.Get.agetopsubtitle, new[] { 1, 6 }.Select(age =>
+        {
+            w.Host.Click(BolgelerScene.CloseName);
+            Quillrun.Engine.Saving.Prefs.SetInt(SaveKeys.AktifAge, age);
+            w.Host.Click(HudScene.BolgelerOpenName);
+            w.Step();
+            return w.Host.Text("AgesSubtitle");
+        }).Distinct().Single());
     }
 
     [Fact]
