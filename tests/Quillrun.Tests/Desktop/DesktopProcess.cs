@@ -28,6 +28,24 @@ public static class DesktopProcess
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Any(d => d.Length > 0 && File.Exists(Path.Combine(d, program)));
 
+    /// <summary>Makes <paramref name="path"/> with the game's own <c>--write-save</c> from a prepared save's lines (e.g. scripts/next-age.save).</summary>
+    public static void WriteSave(string path, string lines)
+    {
+        var psi = new ProcessStartInfo(Dotnet)
+        {
+            RedirectStandardInput = true, RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+        };
+        foreach (var a in new[] { GameDll, "--write-save", path }) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("QUILLRUN_SAVE");
+        using var p = Process.Start(psi)!;
+        p.StandardInput.Write(lines);
+        p.StandardInput.Close();
+        var err = p.StandardError.ReadToEndAsync();
+        p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"--write-save gave {p.ExitCode}: {err.Result}");
+    }
+
     /// <param name="window">Give the game a screen (Xvfb when needed); false runs it exactly as the environment is.</param>
     public static Result Run(IEnumerable<string> args, bool window, TimeSpan timeout, Action<ProcessStartInfo> adjust = null)
     {
