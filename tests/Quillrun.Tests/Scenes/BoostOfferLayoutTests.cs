@@ -21,11 +21,16 @@ public sealed class BoostOfferLayoutTests
     [InlineData(1080, 1920, 1)]
     [InlineData(1080, 1920, 6)]
     [InlineData(1920, 1080, 6)]
-    public void TheOffersCoverNoSignOfTheLine(int width, int height, int stationsOpen)
+    // A larger interface size grows the offers only as far as the top bar they hang under.
+    [InlineData(540, 960, 6, 1.3f)]
+    [InlineData(1080, 1920, 1, 1.2f)]
+    [InlineData(1920, 1080, 6, 1.3f)]
+    public void TheOffersCoverNoSignOfTheLine(int width, int height, int stationsOpen, float uiSize = 1f)
     {
         using var w = new BoostWorld(load: false);
         Screen.width = width;
         Screen.height = height;
+        Screen.uiScale = uiSize;
         w.Line.Load();
         w.StartService();
         for (var n = 1; n <= stationsOpen; n++) w.Line.Open(n);
