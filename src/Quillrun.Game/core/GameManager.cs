@@ -21,9 +21,14 @@ public partial class GameManager
     public const string ZeplinTemplate = "Zeplin";
     public const string FollowEffectTemplate = "Effect/FollowEffect";
 
-    /// <summary>A new game's cash and income per second.</summary>
+    /// <summary>A new game's cash.</summary>
     public const double NewGameCash = 6010;
-    public const string NewGameSecondlyCash = "1000";
+    /// <summary>
+    /// A new game's (or a new section's) income per second: nothing, since no station is open yet.
+    /// The figure is saved as the base of offline earnings, so a seeded figure the line never
+    /// earned would be paid out to a player who quits before the first count replaces it.
+    /// </summary>
+    public const string NewGameSecondlyCash = "0";
 
     public const float MaxTapTimeScale = 2.5f;
     public const float TapTimeScaleStep = 0.02f;
@@ -126,7 +131,7 @@ public partial class GameManager
         return false;
     }
 
-    /// <summary>Seeds a new game's cash (6010) and income figures (1000 per second).</summary>
+    /// <summary>Seeds a new game's cash (6010) and income figures (nothing per second: no station earns yet).</summary>
     public static void StartForAll()
     {
         ParaDeposu = NewGameCash;
@@ -135,7 +140,7 @@ public partial class GameManager
         SaveCash();
         SaveGateway.SetText(SaveKeys.SavedSecondlyCash, NewGameSecondlyCash);
         SaveGateway.SetText(SaveKeys.SecondlyCash, NewGameSecondlyCash);
-        SecondlyCash = 1000;
+        SecondlyCash = 0;
     }
 
     protected override void Update()

@@ -64,7 +64,7 @@ public class OfflineEarnings : Behaviour, IAmountLabels
 
         if (!acildi && Platform.Reachability.Current != Reachability.NotReachable)
         {
-            TotalidleEarnings = SaveGateway.GetDouble(SaveKeys.SecondlyCash);
+            TotalidleEarnings = SavedRate();
             StartRoutine(Cashle());
             acildi = true;
         }
@@ -131,6 +131,14 @@ public class OfflineEarnings : Behaviour, IAmountLabels
         if (ToplamKazanc >= 1) ShowAmount();
         else Remove();
     }
+
+    /// <summary>
+    /// The income per second saved last, or nothing when the saved line has no opened station: a
+    /// new game's or a new section's save may still hold a seeded figure (a save from an older
+    /// version, or a game closed while the section change's screen showed), which that line never earned.
+    /// </summary>
+    public static double SavedRate() =>
+        SaveGateway.GetInt(SaveKeys.AcilanToplamistasyon) > 0 ? SaveGateway.GetDouble(SaveKeys.SecondlyCash) : 0;
 
     /// <summary>Income per second × seconds away, raised by the permanent offline percentage; nothing for a rate that is no number.</summary>
     public static double Amount(double secondlyCash, double seconds)

@@ -79,7 +79,7 @@ public partial class SectionChanger
     /// <summary>The fresh section's first values kept as text ("timesaved" is the moment of the change).</summary>
     public static readonly (string Key, string Value)[] FreshTexts =
     {
-        (SaveKeys.Cash, "6000"), (SaveKeys.SavedSecondlyCash, "1000"), (SaveKeys.SecondlyCash, "1000"),
+        (SaveKeys.Cash, "6000"), (SaveKeys.SavedSecondlyCash, GameManager.NewGameSecondlyCash), (SaveKeys.SecondlyCash, GameManager.NewGameSecondlyCash),
     };
 
     /// <summary>The age after <paramref name="age"/>, or 0 when <paramref name="age"/> is the last.</summary>

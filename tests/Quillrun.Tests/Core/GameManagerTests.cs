@@ -27,8 +27,8 @@ public class GameManagerTests
     }
 
     [Theory]
-    [InlineData(0, 10, "6000", 6010, 1000)]      // new game: seeded whatever "Cash" held
-    [InlineData(0, 10, "987654", 6010, 1000)]
+    [InlineData(0, 10, "6000", 6010, 0)]      // new game: seeded whatever "Cash" held; no station earns yet
+    [InlineData(0, 10, "987654", 6010, 0)]
     [InlineData(1, 10, "987654", 987654, 250)]   // a station is open: the save's figures
     [InlineData(0, 12, "5000", 5000, 250)]       // no station but an upgraded train is not new
     public void GameStartSeedsANewGameOrKeepsTheSavedFigures(int stations, int capacity, string cash, double para, double secondly)
@@ -39,8 +39,8 @@ public class GameManagerTests
         if (stations == 0 && capacity == 10)
         {
             Assert.Equal("6010", Prefs.GetString(SaveKeys.Cash));
-            Assert.Equal("1000", Prefs.GetString(SaveKeys.SecondlyCash));
-            Assert.Equal("1000", Prefs.GetString(SaveKeys.SavedSecondlyCash));
+            Assert.Equal("0", Prefs.GetString(SaveKeys.SecondlyCash));
+            Assert.Equal("0", Prefs.GetString(SaveKeys.SavedSecondlyCash));
             Assert.Equal((6010d, 0d), (GameManager.ParaDeposu, GameManager.ParaDeposu2));
         }
     }

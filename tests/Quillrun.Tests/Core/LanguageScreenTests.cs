@@ -79,7 +79,7 @@ public class LanguageScreenTests
         w.Step(5);
         Assert.NotNull(w.GameManager);
         Assert.Equal(6010, GameManager.Para);
-        Assert.Equal(1000, GameManager.SecondlyCash);
+        Assert.Equal(0, GameManager.SecondlyCash);
         Assert.Equal(1, GameManager.Level);
         Assert.Equal(0, GameManager.Jeton);
         Assert.Equal(1f, Quillrun.Game.Trains.TrainController.MaxTrenHizi);

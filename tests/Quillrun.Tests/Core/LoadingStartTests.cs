@@ -198,10 +198,10 @@ public class LoadingStartTests
         Assert.Equal(100, GameManager.SecondlyCash, 6);
         Assert.Equal(6000, GameManager.Para); // before the game scene's new-game check
 
-        // The game scene then sees a new game (no station, first capacity) and seeds it.
+        // The game scene then sees a new game (no station, first capacity) and seeds it: no station earns yet.
         w.Step(2);
         Assert.Equal(6010, GameManager.Para);
-        Assert.Equal(1000, GameManager.SecondlyCash);
+        Assert.Equal(0, GameManager.SecondlyCash);
     }
 
     [Fact]
@@ -268,8 +268,9 @@ public class LoadingStartTests
         SectionChanger.sectionchanging = 1;
         w.RunLoading();
         Assert.Equal(6010, GameManager.Para);
-        Assert.Equal(1000, GameManager.SecondlyCash);
-        Assert.Equal("1000", Prefs.GetString(SaveKeys.SavedSecondlyCash));
+        Assert.Equal(0, GameManager.SecondlyCash);
+        Assert.Equal("0", Prefs.GetString(SaveKeys.SecondlyCash));
+        Assert.Equal("0", Prefs.GetString(SaveKeys.SavedSecondlyCash));
         w.Step(2);
         Assert.Equal(0, SectionChanger.sectionchanging); // cleared by the game scene
     }

@@ -61,6 +61,9 @@ public class MoneyWagonTests
 
         host.Step(2);
         Assert.NotNull(SceneObject.Find(MoneyWagonScene.CollectName));
+        // It pays thirty seconds of the line's income: once station 1 has paid and been counted.
+        Assert.True(host.StepUntil(() => GameManager.SecondlyCash > 0, 60), "the new line never earned");
+        Assert.NotNull(SceneObject.Find(MoneyWagonScene.CollectName));
         var cash = GameManager.Para;
         host.Click(MoneyWagonScene.CollectName);
         Assert.True(GameManager.Para > cash, "the collection paid");

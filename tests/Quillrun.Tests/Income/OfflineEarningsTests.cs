@@ -9,9 +9,10 @@ namespace Quillrun.Tests.Income;
 
 public class OfflineEarningsTests
 {
-    /// <summary>A game last seen <paramref name="away"/> ago, earning <paramref name="rate"/> a second.</summary>
+    /// <summary>A game last seen <paramref name="away"/> ago, its line (one station open) earning <paramref name="rate"/> a second.</summary>
     private static BoostWorld ReturnAfter(TimeSpan away, double rate = 100) => new(beforeLoad: () =>
     {
+        Prefs.SetInt(SaveKeys.AcilanToplamistasyon, 1);
         Prefs.SetString(SaveKeys.SecondlyCash, SaveKeys.FormatDouble(rate));
         Prefs.SetString(SaveKeys.timesaved, SaveKeys.FormatUtc(Platform.Clock.UtcNow - away));
     });

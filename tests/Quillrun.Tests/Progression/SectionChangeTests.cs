@@ -160,7 +160,7 @@ public class SectionChangeTests
         I("EarnBoosted", 1); I("CapacityBoosted", 1); I("SpeedBoosted", 1); I("ReputationBoosted", 1); I("FasterStationBoosted", 0);
         T("Cash", "6000"); F("ParaVagonMaxHizi", 2); I("ToplananToplamParaVagonu", 0); I("TrenToplamTurSayisi", 0);
         F("MaxRingHizi", 1); I("SavedMaxStationLevel", 0); I("YapilanToplamGorev", 0); I("QuestMaxYolcuSayisi", 0);
-        T("SavedSecondlyCash", "1000"); T("SecondlyCash", "1000"); I("ParaVagonuSayisi", 0); I("TrainModel", 0);
+        T("SavedSecondlyCash", "0"); T("SecondlyCash", "0"); I("ParaVagonuSayisi", 0); I("TrainModel", 0);
         I("TrainVagonSayisi", 1); I("TrainModelPercent", 0); T("timesaved", SaveKeys.FormatUtc(now));
         return e;
     }
@@ -217,7 +217,7 @@ public class SectionChangeTests
         Assert.Equal(10f, GameManager.katmanKac);
         Assert.Equal(0, GameManager.SatinAlinanToplamStation);
         Assert.Equal(1, GameManager.Level);
-        Assert.Equal(1000, GameManager.SecondlyCash);
+        Assert.Equal(0, GameManager.SecondlyCash); // no station of the new section earns yet
         Assert.Equal(8f, GameManager.Permanentbiletfiyatiyuzde);
         Assert.Equal(1, GameManager.GuideDone);
         Assert.Equal(1, GameManager.NotificationDurum);

@@ -83,7 +83,7 @@ public class SectionKillTests
         Assert.Equal(1, s["AllGuidesDone"]);
         Assert.Equal(0, s["YapilanToplamGorev"]);
         Assert.Equal(1, s["FirstLoad"]);
-        Assert.Equal("1000", s["SecondlyCash"]);
+        Assert.Equal("0", s["SecondlyCash"]); // no station of the new section earns yet
         return "new";
     }
 
