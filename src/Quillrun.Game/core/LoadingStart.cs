@@ -93,6 +93,12 @@ public class LoadingStart : Behaviour
         stepsDone = 1;
         yield return new WaitForSeconds(0.3f);
 
+        // Opened again in a run that has already settled its time away (a restored backup, an
+        // imported copy, a cloud copy): this run pays no offline time again, so the line the save
+        // now holds runs from this moment, and the copy's older stamp must not pay the time since
+        // it was taken to a game closed before its first autosave.
+        if (OfflineEarnings.acildi) GameManager.SaveTimesaved();
+
         var sound = SoundManager.instance;
         if (sound != null) sound.BackgroundMusic(SoundManager._background);
         stepsDone = 2;

@@ -43,13 +43,19 @@ public sealed class OfflineFirstMinuteTests
         return host.Fakes.Clock.UtcNow;
     }
 
+    /// <summary>Runs the loading screen into the game scene it chooses.</summary>
+    private static void Start(TestHost host, string scene = "Oyun1")
+    {
+        host.Boot("Loading");
+        Assert.True(host.StepUntil(() => World.ActiveScene?.name == scene, 20f));
+    }
+
     /// <summary>Starts the game again on the same save at <paramref name="at"/>: the offline amount it offers.</summary>
     private static double ComeBack(IKeyValueStore store, DateTime at, string scene = "Oyun1")
     {
         using var host = new TestHost(store);
         host.Fakes.Clock.UtcNow = at;
-        host.Boot("Loading");
-        Assert.True(host.StepUntil(() => World.ActiveScene?.name == scene, 20f));
+        Start(host, scene);
         host.StepSeconds(2f);
         return OfflineEarnings.ToplamKazanc;
     }
@@ -91,8 +97,7 @@ public sealed class OfflineFirstMinuteTests
         using (var host = new TestHost(store))
         {
             host.Fakes.Clock.UtcNow = left + TimeSpan.FromMinutes(5);
-            host.Boot("Loading");
-            Assert.True(host.StepUntil(() => World.ActiveScene?.name == "Oyun1", 20f));
+            Start(host);
             host.StepSeconds(3f);
             left = Leave(host, closeWindow);
         }
@@ -126,11 +131,9 @@ public sealed class OfflineFirstMinuteTests
         Assert.Equal(0, ComeBack(store, left + TimeSpan.FromHours(1), "Oyun2"));
     }
 
-    [Fact]
-    public void AnOpenedLineStillEarnsItsSavedFigureOffline()
+    /// <summary>A save with station 1 open and managed, earning <paramref name="rate"/> a second as last saved.</summary>
+    private static MemoryStore OpenedLine(double rate)
     {
-        // The guard is about lines without a station: an opened line left in its first seconds after
-        // a start is paid the figure it saved, as before.
         var store = new MemoryStore();
         foreach (var (key, value) in new[]
                  {
@@ -141,15 +144,50 @@ public sealed class OfflineFirstMinuteTests
             store.SetInt(key, value);
         store.SetFloat("KatmanKac", 1f);
         store.SetString("Cash", "1000");
-        store.SetString("SecondlyCash", "50");
+        store.SetString("SecondlyCash", SaveKeys.FormatDouble(rate));
+        return store;
+    }
+
+    [Fact]
+    public void AnOpenedLineStillEarnsItsSavedFigureOffline()
+    {
+        // The guard is about lines without a station: an opened line left in its first seconds after
+        // a start is paid the figure it saved, as before.
+        var store = OpenedLine(50);
         DateTime left;
         using (var host = new TestHost(store))
         {
-            host.Boot("Loading");
-            Assert.True(host.StepUntil(() => World.ActiveScene?.name == "Oyun1", 20f));
+            Start(host);
             host.StepSeconds(UlkeKazanclari.Period + 1);
             left = Leave(host, true);
         }
         Assert.Equal(50 * 3600, ComeBack(store, left + TimeSpan.FromHours(1)));
+    }
+
+    [Fact]
+    public void ABackupRestoredInPlayDoesNotEarnForTheTimeSinceItWasTaken()
+    {
+        // The backup is taken, the player plays on for two hours, restores it and the game is killed
+        // in the restored line's first seconds. The restored line ran for none of those two hours:
+        // coming back half an hour later pays that half hour, as a restore left to its first autosave does.
+        var store = OpenedLine(50);
+        DateTime left;
+        using (var host = new TestHost(store))
+        {
+            Start(host);
+            host.StepSeconds(2f);
+            Assert.True(GameManager.AutosaveNow());
+            var backup = store.Entries().ToList();
+
+            host.Fakes.Clock.Advance(TimeSpan.FromHours(2));
+            host.StepSeconds(GameManager.AutosavePeriod + 1);
+            SaveBackups.ReplaceAndReload(backup);
+            Assert.True(host.StepUntil(() => World.ActiveScene?.name == "Loading", 1f));
+            Assert.True(host.StepUntil(() => World.ActiveScene?.name == "Oyun1", 20f));
+            host.StepSeconds(3f);
+            left = Leave(host, closeWindow: false);
+        }
+        var paid = ComeBack(store, left + TimeSpan.FromMinutes(30));
+        Assert.InRange(paid, 50 * 1800, 50 * 1830);
     }
 }
