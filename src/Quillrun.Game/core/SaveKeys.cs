@@ -134,6 +134,7 @@ public static class SaveKeys
 
     // ---- Quests (series + "_Quest" + 1–3 + "Done") ---------------------------------------------
     public const string ToplananToplamParaVagonu = "ToplananToplamParaVagonu";
+    public const string ParaVagonuBekliyor = "ParaVagonuBekliyor";
     public const string TrenToplamTurSayisi = "TrenToplamTurSayisi";
     public const string QuestMaxYolcuSayisi = "QuestMaxYolcuSayisi";
     public const string YapilanToplamGorev = "YapilanToplamGorev";
@@ -329,6 +330,7 @@ public static class SaveKeys
         K(ParaVagonuSayisi, Int, "0", "money wagons owned").Range(0, 4).By("ParaVagonuSatinAl"),
         N(ParavagonuBase, Int, null, "money wagon k (1-4) bought").Range(0, 1).By("ParaVagonuSatinAl"),
         K(ToplananToplamParaVagonu, Int, "0", "money wagons collected (quest measure)").By("ParaVagonuController"),
+        K(ParaVagonuBekliyor, Float, null, "where on its loop (0 to 1) the money train waits at its stop with a payout; absent while it runs").Range(0, 1).By("ParaVagonuController"),
         K(TrenToplamTurSayisi, Int, "0", "train laps (quest measure)").By("StationControl"),
         K(QuestMaxYolcuSayisi, Int, "0", "most passengers boarded at one stop (quest measure)").By("StationControl"),
         K(YapilanToplamGorev, Int, "0", "quests done").Range(0, 21).By("Gorevler"),

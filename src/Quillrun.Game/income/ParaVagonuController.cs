@@ -58,6 +58,28 @@ public partial class ParaVagonuController : IAmountLabels
         _buttonCollect?.SetActive(false);
         CollectEffect?.SetActive(false);
         VagonAc();
+        WaitAgainWhereItWaited();
+    }
+
+    /// <summary>
+    /// A game closed while the money train waited at its stop opens with it waiting there still,
+    /// its collect button shown, instead of sending it round its loop again for the payout.
+    /// </summary>
+    private void WaitAgainWhereItWaited()
+    {
+        if (!SaveGateway.Has(SaveKeys.ParaVagonuBekliyor)) return;
+        var state = _TrainControlAnim?.GetCurrentState(0);
+        if (state == null) return;
+        _TrainControlAnim.Play(state, 0, SaveGateway.GetFloat(SaveKeys.ParaVagonuBekliyor));
+        _trenistasyonda = _trendurdu = true;
+    }
+
+    /// <summary>Where on its loop the money train stands, 0 to 1.</summary>
+    private float LoopPlace()
+    {
+        var t = _TrainControlAnim?.GetNormalizedTime(0) ?? 0f;
+        t -= MathF.Floor(t);
+        return t >= 1f ? 0f : t;
     }
 
     protected override void Update()
@@ -67,6 +89,7 @@ public partial class ParaVagonuController : IAmountLabels
         {
             TrenSimdikiHizi = 0;
             VerilecekPara = Income(GameManager.SecondlyCash);
+            SaveGateway.SetFloat(SaveKeys.ParaVagonuBekliyor, LoopPlace());
         }
         // The collect button shows while the train waits at its stop, but not during the
         // first-run tour: the tour's hands point at other controls and hold offers back.
@@ -121,6 +144,7 @@ public partial class ParaVagonuController : IAmountLabels
         if (!_trendurdu) return;
         CollectMoney();
         _trendurdu = _trainyavasladicekildi = _trenistasyonda = false;
+        SaveGateway.Delete(SaveKeys.ParaVagonuBekliyor);
         _buttonCollect?.SetActive(false);
     }
 
