@@ -359,8 +359,8 @@ public static class SaveKeys
         K(GuideforSecondPart, Int, null, "later section's welcome closed").Range(0, 1).By("GuideforSecondPart"),
 
         K(Music, Int, "0", "music on (0) or off (1)").Range(0, 1),
-        K(Eff, Int, "0", "sound effects on (0) or off (1)").Range(0, 1),
-        K(Adsclose, Int, "0", "advert offers shown (0) or hidden (1)").Range(0, 1),
+        K(Eff, Int, "0", "sound effects on (0) or off (1)").Range(0, 1).By("MenuGeneralSettings"),
+        K(Adsclose, Int, "0", "advert offers shown (0) or hidden (1)").Range(0, 1).By("MenuGeneralSettings"),
         K(notifcationClose, Int, null, "notifications on (0) or off (1); 0 after the migration").Range(0, 1).By("MenuGeneralSettings"),
         K(QualitySettings, Int, "0", "graphics quality 0 low, 1 medium, 2 high").Range(0, 2).By("GraphicSettings"),
         K(BackupPlaySeconds, Float, null, "seconds of play since the last hourly backup (none yet: 0)").Range(0, 1e6).By("BackupClock"),

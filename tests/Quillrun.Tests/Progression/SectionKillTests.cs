@@ -103,7 +103,9 @@ public class SectionKillTests
         var expected = SectionChangeTests.ExpectedNewSection(DateTime.UtcNow, withName: true, withCloud: false).Keys
             .Append("TamamArtik").Append("Feedlendi").Append("BackupPlaySeconds")
             // and the second age's first statistics, saved with its cash
-            .Append("StatCashEarnedSection").Append("StatAgeTime2").ToHashSet();
+            .Append("StatCashEarnedSection").Append("StatAgeTime2")
+            // and the money train waiting at its stop, which it reaches in the first seconds
+            .Append("ParaVagonuBekliyor").ToHashSet();
         expected.ExceptWith(new[] { "instgramAcildiVerildi", "TurkisAdvantage" });
         var extra = s.Keys.Except(expected).ToList();
         Assert.True(extra.Count == 0, "keys the change should not have left: " + string.Join(", ", extra));
