@@ -278,7 +278,12 @@ public sealed class PacingBench : IBenchmark
         return _earnedTotal / Math.Min(120, Math.Max(_t, 1));
     }
 
-    private static string Clock(double t) => TimeSpan.FromSeconds(t).ToString(@"h\:mm\:ss", CultureInfo.InvariantCulture);
+    // Hours counted on past a day (a 24-hour run read "0:00:00").
+    private static string Clock(double t)
+    {
+        var span = TimeSpan.FromSeconds(t);
+        return ((int)span.TotalHours).ToString(CultureInfo.InvariantCulture) + span.ToString(@"\:mm\:ss", CultureInfo.InvariantCulture);
+    }
 
     private static int Bought()
     {
