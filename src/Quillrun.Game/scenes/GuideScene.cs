@@ -129,7 +129,9 @@ public static class GuideScene
             var c = GameSceneKit.WorldCanvas(SecondStationHandName + "Canvas", holder.transform, Vector3.Zero, 80, 80, 8);
             WorldHand(SecondStationHandName + "Image", c.transform);
             holder.SetActive(false);
-            st2.gameObject.AddComponent<ikinciStationBuyGuide>().guide = holder;
+            var hand = st2.gameObject.AddComponent<ikinciStationBuyGuide>();
+            hand.guide = holder;
+            hand.station = st2;
         }
 
         for (int n = 1; n <= 6; n++)

@@ -71,6 +71,25 @@ public sealed class GuideHintsTests
         Assert.True(Shown(GuideScene.SecondStationHandName));
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void InTheLastAgesTheSecondStationHintAlsoWaitsForTheStationsPrice(int age)
+    {
+        // There the second station costs millions: at 300,001 the hand would point at a grey buy button.
+        using var w = new LineWorld(age: age);
+        w.Step(2);
+        GameManager.Level = 3;
+        var price = w.Station(2).SonFiyat;
+        Assert.True(price > ikinciStationBuyGuide.CashMark, $"station 2 costs {price} in age {age}");
+        GameManager.SetCash(Math.BitDecrement(price));
+        w.StepSeconds(2.1f);
+        Assert.False(Shown(GuideScene.SecondStationHandName));
+        GameManager.SetCash(price);
+        w.StepSeconds(2.1f);
+        Assert.True(Shown(GuideScene.SecondStationHandName));
+    }
+
     [Fact]
     public void ABusTapPromptShowsOnlyWhileTheBusStandsIdleAndGoesForGoodWithAManager()
     {
