@@ -84,21 +84,42 @@ public partial class GameManager : Behaviour
     /// <summary>Spends cash: the new total is split into halves.</summary>
     public static void SpendCash(double amount) => SetCash(Para - amount);
 
+    /// <summary>
+    /// Earns tokens: added to the first half; the total follows at once. The total stops at the
+    /// top of what a token count holds (<see cref="int.MaxValue"/>) instead of wrapping round to a
+    /// debt, and an amount below nothing earns nothing.
+    /// </summary>
     public static void AddJeton(int amount)
     {
-        JetonDeposu += amount;
+        if (amount > 0)
+        {
+            long total = (long)JetonDeposu + JetonDeposu2 + amount;
+            if (total > int.MaxValue) JetonDeposu = int.MaxValue - JetonDeposu2;
+            else JetonDeposu += amount;
+        }
         Jeton = JetonDeposu + JetonDeposu2;
     }
 
-    /// <summary>Sets the token total: first half total div 2, second the rest, so an odd total survives.</summary>
+    /// <summary>Sets the token total: first half total div 2, second the rest, so an odd total survives. A total below nothing is nothing.</summary>
     public static void SetJeton(int total)
     {
+        if (total < 0) total = 0;
         JetonDeposu = total / 2;
         JetonDeposu2 = total - total / 2;
         Jeton = JetonDeposu + JetonDeposu2;
     }
 
-    public static void SpendJeton(int amount) => SetJeton(Jeton - amount);
+    /// <summary>
+    /// Spends tokens: the new total is split into halves. A spend of more than the player holds
+    /// (or of less than nothing) changes nothing and says false: tokens never go below nothing.
+    /// </summary>
+    public static bool SpendJeton(int amount)
+    {
+        long held = (long)JetonDeposu + JetonDeposu2;
+        if (amount < 0 || amount > held) return false;
+        SetJeton((int)(held - amount));
+        return true;
+    }
 
     /// <summary>Adds reputation as it is (no boost).</summary>
     public static void AddReputation(double amount)

@@ -6,6 +6,7 @@ using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Progression;
 using Quillrun.Game.Trains;
+using Quillrun.Tests.Engine.Saving;
 
 namespace Quillrun.Tests.Core;
 
@@ -110,6 +111,71 @@ public class GameManagerTests
         // A spend afterwards splits the new total evenly again.
         GameManager.SpendCash(251.5);
         Assert.Equal((500.0, 500.0), (GameManager.ParaDeposu, GameManager.ParaDeposu2));
+    }
+
+    [Theory]
+    [InlineData(7, 5, 12)]
+    [InlineData(int.MaxValue - 10, 10, int.MaxValue)]     // lands exactly on the top
+    [InlineData(int.MaxValue - 10, 500, int.MaxValue)]    // a gift past the top stops there
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 1, 1, int.MaxValue)]       // an odd top keeps both halves
+    [InlineData(40, 0, 40)]
+    [InlineData(40, -5, 40)]                              // earning less than nothing earns nothing
+    public void TokensEarnedPastTheTopStopThereAndNeverWrapToADebt(int start, int earned, int expected)
+    {
+        GameStatics.ResetAll();
+        GameManager.SetJeton(start);
+        GameManager.AddJeton(earned);
+        Assert.Equal(expected, GameManager.Jeton);
+        Assert.Equal(expected, (long)GameManager.JetonDeposu + GameManager.JetonDeposu2);
+        Assert.True(GameManager.JetonDeposu >= 0 && GameManager.JetonDeposu2 >= 0);
+        // the tick's rebuild from the halves gives the same total
+        GameManager.RebuildTotals();
+        Assert.Equal(expected, GameManager.Jeton);
+    }
+
+    [Theory]
+    [InlineData(7, 2, true, 5)]
+    [InlineData(7, 7, true, 0)]
+    [InlineData(7, 8, false, 7)]                          // more than the player holds: nothing changes
+    [InlineData(7, -3, false, 7)]
+    [InlineData(int.MaxValue, int.MaxValue, true, 0)]
+    [InlineData(0, int.MaxValue, false, 0)]
+    public void SpendingTokensNeverGoesBelowNothing(int start, int spent, bool done, int expected)
+    {
+        GameStatics.ResetAll();
+        GameManager.SetJeton(start);
+        Assert.Equal(done, GameManager.SpendJeton(spent));
+        Assert.Equal(expected, GameManager.Jeton);
+        Assert.Equal(expected, GameManager.JetonDeposu + GameManager.JetonDeposu2);
+        GameManager.SetJeton(-4);
+        Assert.Equal((0, 0, 0), (GameManager.Jeton, GameManager.JetonDeposu, GameManager.JetonDeposu2));
+    }
+
+    [Fact]
+    public void TokensAtTheTopSurviveTheSaveFileAndTheNextStart()
+    {
+        using var folder = new TempFolder();
+        using (var w = new CoreWorld(new SaveStore(folder.SavePath)))
+        {
+            LoadingStart.ilkkezacildim();
+            Prefs.SetInt(SaveKeys.Dilimiz, 1);
+            Prefs.SetInt(SaveKeys.JETON, int.MaxValue - 100);
+            Assert.Equal("Oyun1", w.RunLoading());
+            w.Step(2);
+            GameManager.AddJeton(500); // a quest reward, a gift, a helicopter's tokens
+            GameManager.SaveJeton();
+            Prefs.Store.Flush();
+        }
+        using (var w = new CoreWorld(new SaveStore(folder.SavePath)))
+        {
+            Assert.Equal("Oyun1", w.RunLoading());
+            Assert.Equal(int.MaxValue, GameManager.Jeton);
+            Assert.Equal((int.MaxValue / 2, int.MaxValue - int.MaxValue / 2), (GameManager.JetonDeposu, GameManager.JetonDeposu2));
+            GameManager.AddJeton(80);
+            w.Step();
+            Assert.Equal(int.MaxValue, GameManager.Jeton);
+        }
     }
 
     [Theory]
