@@ -16,6 +16,7 @@ public static class GameBoot
     public static void Boot(IKeyValueStore store, string firstScene = FirstScene)
     {
         Prefs.Store = store;
+        Core.SaveBackups.CleanStaleTemps();
         RegisterContent();
         RegisterScenes();
         if (firstScene != null) World.LoadSceneNow(firstScene);

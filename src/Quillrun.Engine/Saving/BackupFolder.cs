@@ -38,6 +38,11 @@ public sealed class BackupFolder
 
     private const string StampFormat = "yyyyMMdd'T'HHmmss'Z'";
     private static readonly Regex NamePattern = new(@"^(hour|age|replaced)-(\d{8}T\d{6}Z)(?:-(\d{1,4}))?\.sav$", RegexOptions.CultureInvariant);
+    // The temporary file a backup is written to before its rename (the backup's name + ".tmp").
+    private static readonly Regex TempPattern = new(@"^(hour|age|replaced)-(\d{8}T\d{6}Z)(?:-(\d{1,4}))?\.sav\.tmp$", RegexOptions.CultureInvariant);
+
+    /// <summary>A backup's temporary file untouched for this long belongs to no write still running.</summary>
+    public static readonly TimeSpan StaleTempAge = TimeSpan.FromMinutes(1);
 
     private readonly Action<string> _log;
     private readonly object _gate = new();
@@ -97,6 +102,55 @@ public sealed class BackupFolder
         lock (_gate)
             _tail = _tail.ContinueWith(_ => WriteNow(kind, bytes, takenUtc), CancellationToken.None,
                 TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that backup writes of an earlier run left behind when the game was
+    /// killed before their rename (<c>hour-….sav.tmp</c>): only such names, only in this folder, and
+    /// only when untouched for <see cref="StaleTempAge"/>, so a write of another process still under
+    /// way is left alone. It runs on the folder's background task, after and never beside this
+    /// process's own writes. The task ends with the number of files deleted.
+    /// </summary>
+    public Task<int> CleanStaleTemps()
+    {
+        lock (_gate)
+        {
+            var clean = _tail.ContinueWith(_ => CleanNow(), CancellationToken.None,
+                TaskContinuationOptions.None, TaskScheduler.Default);
+            _tail = clean;
+            return clean;
+        }
+    }
+
+    private int CleanNow()
+    {
+        var deleted = 0;
+        try
+        {
+            if (!Directory.Exists(FolderPath)) return 0;
+            var before = DateTime.UtcNow - StaleTempAge;
+            foreach (var path in Directory.EnumerateFiles(FolderPath, "*" + Extension + SaveStore.TempSuffix))
+            {
+                if (!TempPattern.IsMatch(Path.GetFileName(path))) continue;
+                try
+                {
+                    var info = new FileInfo(path);
+                    if (!info.Exists || info.Attributes.HasFlag(FileAttributes.ReparsePoint) || info.LastWriteTimeUtc > before) continue;
+                    info.Delete();
+                    deleted++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    _log($"backups: could not delete the unfinished backup {path}: {e.Message}");
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log($"backups: could not look for unfinished backups in {FolderPath}: {e.Message}");
+        }
+        if (deleted > 0) _log($"backups: deleted {deleted.ToString(CultureInfo.InvariantCulture)} unfinished backup file(s) left in {FolderPath}");
+        return deleted;
     }
 
     /// <summary>Blocks until every backup handed to the background task is on disk (or has failed).</summary>

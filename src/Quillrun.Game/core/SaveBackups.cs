@@ -52,6 +52,12 @@ public static class SaveBackups
     /// <summary>The save as it stands in memory now, as the bytes of a save file.</summary>
     public static byte[] Snapshot() => SaveFileBytes.Write(Prefs.Store.Entries());
 
+    /// <summary>
+    /// At start: the unfinished backups an earlier run left when it was killed mid-write are deleted,
+    /// in the background (see <see cref="BackupFolder.CleanStaleTemps"/>). The task ends with their number.
+    /// </summary>
+    public static Task<int> CleanStaleTemps() => Folder?.CleanStaleTemps() ?? Task.FromResult(0);
+
     /// <summary>An hour of play has passed: a copy of the save, written in the background.</summary>
     public static void TakeHourly()
     {
