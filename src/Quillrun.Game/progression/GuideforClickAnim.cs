@@ -3,6 +3,7 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Stations;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Progression;
 
@@ -15,6 +16,8 @@ public class GuideforClickAnim : Behaviour
     public SceneObject _guide;
     public RingAraci _arac;
     public Text _text;
+    /// <summary>The card's button caption.</summary>
+    public Text _nextText;
     public bool checkedGuide;
     /// <summary>A later section's welcome: while it shows, this hint waits (the two cards stand in the same place).</summary>
     public GuideforSecondPart _after;
@@ -30,11 +33,18 @@ public class GuideforClickAnim : Behaviour
         checkedGuide = true;
     }
 
-    protected override void OnEnable() => SetText();
+    protected override void OnEnable()
+    {
+        SetText();
+        LanguageSwap.Applied += SetText;
+    }
+
+    protected override void OnDisable() => LanguageSwap.Applied -= SetText;
 
     private void SetText()
     {
         if (_text != null) _text.text = Lang.Get.GuideforClick;
+        if (_nextText != null) _nextText.text = Lang.Get.Guidenextbtn;
     }
 
     protected override void Update()

@@ -107,7 +107,7 @@ public static class GuideScene
         var click = new SceneObject(ClickHintName, root.transform);
         click.AddComponent<UiElement>().Stretch();
         var clickHint = click.AddComponent<GuideforClickAnim>();
-        (_, clickHint._text) = HintCard(click.transform, ClickHintName + "Card", ClickHintCloseName, clickHint.Clicked);
+        (_, clickHint._text, clickHint._nextText) = HintCard(click.transform, ClickHintName + "Card", ClickHintCloseName, clickHint.Clicked);
         clickHint._arac = GameSceneObjects.Buses[0];
 
         // A later section's welcome.
@@ -116,7 +116,7 @@ public static class GuideScene
             var second = new SceneObject(SecondPartName, root.transform);
             second.AddComponent<UiElement>().Stretch();
             var welcome = second.AddComponent<GuideforSecondPart>();
-            (_, welcome._guidetext) = HintCard(second.transform, SecondPartName + "Card", SecondPartCloseName, welcome.Closeit);
+            (_, welcome._guidetext, welcome._nextText) = HintCard(second.transform, SecondPartName + "Card", SecondPartCloseName, welcome.Closeit);
             clickHint._after = welcome;
         }
 
@@ -151,7 +151,7 @@ public static class GuideScene
         }
     }
 
-    private static (SceneObject Card, Text Text) HintCard(Transform parent, string name, string buttonName, Action onClick)
+    private static (SceneObject Card, Text Text, Text Next) HintCard(Transform parent, string name, string buttonName, Action onClick)
     {
         const float w = 980, h = 400;
         var card = Img(name, parent, Theme.Card, Theme.RadiusCard);
@@ -174,7 +174,7 @@ public static class GuideScene
         var btn = Price(buttonName, card.transform, w - Theme.Pad - 300, h - Theme.Pad - 96, 300, 96, text: Lang.Get.Guidenextbtn);
         btn.button.onClick += onClick;
         card.gameObject.SetActive(false);
-        return (card.gameObject, text);
+        return (card.gameObject, text, btn.label);
     }
 
     private static void BuildingHint(int n, Transform waitingArea)

@@ -206,10 +206,9 @@ public static class StationPanelsScene
             row.Glyph.gameObject.name = "ManagerBadgeNum" + k;
             row.Glyph.text = k.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-            string stationName = m._stationcontrol?._StationName;
             row.Label.gameObject.name = "ManagerStation" + k;
-            row.Label.text = (string.IsNullOrEmpty(stationName) ? k.ToString(System.Globalization.CultureInfo.InvariantCulture) : stationName)
-                             + " " + Lang.Get.istasyonLang;
+            row.Label.text = ManagerAtama.StationLabel(m._stationcontrol?._StationName, k);
+            m._stationLabel = row.Label;
             row.Value.gameObject.name = "ManagerSubtitle" + k;
             m._subtitle = row.Value;
 

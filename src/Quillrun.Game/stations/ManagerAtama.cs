@@ -21,6 +21,8 @@ public class ManagerAtama : Behaviour, IAmountLabels
     public Button buybtn;
     public Text _subtitle;
     public Text _fiyat;
+    /// <summary>The row's station: its name and the word "Station" in the current language.</summary>
+    public Text _stationLabel;
 
     private bool _bound;
 
@@ -47,9 +49,24 @@ public class ManagerAtama : Behaviour, IAmountLabels
             if (buybtn != null) buybtn.interactable = false;
             if (_fiyat != null) _fiyat.text = Lang.Get.ActiveCeviri;
         }
-        if (_subtitle != null) _subtitle.text = Lang.Get.ManagerSubtitle;
         if (!satinalinmis) ShowPrice();
+        WriteTexts();
+        LanguageSwap.Applied += WriteTexts;
     }
+
+    protected override void OnDisable() => LanguageSwap.Applied -= WriteTexts;
+
+    /// <summary>The row's captions in the current language (a name and a word together, which no swap of whole texts finds).</summary>
+    private void WriteTexts()
+    {
+        if (_subtitle != null) _subtitle.text = Lang.Get.ManagerSubtitle;
+        if (satinalinmis && _fiyat != null) _fiyat.text = Lang.Get.ActiveCeviri;
+        if (_stationLabel != null) _stationLabel.text = StationLabel(_stationcontrol?._StationName, ManagerNum);
+    }
+
+    /// <summary>"Meadowbrook Station" in the current language; the number where the station has no name.</summary>
+    public static string StationLabel(string stationName, int number) =>
+        (string.IsNullOrEmpty(stationName) ? number.ToString(System.Globalization.CultureInfo.InvariantCulture) : stationName) + " " + Lang.Get.istasyonLang;
 
     protected override void Update()
     {

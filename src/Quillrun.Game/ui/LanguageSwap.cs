@@ -16,6 +16,13 @@ public static class LanguageSwap
     // Each language's texts in the order of the table, taken once per language.
     private static readonly Dictionary<Lang, string[]> _texts = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>
+    /// After a swap: for labels whose old text more than one key shares ("Next" is two keys in
+    /// English, two texts in Russian), where the swap cannot tell which key a label shows; their
+    /// owners write them again from their own key.
+    /// </summary>
+    public static event Action Applied;
+
     /// <summary>The number of labels changed.</summary>
     public static int Apply(Lang from, Lang to)
     {
@@ -32,6 +39,7 @@ public static class LanguageSwap
             if (map.TryGetValue(label.text, out var text)) { label.text = text; changed++; }
             else if (label.text.EndsWith('…') && map.TryGetValue(label.text[..^1], out text)) { label.text = text + "…"; changed++; }
         }
+        Applied?.Invoke();
         return changed;
     }
 

@@ -245,9 +245,23 @@ internal sealed class PlayedRun : IDisposable
         h.StepSeconds(0.5f);
         h.Click("ShopEarn2");
         h.Click("ShopEarnBuy");
+        h.Click("ShopSpeed2");
+        h.Click("ShopSpeedBuy");
+        h.Click("ShopReputation2");
+        h.Click("ShopReputationBuy");
         h.Click("BuyMoneyWagon1");
         h.Click("PowerUpsClose");
         h.StepSeconds(0.5f);
+
+        // The express stations for a watched video.
+        h.Fakes.RewardedVideo.CompleteLoad();
+        h.Click("OfferFastStation");
+        h.Step(2);
+        h.Click("RewardWatch");
+        h.Fakes.RewardedVideo.WatchToEnd();
+        // The panel shows its "done" mark a moment, then closes.
+        h.StepSeconds(1.5f);
+        Assert.True(PowerUpTimers.FasterStationBoost && PowerUpTimers.SpeedBoosted == 2 && PowerUpTimers.ReputationBoosted == 2 && PowerUpTimers.EarnBoosted == 2);
 
         h.Click("PermanentOpenButton");
         h.StepSeconds(0.5f);
@@ -263,7 +277,16 @@ internal sealed class PlayedRun : IDisposable
         h.StepSeconds(0.2f);
         h.Click("QualityLow");
         h.StepSeconds(0.2f);
-        h.Click("SettingsClose");
+        h.Click("SettingsMusic");
+        h.StepSeconds(0.2f);
+        h.Click("SettingsNotifications");
+        h.StepSeconds(0.2f);
+        h.Click("SettingsLanguage");
+        h.StepSeconds(0.3f);
+        // Russian: the whole interface changes and the menu closes.
+        h.Click("SettingsLanguageRu");
+        h.StepSeconds(0.5f);
+        if (OpenPanels.AnyOpen) h.Click("SettingsClose");
         h.StepSeconds(0.5f);
     }
 
@@ -386,6 +409,8 @@ internal sealed class Snapshot
         s.Add("lang", Lang.currentLang?.GetType().Name ?? "?");
         s.Add("notation", AmountFormat.Current);
         s.Add("effects", MenuGeneralSettings.EfektOnOf);
+        s.Add("quality", Quillrun.Engine.Rendering.QualitySettings.GetQualityLevel());
+        s.Add("music.playing", SoundManager.instance?.musicSource?.isPlaying ?? false);
         s.Add("permanent.ticket", GameManager.Permanentbiletfiyatiyuzde);
         s.Add("permanent.trainSpeed", GameManager.PermanentTrenHizi);
         s.Add("permanent.moneyTrain", GameManager.PermanentParaVagonu);
@@ -452,7 +477,12 @@ internal sealed class Snapshot
             h.Click(open);
             h.StepSeconds(wait);
             var r = SceneObject.Find(root);
-            if (r != null) Labels("panel " + name + ": ", r);
+            if (r != null)
+            {
+                Labels("panel " + name + ": ", r);
+                foreach (var t in World.FindObjectsOfType<Quillrun.Game.Ui.Toggle>())
+                    if (IsUnder(t.gameObject, r)) Add("panel " + name + ": switch " + PathOf(t.gameObject), t.isOn);
+            }
             h.Click(close);
             h.StepSeconds(0.5f);
         }
