@@ -44,6 +44,7 @@ public sealed class Canvas : Behaviour
     internal long keptHierarchy = -1;
     internal UiRect keptRect;
     internal float keptScale;
+    internal float keptUiSize;
     internal bool keepLayout;
     // Grows each time the elements are placed afresh; an element placed in an older round is not shown.
     internal int layoutGeneration;

@@ -106,7 +106,7 @@ public static class UiLayout
         {
             var c = _ordered[i];
             c.keepLayout = !c.layoutDirty && c.keptPass == Pass - 1 && c.keptHierarchy == hierarchy &&
-                           c.keptScale == c.scale && c.keptRect.SameAs(c.screenRect);
+                           c.keptScale == c.scale && c.keptUiSize == Screen.uiScale && c.keptRect.SameAs(c.screenRect);
             allKept &= c.keepLayout;
         }
         // The same canvases in the same order, each keeping its layout: last pass's list stands as it is.
@@ -131,12 +131,14 @@ public static class UiLayout
                 var from = _drawList.Count;
                 c.layoutGeneration++;
                 if (c.mode == CanvasMode.Screen) LayoutBlocks(c);
-                else LayoutChildren(c.transform, c, c.screenRect, c.scale, 1f, false, default, null);
+                // A sign over the line keeps its size in the world; a larger interface size grows its texts where its pills have room.
+                else LayoutChildren(c.transform, c, c.screenRect, c.scale, MathF.Max(1f, Screen.uiScale), false, default, null);
                 kept.Clear();
                 kept.AddRange(CollectionsMarshal.AsSpan(_drawList).Slice(from));
                 c.layoutDirty = false;
                 c.keptHierarchy = hierarchy;
                 c.keptScale = c.scale;
+                c.keptUiSize = Screen.uiScale;
                 c.keptRect = c.screenRect;
             }
             c.keptPass = Pass;

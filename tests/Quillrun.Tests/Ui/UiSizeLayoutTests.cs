@@ -40,7 +40,7 @@ public sealed class UiSizeLayoutTests : IDisposable
         store.SetInt(SaveKeys.Dilimiz, language);
     });
 
-    private sealed record Shot(Dictionary<UiElement, UiRect> Buttons, Dictionary<Text, float> TextPx);
+    private sealed record Shot(Dictionary<UiElement, UiRect> Buttons, Dictionary<Text, float> TextPx, Dictionary<Text, (UiRect Box, float Px)> Signs);
 
     // What the screen canvases show now: every pressable control's rectangle and every label's drawn size.
     private static Shot Measure()
@@ -48,13 +48,19 @@ public sealed class UiSizeLayoutTests : IDisposable
         UiLayout.Update();
         var buttons = new Dictionary<UiElement, UiRect>();
         var texts = new Dictionary<Text, float>();
+        var signs = new Dictionary<Text, (UiRect, float)>();
         foreach (var e in UiLayout.DrawList)
         {
-            if (!e.isActiveAndEnabled || e.canvas == null || e.canvas.mode != CanvasMode.Screen) continue;
+            if (!e.isActiveAndEnabled || e.canvas == null) continue;
+            if (e.canvas.mode == CanvasMode.World)
+            {
+                if (e is Text st && !string.IsNullOrWhiteSpace(st.text)) signs[st] = (st.screenRect, st.resolvedFontSize * st.scale);
+                continue;
+            }
             if (e is Button or Slider or InputField) buttons[e] = e.screenRect;
             else if (e is Text t && !string.IsNullOrWhiteSpace(t.text)) texts[t] = t.resolvedFontSize * t.scale;
         }
-        return new Shot(buttons, texts);
+        return new Shot(buttons, texts, signs);
     }
 
     [Theory]
@@ -105,6 +111,19 @@ public sealed class UiSizeLayoutTests : IDisposable
             Assert.True(Area(at120) > Area(at100) * 1.005 || grewText >= 1.08,
                 $"{what}: nothing visibly larger (controls {grewArea:0.000}x, labels {grewText:0.000}x)");
             Assert.True(grewText >= 1.04, $"{what}: the labels read only {grewText:0.000}x as large");
+
+            // The signs over the line keep their place and size in the world; their texts grow where their pills have room.
+            if (opener == null)
+            {
+                Assert.True(at120.Signs.Count >= 12, $"{what}: only {at120.Signs.Count} sign labels");
+                foreach (var (t, now) in at120.Signs)
+                {
+                    var was = at100.Signs[t];
+                    Assert.True(now.Box.SameAs(was.Box), $"{what}: {t.gameObject.name} moved from {was.Box} to {now.Box}");
+                    Assert.True(now.Px >= was.Px - 0.01f, $"{what}: {t.gameObject.name} shrank");
+                }
+                Assert.Contains(at120.Signs, kv => kv.Value.Px >= at100.Signs[kv.Key].Px * 1.1f);
+            }
 
             Screen.uiScale = 1f;
             host.Step();
