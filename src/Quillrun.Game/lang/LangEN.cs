@@ -182,6 +182,7 @@ public sealed record LangEN() : Lang(
     agetitle: "SWITCH TO NEW SECTION",
     agetopsubtitle: "You can move to a new area by collecting enough money and buying 6 stations. When it moves to a new region, the active zone is sold.",
     agelastsection: "This is the last section: there is no new area to move to. Keep growing your line and its income!",
+    agelasttitle: "THE LAST SECTION",
     sectionchanging: "Moving to the next section",
     sectionstepkeep: "Packing your tokens, reputation and settings",
     sectionsteppermanent: "Keeping your permanent upgrades",

@@ -182,6 +182,7 @@ public sealed record LangFR() : Lang(
     agetitle: "PASSER À UNE NOUVELLE SECTION",
     agetopsubtitle: "Vous pouvez passer à une nouvelle zone en réunissant assez d'argent et en achetant 6 stations. En changeant de région, la zone active est vendue.",
     agelastsection: "C'est la dernière section : il n'y a plus de nouvelle zone. Continuez à développer votre ligne et ses revenus !",
+    agelasttitle: "LA DERNIÈRE SECTION",
     sectionchanging: "En route vers la section suivante",
     sectionstepkeep: "Vos jetons, votre réputation et vos réglages sont emballés",
     sectionsteppermanent: "Vos améliorations permanentes sont conservées",

@@ -182,6 +182,7 @@ public sealed record LangSP() : Lang(
     agetitle: "PASAR A UNA NUEVA SECCIÓN",
     agetopsubtitle: "Puedes pasar a una nueva zona reuniendo suficiente dinero y comprando 6 estaciones. Al pasar a una nueva región, la zona activa se vende.",
     agelastsection: "Esta es la última sección: no hay ninguna zona nueva a la que pasar. ¡Sigue haciendo crecer tu línea y sus ingresos!",
+    agelasttitle: "LA ÚLTIMA SECCIÓN",
     sectionchanging: "Viajando a la siguiente sección",
     sectionstepkeep: "Guardando tus fichas, reputación y ajustes",
     sectionsteppermanent: "Conservando tus mejoras permanentes",

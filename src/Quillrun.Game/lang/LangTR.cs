@@ -182,6 +182,7 @@ public sealed record LangTR() : Lang(
     agetitle: "YENİ BÖLÜME GEÇ",
     agetopsubtitle: "Yeterli para toplayıp 6 istasyon satın alarak yeni bir bölgeye geçebilirsin. Yeni bölgeye geçince aktif bölge satılır.",
     agelastsection: "Bu son bölüm: geçilecek yeni bir bölge yok. Hattını ve kazancını büyütmeye devam et!",
+    agelasttitle: "SON BÖLÜM",
     sectionchanging: "Yeni bölgeye geçiliyor",
     sectionstepkeep: "Jetonların, itibarın ve ayarların paketleniyor",
     sectionsteppermanent: "Kalıcı geliştirmelerin korunuyor",

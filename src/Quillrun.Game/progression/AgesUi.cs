@@ -22,9 +22,10 @@ public class AgesUi : Behaviour
     {
         var l = Lang.Get;
         if (_Headtitle != null) _Headtitle.text = l.ageheadtitle;
-        if (_title != null) _title.text = l.agetitle;
         // In the last age there is nothing more to buy: the panel says so instead of how to move on.
-        if (_Subtitle != null) _Subtitle.text = SaveGateway.GetInt(SaveKeys.AktifAge) >= rows.Count && rows.Count > 0 ? l.agelastsection : l.agetopsubtitle;
+        var last = rows.Count > 0 && SaveGateway.GetInt(SaveKeys.AktifAge) >= rows.Count;
+        if (_title != null) _title.text = last ? l.agelasttitle : l.agetitle;
+        if (_Subtitle != null) _Subtitle.text = last ? l.agelastsection : l.agetopsubtitle;
         ShowTheAgeAhead();
     }
 

@@ -168,14 +168,15 @@ public class AgesPanelTests
         Assert.Equal(AgesBolum.State.Current, ui.rows[6].state);
         for (int a = 1; a <= 7; a++) Assert.False(Shown(BolgelerScene.BuyName(a)));
         // The heading does not tell the player how to move on to an area that does not exist.
-        Assert.Equal(Quillrun.Game.Localisation.Lang.Get.agelastsection, w.Host.Text("AgesSubtitle"));
-        Assert.Equal(Quillrun.Game.Localisation.Lang.Get.agetopsubtitle, new[] { 1, 6 }.Select(age =>
+        var l = Quillrun.Game.Localisation.Lang.Get;
+        Assert.Equal((l.agelasttitle, l.agelastsection), (w.Host.Text("AgesTitle"), w.Host.Text("AgesSubtitle")));
+        Assert.Equal((l.agetitle, l.agetopsubtitle), new[] { 1, 6 }.Select(age =>
         {
             w.Host.Click(BolgelerScene.CloseName);
             Quillrun.Engine.Saving.Prefs.SetInt(SaveKeys.AktifAge, age);
             w.Host.Click(HudScene.BolgelerOpenName);
             w.Step();
-            return w.Host.Text("AgesSubtitle");
+            return (w.Host.Text("AgesTitle"), w.Host.Text("AgesSubtitle"));
         }).Distinct().Single());
     }
 
