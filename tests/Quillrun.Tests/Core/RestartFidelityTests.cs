@@ -38,6 +38,7 @@ public class RestartFidelityTests
                  {
                      "tour at message 4", "tour at message 9", "tour just done", "rich session", "station panel open",
                      "train stopped at a station", "money train waiting with its payout", "station unlock timer running", "boost running",
+                     "played on after a restart",
                  })
         {
             d.Add(moment, true);
@@ -53,10 +54,10 @@ public class RestartFidelityTests
         using var run = new PlayedRun();
         PlayTo(run, moment);
         run.EndRun(clean);
+        var lostBound = clean ? 0 : run.EarnedInLastAutosaveInterval;
         var before = Snapshot.Take(withPanels: true);
         run.StartAgain();
         var after = Snapshot.Take(withPanels: true);
-        var lostBound = clean ? 0 : run.EarnedInLastAutosaveInterval;
         var diff = Snapshot.Unexplained(before, after, clean, lostBound);
         _out.WriteLine($"{moment}, {(clean ? "closed" : "killed")}: {before.Values.Count} values, {after.Values.Count} after; cash {before.Values["cash"]} -> {after.Values["cash"]} (bound {lostBound:0.##})");
         Assert.True(diff.Length == 0, $"{moment} ({(clean ? "closed" : "killed")}) came back different:\n{diff}");
@@ -100,6 +101,39 @@ public class RestartFidelityTests
         run.Host.StepSeconds(2);
         Assert.Equal(1, PowerUpTimers.EarnBoosted);
         Assert.True(GameSceneObjects.Stations[2].IsOpened, "station 3 opened while the game was closed");
+    }
+
+    [Fact]
+    public void TheWelcomeBackEarningsAreNeitherLostNorPaidTwiceAcrossRestarts()
+    {
+        using var run = new PlayedRun();
+        run.PlayTour();
+        run.PlayRichSession();
+        run.EndRun(clean: true);
+        double left = GameManager.Para;
+        run.StartAgain(gap: TimeSpan.FromHours(1));
+        var h = run.Host;
+        Assert.True(h.StepUntil(() => SceneObject.Find(BoostsScene.OfflineCollectName) is { activeInHierarchy: true }, 5f), "the welcome-back panel");
+        string offered = h.Text(BoostsScene.OfflineAmountName, stripTags: true);
+        double amount = OfflineEarnings.ToplamKazanc;
+        Assert.True(amount > 1000, $"an hour away offers {offered}");
+
+        // Killed with the panel still open: the next start offers the same amount again, and no more.
+        run.EndRun(clean: false);
+        run.StartAgain();
+        Assert.True(run.Host.StepUntil(() => SceneObject.Find(BoostsScene.OfflineCollectName) is { activeInHierarchy: true }, 5f), "the welcome-back panel again");
+        Assert.Equal(offered, run.Host.Text(BoostsScene.OfflineAmountName, stripTags: true));
+        run.Host.Click(BoostsScene.OfflineCollectName);
+        run.Host.Step(2);
+        double collected = GameManager.Para;
+        Assert.InRange(collected - left, amount * 0.999, amount * 1.001 + 1e5);
+
+        // Killed right after collecting: the collection stays, and nothing is offered again.
+        run.EndRun(clean: false);
+        run.StartAgain();
+        run.Host.StepSeconds(2);
+        Assert.False(SceneObject.Find(BoostsScene.OfflineCollectName) is { activeInHierarchy: true }, "nothing more to welcome back");
+        Assert.True(GameManager.Para >= collected - 1e-6 * collected, $"cash {GameManager.Para} after collecting {collected}");
     }
 
     /// <summary>Plays a new game to the moment named.</summary>
@@ -147,7 +181,7 @@ public class RestartFidelityTests
                 Assert.True(SceneObject.Find("MoneyWagonCollect") is { activeInHierarchy: true });
                 break;
             case "station unlock timer running":
-                GameManager.AddCash(2e6);
+                EarningsLog.Hand(2e6);
                 h.Step(2);
                 h.Click("BuyButton3");
                 h.StepSeconds(0.5f);
@@ -161,6 +195,16 @@ public class RestartFidelityTests
                 h.Fakes.Clock.Advance(TimeSpan.FromSeconds(20));
                 h.StepSeconds(2f);
                 Assert.Equal(2, PowerUpTimers.EarnBoosted);
+                break;
+            case "played on after a restart":
+                // What a start reads and writes back must hold a second time too, after an autosave of its own.
+                run.EndRun(clean: true);
+                run.StartAgain();
+                run.Host.Click("UpgradeStationButton1");
+                run.Host.StepSeconds(1f);
+                run.Host.Click("UpgradeBusSpeed");
+                run.Host.Click("StationPanelClose");
+                run.Host.StepSeconds(GameManager.AutosavePeriod + 30f);
                 break;
         }
     }
@@ -196,7 +240,7 @@ internal sealed class PlayedRun : IDisposable
     public void PlayRichSession()
     {
         var h = Host;
-        GameManager.AddCash(3e6);
+        EarningsLog.Hand(3e6);
         GameManager.AddJeton(100);
         h.Step(2);
         h.Click("BuyButton2");
@@ -341,16 +385,28 @@ internal sealed class PlayedRun : IDisposable
 internal sealed class EarningsLog : Behaviour
 {
     private static readonly List<(double T, double Earned)> _log = new();
+    // Cash the test hands over, which the line did not earn.
+    private static double _handed;
+
+    /// <summary>Cash handed over by the test, as a prepared save would hold it: not counted as earned.</summary>
+    public static void Hand(double cash)
+    {
+        GameManager.AddCash(cash);
+        _handed += cash;
+    }
 
     public static void Install()
     {
         _log.Clear();
+        _handed = 0;
         var o = new SceneObject("EarningsLog");
         SceneObject.DontDestroyOnLoad(o);
         o.AddComponent<EarningsLog>();
     }
 
-    protected override void Update() => _log.Add((Time.timeAsDouble, GameStatistics.CashEarnedSection));
+    protected override void Update() => _log.Add((Time.timeAsDouble, GameStatistics.CashEarnedSection - _handed));
+
+    public static string Describe() => _log.Count == 0 ? "no log" : $"{_log.Count} frames, {_log[0]} .. {_log[^1]}";
 
     public static double EarnedInLast(double seconds)
     {
