@@ -551,6 +551,7 @@ internal sealed class Snapshot
         View("powerups", "PowerUpsOpenButton", "PowerUpsClose", Panels.PowerUpsName);
         View("permanent", "PermanentOpenButton", "PermanentUpgradesClose", Panels.PermanentName);
         View("menu", "MenuOpenButton", "SettingsClose", Panels.MenuName);
+        View("sections", "BolgelerOpenButton", "SectionsClose", Panels.BolgelerName);
     }
 
     private static string PathOf(SceneObject o)
