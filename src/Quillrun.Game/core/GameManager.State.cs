@@ -142,11 +142,11 @@ public partial class GameManager : Behaviour
 
     // ---- saving the totals: GameManager is the one writer of these keys; the parts that earn or spend call here ----
 
-    /// <summary>Saves the cash total under "Cash", and the statistics with it (they are never behind the cash).</summary>
+    /// <summary>Saves the cash total under "Cash", and the statistics of the line's earnings with it (they are never behind the cash).</summary>
     public static void SaveCash()
     {
         SaveGateway.SetDouble(SaveKeys.Cash, Para);
-        GameStatistics.Save();
+        GameStatistics.SaveWithCash();
     }
 
     /// <summary>Saves the token total under "JETON".</summary>

@@ -199,6 +199,7 @@ public partial class GameManager
         SaveSecondlyCash(SecondlyCash);
         SaveGateway.SetUtc(SaveKeys.timesaved, Platform.Clock.UtcNow);
         SaveCash();
+        GameStatistics.Save(); // the play times too
     }
 
     private void StartNotificationRoutine()

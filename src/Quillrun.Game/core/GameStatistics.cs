@@ -8,10 +8,11 @@ namespace Quillrun.Game.Core;
 /// zeppelins and money-train collections, and the time played in each age reached.
 /// <para>
 /// Counting happens where the game's events happen (a payout, a stop, a frame), and only in
-/// memory: a count is a field added to, nothing is written or allocated per event. The figures
-/// reach the save with the cash total (<see cref="GameManager.SaveCash"/>: the minute's autosave,
-/// the closing save and every purchase or collection that saves the cash), so a game that dies
-/// loses exactly the statistics of the play whose cash it also loses. A section change carries
+/// memory: a count is a field added to, nothing is written or allocated per event. The figures of
+/// the line's earnings reach the save with the cash total (<see cref="GameManager.SaveCash"/>: the
+/// minute's autosave, the closing save and every purchase or collection that saves the cash), so a
+/// game that dies loses exactly the statistics of the play whose cash it also loses; the play times
+/// go with the minute's autosave and the closing save. A section change carries
 /// every figure but this section's cash into the new save (<see cref="Carry"/>).
 /// </para>
 /// The figures are read from the save the first time anything asks for them, and again whenever
@@ -139,11 +140,30 @@ public static class GameStatistics
         _loadedFrom = Prefs.Store;
     }
 
-    /// <summary>Writes the figures that moved since the last save (with the cash total).</summary>
+    /// <summary>
+    /// Writes every figure that moved since the last save: the minute's autosave and the closing save
+    /// (<see cref="GameManager.AutosaveNow"/>) call it, after the cash.
+    /// </summary>
     public static void Save()
     {
-        Ensure();
+        SaveWithCash();
         WriteDouble(SaveKeys.StatPlayTime, _playTime, ref _wPlayTime);
+        for (int a = 1; a <= Ages; a++)
+            if (!double.IsNaN(_ageTime[a])) WriteDouble(AgeKey(a), _ageTime[a], ref _wAgeTime[a]);
+    }
+
+    /// <summary>
+    /// Writes the figures of the line's earnings that moved since the last save, with every save of
+    /// the cash (a purchase, a collection, the autosave), so they are never behind the cash. The play
+    /// times move every frame: written here they would cost two numbers' texts for every step of a
+    /// held upgrade button, so they go with the minute's autosave and the closing save
+    /// (<see cref="Save"/>), and here only while the save has none yet. A game killed between two
+    /// autosaves loses the play time since the first, as it loses the cash earned since then.
+    /// </summary>
+    public static void SaveWithCash()
+    {
+        Ensure();
+        if (double.IsNaN(_wPlayTime)) WriteDouble(SaveKeys.StatPlayTime, _playTime, ref _wPlayTime);
         WriteDouble(SaveKeys.StatCashEarnedSection, _cashSection, ref _wCashSection);
         WriteDouble(SaveKeys.StatCashEarnedTotal, _cashTotal, ref _wCashTotal);
         WriteDouble(SaveKeys.StatPassengers, _passengers, ref _wPassengers);
@@ -153,7 +173,7 @@ public static class GameStatistics
         WriteInt(SaveKeys.StatZeppelins, _zeppelins, ref _wZeppelins);
         WriteInt(SaveKeys.StatMoneyWagons, _moneyWagons, ref _wMoneyWagons);
         for (int a = 1; a <= Ages; a++)
-            if (!double.IsNaN(_ageTime[a])) WriteDouble(AgeKey(a), _ageTime[a], ref _wAgeTime[a]);
+            if (double.IsNaN(_wAgeTime[a]) && !double.IsNaN(_ageTime[a])) WriteDouble(AgeKey(a), _ageTime[a], ref _wAgeTime[a]);
     }
 
     /// <summary>

@@ -80,12 +80,15 @@ public class GameStatisticsTests
         Assert.InRange(Prefs.GetInt(SaveKeys.StatStops), Math.Max(saved + 3, GameStatistics.Stops - 3), GameStatistics.Stops);
         Assert.InRange(SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.StatPlayTime), 0), 60.0, 61.5);
 
-        // Whatever saves the cash saves the statistics with it: the save never holds cash earned its figures lack.
+        // Whatever saves the cash saves the earnings figures with it: the save never holds cash earned its figures lack.
         GameManager.SaveCash();
         Assert.Equal(GameStatistics.Stops, Prefs.GetInt(SaveKeys.StatStops));
         Assert.Equal(GameStatistics.Laps, Prefs.GetInt(SaveKeys.StatLaps));
         Assert.Equal(GameStatistics.Passengers, SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.StatPassengers), -1));
         Assert.Equal(SaveKeys.FormatDouble(GameStatistics.CashEarnedTotal), Prefs.GetString(SaveKeys.StatCashEarnedTotal));
+        // The play times go with the minute's autosave and the closing save, not with each cash save.
+        Assert.InRange(SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.StatPlayTime), 0), 60.0, 61.5);
+        Assert.True(GameManager.AutosaveNow());
         Assert.Equal(SaveKeys.FormatDouble(GameStatistics.PlayTime), Prefs.GetString(SaveKeys.StatPlayTime));
         Assert.Equal(SaveKeys.FormatDouble(GameStatistics.PlayTime), Prefs.GetString(GameStatistics.AgeKey(1)));
 
@@ -215,6 +218,42 @@ public class GameStatisticsTests
         GameStatistics.Earned(1e300);
         GameStatistics.Earned(1e300);
         Assert.Equal(SaveGateway.MaxAmount, GameStatistics.CashEarnedTotal);
+    }
+
+    [Fact]
+    public void A_cash_save_while_only_the_play_time_moved_allocates_nothing_and_the_autosave_writes_the_play_time()
+    {
+        // What every step of a held upgrade button does: a frame or two of play, then a cash save.
+        using var w = new LineWorld(load: false);
+        GameManager.SetCash(5000);
+        GameStatistics.Played(1f);
+        GameManager.SaveCash(); // every figure reaches the save once
+        var playSaved = Prefs.GetString(SaveKeys.StatPlayTime);
+        for (int i = 0; i < 10; i++) GameManager.SaveCash();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) GameManager.SaveCash();
+        long still = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            GameStatistics.Played(1f / 60f);
+            GameManager.SaveCash();
+        }
+        long playing = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(still, playing);
+        Assert.Equal(playSaved, Prefs.GetString(SaveKeys.StatPlayTime));
+
+        // The earnings figures still go with the cash; the play times with the minute's autosave.
+        GameStatistics.Earned(250);
+        GameManager.SaveCash();
+        Assert.Equal(SaveKeys.FormatDouble(GameStatistics.CashEarnedTotal), Prefs.GetString(SaveKeys.StatCashEarnedTotal));
+        w.Host.Boot(firstScene: null).WithTourDone();
+        w.Load();
+        w.Step();
+        Assert.True(GameManager.AutosaveNow());
+        Assert.Equal(SaveKeys.FormatDouble(GameStatistics.PlayTime), Prefs.GetString(SaveKeys.StatPlayTime));
+        Assert.True(GameStatistics.TryGetAgeTime(1, out var age1));
+        Assert.Equal(SaveKeys.FormatDouble(age1), Prefs.GetString(GameStatistics.AgeKey(1)));
     }
 
     [Fact]
