@@ -136,6 +136,57 @@ public class RestartFidelityTests
         Assert.True(GameManager.Para >= collected - 1e-6 * collected, $"cash {GameManager.Para} after collecting {collected}");
     }
 
+    [Fact]
+    public void ARestoredBackupComesBackAsItWasTakenWhateverWasPlayedSince()
+    {
+        using var run = new PlayedRun();
+        run.PlayTour();
+        run.PlayRichSession();
+        run.EndRun(clean: true);
+        SaveBackups.TakeHourly();
+        SaveBackups.Folder.WaitForWrites();
+        var taken = Snapshot.Take(withPanels: true);
+
+        // Played on in the same run: station 3 bought, the train upgraded, a permanent level, another language.
+        var h = run.Host;
+        EarningsLog.Hand(5e6);
+        h.Step(2);
+        h.Click("BuyButton3");
+        h.StepSeconds(0.5f);
+        h.Click("BuyStationButton");
+        h.StepSeconds(1f);
+        h.Click("TrainOpenButton");
+        h.StepSeconds(0.5f);
+        h.Hold("UpgradeTrainSpeed", 2f);
+        h.Click("TrainPanelClose");
+        h.StepSeconds(0.5f);
+        h.Click("PermanentOpenButton");
+        h.StepSeconds(0.5f);
+        h.Click("PermanentBuytrenhizi");
+        h.Click("PermanentUpgradesClose");
+        h.Click("MenuOpenButton");
+        h.StepSeconds(0.3f);
+        h.Click("SettingsLanguage");
+        h.StepSeconds(0.3f);
+        h.Click("SettingsLanguageSp");
+        h.StepSeconds(0.5f);
+        Assert.True(SaveGateway.Has(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, 3)));
+
+        // The backups page restores the copy, and the game starts again from it in this same run.
+        h.Click("MenuOpenButton");
+        h.StepSeconds(0.3f);
+        h.Click(BackupsScene.MenuButtonName);
+        h.StepSeconds(0.3f);
+        h.Click(BackupsScene.RestoreName(1));
+        h.Click(BackupsScene.ConfirmName);
+        Assert.True(h.StepUntil(() => World.ActiveScene?.name == "Loading", 2f));
+        Assert.True(h.StepUntil(() => World.ActiveScene?.name == "Oyun1", 30f));
+        h.Step(5);
+        var back = Snapshot.Take(withPanels: true);
+        var diff = Snapshot.Unexplained(taken, back, clean: true, 0);
+        Assert.True(diff.Length == 0, "the restored game is not the one the backup was taken of:\n" + diff);
+    }
+
     /// <summary>Plays a new game to the moment named.</summary>
     private static void PlayTo(PlayedRun run, string moment)
     {
