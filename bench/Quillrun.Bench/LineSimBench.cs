@@ -74,6 +74,9 @@ public sealed class LineSimBench : IBenchmark
         const float dt = 1f / 60f;
 
         OpenSixStations(dt);
+        // LINE_UISIZE=120: the player's interface size in percent (the blocks' growth is worked out at each layout).
+        if (Environment.GetEnvironmentVariable("LINE_UISIZE") is { } uiSize)
+            Screen.uiScale = int.Parse(uiSize, CultureInfo.InvariantCulture) / 100f;
 
         var hide = Environment.GetEnvironmentVariable("LINE_HIDE");
         if (hide != null)
