@@ -232,20 +232,51 @@ public static class UiLayout
     }
 
     // The blocks of a screen canvas: each child of the canvas grows with the interface size only
-    // as far as it fits (the share it could not grow by is left to its texts).
+    // as far as it fits (the share it could not grow by is left to its texts). The blocks placed
+    // from the canvas's top-left corner (a screen drawn on the whole reference page: the language
+    // and loading screens) grow together, about the middle of the window, so the page keeps its
+    // shape: each block is placed in the window's rectangle grown about its middle.
     private static void LayoutBlocks(Canvas canvas)
     {
         var wanted = canvas.scale;
         var baseScale = MathF.Min(wanted, BaseScale);
+        var area = canvas.screenRect;
         var t = canvas.transform;
         var n = t.childCount;
+        var grows = wanted > baseScale;
+        var page = 1f;
+        if (grows)
+            for (var i = 0; i < n && page > 0f; i++)
+            {
+                var child = t.GetChild(i).gameObject;
+                if (child.activeSelf && !child.destroyed && OnPage(child))
+                    Bound(child, area, area, PageRect(area, wanted / baseScale), baseScale, wanted, ref page);
+            }
+        var pageScale = baseScale + (wanted - baseScale) * page;
+        var pageRect = PageRect(area, pageScale / baseScale);
         for (var i = 0; i < n; i++)
         {
             var child = t.GetChild(i).gameObject;
             if (!child.activeSelf || child.destroyed) continue;
-            var s = wanted > baseScale ? GrowScale(child, canvas.screenRect, baseScale, wanted) : wanted;
-            LayoutChild(child, canvas, canvas.screenRect, s, wanted / s, false, default, null);
+            if (OnPage(child)) { LayoutChild(child, canvas, grows ? pageRect : area, pageScale, wanted / pageScale, false, default, null); continue; }
+            var s = grows ? GrowScale(child, area, baseScale, wanted) : wanted;
+            LayoutChild(child, canvas, area, s, wanted / s, false, default, null);
         }
+    }
+
+    // A block placed by its offset from the canvas's top-left corner (SetRect).
+    private static bool OnPage(SceneObject block)
+    {
+        var el = FirstElement(block);
+        return el != null && el.enabled && el.anchorMin == Vector2.Zero && el.anchorMax == Vector2.Zero;
+    }
+
+    // The window's rectangle grown k times about its middle.
+    private static UiRect PageRect(UiRect area, float k)
+    {
+        var w = area.width * k;
+        var h = area.height * k;
+        return new UiRect(area.x + (area.width - w) / 2f, area.y + (area.height - h) / 2f, w, h);
     }
 
     /// <summary>How near (canvas units at the base scale) a growing block may come to the window's edge.</summary>

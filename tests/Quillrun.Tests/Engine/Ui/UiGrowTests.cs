@@ -30,9 +30,10 @@ public class UiGrowTests
         // 20 units from each side at 100 %: up to the 12-unit margin (6 px), no further.
         var wide = Block(c, "Wide", 0.5f, 0.5f, 1040, 600);
         // On the window's edge at 100 %: it keeps its size.
-        var edge = UiKit.Add<Image>(c, "Edge", 0, 0, 1080, 200);
+        var edge = Block(c, "Edge", 0.5f, 0f, 1080, 200, 0, 100);
         // Sticks out on the left by design: it may stick out in proportion as it grows.
-        var outside = UiKit.Add<Image>(c, "Outside", -100, 900, 400, 100);
+        var outside = Block(c, "Outside", 0f, 0.5f, 400, 100, 100);
+        outside.pivot = new Vector2(0.5f, 0.5f);
         // A list far taller than the window: only the area must fit, not what scrolls in it.
         var area = new SceneObject("Area", c.transform).AddComponent<ScrollArea>();
         area.Anchor(0.5f, 0.5f, 600, 600);
@@ -112,5 +113,31 @@ public class UiGrowTests
         Assert.Equal(40f, tight.resolvedFontSize, 1);   // no room: its own size, never less
         Assert.Equal(20f, fitted.resolvedFontSize, 1);  // a fitted label still shrinks to fit
         Assert.Equal(0.5f, roomy.scale, 4);
+    }
+
+    [Fact]
+    public void APageDrawnFromTheTopLeftCornerGrowsAsOneAboutTheMiddleOfTheWindow()
+    {
+        using var host = new TestHost();
+        Screen.uiScale = 1.3f;
+        var c = UiKit.ScreenCanvas();
+        // The language screen's shape: a title and a column of wide buttons centred by their offsets, the lowest near the foot.
+        var title = UiKit.Add<Image>(c, "Title", 140, 200, 800, 170);
+        var buttons = Enumerable.Range(0, 5).Select(i => UiKit.Add<Button>(c, "Row" + i, 140, 500 + i * 260, 800, 220)).ToList();
+        host.Step();
+
+        var s = title.scale;
+        Assert.True(s > 0.5f && s < 0.65f, $"the page drew at {s}");
+        Assert.All(buttons, b => Assert.Equal(s, b.scale, 5));
+        foreach (var e in buttons.Cast<UiElement>().Append(title))
+        {
+            // Still centred across the window, and inside it.
+            Assert.Equal(270f, e.screenRect.center.X, 1);
+            Assert.True(e.screenRect.x >= 0 && e.screenRect.yMax <= 960, $"{e.gameObject.name} at {e.screenRect}");
+        }
+        // As far as the lowest button allows: down to the margin at the foot.
+        Assert.Equal(960f - UiLayout.GrowMargin * 0.5f, buttons[^1].screenRect.yMax, 1);
+        // No two rows run into each other.
+        for (var i = 1; i < buttons.Count; i++) Assert.True(buttons[i].screenRect.y > buttons[i - 1].screenRect.yMax);
     }
 }
