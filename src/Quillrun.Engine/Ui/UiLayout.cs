@@ -234,8 +234,8 @@ public static class UiLayout
     // The blocks of a screen canvas: each child of the canvas grows with the interface size only
     // as far as it fits (the share it could not grow by is left to its texts). The blocks placed
     // from the canvas's top-left corner (a screen drawn on the whole reference page: the language
-    // and loading screens) grow together, about the middle of the window, so the page keeps its
-    // shape: each block is placed in the window's rectangle grown about its middle.
+    // and loading screens) grow together, about the middle of that page as it lies at 100 %, so the
+    // page keeps its shape and its place.
     private static void LayoutBlocks(Canvas canvas)
     {
         var wanted = canvas.scale;
@@ -250,10 +250,10 @@ public static class UiLayout
             {
                 var child = t.GetChild(i).gameObject;
                 if (child.activeSelf && !child.destroyed && OnPage(child))
-                    Bound(child, area, area, PageRect(area, wanted / baseScale), baseScale, wanted, ref page);
+                    Bound(child, area, area, PageRect(area, baseScale, wanted / baseScale), baseScale, wanted, ref page);
             }
         var pageScale = baseScale + (wanted - baseScale) * page;
-        var pageRect = PageRect(area, pageScale / baseScale);
+        var pageRect = PageRect(area, baseScale, pageScale / baseScale);
         for (var i = 0; i < n; i++)
         {
             var child = t.GetChild(i).gameObject;
@@ -271,12 +271,13 @@ public static class UiLayout
         return el != null && el.enabled && el.anchorMin == Vector2.Zero && el.anchorMax == Vector2.Zero;
     }
 
-    // The window's rectangle grown k times about its middle.
-    private static UiRect PageRect(UiRect area, float k)
+    // The reference page as it lies at the base scale (from the window's top-left corner), grown k
+    // times about its middle: the rectangle the page's blocks are placed in.
+    private static UiRect PageRect(UiRect area, float baseScale, float k)
     {
-        var w = area.width * k;
-        var h = area.height * k;
-        return new UiRect(area.x + (area.width - w) / 2f, area.y + (area.height - h) / 2f, w, h);
+        var w = Canvas.ReferenceWidth * baseScale;
+        var h = Canvas.ReferenceHeight * baseScale;
+        return new UiRect(area.x + w * (1f - k) / 2f, area.y + h * (1f - k) / 2f, w * k, h * k);
     }
 
     /// <summary>How near (canvas units at the base scale) a growing block may come to the window's edge.</summary>

@@ -139,5 +139,12 @@ public class UiGrowTests
         Assert.Equal(960f - UiLayout.GrowMargin * 0.5f, buttons[^1].screenRect.yMax, 1);
         // No two rows run into each other.
         for (var i = 1; i < buttons.Count; i++) Assert.True(buttons[i].screenRect.y > buttons[i - 1].screenRect.yMax);
+
+        // In a wide window the page lies at the left, as at 100 %: it grows about its own middle there.
+        Screen.width = 1920;
+        Screen.height = 1080;
+        host.Step();
+        Assert.True(title.scale > 0.5625f, $"the page drew at {title.scale}");
+        Assert.All(buttons.Cast<UiElement>().Append(title), e => Assert.Equal(540f * 0.5625f, e.screenRect.center.X, 1));
     }
 }
