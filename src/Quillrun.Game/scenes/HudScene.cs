@@ -84,7 +84,6 @@ public static class HudScene
         hud._camera = camObj;
 
         var topBar = BuildTopBar(root.transform, hud);
-        BuildInfoBox(root.transform, hud);
         BuildBottomBar(root.transform, hud);
 
         // The offers of the rewarded adverts sit in this group; the bar hides it when the
@@ -94,6 +93,8 @@ public static class HudScene
         // They hang under the top bar: a larger interface size grows them as far as it grows the bar.
         var adsArea = ads.AddComponent<UiElement>().Stretch();
         adsArea.growsWith = topBar;
+        // The income explanation opens over the offers' row (it lies under the same end of the top bar): built after it, it draws and takes presses above it.
+        BuildInfoBox(root.transform, hud);
     }
 
     /// <summary>

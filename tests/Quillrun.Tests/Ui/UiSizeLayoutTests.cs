@@ -132,6 +132,31 @@ public sealed class UiSizeLayoutTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.3f)]
+    public void TheIncomeExplanationOpensOverTheOffersAndItsCloseButtonTakesThePress(float uiSize)
+    {
+        using var w = LateFirstAge(Lang.CodeEN);
+        var host = w.Host;
+        Screen.uiScale = uiSize;
+        host.StepSeconds(3);
+        Assert.True(host.Get<UiElement>("OfferEarn5x").isActiveAndEnabled, "the offers are not shown");
+        host.Click(HudScene.SecondlyInfoButtonName);
+        host.Step();
+        var box = SceneObject.Find(HudScene.SecondlyInfoBoxName);
+        Assert.NotNull(box);
+        // Nothing lies over the box's text: the offers draw below it.
+        var text = host.Get<UiElement>("SecondlyInfoText");
+        var over = UiLayout.HitTest(text.screenRect.center, out _);
+        Assert.True(over != null && (over.gameObject == box || over.transform.IsChildOf(box.transform)), $"{over?.gameObject.name} lies over the explanation");
+        host.Click(HudScene.SecondlyInfoCloseName);
+        host.Step();
+        Assert.False(box.activeSelf, "the close button did not close the explanation");
+        // The press went to the close button, not to the offer under it.
+        Assert.Null(SceneObject.Find(BoostsScene.RewardWatchName));
+    }
+
     // The canvas drawn over the others (the open panel, else the bars).
     private static Canvas TopCanvas(Shot s) =>
         s.Buttons.Keys.Select(b => b.canvas).OrderByDescending(c => c.sortOrder).First();
