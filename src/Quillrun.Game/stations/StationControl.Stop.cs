@@ -113,9 +113,10 @@ public partial class StationControl
                 effect?.SetActive(true);
             }
             trenburda = false;
-            GameStatistics.Stopped(TrainController.TrenSimdikiYolcuSayisi, _istasyonNumarasi == 1);
+            bool lap = CountsALap();
+            GameStatistics.Stopped(TrainController.TrenSimdikiYolcuSayisi, lap);
             TasimaQuest();
-            if (_istasyonNumarasi == 1)
+            if (lap)
                 SaveGateway.SetInt(SaveKeys.TrenToplamTurSayisi, SaveGateway.GetInt(SaveKeys.TrenToplamTurSayisi) + 1);
             _ucretalindi = true;
             // The collection calls off every step still waiting: boarding steps and a train-exit step.
@@ -135,6 +136,20 @@ public partial class StationControl
         }
 
         PanelFrameStep(dt);
+    }
+
+    // The train starts every launch, section and new game just before station 1, so the first
+    // collection there only starts the count: a lap is the whole loop from one station-1 stop to
+    // the next. A new scene builds new stations, so the count starts again with it.
+    private bool _lapStarted;
+
+    /// <summary>This collection ends a lap: station 1's, once the train has come round since its last one here.</summary>
+    private bool CountsALap()
+    {
+        if (_istasyonNumarasi != 1) return false;
+        bool lap = _lapStarted;
+        _lapStarted = true;
+        return lap;
     }
 
     /// <summary>Starts a boarding step (<see cref="Bindir"/>) that runs a hundredth of a second from now.</summary>

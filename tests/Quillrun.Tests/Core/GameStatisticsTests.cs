@@ -59,6 +59,35 @@ public class GameStatisticsTests
     }
 
     [Fact]
+    public void The_first_stop_at_station_1_after_each_start_only_begins_the_lap()
+    {
+        using var w = new LineWorld();
+        TrainController.MaxTrenHizi = 3f;
+        w.Step(2);
+        var one = w.Open(1);
+        (int Stops, int Laps, int Quest) Counts() =>
+            (GameStatistics.Stops, GameStatistics.Laps, Prefs.GetInt(SaveKeys.TrenToplamTurSayisi));
+
+        for (int start = 0; start < 2; start++)
+        {
+            var begin = Counts();
+            // The train starts just before station 1: that stop comes round first and is no lap.
+            Assert.True(w.StepUntil(() => GameStatistics.Stops == begin.Stops + 1, 10f), $"start {start}: first stop");
+            Assert.Equal((begin.Stops + 1, begin.Laps, begin.Quest), Counts());
+            // Once round the loop, the next stop there is one lap, for the statistics and the quest alike.
+            Assert.True(w.StepUntil(() => GameStatistics.Stops == begin.Stops + 2, 40f), $"start {start}: second stop");
+            Assert.Equal((begin.Stops + 2, begin.Laps + 1, begin.Quest + 1), Counts());
+            Assert.True(w.StepUntil(() => GameStatistics.Stops == begin.Stops + 3, 40f), $"start {start}: third stop");
+            Assert.Equal((begin.Stops + 3, begin.Laps + 2, begin.Quest + 2), Counts());
+
+            // The game is started again: the line is built anew with the train before station 1.
+            w.Load(1);
+            w.Step(2);
+            Assert.True(w.Station(1).IsOpened);
+        }
+    }
+
+    [Fact]
     public void Counting_writes_nothing_the_minutes_autosave_and_every_cash_save_write_the_figures()
     {
         using var w = new LineWorld();

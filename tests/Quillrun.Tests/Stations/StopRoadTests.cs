@@ -69,7 +69,7 @@ public class StopRoadTests
         Assert.Equal("+ $" + Money(bank), s._cashearnedeffecttext1.text);
         Assert.True(s._CashEffectGozlu.activeSelf);
         Assert.False(s._sliderwaittime.gameObject.activeSelf);
-        Assert.True(Prefs.GetInt(SaveKeys.TrenToplamTurSayisi) >= 2); // station 1 counts a lap at each collection
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.TrenToplamTurSayisi)); // the first stop began the lap, this one ends it
         Assert.Equal(3, Prefs.GetInt(SaveKeys.QuestMaxYolcuSayisi));
 
         // leave: flags clear, the train accelerates away, the effect goes after a second
@@ -138,6 +138,6 @@ public class StopRoadTests
         Assert.True(GameManager.Para > start + 1000, $"earned {GameManager.Para - start}");
         for (int n = 1; n <= 6; n++) Assert.True(w.Station(n)._istasyonKazanci > 0, $"station {n} never paid");
         Assert.True(GameManager.SecondlyCash > 0 && double.IsFinite(GameManager.SecondlyCash));
-        Assert.True(Prefs.GetInt(SaveKeys.TrenToplamTurSayisi) >= 3);
+        Assert.True(Prefs.GetInt(SaveKeys.TrenToplamTurSayisi) >= 2); // whole laps: the first stop at station 1 only began one
     }
 }
