@@ -285,7 +285,8 @@ public abstract record Lang(
     string ShopEarnTitle,
     string ShopSpeedTitle,
     string ShopReputationTitle,
-    string ShopBuy)
+    string ShopBuy,
+    string SpeedUnit)
 {
     /// <summary>
     /// Every text of this language, in the order of the key list above: what the settings menu
@@ -346,7 +347,7 @@ public abstract record Lang(
         reputationsubtitle, betadancikistext, betadancikistitle, oyistemetext, oyistemetitle, oyistemebtn,
         leaderboardYou, noConnectionText, cloudSavedText, BoostCollect, VideoBreakTitle, VideoBreakSubtitle,
         VideoBreakReward, ShopHead, ShopSubtitle, ShopEarnTitle, ShopSpeedTitle, ShopReputationTitle,
-        ShopBuy
+        ShopBuy, SpeedUnit
     };
 
     public const int CodeEN = 1;

@@ -272,4 +272,5 @@ public sealed record LangEN() : Lang(
     ShopEarnTitle: "Earnings",
     ShopSpeedTitle: "Speed",
     ShopReputationTitle: "Reputation",
-    ShopBuy: "BUY");
+    ShopBuy: "BUY",
+    SpeedUnit: "km/s");

@@ -272,4 +272,5 @@ public sealed record LangFR() : Lang(
     ShopEarnTitle: "Gains",
     ShopSpeedTitle: "Vitesse",
     ShopReputationTitle: "Réputation",
-    ShopBuy: "ACHETER");
+    ShopBuy: "ACHETER",
+    SpeedUnit: "km/s");

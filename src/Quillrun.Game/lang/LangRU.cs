@@ -272,4 +272,5 @@ public sealed record LangRU() : Lang(
     ShopEarnTitle: "Доход",
     ShopSpeedTitle: "Скорость",
     ShopReputationTitle: "Репутация",
-    ShopBuy: "КУПИТЬ");
+    ShopBuy: "КУПИТЬ",
+    SpeedUnit: "км/с");

@@ -272,4 +272,5 @@ public sealed record LangSP() : Lang(
     ShopEarnTitle: "Ganancias",
     ShopSpeedTitle: "Velocidad",
     ShopReputationTitle: "Reputación",
-    ShopBuy: "COMPRAR");
+    ShopBuy: "COMPRAR",
+    SpeedUnit: "km/s");

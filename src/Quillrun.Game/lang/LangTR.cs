@@ -272,4 +272,5 @@ public sealed record LangTR() : Lang(
     ShopEarnTitle: "Kazanç",
     ShopSpeedTitle: "Hız",
     ShopReputationTitle: "İtibar",
-    ShopBuy: "SATIN AL");
+    ShopBuy: "SATIN AL",
+    SpeedUnit: "km/sn");

@@ -12,8 +12,8 @@ public partial class UpgradeCenter : IAmountLabels
     public const float TrenHiziMultiplier = 1.09f;
     public const float TrenKapasiteMultiplier = 1.07f;
     public const float TrenKonforMultiplier = 1.07f;
-    /// <summary>The unit every train speed figure is shown in (panel, quests).</summary>
-    public const string SpeedUnit = "km/s";
+    /// <summary>The unit every train speed figure is shown in (panel, quests), in the player's language.</summary>
+    public static string SpeedUnit => Lang.Get.SpeedUnit;
 
     // The figure in a subtitle stands out in bold gold (the game's light-panel violet would be lost on its dark rows).
     private const string FigureOpen = " <b><color=#FFC233><size=14>";

@@ -33,7 +33,7 @@ public class LangTests
         Assert.InRange(Keys.Count, 180, int.MaxValue);
         Assert.Equal(Keys.Count, Keys.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal("istasyonLang", Keys[0]);
-        Assert.Equal("ShopBuy", Keys[^1]);
+        Assert.Equal("SpeedUnit", Keys[^1]);
 
         // Every language is its own record and gives each key a text of its own record's making.
         Assert.Equal(5, AllLanguages.Select(l => l.GetType()).Distinct().Count());

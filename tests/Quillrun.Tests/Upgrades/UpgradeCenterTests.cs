@@ -3,6 +3,7 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
 using Quillrun.Game.Scenes;
 using Quillrun.Game.Scenes.Data;
 using Quillrun.Game.Trains;
@@ -48,6 +49,23 @@ public class UpgradeCenterTests
         Assert.Equal(1f, c._trenhizislider.value);
         Assert.Equal("+11", w.Host.Text("TrainSpeedCount"));
         Assert.Contains("20 km/s", w.Host.Text("TrainSpeedSubtitle", stripTags: true));
+    }
+
+    [Theory]
+    [InlineData(Lang.CodeEN, "km/s")]
+    [InlineData(Lang.CodeSP, "km/s")]
+    [InlineData(Lang.CodeFR, "km/s")]
+    [InlineData(Lang.CodeTR, "km/sn")]
+    [InlineData(Lang.CodeRU, "км/с")]
+    public void The_speed_row_shows_its_unit_in_the_players_language(int language, string unit)
+    {
+        using var w = new TrainPanelWorld();
+        Prefs.SetInt(SaveKeys.Dilimiz, language);
+        Prefs.SetInt(SaveKeys.TurkisAdvantage, 1); // a Turkish player's rating prompt was asked at an earlier launch
+        w.Start();
+        w.OpenPanel();
+        Assert.Equal("+1 " + unit, w.Host.Text("TrainSpeedUnit"));
+        Assert.EndsWith(" 10 " + unit, w.Host.Text("TrainSpeedSubtitle", stripTags: true));
     }
 
     [Fact]
