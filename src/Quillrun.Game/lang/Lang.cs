@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillrun.Game.Core;
 
 namespace Quillrun.Game.Localisation;
@@ -286,8 +287,12 @@ public abstract record Lang(
     string ShopSpeedTitle,
     string ShopReputationTitle,
     string ShopBuy,
-    string SpeedUnit)
+    string SpeedUnit,
+    string StationNameFormat)
 {
+    /// <summary>A station's full name, "Meadowbrook Station", with the word where the language puts it.</summary>
+    public string StationTitle(string name) => string.Format(CultureInfo.InvariantCulture, StationNameFormat, name);
+
     /// <summary>
     /// Every text of this language, in the order of the key list above: what the settings menu
     /// uses to show the captions written at scene build in a newly chosen language. A key added
@@ -347,7 +352,7 @@ public abstract record Lang(
         reputationsubtitle, betadancikistext, betadancikistitle, oyistemetext, oyistemetitle, oyistemebtn,
         leaderboardYou, noConnectionText, cloudSavedText, BoostCollect, VideoBreakTitle, VideoBreakSubtitle,
         VideoBreakReward, ShopHead, ShopSubtitle, ShopEarnTitle, ShopSpeedTitle, ShopReputationTitle,
-        ShopBuy, SpeedUnit
+        ShopBuy, SpeedUnit, StationNameFormat
     };
 
     public const int CodeEN = 1;

@@ -273,4 +273,5 @@ public sealed record LangEN() : Lang(
     ShopSpeedTitle: "Speed",
     ShopReputationTitle: "Reputation",
     ShopBuy: "BUY",
-    SpeedUnit: "km/s");
+    SpeedUnit: "km/s",
+    StationNameFormat: "{0} Station");

@@ -273,4 +273,5 @@ public sealed record LangFR() : Lang(
     ShopSpeedTitle: "Vitesse",
     ShopReputationTitle: "Réputation",
     ShopBuy: "ACHETER",
-    SpeedUnit: "km/s");
+    SpeedUnit: "km/s",
+    StationNameFormat: "Station {0}");

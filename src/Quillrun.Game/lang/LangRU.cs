@@ -273,4 +273,5 @@ public sealed record LangRU() : Lang(
     ShopSpeedTitle: "Скорость",
     ShopReputationTitle: "Репутация",
     ShopBuy: "КУПИТЬ",
-    SpeedUnit: "км/с");
+    SpeedUnit: "км/с",
+    StationNameFormat: "Станция {0}");

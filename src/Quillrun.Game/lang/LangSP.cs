@@ -273,4 +273,5 @@ public sealed record LangSP() : Lang(
     ShopSpeedTitle: "Velocidad",
     ShopReputationTitle: "Reputación",
     ShopBuy: "COMPRAR",
-    SpeedUnit: "km/s");
+    SpeedUnit: "km/s",
+    StationNameFormat: "Estación {0}");

@@ -273,4 +273,5 @@ public sealed record LangTR() : Lang(
     ShopSpeedTitle: "Hız",
     ShopReputationTitle: "İtibar",
     ShopBuy: "SATIN AL",
-    SpeedUnit: "km/sn");
+    SpeedUnit: "km/sn",
+    StationNameFormat: "{0} İstasyonu");

@@ -115,7 +115,7 @@ public partial class BuyStationCanvas : Behaviour, IAmountLabels
     private void FillLabels()
     {
         var lang = Lang.Get;
-        if (_stationName != null) _stationName.text = _stationStr + " " + lang.istasyonLang;
+        if (_stationName != null) _stationName.text = lang.StationTitle(_stationStr);
         if (_requiredLvl != null) _requiredLvl.text = _levelStr + " " + lang.levelrequired;
         if (_fiyati != null) _fiyati.text = lang.price + " :" + AmountFormat.Amount(_fiyatStr);
         if (_buythistationText != null) _buythistationText.text = lang.BuyThisStation;

@@ -66,7 +66,7 @@ public class ManagerAtama : Behaviour, IAmountLabels
 
     /// <summary>"Meadowbrook Station" in the current language; the number where the station has no name.</summary>
     public static string StationLabel(string stationName, int number) =>
-        (string.IsNullOrEmpty(stationName) ? number.ToString(System.Globalization.CultureInfo.InvariantCulture) : stationName) + " " + Lang.Get.istasyonLang;
+        Lang.Get.StationTitle(string.IsNullOrEmpty(stationName) ? number.ToString(System.Globalization.CultureInfo.InvariantCulture) : stationName);
 
     protected override void Update()
     {

@@ -285,7 +285,7 @@ public partial class UpgradeStationCanvas : IAmountLabels
     {
         var l = Lang.Get;
         _stationName = _stationStr;
-        SetText(_titleText, _stationStr + " " + l.istasyonLang);
+        SetText(_titleText, l.StationTitle(_stationStr));
         SetText(_noway, l.nowaytext);
         SetText(_changestation, l.changestationtext);
         SetText(_approxEarning, l.StationMaxEarnings);

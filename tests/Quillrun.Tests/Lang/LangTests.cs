@@ -33,7 +33,7 @@ public class LangTests
         Assert.InRange(Keys.Count, 180, int.MaxValue);
         Assert.Equal(Keys.Count, Keys.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal("istasyonLang", Keys[0]);
-        Assert.Equal("SpeedUnit", Keys[^1]);
+        Assert.Equal("StationNameFormat", Keys[^1]);
 
         // Every language is its own record and gives each key a text of its own record's making.
         Assert.Equal(5, AllLanguages.Select(l => l.GetType()).Distinct().Count());
@@ -141,11 +141,11 @@ public class LangTests
     }
 
     [Theory]
-    [InlineData("Button_tr", "YENİ BİR İSTASYON KUR", "Ankara İstasyon", "Fiyat :5,000")]
-    [InlineData("Button_sp", "CONSTRUIR UNA NUEVA ESTACIÓN", "Ankara Estación", "Precio :5,000")]
+    [InlineData("Button_tr", "YENİ BİR İSTASYON KUR", "Ankara İstasyonu", "Fiyat :5,000")]
+    [InlineData("Button_sp", "CONSTRUIR UNA NUEVA ESTACIÓN", "Estación Ankara", "Precio :5,000")]
     [InlineData("Button_eng", "BUILD A NEW STATION", "Ankara Station", "Price :5,000")]
-    [InlineData("Button_fr", "CONSTRUIRE UNE STATION", "Ankara Station", "Prix :5,000")]
-    [InlineData("Button_ru", "ПОСТРОИТЬ НОВУЮ СТАНЦИЮ", "Ankara Станция", "Цена :5,000")]
+    [InlineData("Button_fr", "CONSTRUIRE UNE STATION", "Station Ankara", "Prix :5,000")]
+    [InlineData("Button_ru", "ПОСТРОИТЬ НОВУЮ СТАНЦИЮ", "Станция Ankara", "Цена :5,000")]
     public void TheLanguageChosenAtFirstLaunchIsTheOneTheBuyingPanelSpeaks(string button, string title, string name, string price)
     {
         using var host = new TestHost();
@@ -209,7 +209,10 @@ public class LangTests
             {
                 var text = Text(lang, key);
                 Assert.DoesNotContain('<', text);
-                Assert.DoesNotContain('{', text);
+                // The station title's pattern alone carries a place, {0}, for the station's name.
+                if (key == nameof(Lang.StationNameFormat))
+                    Assert.Equal(1, text.Split("{0}").Length - 1);
+                Assert.DoesNotContain('{', key == nameof(Lang.StationNameFormat) ? text.Replace("{0}", "") : text);
                 Assert.DoesNotContain('\n', text);
                 Assert.Equal(text.TrimStart(), text);
             }

@@ -3,6 +3,7 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
 using Quillrun.Game.Scenes;
 using Quillrun.Game.Stations;
 
@@ -54,6 +55,25 @@ public class ManagerAtamaTests : IDisposable
 
     private ManagerAtama Row(int k) => _host.Get<ManagerAtama>(StationPanelsScene.ManagerRowName(k));
     private Button Hire(int k) => _host.Get<Button>(StationPanelsScene.ManagerHireName(k));
+
+    [Theory]
+    [InlineData(Lang.CodeEN, "Stop1 Station")]
+    [InlineData(Lang.CodeSP, "Estación Stop1")]
+    [InlineData(Lang.CodeFR, "Station Stop1")]
+    [InlineData(Lang.CodeTR, "Stop1 İstasyonu")]
+    [InlineData(Lang.CodeRU, "Станция Stop1")]
+    public void EachLanguagePutsTheWordForStationWhereItBelongsAroundTheName(int language, string label)
+    {
+        Build();
+        Prefs.SetInt(SaveKeys.Dilimiz, language);
+        var panel = SceneObject.FindIncludingInactive(StationPanelsScene.ManagersPanelName);
+        panel.SetActive(false);
+        panel.SetActive(true);
+        _host.Step();
+        Assert.Equal(label, _host.Text("ManagerStation1"));
+        // A station without a name reads its number in the same place.
+        Assert.Equal(label.Replace("Stop1", "4"), ManagerAtama.StationLabel(null, 4));
+    }
 
     [Fact]
     public void Manager1CostsFiftyThousandAndMakesStation1sBusRunByItself()
