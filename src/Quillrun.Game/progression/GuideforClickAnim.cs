@@ -21,6 +21,11 @@ public class GuideforClickAnim : Behaviour
     public bool checkedGuide;
     /// <summary>A later section's welcome: while it shows, this hint waits (the two cards stand in the same place).</summary>
     public GuideforSecondPart _after;
+    /// <summary>The first section's hint: while one of its cards shows, this hint waits (they stand in the same place).</summary>
+    public SectionGuideFirstAge _sectionHint;
+
+    /// <summary>The hint's card is on screen.</summary>
+    public bool Showing => !gameObject.destroyed && _guide != null && _guide.activeInHierarchy;
 
     protected override void Awake()
     {
@@ -51,6 +56,7 @@ public class GuideforClickAnim : Behaviour
     {
         if (!checkedGuide || _arac == null || _arac.Manager <= 0 || GameManager.PageAcildi) return;
         if (_after != null && !_after.gameObject.destroyed && _after.gameObject.activeInHierarchy) return;
+        if (_sectionHint != null && _sectionHint.Showing) return;
         SetText();
         _guide?.SetActive(true);
         checkedGuide = false;

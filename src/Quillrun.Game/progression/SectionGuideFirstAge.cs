@@ -36,6 +36,12 @@ public class SectionGuideFirstAge : Behaviour
     public PanelHandle _sectionarea;
     public bool checkedGuide;
     public float timerchecker;
+    /// <summary>The double-speed hint: while its card shows, this hint waits (they stand in the same place).</summary>
+    public GuideforClickAnim _clickHint;
+
+    /// <summary>One of the hint's two cards is on screen.</summary>
+    public bool Showing => !gameObject.destroyed &&
+        (_guide != null && _guide.activeInHierarchy || _guide2 != null && _guide2.activeInHierarchy);
 
     protected override void Awake()
     {
@@ -63,6 +69,7 @@ public class SectionGuideFirstAge : Behaviour
         if (timerchecker <= ArmSeconds || !checkedGuide) return;
         if (GameManager.Para >= CashMark && GameManager.SatinAlinanToplamStation > 5)
         {
+            if (_clickHint != null && _clickHint.Showing) return;
             _guide?.SetActive(true);
             checkedGuide = false;
             SetTexts();

@@ -109,6 +109,13 @@ public static class GuideScene
         var clickHint = click.AddComponent<GuideforClickAnim>();
         (_, clickHint._text, clickHint._nextText) = HintCard(click.transform, ClickHintName + "Card", ClickHintCloseName, clickHint.Clicked);
         clickHint._arac = GameSceneObjects.Buses[0];
+        // The first section's hint stands where this one does: whichever shows first, the other waits for it.
+        var sectionHint = SceneObject.FindIncludingInactive(BolgelerScene.GuideName)?.GetComponent<SectionGuideFirstAge>();
+        if (sectionHint != null)
+        {
+            clickHint._sectionHint = sectionHint;
+            sectionHint._clickHint = clickHint;
+        }
 
         // A later section's welcome.
         if (age > 1)

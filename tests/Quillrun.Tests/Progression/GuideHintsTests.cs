@@ -124,6 +124,47 @@ public sealed class GuideHintsTests
         Assert.True(Shown(ClickCard));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void InTheFirstSectionTheDoubleSpeedAndSectionHintsWaitForEachOther(bool doubleSpeedFirst)
+    {
+        // Both cards stand in the same place: a player who had left the double-speed hint open
+        // saw the section hint's text through it, and the other way round.
+        using var w = new LineWorld();
+        var section = w.Host.Get<SectionGuideFirstAge>(BolgelerScene.GuideName);
+        w.Open(1);
+        GameManager.SatinAlinanToplamStation = 6;
+        if (doubleSpeedFirst)
+        {
+            w.HireManager(1);
+            w.StepSeconds(1f);
+            Assert.True(Shown(ClickCard));
+        }
+        GameManager.SetCash(section.CashMark);
+        w.StepSeconds(SectionGuideFirstAge.ArmSeconds + 1f);
+        if (doubleSpeedFirst)
+        {
+            Assert.False(Shown("SectionGuide1"), "the section hint over the double-speed hint");
+            w.Host.Click(GuideScene.ClickHintCloseName);
+            w.StepSeconds(0.5f);
+            Assert.True(Shown("SectionGuide1"));
+            return;
+        }
+        Assert.True(Shown("SectionGuide1"));
+        w.HireManager(1);
+        w.StepSeconds(1f);
+        Assert.False(Shown(ClickCard), "the double-speed hint over the section hint's first card");
+        w.Host.Click(BolgelerScene.GuideNextName);
+        w.StepSeconds(1f);
+        Assert.True(Shown("SectionGuide2"));
+        Assert.False(Shown(ClickCard), "the double-speed hint over the section hint's second card");
+        w.Host.Click(BolgelerScene.GuideOpenName);
+        w.Host.Click(BolgelerScene.CloseName);
+        w.StepSeconds(0.5f);
+        Assert.True(Shown(ClickCard));
+    }
+
     [Fact]
     public void ALaterSectionWelcomesThePlayerOnceUntilClosed()
     {
