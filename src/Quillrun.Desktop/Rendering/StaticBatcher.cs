@@ -113,18 +113,6 @@ public sealed class StaticBatcher
         }
     }
 
-    /// <summary>Forgets everything (a renderer that draws a fresh world).</summary>
-    public void Clear()
-    {
-        foreach (var b in _batches) b.Retired = true;
-        _entries.Clear();
-        _cells.Clear();
-        _batches.Clear();
-        _loose.Clear();
-        _frame = int.MinValue;
-        _tick = 0;
-    }
-
     private void Join(MeshRenderer mr, Entry e, int tick)
     {
         var cell = ((int)MathF.Floor(e.Matrix.M41 / CellSize), (int)MathF.Floor(e.Matrix.M43 / CellSize));

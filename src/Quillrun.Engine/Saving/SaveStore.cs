@@ -283,13 +283,25 @@ public sealed class SaveStore : IKeyValueStore
     // of ReplaceAll may meet). Never holds _gate itself.
     private bool WriteFiles(byte[] bytes, out string error, out string backupError)
     {
-        error = null;
         backupError = null;
+        lock (_ioGate)
+        {
+            if (!WriteMain(bytes, out error)) return false;
+            backupError = WriteBackup(bytes);
+            return true;
+        }
+    }
+
+    // The main file, durably with its folder; false with the error when the disk refused it.
+    private bool WriteMain(byte[] bytes, out string error)
+    {
+        error = null;
         lock (_ioGate)
         {
             try
             {
                 WriteReplacing(FilePath, bytes, syncFolder: true);
+                return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -297,8 +309,6 @@ public sealed class SaveStore : IKeyValueStore
                 TryDelete(FilePath + TempSuffix);
                 return false;
             }
-            backupError = WriteBackup(bytes);
-            return true;
         }
     }
 
@@ -326,22 +336,7 @@ public sealed class SaveStore : IKeyValueStore
     // and its backup on the writer thread, so the frame waits for one fsynced file, not two.
     private void WriteMainThenBackupLater(byte[] bytes, long seq)
     {
-        string error = null;
-        bool ok;
-        lock (_ioGate)
-        {
-            try
-            {
-                WriteReplacing(FilePath, bytes, syncFolder: true);
-                ok = true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                error = e.Message;
-                TryDelete(FilePath + TempSuffix);
-                ok = false;
-            }
-        }
+        var ok = WriteMain(bytes, out var error);
         RecordResult(seq, ok, error, backupError: null);
         if (!ok) return;
         _pendingBackup = bytes;

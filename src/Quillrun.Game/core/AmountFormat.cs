@@ -43,6 +43,12 @@ public static class AmountFormat
     /// <summary>An amount as the game's labels show it, in the player's notation.</summary>
     public static string Amount(double value) => Format(value, Precision, Current);
 
+    /// <summary>A figure as the labels show it: in the player's notation, and "0" under one or with no figure at all.</summary>
+    public static string Count(double value) => value >= 1 ? Amount(value) : "0";
+
+    /// <summary>An amount of cash as the labels show it: "$" and its <see cref="Count"/>, so nothing reads a bare "$".</summary>
+    public static string Money(double value) => "$" + Count(value);
+
     /// <summary>The same with another number of decimals (a bar's figures use one).</summary>
     public static string Amount(double value, int precision) => Format(value, precision, Current);
 

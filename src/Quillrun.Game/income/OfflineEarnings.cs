@@ -123,7 +123,7 @@ public class OfflineEarnings : Behaviour, IAmountLabels
         SavePending(ToplamKazanc);
         yield return new WaitForSeconds(0.2f);
 
-        if (_parasi != null) _parasi.text = "$" + AmountFormat.Amount(ToplamKazanc);
+        WriteAmount();
         RewardAdsManager.RewardNum = RewardAdsManager.CodeOffline;
         yield return new WaitForSeconds(0.3f);
 
@@ -150,12 +150,17 @@ public class OfflineEarnings : Behaviour, IAmountLabels
 
     public void RewriteAmounts()
     {
-        if (computed && _parasi != null) _parasi.text = "$" + AmountFormat.Amount(ToplamKazanc);
+        if (computed) WriteAmount();
+    }
+
+    private void WriteAmount()
+    {
+        if (_parasi != null) _parasi.text = "$" + AmountFormat.Amount(ToplamKazanc);
     }
 
     private void ShowAmount()
     {
-        if (_parasi != null) _parasi.text = "$" + AmountFormat.Amount(ToplamKazanc);
+        WriteAmount();
         _collectarea?.SetActive(true);
         GameManager.PageAcildi = true;
     }

@@ -27,7 +27,7 @@ public partial class ParaVagonuController : IAmountLabels
     private void ShowPayout(double payout)
     {
         _shownPayout = payout;
-        if (_paravagonucashtext != null) _paravagonucashtext.text = "$" + (payout >= 1 ? AmountFormat.Amount(payout) : "0");
+        if (_paravagonucashtext != null) _paravagonucashtext.text = AmountFormat.Money(payout);
     }
 
     /// <summary>Seconds of income one collection pays.</summary>

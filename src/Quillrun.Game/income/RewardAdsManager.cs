@@ -248,7 +248,7 @@ public class RewardAdsManager : Behaviour, IAmountLabels
     public void RewriteAmounts()
     {
         if (RewardNum == CodeHelicopter && MidHeliVipReklam.VipRewardNum != 1 && VipRewardCash > 0)
-            SetText(_odulBONUS, "+ $" + (VipRewardCash >= 1 ? AmountFormat.Amount(VipRewardCash) : "0"));
+            SetText(_odulBONUS, "+ " + AmountFormat.Money(VipRewardCash));
     }
 
     /// <summary>Fills the panel for the current code; the helicopter's amount is fixed here and granted as shown.</summary>
@@ -271,7 +271,7 @@ public class RewardAdsManager : Behaviour, IAmountLabels
                 {
                     _VipRewardJeton?.SetActive(false);
                     VipRewardCash = HeliCash(GameManager.SecondlyCash);
-                    SetText(_odulBONUS, "+ $" + (VipRewardCash >= 1 ? AmountFormat.Amount(VipRewardCash) : "0"));
+                    SetText(_odulBONUS, "+ " + AmountFormat.Money(VipRewardCash));
                     SetText(_odulBONUSJeton, "");
                 }
                 break;

@@ -111,7 +111,7 @@ public partial class GuideManager : Behaviour
     {
         Current = this;
         FillTexts();
-        if (SaveGateway.GetInt(SaveKeys.AllGuidesDone) != 0 || GameManager.SatinAlinanToplamStation != 0 || AnyStationBought())
+        if (SaveGateway.GetInt(SaveKeys.AllGuidesDone) != 0 || GameManager.SatinAlinanToplamStation != 0 || GameManager.AnyStationBought())
         {
             // A tour that will not run must not leave the game waiting for it: the camera, the
             // station taps and the offers all wait for the done flag, which follows the save here.
@@ -126,14 +126,6 @@ public partial class GuideManager : Behaviour
     protected override void OnDestroy()
     {
         if (Current == this) Current = null;
-    }
-
-    /// <summary>A station bought and still behind its unlock timer counts as a bought station too.</summary>
-    private bool AnyStationBought()
-    {
-        for (int n = 1; n <= 6; n++)
-            if (SaveGateway.Has(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, n))) return true;
-        return false;
     }
 
     private void FillTexts()

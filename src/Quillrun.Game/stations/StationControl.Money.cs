@@ -14,12 +14,7 @@ public partial class StationControl : IAmountLabels
     {
         _shownBank = double.NaN;
         ShowBank();
-        if (_istasyonKazanci > 0)
-        {
-            var shown = "+ $" + Money(_istasyonKazanci);
-            if (_cashearnedeffecttext1 != null) _cashearnedeffecttext1.text = shown;
-            if (_cashearnedeffecttext2 != null) _cashearnedeffecttext2.text = shown;
-        }
+        if (_istasyonKazanci > 0) ShowPayout();
     }
 
     /// <summary>The station's price in the current age: later stations grow with the section multiplier squared.</summary>
@@ -75,10 +70,16 @@ public partial class StationControl : IAmountLabels
             _aktifcashparaslider.maxValue = _bekleyenMaxYolcuSayisi;
             _aktifcashparaslider.value = w;
         }
+        ShowPayout();
+        CashSfx();
+    }
+
+    /// <summary>The last payout on the station's two "+ $" effects.</summary>
+    private void ShowPayout()
+    {
         var shown = "+ $" + Money(_istasyonKazanci);
         if (_cashearnedeffecttext1 != null) _cashearnedeffecttext1.text = shown;
         if (_cashearnedeffecttext2 != null) _cashearnedeffecttext2.text = shown;
-        CashSfx();
     }
 
     private static string Money(double v) => AmountFormat.Amount(v);

@@ -93,22 +93,16 @@ public class StatisticsPage : Behaviour
     /// <summary>A figure's value as the page shows it.</summary>
     public static string Value(Figure f, Lang l) => f switch
     {
-        Figure.CashSection => Money(GameStatistics.CashEarnedSection),
-        Figure.CashTotal => Money(GameStatistics.CashEarnedTotal),
+        Figure.CashSection => AmountFormat.Money(GameStatistics.CashEarnedSection),
+        Figure.CashTotal => AmountFormat.Money(GameStatistics.CashEarnedTotal),
         Figure.PlayTime => Duration(GameStatistics.PlayTime, l.StatsDays),
-        Figure.BestIncome => Money(GameStatistics.BestIncome),
-        Figure.Laps => Count(GameStatistics.Laps),
-        Figure.Stops => Count(GameStatistics.Stops),
-        Figure.Passengers => Count(GameStatistics.Passengers),
-        Figure.Zeppelins => Count(GameStatistics.Zeppelins),
-        _ => Count(GameStatistics.MoneyWagons),
+        Figure.BestIncome => AmountFormat.Money(GameStatistics.BestIncome),
+        Figure.Laps => AmountFormat.Count(GameStatistics.Laps),
+        Figure.Stops => AmountFormat.Count(GameStatistics.Stops),
+        Figure.Passengers => AmountFormat.Count(GameStatistics.Passengers),
+        Figure.Zeppelins => AmountFormat.Count(GameStatistics.Zeppelins),
+        _ => AmountFormat.Count(GameStatistics.MoneyWagons),
     };
-
-    /// <summary>An amount of cash as the top bar shows amounts; nothing reads "$0".</summary>
-    public static string Money(double v) => "$" + Count(v);
-
-    /// <summary>A count in the player's number notation (from a million up); nothing reads "0".</summary>
-    public static string Count(double v) => v >= 1 ? AmountFormat.Amount(v) : "0";
 
     /// <summary>
     /// A time as h:mm:ss ("0:04:07", "27:00:00" never: from a day on "1 d 03:00:00"), whole

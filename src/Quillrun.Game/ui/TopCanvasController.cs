@@ -150,17 +150,14 @@ public class TopCanvasController : Behaviour, IAmountLabels
     /// <summary>The cash label: the total less ten, in the player's notation, never below nothing.</summary>
     public static string CashText(double para)
     {
-        // The bar always keeps ten back; a total under ten reads as $0, not as a debt. The
-        // formatter gives nothing for an amount under one, so the label says the 0 itself, as the
-        // stations' money bars do (a bare "$" after the tour spent the last coin read as broken).
-        var shown = para - 10;
-        if (!(shown >= 1)) return "$0";
-        return "$" + AmountFormat.Amount(shown);
+        // The bar always keeps ten back; a total under ten reads as $0, not as a debt (nor as a
+        // bare "$" after the tour spent the last coin).
+        return AmountFormat.Money(para - 10);
     }
 
     /// <summary>The income label: the income per second as a per-minute amount with its green tag.</summary>
     public static string IncomePerMinuteText(double secondlyCash) =>
-        "$" + (secondlyCash * 60 >= 1 ? AmountFormat.Amount(secondlyCash * 60) : "0") + PerMinuteTag;
+        AmountFormat.Money(secondlyCash * 60) + PerMinuteTag;
 
     public static string PassengerText(int onBoard, int seats) =>
         onBoard.ToString(CultureInfo.InvariantCulture) + "/" + seats.ToString(CultureInfo.InvariantCulture);

@@ -135,7 +135,7 @@ public sealed class StatisticsPageTests
     [InlineData(1234567, "$1.23 M", "1.23 M")]
     public void Amounts_and_counts_read_as_the_top_bar_reads_them(double v, string money, string count)
     {
-        Assert.Equal(money, StatisticsPage.Money(v));
-        Assert.Equal(count, StatisticsPage.Count(v));
+        Assert.Equal(money, AmountFormat.Money(v));
+        Assert.Equal(count, AmountFormat.Count(v));
     }
 }
