@@ -131,10 +131,8 @@ public static class GuideScene
         var st2 = GameSceneObjects.Stations[1];
         if (st2 != null && st2._OWNbtnStationBUY != null)
         {
-            var holder = GameSceneKit.Node(SecondStationHandName, st2._OWNbtnStationBUY.transform, new Vector3(0, 1.25f, 0.1f));
-            holder.AddComponent<Animator>().AddState("Bob", Bob(), isDefault: true);
-            var c = GameSceneKit.WorldCanvas(SecondStationHandName + "Canvas", holder.transform, Vector3.Zero, 80, 80, 8);
-            WorldHand(SecondStationHandName + "Image", c.transform);
+            var holder = BobbingWorldHand(SecondStationHandName, st2._OWNbtnStationBUY.transform, new Vector3(0, 1.25f, 0.1f),
+                SecondStationHandName + "Canvas", SecondStationHandName + "Image", 80);
             holder.SetActive(false);
             var hand = st2.gameObject.AddComponent<ikinciStationBuyGuide>();
             hand.guide = holder;
@@ -311,10 +309,7 @@ public static class GuideScene
         // A bright rim round the district's plate and a softer glow inside it, both just above the plate.
         GameSceneKit.Solid("Rim", yellow.transform, Shape.Cylinder, new Vector3(0, 0.026f, 0), new Vector3(2.3f, 0.012f, 2.3f), Yellow.WithAlpha(0.9f));
         GameSceneKit.Solid("Glow", yellow.transform, Shape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.95f, 0.012f, 1.95f), new Color(1f, 0.95f, 0.6f, 0.55f));
-        var handHolder = GameSceneKit.Node("HandHolder", yellow.transform, new Vector3(0, 1.75f, 0.2f));
-        handHolder.AddComponent<Animator>().AddState("Bob", Bob(), isDefault: true);
-        var handCanvas = GameSceneKit.WorldCanvas("GuideStationHandCanvas", handHolder.transform, Vector3.Zero, 90, 90, 8);
-        WorldHand("GuideStationHand", handCanvas.transform);
+        BobbingWorldHand("HandHolder", yellow.transform, new Vector3(0, 1.75f, 0.2f), "GuideStationHandCanvas", "GuideStationHand", 90);
         yellow.SetActive(false);
         tour._showstationYellow = yellow;
 
@@ -346,10 +341,7 @@ public static class GuideScene
         if (bus != null)
         {
             bus.gameObject.AddComponent<GuideBusTap>()._guides = tour;
-            var busHolder = GameSceneKit.Node(BusHandName, bus.transform, new Vector3(0, 0.95f, 0));
-            busHolder.AddComponent<Animator>().AddState("Bob", Bob(), isDefault: true);
-            var c = GameSceneKit.WorldCanvas("GuideBusHandCanvas", busHolder.transform, Vector3.Zero, 80, 80, 8);
-            WorldHand("GuideBusHandImage", c.transform);
+            var busHolder = BobbingWorldHand(BusHandName, bus.transform, new Vector3(0, 0.95f, 0), "GuideBusHandCanvas", "GuideBusHandImage", 80);
             busHolder.SetActive(false);
             tour._ulkeyeTiklatAnim = busHolder;
         }
@@ -450,6 +442,16 @@ public static class GuideScene
         hand.SetRect(x, y, 130, 130);
         hand.raycastTarget = false;
         return hand;
+    }
+
+    /// <summary>A hand bobbing over a thing in the world: its holder (returned), a square world canvas of <paramref name="size"/> and the hand on it.</summary>
+    private static SceneObject BobbingWorldHand(string holderName, Transform parent, Vector3 at, string canvasName, string imageName, float size)
+    {
+        var holder = GameSceneKit.Node(holderName, parent, at);
+        holder.AddComponent<Animator>().AddState("Bob", Bob(), isDefault: true);
+        var canvas = GameSceneKit.WorldCanvas(canvasName, holder.transform, Vector3.Zero, size, size, 8);
+        WorldHand(imageName, canvas.transform);
+        return holder;
     }
 
     private static void WorldHand(string name, Transform canvas)
