@@ -6,6 +6,8 @@ namespace Quillrun.Tests.Localisation;
 /// <summary>Each language's list of all its texts (what a change of language swaps the built captions by) holds every key.</summary>
 public class LangAllTextsTests
 {
+    // Every text of the table, found by what it is (a public string property of the table)
+    // rather than through the list the game keeps.
     private static readonly PropertyInfo[] Keys = typeof(Lang)
         .GetProperties(BindingFlags.Instance | BindingFlags.Public)
         .Where(p => p.PropertyType == typeof(string) && p.DeclaringType == typeof(Lang))
@@ -14,18 +16,16 @@ public class LangAllTextsTests
     [Fact]
     public void Every_key_of_the_table_is_in_the_list_of_all_texts()
     {
-        // A copy of the English record with one key's text made unmistakable: the list must carry it.
-        var english = Lang.ForCode(Lang.CodeEN);
-        var clone = typeof(Lang).GetMethod("<Clone>$")!;
-        var missing = new List<string>();
-        foreach (var key in Keys)
+        Assert.Equal(Keys.Select(k => k.Name).Order(), Lang.Keys.Select(k => k.Name).Order());
+        var codes = new[] { Lang.CodeEN, Lang.CodeSP, Lang.CodeFR, Lang.CodeTR, Lang.CodeRU };
+        foreach (var code in codes)
         {
-            var copy = (Lang)clone.Invoke(english, null)!;
-            key.SetValue(copy, "\u0001" + key.Name);
-            if (!copy.AllTexts().Contains("\u0001" + key.Name)) missing.Add(key.Name);
+            var lang = Lang.ForCode(code);
+            var texts = lang.AllTexts();
+            Assert.Equal(Keys.Length, texts.Length);
+            var missing = Keys.Where(k => !texts.Contains((string)k.GetValue(lang))).Select(k => k.Name).ToList();
+            Assert.True(missing.Count == 0, $"{lang.GetType().Name}.AllTexts() lacks " + string.Join(", ", missing));
         }
-        Assert.True(missing.Count == 0, "Lang.AllTexts() lacks " + string.Join(", ", missing) + ": add them there, at their place in the key list");
-        Assert.Equal(Keys.Length, english.AllTexts().Length);
     }
 
     [Fact]
@@ -38,6 +38,8 @@ public class LangAllTextsTests
             var texts = lang.AllTexts();
             Assert.Equal(Keys.Length, texts.Length);
             // The same place holds the same key's text in every language.
+            for (var i = 0; i < Lang.Keys.Count; i++)
+                Assert.Equal((string)Lang.Keys[i].GetValue(lang), texts[i]);
             var at = Array.IndexOf(Lang.ForCode(Lang.CodeEN).AllTexts(), "Number Notation");
             Assert.Equal(lang.NotationCaption, texts[at]);
             Assert.Equal(lang.Ayarlar, texts[Array.IndexOf(Lang.ForCode(Lang.CodeEN).AllTexts(), "Settings")]);

@@ -18,11 +18,8 @@ public class LangTests
         Lang.ResetStatics();
     }
 
-    // The key list is the parameter list of the table's constructor; a text is read by its property.
-    private static readonly IReadOnlyList<string> Keys = typeof(Lang)
-        .GetConstructors(BindingFlags.NonPublic | BindingFlags.Instance)
-        .Single(c => c.GetParameters().Length > 1)
-        .GetParameters().Select(p => p.Name).ToList();
+    // The key list is the table's rows, in their order; a text is read by its property.
+    private static readonly IReadOnlyList<string> Keys = Lang.Keys.Select(p => p.Name).ToList();
 
     private static string Text(Lang lang, string key) => (string)typeof(Lang).GetProperty(key)?.GetValue(lang);
 
@@ -35,7 +32,7 @@ public class LangTests
         Assert.Equal("istasyonLang", Keys[0]);
         Assert.Equal("StationNameFormat", Keys[^1]);
 
-        // Every language is its own record and gives each key a text of its own record's making.
+        // Every language is its own class and reads each key through the same property.
         Assert.Equal(5, AllLanguages.Select(l => l.GetType()).Distinct().Count());
         foreach (var key in Keys)
             Assert.NotNull(typeof(Lang).GetProperty(key));
