@@ -76,7 +76,7 @@ public sealed class TestHost : IDisposable
     /// </summary>
     public TestHost WithTourDone()
     {
-        Prefs.SetInt(Quillrun.Game.Core.SaveKeys.AllGuidesDone, 1);
+        Prefs.SetInt(SaveKeys.AllGuidesDone, 1);
         Quillrun.Game.Core.GameManager.GuideDone = 1;
         return this;
     }

@@ -1,8 +1,5 @@
 namespace Quillrun.Engine.Saving;
 
-/// <summary>The kind of value a key holds in the save store.</summary>
-public enum StoredKind { Int, Float, Text }
-
 /// <summary>Why changes are not reaching the disk, if they are not.</summary>
 public enum SaveTrouble
 {

@@ -532,7 +532,18 @@ public sealed class SaveStore : IKeyValueStore
         return false;
     }
 
-    // Also the way backups and exported copies are written (BackupFolder, SaveFileBytes.WriteFile).
+    /// <summary>
+    /// Writes bytes to a file the way the save is written: a temp file beside it, flushed to disk,
+    /// renamed over the old file, the folder fsynced (an exported copy). Throws <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/> when the place cannot be written.
+    /// </summary>
+    public static void WriteFileDurably(string path, byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        WriteReplacing(System.IO.Path.GetFullPath(path), bytes, syncFolder: true);
+    }
+
+    // Also the way backups and exported copies are written (BackupFolder, WriteFileDurably).
     internal static void WriteReplacing(string path, byte[] bytes, bool syncFolder)
     {
         var folder = System.IO.Path.GetDirectoryName(path);

@@ -27,7 +27,7 @@ public class LoadingStart : Behaviour
     public static readonly float[] KatmanByAge = { 1, 10, 30, 50, 100, 300, 500 };
 
     /// <summary>Upper bound (exclusive) of the random player id.</summary>
-    public const int PlayeridLimit = 2100000000;
+    public const int PlayeridLimit = SaveKeys.PlayeridLimit;
 
     /// <summary>Steps of the sequence the progress bar counts.</summary>
     public const int Steps = 7;

@@ -149,7 +149,7 @@ public static class SaveBackups
         }
         try
         {
-            SaveFileBytes.WriteFile(full, bytes);
+            SaveStore.WriteFileDurably(full, bytes);
             Log.Info("backups: exported the save to " + full);
             return full;
         }

@@ -31,7 +31,7 @@ namespace Quillrun.Game.Core;
 public static class SaveGateway
 {
     /// <summary>Largest amount of cash, reputation or income the game treats as sound (the HUD's last suffix ends near 1e306).</summary>
-    public const double MaxAmount = 1e300;
+    public const double MaxAmount = SaveKeys.MaxAmount;
 
     /// <summary>Earliest and latest dates the game can have written (outside them a date is unreadable).</summary>
     public static readonly DateTime EarliestDate = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);

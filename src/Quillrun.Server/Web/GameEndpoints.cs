@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Options;
-using Quillrun.Engine.Saving;
 using Quillrun.Server.Cloud;
 using Quillrun.Server.Scores;
 using Quillrun.Server.Storage;

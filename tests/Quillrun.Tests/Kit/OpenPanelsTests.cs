@@ -112,10 +112,10 @@ public class BackKeyOnBoostPanelsTests
     {
         using var w = new Quillrun.Tests.Income.BoostWorld(beforeLoad: () =>
         {
-            Quillrun.Engine.Saving.Prefs.SetInt(Quillrun.Game.Core.SaveKeys.AcilanToplamistasyon, 1);
-            Quillrun.Engine.Saving.Prefs.SetString(Quillrun.Game.Core.SaveKeys.SecondlyCash, Quillrun.Game.Core.SaveKeys.FormatDouble(100));
-            Quillrun.Engine.Saving.Prefs.SetString(Quillrun.Game.Core.SaveKeys.timesaved,
-                Quillrun.Game.Core.SaveKeys.FormatUtc(Quillrun.Engine.Services.Platform.Clock.UtcNow - TimeSpan.FromMinutes(30)));
+            Quillrun.Engine.Saving.Prefs.SetInt(SaveKeys.AcilanToplamistasyon, 1);
+            Quillrun.Engine.Saving.Prefs.SetString(SaveKeys.SecondlyCash, SaveKeys.FormatDouble(100));
+            Quillrun.Engine.Saving.Prefs.SetString(SaveKeys.timesaved,
+                SaveKeys.FormatUtc(Quillrun.Engine.Services.Platform.Clock.UtcNow - TimeSpan.FromMinutes(30)));
         });
         w.StartService();
         w.Host.StepSeconds(1.2f);

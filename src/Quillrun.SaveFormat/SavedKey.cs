@@ -1,7 +1,6 @@
 using System.Globalization;
-using Quillrun.Engine.Saving;
 
-namespace Quillrun.Game.Core;
+namespace Quillrun.SaveFormat;
 
 /// <summary>
 /// One entry of the saved-key table: the key (for a per-item key, its base name, to which
@@ -27,7 +26,7 @@ public sealed record SavedKey(string Key, StoredKind Kind, string Seed, bool Per
     {
         StoredKind.Int => int.MaxValue,
         StoredKind.Float => float.MaxValue,
-        _ => SaveGateway.MaxAmount,
+        _ => SaveKeys.MaxAmount,
     };
 
     /// <summary>
@@ -39,7 +38,7 @@ public sealed record SavedKey(string Key, StoredKind Kind, string Seed, bool Per
     /// <summary>
     /// The class whose code writes the key (its file name up to the first dot). Other code asks
     /// that class to save; first-launch seeding and a new item's first values go through
-    /// <see cref="SaveGateway.Seed(string, int)"/> and its siblings instead.
+    /// the game's seeding instead.
     /// </summary>
     public string Writer { get; init; }
 

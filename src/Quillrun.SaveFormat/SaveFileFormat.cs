@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Quillrun.Engine.Saving;
+namespace Quillrun.SaveFormat;
 
 /// <summary>
 /// The save file's text layout, UTF-8 without a byte-order mark:

@@ -1,4 +1,4 @@
-namespace Quillrun.Engine.Saving;
+namespace Quillrun.SaveFormat;
 
 /// <summary>
 /// CRC-32 (IEEE 802.3, reflected polynomial 0xEDB88320), the checksum that tells a torn or

@@ -1,8 +1,7 @@
 using System.Collections.Immutable;
 using System.Globalization;
-using Quillrun.Engine.Saving;
 
-namespace Quillrun.Game.Core;
+namespace Quillrun.SaveFormat;
 
 /// <summary>
 /// Every key the game writes to the save store, spelled once, here, letter for letter as
@@ -14,6 +13,12 @@ namespace Quillrun.Game.Core;
 /// </summary>
 public static class SaveKeys
 {
+    /// <summary>Largest amount of cash, reputation or income the game treats as sound (the HUD's last suffix ends near 1e306).</summary>
+    public const double MaxAmount = 1e300;
+
+    /// <summary>The player id is drawn in [0, PlayeridLimit) at first launch.</summary>
+    public const int PlayeridLimit = 2100000000;
+
     // ---- Totals and income ------------------------------------------------------------
     public const string Cash = "Cash";
     public const string JETON = "JETON";
@@ -226,17 +231,17 @@ public static class SaveKeys
     /// <summary>
     /// Every key the game keeps, one entry per key (per-item keys once, by base name), with
     /// how it is stored, what a fresh save or a fresh item starts with, the values the game can
-    /// reach (ints and floats 0 and up, amounts 0 to <see cref="SaveGateway.MaxAmount"/>, unless
+    /// reach (ints and floats 0 and up, amounts 0 to <see cref="MaxAmount"/>, unless
     /// the entry says otherwise) and the one class that writes it. A key without a writer is
     /// written by no code yet (only seeded): the code that comes to write it names itself here.
     /// </summary>
     public static readonly IReadOnlyList<SavedKey> All = ImmutableArray.Create(
-        K(Cash, Text, "6000", "cash total Para (6010 once a new game starts)").Amount().OutOfRangeSeed().By(nameof(GameManager)),
-        K(JETON, Int, "0", "token total Jeton").By(nameof(GameManager)),
-        K(Reputation, Text, "0", "reputation total").Amount().By(nameof(GameManager)),
-        K(SecondlyCash, Text, "100", "income per second (0 once a new game or section starts: no station earns yet)").Amount().ReadsWhenDamaged("0").By(nameof(GameManager)),
-        K(SavedSecondlyCash, Text, "100", "written only (0 once a new game or section starts)").Amount().By(nameof(GameManager)),
-        K(timesaved, Text, "0", "UTC time of the last autosave, base of offline earnings").By(nameof(GameManager)),
+        K(Cash, Text, "6000", "cash total Para (6010 once a new game starts)").Amount().OutOfRangeSeed().By("GameManager"),
+        K(JETON, Int, "0", "token total Jeton").By("GameManager"),
+        K(Reputation, Text, "0", "reputation total").Amount().By("GameManager"),
+        K(SecondlyCash, Text, "100", "income per second (0 once a new game or section starts: no station earns yet)").Amount().ReadsWhenDamaged("0").By("GameManager"),
+        K(SavedSecondlyCash, Text, "100", "written only (0 once a new game or section starts)").Amount().By("GameManager"),
+        K(timesaved, Text, "0", "UTC time of the last autosave, base of offline earnings").By("GameManager"),
         K(OfflinePending, Text, null, "offline earnings offered and not yet collected").Amount().By("OfflineEarnings"),
         K(GameManagerLevel, Int, "1", "player Level").Range(1, int.MaxValue).By("UpgradeCenter"),
         K(GameManagerExperience, Int, "0", "ExperiencePoint").By("UpgradeCenter"),
@@ -246,8 +251,8 @@ public static class SaveKeys
         K(YeniKullanici, Int, "1", "player who started on the current version").Range(0, 1).By("RatingKeys"),
         K(NewUpdateForOlds, Int, null, "update migration done (1)").Range(0, 1),
         K(KatlanmaKazanc, Int, "1", "written only").Range(0, 1),
-        K(Playerid, Int, null, "player id, drawn at random in [0, 2100000000) at first launch").Range(0, LoadingStart.PlayeridLimit - 1),
-        K(AllGuidesDone, Int, "0", "tutorial finished, GuideDone").Range(0, 1).By(nameof(GameManager)),
+        K(Playerid, Int, null, "player id, drawn at random in [0, 2100000000) at first launch").Range(0, PlayeridLimit - 1),
+        K(AllGuidesDone, Int, "0", "tutorial finished, GuideDone").Range(0, 1).By("GameManager"),
         K(Dilimiz, Int, null, "language: 1 English, 2 Spanish, 3 Russian, 4 French, 5 Turkish").Range(1, 5).OutOfRangeSeed().By("Lang"),
         K(AktifAge, Int, "1", "current age 1-7; chooses the game scene").Range(1, 7),
         K(KatmanKac, Float, "1", "section multiplier katmanKac").Range(1, 500),
