@@ -3,10 +3,10 @@ using System.Globalization;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
-using Quillrun.Game;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Trains;
+using Quillrun.Game.Upgrades;
+using Quillrun.Game;
 
 namespace Quillrun.Bench;
 

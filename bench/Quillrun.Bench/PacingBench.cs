@@ -6,8 +6,6 @@ using Quillrun.Engine.Scene;
 using Quillrun.Game;
 using Quillrun.Game.Core;
 using Quillrun.Game.Progression;
-using Quillrun.Game.Scenes;
-using Quillrun.Game.Scenes.Data;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Trains;
 using Quillrun.Game.Ui;

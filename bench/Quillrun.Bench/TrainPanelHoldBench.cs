@@ -2,7 +2,6 @@ using System.Globalization;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Ui;
 using Quillrun.Game.Upgrades;
 

@@ -4,10 +4,10 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
 
-using Quillrun.Game.Scenes.Kit;
+using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
 
-using static Quillrun.Game.Scenes.Kit.PanelKit;
+using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Desktop;
 

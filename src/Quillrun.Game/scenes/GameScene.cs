@@ -6,10 +6,10 @@ using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes.Data;
+using Quillrun.Game.Progression;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Trains;
-using static Quillrun.Game.Scenes.GameSceneKit;
+using static Quillrun.Game.Ui.Kit.GameSceneKit;
 
 namespace Quillrun.Game.Scenes;
 

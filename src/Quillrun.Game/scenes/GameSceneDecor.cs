@@ -2,8 +2,9 @@ using System.Numerics;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
-using Quillrun.Game.Scenes.Data;
-using static Quillrun.Game.Scenes.GameSceneKit;
+using Quillrun.Game.Core;
+using Quillrun.Game.Progression;
+using static Quillrun.Game.Ui.Kit.GameSceneKit;
 
 namespace Quillrun.Game.Scenes;
 

@@ -6,12 +6,13 @@ using Quillrun.Engine.Physics;
 using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes.Data;
+using Quillrun.Game.Progression;
 using Quillrun.Game.Stations;
-using Quillrun.Game.Scenes.Kit;
+using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
-using static Quillrun.Game.Scenes.GameSceneKit;
+using static Quillrun.Game.Ui.Kit.GameSceneKit;
 
 namespace Quillrun.Game.Scenes;
 
@@ -107,6 +108,7 @@ public static partial class GameScene
         // the district plate: its material shows locked (grey) or opened (the district's colour)
         var plate = Solid("District", o.transform, Shape.Box, building + new Vector3(0, 0.004f, 0), new Vector3(1.75f, 0.02f, 1.95f), district);
         plate.material = Resources.LoadMaterial(StationControl.MaterialPath(age, n, true));
+        GameSceneObjects.Districts[n - 1] = plate.gameObject;
         st._UlkeMat = plate.gameObject;
 
         // the building stages 0 … 10

@@ -4,10 +4,9 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Progression;
-using Quillrun.Game.Scenes.Data;
 using Quillrun.Game.Ui;
 
-using static Quillrun.Game.Scenes.Kit.PanelKit;
+using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Scenes;
 

@@ -5,7 +5,7 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Ui;
 
-using static Quillrun.Game.Scenes.Kit.PanelKit;
+using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Scenes;
 

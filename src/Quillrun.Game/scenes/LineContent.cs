@@ -5,11 +5,12 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
-using Quillrun.Game.Scenes.Data;
+using Quillrun.Game.Core;
+using Quillrun.Game.Progression;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Trains;
 using Quillrun.Game.Ui;
-using static Quillrun.Game.Scenes.GameSceneKit;
+using static Quillrun.Game.Ui.Kit.GameSceneKit;
 
 namespace Quillrun.Game.Scenes;
 

@@ -6,7 +6,7 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Ui;
 
-using static Quillrun.Game.Scenes.Kit.PanelKit;
+using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Scenes;
 

@@ -1,6 +1,11 @@
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+using Quillrun.Game.Online;
+using Quillrun.Game.Progression;
+using Quillrun.Game.Stations;
 using Quillrun.Game.Ui;
+using Quillrun.Game.Upgrades;
 
 namespace Quillrun.Game.Scenes;
 

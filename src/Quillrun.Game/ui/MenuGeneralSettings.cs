@@ -4,6 +4,7 @@ using Quillrun.Engine.Services;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui.Kit;
 
 namespace Quillrun.Game.Ui;
 

@@ -2,6 +2,7 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Trains;
+using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Upgrades;

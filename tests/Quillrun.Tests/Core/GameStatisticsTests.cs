@@ -1,6 +1,7 @@
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Saving;
 using Quillrun.Game.Core;
+using Quillrun.Game.Income;
 using Quillrun.Game.Scenes;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Trains;

@@ -8,7 +8,6 @@ using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Progression;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Trains;
 using Quillrun.Game.Ui;
@@ -587,7 +586,7 @@ internal sealed class Snapshot
             if (r != null)
             {
                 Labels("panel " + name + ": ", r);
-                foreach (var t in World.FindObjectsOfType<Quillrun.Game.Ui.Toggle>())
+                foreach (var t in World.FindObjectsOfType<Quillrun.Game.Ui.Kit.Toggle>())
                     if (IsUnder(t.gameObject, r)) Add("panel " + name + ": switch " + PathOf(t.gameObject), t.isOn);
             }
             h.Click(close);

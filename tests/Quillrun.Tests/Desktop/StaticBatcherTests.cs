@@ -4,7 +4,7 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
+using Quillrun.Game.Income;
 using Quillrun.Game.Trains;
 using Quillrun.Tests.Scenes;
 

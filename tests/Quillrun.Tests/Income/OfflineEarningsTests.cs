@@ -3,7 +3,6 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Services;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
-using Quillrun.Game.Scenes;
 
 namespace Quillrun.Tests.Income;
 

@@ -2,7 +2,6 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Ui;
 
 namespace Quillrun.Tests.Income;

@@ -1,7 +1,8 @@
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
-using Quillrun.Game.Scenes.Kit;
+using Quillrun.Game.Income;
+using Quillrun.Game.Stations;
+using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
 using Quillrun.Tests.Scenes;
 

@@ -1,7 +1,6 @@
 using Quillrun.Engine.Scene;
-using Quillrun.Game.Scenes;
-using Quillrun.Game.Scenes.Kit;
 using Quillrun.Game.Stations;
+using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
 using Quillrun.Tests.Scenes;
 

@@ -1,7 +1,7 @@
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes.Kit;
+using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
 
 namespace Quillrun.Tests.Kit;

@@ -1,9 +1,9 @@
 using System.Reflection;
 using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes;
-using Quillrun.Engine.Scene;
+using Quillrun.Game.Stations;
 
 namespace Quillrun.Tests.Localisation;
 

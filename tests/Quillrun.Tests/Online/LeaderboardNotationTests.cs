@@ -4,7 +4,6 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Online;
-using Quillrun.Game.Scenes;
 
 namespace Quillrun.Tests.Online;
 

@@ -3,8 +3,8 @@ using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Online;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Stations;
+using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
 
 namespace Quillrun.Tests.Online;

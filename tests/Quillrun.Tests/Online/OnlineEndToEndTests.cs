@@ -8,7 +8,6 @@ using Quillrun.Engine.Services;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Online;
-using Quillrun.Game.Scenes;
 using Quillrun.Server;
 
 namespace Quillrun.Tests.Online;

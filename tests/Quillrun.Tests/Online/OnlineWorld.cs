@@ -3,7 +3,7 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Online;
-using Quillrun.Game.Scenes;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Tests.Online;
 

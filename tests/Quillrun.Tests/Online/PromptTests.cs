@@ -3,7 +3,6 @@ using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Online;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Ui;
 

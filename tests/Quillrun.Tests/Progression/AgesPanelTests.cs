@@ -3,7 +3,7 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Progression;
 using Quillrun.Game.Scenes;
-using Quillrun.Game.Scenes.Data;
+using Quillrun.Game.Stations;
 using Quillrun.Game.Ui;
 using Quillrun.Tests.Scenes;
 

@@ -4,8 +4,8 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Progression;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Trains;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Tests.Progression;
 

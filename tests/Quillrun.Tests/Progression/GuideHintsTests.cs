@@ -2,7 +2,7 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Progression;
-using Quillrun.Game.Scenes;
+using Quillrun.Game.Ui;
 using Quillrun.Tests.Scenes;
 using static Quillrun.Tests.Progression.TourPlay;
 
@@ -27,7 +27,7 @@ public sealed class GuideHintsTests
         w.HireManager(1);
         w.StepSeconds(1f);
         Assert.False(Shown(ClickCard));
-        w.Host.Click(Quillrun.Game.Scenes.StationPanelsScene.ManagersCloseName);
+        w.Host.Click(Quillrun.Game.Stations.StationPanelsScene.ManagersCloseName);
         w.StepSeconds(0.5f);
         Assert.True(Shown(ClickCard));
         Assert.Equal("Manager", w.Host.Text(ClickCard + "Who"));

@@ -5,7 +5,6 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Progression;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Trains;
 using Quillrun.Game.Ui;

@@ -6,8 +6,6 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Progression;
-using Quillrun.Game.Scenes;
-using Quillrun.Game.Scenes.Data;
 using Quillrun.Game.Trains;
 using Quillrun.Game.Ui;
 using Quillrun.Tests.Scenes;

@@ -1,5 +1,5 @@
 using Quillrun.Engine.Core;
-using Quillrun.Game.Scenes.Data;
+using Quillrun.Game.Progression;
 
 namespace Quillrun.Tests.Scenes;
 

@@ -1,7 +1,8 @@
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
-using Quillrun.Game.Scenes;
+using Quillrun.Game.Income;
+using Quillrun.Game.Ui;
 using Quillrun.Tests.Income;
 
 namespace Quillrun.Tests.Scenes;

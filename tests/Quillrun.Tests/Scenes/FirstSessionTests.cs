@@ -4,7 +4,6 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Stations;
 
 namespace Quillrun.Tests.Scenes;

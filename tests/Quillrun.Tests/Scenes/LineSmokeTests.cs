@@ -1,5 +1,4 @@
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Trains;
 using Xunit;
 

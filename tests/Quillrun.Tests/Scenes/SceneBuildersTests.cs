@@ -1,6 +1,7 @@
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
+using Quillrun.Game.Progression;
 using Quillrun.Game.Scenes;
 
 namespace Quillrun.Tests.Scenes;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Stations;
 using Xunit;
 

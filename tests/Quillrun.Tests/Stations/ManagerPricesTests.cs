@@ -1,5 +1,6 @@
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes.Data;
+using Quillrun.Game.Progression;
+using Quillrun.Game.Stations;
 
 namespace Quillrun.Tests.Stations;
 

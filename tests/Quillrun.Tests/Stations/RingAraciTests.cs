@@ -1,5 +1,4 @@
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Income;
 using Quillrun.Game.Trains;
 using Quillrun.Game.Ui;
@@ -18,7 +17,7 @@ public class RingAraciTests
     {
         var s = w.Open(N);
         w.Step(2);
-        Quillrun.Game.Scenes.GameSceneObjects.Train.SetActive(false);
+        Quillrun.Game.Core.GameSceneObjects.Train.SetActive(false);
         return s;
     }
 

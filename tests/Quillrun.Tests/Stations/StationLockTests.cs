@@ -3,7 +3,6 @@ using System.Numerics;
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Stations;
 
 namespace Quillrun.Tests.Stations;

@@ -1,7 +1,6 @@
 using Quillrun.Engine.Saving;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Trains;
 using Quillrun.Tests.Scenes;

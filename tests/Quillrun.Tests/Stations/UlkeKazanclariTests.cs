@@ -2,7 +2,6 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Stations;
 using Quillrun.Tests.Scenes;
 using Xunit;

@@ -1,4 +1,4 @@
-using Quillrun.Game.Scenes;
+using Quillrun.Game.Core;
 using Quillrun.Game.Trains;
 using Quillrun.Tests.Scenes;
 

@@ -3,7 +3,6 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Trains;
 using Quillrun.Tests.Scenes;
 using Xunit;

@@ -1,8 +1,6 @@
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
-using Quillrun.Game.Scenes.Data;
 using Quillrun.Game.Trains;
 using Quillrun.Game.Upgrades;
 using Quillrun.Tests.Upgrades;

@@ -6,8 +6,8 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Ui;
+using Quillrun.Game.Upgrades;
 using Quillrun.Tests.Online;
 
 namespace Quillrun.Tests.Ui;

@@ -3,7 +3,6 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Input;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Ui;
 
 namespace Quillrun.Tests.Ui;

@@ -2,7 +2,7 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes;
+using Quillrun.Game.Ui;
 using Quillrun.Tests.Engine.Saving;
 
 namespace Quillrun.Tests.Ui;

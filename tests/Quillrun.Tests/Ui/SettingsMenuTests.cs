@@ -4,7 +4,7 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes;
+using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
 using Quillrun.Tests.Online;
 

@@ -3,7 +3,6 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Ui;
 
 namespace Quillrun.Tests.Ui;

@@ -2,7 +2,6 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Ui;
 using Quillrun.Tests.Online;
 using Figure = Quillrun.Game.Ui.StatisticsPage.Figure;

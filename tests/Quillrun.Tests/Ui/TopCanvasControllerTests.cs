@@ -5,10 +5,12 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes;
-using Quillrun.Game.Scenes.Kit;
+using Quillrun.Game.Online;
+using Quillrun.Game.Stations;
 using Quillrun.Game.Trains;
+using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
+using Quillrun.Game.Upgrades;
 
 namespace Quillrun.Tests.Ui;
 

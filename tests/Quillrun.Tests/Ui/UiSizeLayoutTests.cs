@@ -3,8 +3,9 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
+using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes;
+using Quillrun.Game.Ui;
 using Quillrun.Tests.Online;
 
 namespace Quillrun.Tests.Ui;

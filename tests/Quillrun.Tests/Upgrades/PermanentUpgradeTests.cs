@@ -3,7 +3,7 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
+using Quillrun.Game.Ui;
 using Quillrun.Game.Upgrades;
 using Quillrun.Tests.Income;
 

@@ -3,11 +3,11 @@ using Quillrun.Engine.Input;
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
+using Quillrun.Game.Stations;
 using Quillrun.Game.Upgrades;
 using Quillrun.Tests.Scenes;
 
-using P = Quillrun.Game.Scenes.UpgradeStationPanelScene;
+using P = Quillrun.Game.Upgrades.UpgradeStationPanelScene;
 
 namespace Quillrun.Tests.Upgrades;
 

@@ -1,6 +1,5 @@
 using Quillrun.Engine.Saving;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Upgrades;
 using Quillrun.Tests.Scenes;

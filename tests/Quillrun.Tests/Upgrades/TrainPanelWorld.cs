@@ -1,8 +1,8 @@
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Trains;
+using Quillrun.Game.Ui;
 using Quillrun.Game.Upgrades;
 using Quillrun.Tests.Scenes;
 

@@ -3,7 +3,6 @@ using Quillrun.Engine.Input;
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
-using Quillrun.Game.Scenes;
 using Quillrun.Game.Trains;
 using Quillrun.Game.Upgrades;
 using Quillrun.Tests.Upgrades;

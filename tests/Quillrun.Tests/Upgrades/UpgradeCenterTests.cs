@@ -4,8 +4,6 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes;
-using Quillrun.Game.Scenes.Data;
 using Quillrun.Game.Trains;
 using Quillrun.Game.Upgrades;
 

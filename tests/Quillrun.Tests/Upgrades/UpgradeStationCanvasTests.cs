@@ -2,12 +2,11 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Scenes;
-using Quillrun.Game.Scenes.Data;
+using Quillrun.Game.Stations;
 using Quillrun.Game.Ui;
 using Quillrun.Game.Upgrades;
 
-using P = Quillrun.Game.Scenes.UpgradeStationPanelScene;
+using P = Quillrun.Game.Upgrades.UpgradeStationPanelScene;
 
 namespace Quillrun.Tests.Upgrades;
 

@@ -1,7 +1,7 @@
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 
-namespace Quillrun.Game.Ui;
+namespace Quillrun.Game.Ui.Kit;
 
 /// <summary>What a price is paid in: cash shows the figure alone, tokens add the token picture.</summary>
 public enum Currency { Cash, Token }

@@ -3,7 +3,7 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 
-namespace Quillrun.Game.Ui;
+namespace Quillrun.Game.Ui.Kit;
 
 /// <summary>
 /// A bar with its figure written over it ("1.4/2"), built by the panel kit. <see cref="Set"/>

@@ -1,7 +1,7 @@
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 
-namespace Quillrun.Game.Ui;
+namespace Quillrun.Game.Ui.Kit;
 
 /// <summary>
 /// A scrolled column of rows (built by the panel kit): rows go into <see cref="content"/>, one

@@ -1,7 +1,7 @@
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 
-namespace Quillrun.Game.Ui;
+namespace Quillrun.Game.Ui.Kit;
 
 /// <summary>
 /// A row of tabs choosing a panel's page (built by the panel kit): one tab is selected at a

@@ -1,7 +1,7 @@
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 
-namespace Quillrun.Game.Ui;
+namespace Quillrun.Game.Ui.Kit;
 
 /// <summary>An on/off switch (built by the panel kit): a press flips it and tells <see cref="onChanged"/>.</summary>
 public class Toggle : Behaviour

@@ -1,0 +1,64 @@
+using Quillrun.Engine.Scene;
+using Quillrun.Game.Core;
+using Quillrun.Game.Stations;
+using Quillrun.Game.Trains;
+
+namespace Quillrun.Game.Core;
+
+/// <summary>
+/// The main objects of the age scene being built or shown, so that scene extensions (HUD,
+/// panels, camera handler) can find them without searching by name. Filled by the age scene's
+/// builder before the extensions run; cleared when another scene is built.
+/// </summary>
+public static class GameSceneObjects
+{
+    public static int Age;
+    public static SceneObject CameraObject;
+    public static Camera Camera;
+    public static SceneObject GameManagerObject;
+    public static GameManager GameManager;
+    public static TrainOpening TrainOpening;
+    public static SceneObject Ground;
+    public static SceneObject Track;
+    /// <summary>The object with the income-figure component; its six children hold the stations.</summary>
+    public static SceneObject Ulkeler;
+    public static UlkeKazanclari UlkeKazanclari;
+    /// <summary>Stations 1 to 6 at indexes 0 to 5.</summary>
+    public static readonly StationControl[] Stations = new StationControl[6];
+    /// <summary>Each station's group of bars over the line (bank label and money bar), indexes 0 to 5.</summary>
+    public static readonly SceneObject[] StationBars = new SceneObject[6];
+    /// <summary>Each station's district plate (the ground its building stands on), indexes 0 to 5.</summary>
+    public static readonly SceneObject[] Districts = new SceneObject[6];
+    /// <summary>Each station's ring bus, indexes 0 to 5.</summary>
+    public static readonly RingAraci[] Buses = new RingAraci[6];
+    public static SceneObject ManagerArea;
+    public static SceneObject Train;
+    public static TrainController TrainController;
+    public static TrenKafasi TrainHead;
+    public static TrainModelController TrainModelController;
+    /// <summary>The station buying panel's root ("BuyStationCanvas", a hidden screen canvas).</summary>
+    public static SceneObject BuyStationPanel;
+    /// <summary>The station upgrade panel's root ("UpgradeStationCanvas", a hidden screen canvas).</summary>
+    public static SceneObject UpgradeStationPanel;
+    public static SceneObject Decor;
+
+    public static void Clear()
+    {
+        Age = 0;
+        CameraObject = GameManagerObject = Ground = Track = Ulkeler = ManagerArea = Train = null;
+        BuyStationPanel = UpgradeStationPanel = Decor = null;
+        Camera = null;
+        GameManager = null;
+        TrainOpening = null;
+        UlkeKazanclari = null;
+        TrainController = null;
+        TrainHead = null;
+        TrainModelController = null;
+        Array.Clear(Stations);
+        Array.Clear(StationBars);
+        Array.Clear(Districts);
+        Array.Clear(Buses);
+    }
+
+    internal static void ResetStatics() => Clear();
+}

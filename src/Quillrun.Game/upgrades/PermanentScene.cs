@@ -1,0 +1,76 @@
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui.Kit;
+using Quillrun.Game.Ui;
+using Quillrun.Game.Upgrades;
+
+using static Quillrun.Game.Ui.Kit.PanelKit;
+
+namespace Quillrun.Game.Upgrades;
+
+/// <summary>
+/// The permanent upgrades page ("PermanentUpgradesCanvas", the bottom bar's star tile): its
+/// headings and one row per kind in a scrolled list: title, description, the percentage now and
+/// per level, the level, a bar toward the maximum and the token buy button ("PermanentBuy" + kind).
+/// </summary>
+public static class PermanentScene
+{
+    public const string CloseName = "PermanentUpgradesClose";
+    public static string BuyName(string kind) => "PermanentBuy" + kind;
+    public static string RowName(string kind) => "Permanent" + kind;
+    public static string PercentName(string kind) => "Permanent" + kind + "Now";
+    public static string LevelName(string kind) => "Permanent" + kind + "Level";
+
+    private const float Width = 1000, Height = 1720, RowHeight = 250;
+
+    internal static void Build(int age)
+    {
+        var l = Lang.Get;
+        var p = Panel(Panels.PermanentName, l.Permanenthead, CloseName, Width, Height);
+        var texts = p.Root.AddComponent<PermanentUpgradeUiText>();
+        texts._head = p.Title;
+        texts._title = Label("PermanentTitle", p.Card.transform, l.Permanenttitle, Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
+        texts._title.SetRect(Theme.Pad, p.ContentTop, Width - 2 * Theme.Pad, 64);
+        texts._subtitle = Label("PermanentSubtitle", p.Card.transform, l.Permanentsubtitle, Theme.SmallSize, Theme.Soft, fit: true);
+        texts._subtitle.SetRect(Theme.Pad, p.ContentTop + 64, Width - 2 * Theme.Pad, 90);
+        texts._subtitle.wrap = true;
+
+        var top = p.ContentTop + 170;
+        var list = List("PermanentList", p.Card.transform, Theme.Pad, top, Width - 2 * Theme.Pad, Height - top - Theme.Pad);
+        foreach (var kind in PermanentUpgrade.Kinds) Row(list, kind);
+
+        Panels.Permanent.Provide(texts);
+        p.Root.SetActive(false);
+    }
+
+    private static void Row(ScrollList list, PermanentUpgrade.Kind kind)
+    {
+        var v = kind.VariableName;
+        var w = Width - 2 * Theme.Pad;
+        var back = Img(RowName(v), list.content.transform, Theme.CardRow, Theme.RadiusRow);
+        back.SetRect(0, list.NextRow(RowHeight), w, RowHeight);
+        back.raycastTarget = false;
+        var row = back.gameObject.AddComponent<PermanentUpgrade>();
+        row.VariableName = v;
+
+        row._title = Label(RowName(v) + "Title", back.transform, "", Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        row._title.SetRect(24, 14, w - 330, 56);
+        row._subtitle = Label(RowName(v) + "Subtitle", back.transform, "", Theme.TinySize, Theme.Soft, align: TextAnchor.UpperLeft, fit: true);
+        row._subtitle.SetRect(24, 72, w - 330, 86);
+        row._subtitle.wrap = true;
+
+        row._nowyuzde = Label(PercentName(v), back.transform, "%0", Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        row._nowyuzde.SetRect(24, 166, 170, 64);
+        row._birimYuzde = Label(RowName(v) + "PerLevel", back.transform, "", Theme.SmallSize, Theme.Income, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        row._birimYuzde.SetRect(200, 166, 120, 64);
+        row._slidermax = Progress(RowName(v) + "Bar", back.transform, 330, 186, w - 330 - 320, 26, withFigure: false).bar;
+
+        row._level = Label(LevelName(v), back.transform, "Level 0", Theme.SmallSize, Theme.Soft, bold: true, fit: true);
+        row._level.SetRect(w - 290, 20, 266, 50);
+        var buy = Price(BuyName(v), back.transform, w - 290, 80, 266, 130, Currency.Token, "0");
+        row.upgradebtn = buy.button;
+        row._price = buy.label;
+    }
+}
