@@ -41,12 +41,20 @@ public static class GameSceneObjects
     /// <summary>The station upgrade panel's root ("UpgradeStationCanvas", a hidden screen canvas).</summary>
     public static SceneObject UpgradeStationPanel;
     public static SceneObject Decor;
+    /// <summary>The top and bottom bars' behaviour, and the bottom bar a part of the game adds its tile to.</summary>
+    public static Ui.TopCanvasController Hud;
+    public static Engine.Ui.UiElement BottomBar;
+    /// <summary>The panels the bottom bar's added tiles open: each must be provided by the end of the scene's build.</summary>
+    public static readonly List<Ui.PanelHandle> TilePanels = new();
 
     public static void Clear()
     {
         Age = 0;
         CameraObject = GameManagerObject = Ground = Track = Ulkeler = ManagerArea = Train = null;
         BuyStationPanel = UpgradeStationPanel = Decor = null;
+        Hud = null;
+        BottomBar = null;
+        TilePanels.Clear();
         Camera = null;
         GameManager = null;
         TrainOpening = null;

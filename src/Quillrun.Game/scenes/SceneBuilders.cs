@@ -74,7 +74,14 @@ public static class SceneBuilders
     public static void BuildAge(int age)
     {
         foreach (var build in AgeScene) build(age);
+        CheckAge(age);
+    }
+
+    /// <summary>Stops the age scene's build, naming them, when a required hook, a panel or a tile's panel has no provider.</summary>
+    public static void CheckAge(int age)
+    {
         HookCheck.EnsureProvided(LoadingStart.GameSceneName(age), GameHooks.All);
         HookCheck.EnsureProvided(LoadingStart.GameSceneName(age), Panels.All);
+        HookCheck.EnsureProvided(LoadingStart.GameSceneName(age), GameSceneObjects.TilePanels);
     }
 }

@@ -81,6 +81,7 @@ public static class HudScene
         canvas.sortOrder = 10;
         var hud = root.AddComponent<TopCanvasController>();
         hud._camera = camObj;
+        GameSceneObjects.Hud = hud;
 
         var topBar = BuildTopBar(root.transform, hud);
         BuildBottomBar(root.transform, hud);
@@ -288,46 +289,80 @@ public static class HudScene
         bar.sizeDelta = new Vector2(0, 176);
         bar.raycastTarget = true;
 
+        GameSceneObjects.BottomBar = bar;
         var l = Lang.Get;
-        // Each tile: a picture (a drawn sprite, or a glyph of the bundled font) over its name.
-        var buttons = new (string Name, string Label, string Sprite, string Glyph, Color Color, Action Open)[]
+        // The bar's own tiles, in this order; a part of the game adds its own through AddTile.
+        var tiles = new[]
         {
-            (TrainOpenName, l.traincevir, "train", null, Theme.TileTrain, hud.TrainSpeedOpen),
-            (ManagersOpenName, l.ManagerHeadTitle, "manager", null, Theme.TileManagers, hud.ManagersOpen),
-            (QuestsOpenName, l.Questmenuname, null, "\u2713", Theme.TileQuests, hud.QuestsOpen),
-            (PowerUpsOpenName, "5X", null, "\u25B2", Theme.TilePowerUps, hud.PusOpened),
-            (PermanentOpenName, l.Permanenthead, null, "\u2605", Theme.TilePermanent, hud.PermanentOpen),
-            (BolgelerOpenName, l.ageheadtitle, null, "\u25B6", Theme.TileSections, hud.BolgeyiAc),
-            (LeaderboardOpenName, l.leaderboardtitle, null, "\u2116", Theme.TileLeaderboard, hud.Leaderboard),
+            new BarTile(TrainOpenName, l.traincevir, "train", null, Theme.TileTrain, hud.TrainSpeedOpen),
+            new BarTile(ManagersOpenName, l.ManagerHeadTitle, "manager", null, Theme.TileManagers, hud.ManagersOpen),
+            new BarTile(QuestsOpenName, l.Questmenuname, null, "\u2713", Theme.TileQuests, hud.QuestsOpen),
+            new BarTile(PowerUpsOpenName, "5X", null, "\u25B2", Theme.TilePowerUps, hud.PusOpened),
+            new BarTile(PermanentOpenName, l.Permanenthead, null, "\u2605", Theme.TilePermanent, hud.PermanentOpen),
+            new BarTile(BolgelerOpenName, l.ageheadtitle, null, "\u25B6", Theme.TileSections, hud.BolgeyiAc),
+            new BarTile(LeaderboardOpenName, l.leaderboardtitle, null, "\u2116", Theme.TileLeaderboard, hud.Leaderboard),
         };
-        const float w = 142, gap = 8, h = 140;
-        var x0 = (Width - (buttons.Length * w + (buttons.Length - 1) * gap)) / 2f;
-        for (var i = 0; i < buttons.Length; i++)
+        foreach (var tile in tiles) BuildTile(bar.transform, tile);
+        LayOutTiles(bar.transform);
+    }
+
+    /// <summary>
+    /// Adds a tile to the bottom bar of the age scene being built, after the bar's own, and lays the
+    /// row out again (the tiles narrow to keep the row on the screen). Its panel must be provided by
+    /// the end of the scene's build: a tile that opens nothing stops the build, naming the panel.
+    /// </summary>
+    public static void AddTile(string name, string label, string glyph, Color color, PanelHandle panel)
+    {
+        var bar = GameSceneObjects.BottomBar
+                  ?? throw new InvalidOperationException("The " + name + " tile is added before the bottom bar is built: put its builder after HudScene.Build.");
+        var hud = GameSceneObjects.Hud;
+        GameSceneObjects.TilePanels.Add(panel);
+        BuildTile(bar.transform, new BarTile(name, label, null, glyph, color, () => hud.Open(panel)));
+        LayOutTiles(bar.transform);
+    }
+
+    /// <summary>One tile of the bottom bar: a picture (a drawn sprite, or a glyph of the bundled font) over its name.</summary>
+    private sealed record BarTile(string Name, string Label, string Sprite, string Glyph, Color Color, Action Open);
+
+    private const float TileWidth = 142, TileGap = 8, TileHeight = 140, TileMargin = 19;
+
+    private static void BuildTile(Transform bar, BarTile b)
+    {
+        var btn = Btn(b.Name, bar, b.Color, 28);
+        btn.outlineColor = Color.white.WithAlpha(0.35f);
+        btn.outlineWidth = 3;
+        btn.onClick += b.Open;
+        if (b.Sprite != null)
         {
-            var b = buttons[i];
-            var btn = Btn(b.Name, bar.transform, b.Color, 28);
-            Place(btn, x0 + i * (w + gap), 18, w, h);
-            btn.outlineColor = Color.white.WithAlpha(0.35f);
-            btn.outlineWidth = 3;
-            btn.onClick += b.Open;
-            if (b.Sprite != null)
-            {
-                var pic = Img(b.Name + "Icon", btn.transform, Color.white, 0);
-                pic.sprite = b.Sprite;
-                pic.SetRect((w - 70) / 2f, 8, 70, 70);
-                pic.raycastTarget = false;
-            }
-            else
-            {
-                var glyph = Label(b.Name + "Icon", btn.transform, b.Glyph, 56, Color.white, bold: true);
-                glyph.SetRect(0, 8, w, 70);
-            }
-            var label = Label(b.Name + "Label", btn.transform, b.Label, 24, Color.white, bold: true);
-            label.SetRect(6, 80, w - 12, h - 86);
-            label.autoSize = true;
-            label.minSize = 13;
-            // One word shrinks to fit rather than breaking; several may take two lines.
-            label.wrap = b.Label.Contains(' ');
+            var pic = Img(b.Name + "Icon", btn.transform, Color.white, 0);
+            pic.sprite = b.Sprite;
+            pic.raycastTarget = false;
+        }
+        else
+        {
+            Label(b.Name + "Icon", btn.transform, b.Glyph, 56, Color.white, bold: true);
+        }
+        var label = Label(b.Name + "Label", btn.transform, b.Label, 24, Color.white, bold: true);
+        label.autoSize = true;
+        label.minSize = 13;
+        // One word shrinks to fit rather than breaking; several may take two lines.
+        label.wrap = b.Label.Contains(' ');
+    }
+
+    /// <summary>Spreads the tiles along the bar, centred, as wide as fits (at most <see cref="TileWidth"/>).</summary>
+    private static void LayOutTiles(Transform bar)
+    {
+        int n = bar.childCount;
+        float w = MathF.Min(TileWidth, (Width - 2 * TileMargin - (n - 1) * TileGap) / n);
+        var x0 = (Width - (n * w + (n - 1) * TileGap)) / 2f;
+        for (var i = 0; i < n; i++)
+        {
+            var tile = bar.GetChild(i);
+            Place(tile.gameObject.GetComponent<Button>(), x0 + i * (w + TileGap), 18, w, TileHeight);
+            var icon = tile.GetChild(0).gameObject;
+            if (icon.GetComponent<Text>() is { } glyph) glyph.SetRect(0, 8, w, 70);
+            else icon.GetComponent<Image>().SetRect((w - 70) / 2f, 8, 70, 70);
+            tile.GetChild(1).gameObject.GetComponent<Text>().SetRect(6, 80, w - 12, TileHeight - 86);
         }
     }
 

@@ -183,6 +183,8 @@ public class TopCanvasController : Behaviour, IAmountLabels
     public void ManagersOpen() => OpenPanel(_Managers, true);
     public void BolgeyiAc() => OpenPanel(_Bolgeler, false);
     public void Leaderboard() => OpenPanel(_Leaderboard, false);
+    /// <summary>Opens a panel a bottom-bar tile added by its own part opens.</summary>
+    public void Open(PanelHandle panel) => OpenPanel(panel.Root, true);
 
     public void OpenSecondlyinfo()
     {
