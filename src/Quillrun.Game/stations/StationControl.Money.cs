@@ -65,6 +65,7 @@ public partial class StationControl : IAmountLabels
         _istasyonKazanciBiriken = b - _istasyonKazanci;
         ShowBank();
         GameManager.AddCash(_istasyonKazanci);
+        IncomeMeter.Paid(_istasyonNumarasi, _istasyonKazanci);
         if (_aktifcashparaslider != null)
         {
             _aktifcashparaslider.maxValue = _bekleyenMaxYolcuSayisi;

@@ -7,13 +7,15 @@ using Quillrun.Game.Trains;
 namespace Quillrun.Game.Stations;
 
 /// <summary>
-/// The section's income-per-second figure ("ülke kazançları" = the countries' earnings): every
-/// 5 s it derives <see cref="GameManager.SecondlyCash"/> from the six stations' last payouts,
-/// the number of stations open and the train's top speed.
+/// The section's income-per-second figure ("ülke kazançları" = the countries' earnings): it
+/// keeps the line's <see cref="IncomeMeter"/> going and every second sets
+/// <see cref="GameManager.SecondlyCash"/> to the measured rate without boosts. The old estimate
+/// from the six stations' last payouts, the number of stations open and the train's top speed
+/// is used only while nothing has been measured and nothing is held.
 /// </summary>
 public class UlkeKazanclari : Behaviour
 {
-    public const float Period = 5f;
+    public const float Period = 1f;
 
     public StationControl Ulke1, Ulke2, Ulke3, Ulke4, Ulke5, Ulke6;
     public double ToplamHesapla;
@@ -36,10 +38,18 @@ public class UlkeKazanclari : Behaviour
         return holder.childCount > 0 ? holder.GetChild(0).gameObject.GetComponent<StationControl>() : null;
     }
 
+    private bool _meterStarted;
+
     protected override void Update()
     {
+        if (!_meterStarted)
+        {
+            // The figure the save holds (loaded by the game manager) stands for the first window.
+            IncomeMeter.Start(GameManager.SecondlyCash);
+            _meterStarted = true;
+        }
+        IncomeMeter.Tick(Time.deltaTime);
         timer += Time.deltaTime;
-        _sinceStart += Time.deltaTime;
         if (timer > Period)
         {
             Hesapla();
@@ -48,32 +58,23 @@ public class UlkeKazanclari : Behaviour
     }
 
     /// <summary>
-    /// Recomputes the income figure. With no station open it is 0, never a division by zero.
-    /// Right after the line starts (a load, a new age) the stations that have not paid yet would
-    /// count as earning nothing and the figure would sag to a fraction of the line's income; a
-    /// visit closed then would save that fraction (smaller offline earnings, "LOADING" in the bar
-    /// for a 0). So the figure the game holds (the saved one) stands until every opened station has
-    /// paid since the start, for at most <see cref="HoldAfterStart"/> seconds.
+    /// Recomputes the income figures from what the line was measured to earn. With no station
+    /// open it is 0. The estimate from the last payouts only stands in while nothing is measured
+    /// and the save holds nothing (a new line before its first payouts).
     /// </summary>
     public void Hesapla()
     {
         ToplamHesapla = Last(Ulke1) + Last(Ulke2) + Last(Ulke3) + Last(Ulke4) + Last(Ulke5) + Last(Ulke6);
-        if (HoldingSavedFigure()) return;
-        GameManager.SecondlyCash = Figure(ToplamHesapla, GameManager.SatinAlinanToplamStation,
-            TrainController.MaxTrenHizi, PowerUpTimers.EarnBoosted);
+        if (!_meterStarted)
+        {
+            IncomeMeter.Start(GameManager.SecondlyCash);
+            _meterStarted = true;
+        }
+        double estimate = Figure(ToplamHesapla, GameManager.SatinAlinanToplamStation, TrainController.MaxTrenHizi, PowerUpTimers.EarnBoosted);
+        IncomeMeter.Compute(estimate);
+        GameManager.SecondlyCash = GameManager.SatinAlinanToplamStation > 0 ? IncomeMeter.BaseRate : 0;
         GameStatistics.Income(GameManager.SecondlyCash);
     }
-
-    /// <summary>How long after the line starts the held figure may wait for stations still to pay, in seconds.</summary>
-    public const float HoldAfterStart = 60f;
-
-    private float _sinceStart;
-
-    private bool HoldingSavedFigure() =>
-        GameManager.SatinAlinanToplamStation > 0 && _sinceStart < HoldAfterStart &&
-        (Unpaid(Ulke1) || Unpaid(Ulke2) || Unpaid(Ulke3) || Unpaid(Ulke4) || Unpaid(Ulke5) || Unpaid(Ulke6));
-
-    private static bool Unpaid(StationControl s) => s != null && s.IsOpened && !(s._istasyonKazanci > 0);
 
     /// <summary>Sum of payouts ÷ stations ÷ (60 ÷ (top speed + 1), single precision) ÷ earnings boost.</summary>
     public static double Figure(double sum, int stations, float maxSpeed, int earnBoost)

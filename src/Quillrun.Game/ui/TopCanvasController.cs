@@ -4,6 +4,7 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
+using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Trains;
 
@@ -11,14 +12,15 @@ namespace Quillrun.Game.Ui;
 
 /// <summary>
 /// The top bar of the game screen: cash, tokens, passengers on board against the train's
-/// seats and the income per minute; its buttons open the game's panels. It also holds the
+/// seats and the income per second the line was measured to earn (boosts included); its buttons open the game's panels. It also holds the
 /// two "money came in" effects other parts of the game trigger.
 /// </summary>
 public class TopCanvasController : Behaviour, IAmountLabels
 {
-    /// <summary>The small green "per minute" tag after the income figure.</summary>
-    public const string PerMinuteTag = "<size=9><color=#35D44A>/m</color></size>";
-    public const float IncomeRefreshSeconds = 5f;
+    /// <summary>The small green "per second" tag after the income figure.</summary>
+    public const string PerSecondTag = "<size=9><color=#35D44A>/s</color></size>";
+    /// <summary>How often the income figure is looked at again, in seconds.</summary>
+    public const float IncomeRefreshSeconds = 1f;
     /// <summary>Where the camera stands while the train panel is open.</summary>
     public static readonly Vector3 TrainPanelCameraPosition = new(0f, 14.73f, -18.6f);
 
@@ -75,7 +77,7 @@ public class TopCanvasController : Behaviour, IAmountLabels
         // No saved figure keeps the one the game already holds; a damaged one ("NaN",
         // "Infinity") reads as none, since it would poison whatever multiplies the income.
         if (SaveGateway.Has(SaveKeys.SecondlyCash)) GameManager.SecondlyCash = SaveGateway.GetDouble(SaveKeys.SecondlyCash);
-        ShowIncome(GameManager.SecondlyCash);
+        ShowIncome(IncomeMeter.Shown > 0 ? IncomeMeter.Shown : GameManager.SecondlyCash);
 
         _AdsMother?.SetActive(SaveGateway.GetInt(SaveKeys.Adsclose) == 0);
     }
@@ -106,25 +108,26 @@ public class TopCanvasController : Behaviour, IAmountLabels
             _Jeton.text = _shownJeton.ToString(CultureInfo.InvariantCulture);
         }
 
-        var income = GameManager.SecondlyCash;
-        if (!double.IsFinite(income)) income = 0;
-        if (!calculated && income != 0)
+        // The measured figure is recomputed once a second; the label follows it, down as well as up.
+        if (!calculated || timerforsecondly >= IncomeRefreshSeconds)
         {
-            // The label was filled from the saved figure; when that was nothing, it would
-            // otherwise show "$" alone until the income next rises above the saved best.
-            ShowIncome(income);
-            _secondlyCash?.gameObject.SetActive(true);
-            _loadingcalculator?.SetActive(false);
-            calculated = true;
-        }
-        // The per-minute figure only ever rises while the bar lives; a lower income shows
-        // the next time the bar is created.
-        if (income != 0 && timerforsecondly > IncomeRefreshSeconds && income > GameManager.SavedSecondlyCash)
-        {
-            ShowIncome(income);
-            GameManager.SavedSecondlyCash = income;
-            GameManager.SaveSecondlyCash(income);
             timerforsecondly = 0f;
+            var income = IncomeMeter.Shown;
+            if (!double.IsFinite(income)) income = 0;
+            if (income != 0 && !calculated)
+            {
+                _secondlyCash?.gameObject.SetActive(true);
+                _loadingcalculator?.SetActive(false);
+                calculated = true;
+            }
+            if (income != 0 && !SameFigure(income, _shownIncome)) ShowIncome(income);
+            // A new best of the base figure goes to the save at once (the minute's autosave writes it anyway).
+            var held = GameManager.SecondlyCash;
+            if (held > 0 && double.IsFinite(held) && held > GameManager.SavedSecondlyCash)
+            {
+                GameManager.SavedSecondlyCash = held;
+                GameManager.SaveSecondlyCash(held);
+            }
         }
 
         if (_Cash != null && !SameFigure(GameManager.Para, _shownPara))
@@ -137,7 +140,7 @@ public class TopCanvasController : Behaviour, IAmountLabels
     private void ShowIncome(double income)
     {
         _shownIncome = income;
-        if (_secondlyCash != null) _secondlyCash.text = IncomePerMinuteText(income);
+        if (_secondlyCash != null) _secondlyCash.text = IncomePerSecondText(income);
     }
 
     /// <summary>A new notation: the cash and income figures are written again in it.</summary>
@@ -155,9 +158,9 @@ public class TopCanvasController : Behaviour, IAmountLabels
         return AmountFormat.Money(para - 10);
     }
 
-    /// <summary>The income label: the income per second as a per-minute amount with its green tag.</summary>
-    public static string IncomePerMinuteText(double secondlyCash) =>
-        AmountFormat.Money(secondlyCash * 60) + PerMinuteTag;
+    /// <summary>The income label: the income per second with its green tag.</summary>
+    public static string IncomePerSecondText(double perSecond) =>
+        AmountFormat.Money(perSecond) + PerSecondTag;
 
     public static string PassengerText(int onBoard, int seats) =>
         onBoard.ToString(CultureInfo.InvariantCulture) + "/" + seats.ToString(CultureInfo.InvariantCulture);

@@ -34,11 +34,11 @@ public sealed class DisplaySettingsTests : IDisposable
         return w;
     }
 
-    // The top bar's cash and income (per minute) in each notation.
+    // The top bar's cash and income (per second) in each notation.
     private static readonly Regex ShortCash = new(@"^\$\d{1,3}(\.\d{1,2})? (T|A[A-D]|B[A-D])$");
-    private static readonly Regex ShortIncome = new(@"^\$\d{1,3}(\.\d{1,2})? (T|A[A-D]|B[A-D])/m$");
+    private static readonly Regex ShortIncome = new(@"^\$\d{1,3}(\.\d{1,2})? (T|A[A-D]|B[A-D])/s$");
     private static readonly Regex ScientificCash = new(@"^\$\d(\.\d{1,2})?e1\d$");
-    private static readonly Regex ScientificIncome = new(@"^\$\d(\.\d{1,2})?e1\d/m$");
+    private static readonly Regex ScientificIncome = new(@"^\$\d(\.\d{1,2})?e1\d/s$");
 
     // A short-scale amount: figures, a space and one of the suffixes ("12.34 AA", "4.5 T").
     private static readonly Regex ShortScaleAmount = new(@"\d (M|B|T|[A-HJ-N][A-N]|ZZ)\b");

@@ -61,10 +61,11 @@ public class TopBarGuardTests
         Assert.DoesNotContain("∞", hud._secondlyCash.text);
 
         // A real figure arriving later still shows.
-        GameManager.SecondlyCash = 100;
-        w.Step();
+        Quillrun.Game.Income.IncomeMeter.Start(100);
+        Quillrun.Game.Income.IncomeMeter.Compute(0);
+        w.Step(61);
         Assert.True(hud._secondlyCash.gameObject.activeSelf);
-        Assert.StartsWith("$6,000", hud._secondlyCash.text);
+        Assert.StartsWith("$100", hud._secondlyCash.text);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
+using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Online;
 using Quillrun.Game.Stations;
@@ -16,7 +17,7 @@ namespace Quillrun.Tests.Ui;
 
 public class TopCanvasControllerTests
 {
-    private const string GreenPerMinute = "<size=9><color=#35D44A>/m</color></size>";
+    private const string GreenPerSecond = "<size=9><color=#35D44A>/s</color></size>";
 
     /// <summary>The camera and the HUD as an age scene adds them, placeholders for every panel included.</summary>
     private static TopCanvasController BuildHud(UiWorld w)
@@ -54,15 +55,23 @@ public class TopCanvasControllerTests
         Assert.Equal(shown, hud._Cash.text);
     }
 
+    /// <summary>What the line was measured to earn (as the income summary sets it every second).</summary>
+    private static void Measured(double held, double estimate = 0)
+    {
+        IncomeMeter.Start(held);
+        IncomeMeter.Compute(estimate);
+    }
+
     [Fact]
-    public void ASavedIncomeShowsAsAPerMinuteAmountWithTheGreenTag()
+    public void ASavedIncomeShowsAsAPerSecondAmountWithTheGreenTag()
     {
         using var w = new UiWorld();
         Prefs.SetString(SaveKeys.SecondlyCash, "100");
+        Measured(100);
         var hud = BuildHud(w);
 
         Assert.Equal(100.0, GameManager.SecondlyCash);
-        Assert.Equal("$6,000" + GreenPerMinute, hud._secondlyCash.text);
+        Assert.Equal("$100" + GreenPerSecond, hud._secondlyCash.text);
         Assert.True(hud._secondlyCash.gameObject.activeSelf);
         Assert.False(hud._loadingcalculator.activeSelf);
         Assert.True(hud.calculated);
@@ -73,6 +82,7 @@ public class TopCanvasControllerTests
     {
         using var w = new UiWorld();
         Prefs.SetString(SaveKeys.SecondlyCash, "0");
+        Measured(0);
         var hud = BuildHud(w);
         w.Wait(6f);
 
@@ -86,44 +96,39 @@ public class TopCanvasControllerTests
     {
         using var w = new UiWorld();
         Prefs.SetString(SaveKeys.SecondlyCash, "0");
-        GameManager.SavedSecondlyCash = 500;
+        Measured(0);
         var hud = BuildHud(w);
 
-        GameManager.SecondlyCash = 40;
+        Measured(0, estimate: 40);
         w.Step();
         Assert.True(hud._secondlyCash.gameObject.activeSelf);
-        Assert.Equal("$2,400" + GreenPerMinute, hud._secondlyCash.text);
+        Assert.Equal("$40" + GreenPerSecond, hud._secondlyCash.text);
     }
 
     [Fact]
-    public void ThePerMinuteFigureOnlyRisesAndAtMostOnceInFiveSeconds()
+    public void TheFigureFollowsTheMeasuredIncomeDownAsWellAsUpOnceASecond()
     {
         using var w = new UiWorld();
         Prefs.SetString(SaveKeys.SecondlyCash, "100");
-        GameManager.SavedSecondlyCash = 100;
+        Measured(100);
         var hud = BuildHud(w);
+        Assert.Equal("$100" + GreenPerSecond, hud._secondlyCash.text);
 
-        GameManager.SecondlyCash = 50;
-        w.Wait(6f);
-        Assert.Equal("$6,000" + GreenPerMinute, hud._secondlyCash.text);
-        Assert.Equal("100", Prefs.GetString(SaveKeys.SecondlyCash));
-
-        GameManager.SecondlyCash = 200;
-        w.Step();
-        Assert.Equal("$12,000" + GreenPerMinute, hud._secondlyCash.text);
-        Assert.Equal(200.0, GameManager.SavedSecondlyCash);
-        Assert.Equal("200", Prefs.GetString(SaveKeys.SecondlyCash));
-
-        GameManager.SecondlyCash = 300;
-        w.Wait(4.5f);
-        Assert.Equal("$12,000" + GreenPerMinute, hud._secondlyCash.text);
+        Measured(250);
+        w.Wait(0.5f);
+        Assert.Equal("$100" + GreenPerSecond, hud._secondlyCash.text);
         w.Wait(0.6f);
-        Assert.Equal("$18,000" + GreenPerMinute, hud._secondlyCash.text);
+        Assert.Equal("$250" + GreenPerSecond, hud._secondlyCash.text);
 
-        // A lower figure shows only when the bar is made again.
-        GameManager.SecondlyCash = 120;
-        w.Wait(6f);
-        Assert.Equal("$18,000" + GreenPerMinute, hud._secondlyCash.text);
+        Measured(120);
+        w.Wait(1.1f);
+        Assert.Equal("$120" + GreenPerSecond, hud._secondlyCash.text);
+
+        // A running earnings boost shows in the bar: the figure is what the line earns now.
+        Quillrun.Game.Income.PowerUpTimers.EarnBoosted = 5;
+        Measured(120);
+        w.Wait(1.1f);
+        Assert.Equal("$600" + GreenPerSecond, hud._secondlyCash.text);
     }
 
     [Fact]

@@ -1,0 +1,197 @@
+using Quillrun.Game.Core;
+
+namespace Quillrun.Game.Income;
+
+/// <summary>
+/// Measures what the line really earns: every payout a station makes when the train stops is
+/// kept, with its time, in a small fixed ring per station. A station's rate is the cash it paid
+/// over the last <see cref="Window"/> seconds of whole payout intervals (from the payout before
+/// the window to its latest one), so a station paying once a lap reads its true rate instead of
+/// jumping with each stop; the line's rate is the sum of the stations'. Two figures are kept: the
+/// shown one (everything the line earned, boosts included) and the base one (only what it earned
+/// while no temporary boost ran: a player away is not boosted), which the game saves and pays
+/// offline, the money train, the zeppelin, the helicopter and the notification from.
+/// Nothing here allocates after the first use.
+/// </summary>
+public static class IncomeMeter
+{
+    /// <summary>The measuring window, in seconds of game time.</summary>
+    public const float Window = 60f;
+    /// <summary>Payouts kept per station (a fast late line stops at a station every second or two).</summary>
+    public const int RingSize = 96;
+    public const int Stations = 6;
+
+    private sealed class Ring
+    {
+        public readonly double[] Time = new double[Stations * RingSize];
+        public readonly double[] Amount = new double[Stations * RingSize];
+        public readonly int[] Head = new int[Stations];
+        public readonly int[] Count = new int[Stations];
+        /// <summary>When this ring began to record (a start, or the end of the last boost).</summary>
+        public double Since;
+
+        public void Clear(double now)
+        {
+            Array.Clear(Head);
+            Array.Clear(Count);
+            Since = now;
+        }
+
+        public void Push(int s, double t, double amount)
+        {
+            int i = s * RingSize + Head[s];
+            Time[i] = t;
+            Amount[i] = amount;
+            Head[s] = (Head[s] + 1) % RingSize;
+            if (Count[s] < RingSize) Count[s]++;
+        }
+
+        /// <summary>The station's rate in cash per second, or -1 while it has paid fewer than twice.</summary>
+        public double Rate(int s, double now, out double lastPaid)
+        {
+            int n = Count[s];
+            lastPaid = 0;
+            if (n < 2) return -1;
+            int newest = (Head[s] - 1 + RingSize) % RingSize;
+            double tk = Time[s * RingSize + newest];
+            lastPaid = tk;
+            double sum = 0;
+            int intervals = 0;
+            double tj = tk;
+            // Walk back from the newest payout until the one at or before the window's start.
+            for (int back = 1; back < n; back++)
+            {
+                int idx = s * RingSize + (newest - back + RingSize) % RingSize;
+                int later = s * RingSize + (newest - back + 1 + RingSize) % RingSize;
+                sum += Amount[later];
+                intervals++;
+                tj = Time[idx];
+                if (tj <= now - Window) break;
+            }
+            double span = tk - tj;
+            if (!(span > 0)) return -1;
+            // A station that has gone quiet for longer than its usual interval fades out.
+            double usual = span / intervals;
+            double overdue = now - tk - usual;
+            if (overdue > 0) span += overdue;
+            return sum / span;
+        }
+    }
+
+    private static readonly Ring All = new();
+    private static readonly Ring Base = new();
+    private static double _now;
+    private static double _held;
+    private static double _baseFigure;
+    private static bool _baseEverWarm;
+    private static double _shownFigure;
+    private static readonly double[] _stationBase = new double[Stations];
+
+    /// <summary>Seconds of game time since the line started measuring.</summary>
+    public static double Now => _now;
+
+    /// <summary>The shown figure: cash per second the line earned over the window, boosts included.</summary>
+    public static double Shown => _shownFigure;
+
+    /// <summary>The base figure: cash per second the line earns without temporary boosts.</summary>
+    public static double BaseRate => _baseFigure;
+
+    /// <summary>The first window has passed since the line started and a station has been measured.</summary>
+    public static bool Warm { get; private set; }
+
+    /// <summary>A station has paid at least twice since the start: some rate is measured.</summary>
+    public static bool Measured { get; private set; }
+
+    /// <summary>The base rate of one station (1 to 6), as last computed.</summary>
+    public static double StationBaseRate(int station) =>
+        station >= 1 && station <= Stations ? _stationBase[station - 1] : 0;
+
+    /// <summary>
+    /// A new line starts measuring (a game scene is built): nothing is measured yet, and
+    /// <paramref name="held"/> (the figure the save holds) stands until the first window has passed.
+    /// </summary>
+    public static void Start(double held)
+    {
+        _now = 0;
+        All.Clear(0);
+        Base.Clear(0);
+        _held = double.IsFinite(held) && held > 0 ? held : 0;
+        _baseFigure = _shownFigure = _held;
+        Array.Clear(_stationBase);
+        Warm = Measured = _baseEverWarm = false;
+    }
+
+    internal static void ResetStatics() => Start(0);
+
+    /// <summary>Whether a temporary boost that changes the line's earnings is running.</summary>
+    public static bool Boosted =>
+        PowerUpTimers.EarnBoosted > 1 || PowerUpTimers.SpeedBoosted > 1 || PowerUpTimers.FasterStationBoost;
+
+    /// <summary>Game time goes on; while a boost runs the base ring starts over (its payouts are boosted).</summary>
+    public static void Tick(float dt)
+    {
+        if (dt > 0) _now += dt;
+        if (Boosted) Base.Clear(_now);
+    }
+
+    /// <summary>A station paid <paramref name="amount"/> into cash at a stop.</summary>
+    public static void Paid(int station, double amount)
+    {
+        if (station < 1 || station > Stations || !double.IsFinite(amount) || amount < 0) return;
+        All.Push(station - 1, _now, amount);
+        // A payout during a boost only marks where the base's next interval begins: the bank it
+        // paid was filled at the boosted rate.
+        Base.Push(station - 1, _now, Boosted ? 0 : amount);
+    }
+
+    /// <summary>
+    /// Recomputes both figures. Until a window has passed, the held figure stands (when there is
+    /// one); a line that has nothing held shows what it has measured so far, else
+    /// <paramref name="estimate"/> (a figure derived from the stations' last payouts).
+    /// </summary>
+    public static void Compute(double estimate)
+    {
+        double all = 0, baseSum = 0;
+        bool measuredAll = false, measuredBase = false;
+        for (int s = 0; s < Stations; s++)
+        {
+            double r = All.Rate(s, _now, out _);
+            if (r >= 0) { all += r; measuredAll = true; }
+            double b = Base.Rate(s, _now, out _);
+            if (b >= 0) { baseSum += b; measuredBase = true; }
+            _stationBase[s] = b >= 0 ? b : 0;
+        }
+        Measured = measuredAll;
+        Warm = measuredAll && _now >= Window;
+        bool baseWarm = measuredBase && _now - Base.Since >= Window && _now >= Window;
+
+        if (Warm) _shownFigure = all;
+        else if (_held > 0) _shownFigure = _held * PowerUpTimers.EarnBoosted;
+        else if (measuredAll) _shownFigure = all;
+        else _shownFigure = Positive(estimate) * PowerUpTimers.EarnBoosted;
+
+        if (baseWarm)
+        {
+            _baseFigure = baseSum;
+            _baseEverWarm = true;
+        }
+        // While a boost runs, and until a plain window has been measured after it, the base
+        // figure keeps what it had: the payouts meanwhile were boosted.
+        else if (Boosted || _baseEverWarm) { }
+        else if (_held > 0) _baseFigure = _held;
+        else if (measuredBase) _baseFigure = baseSum;
+        else _baseFigure = Positive(estimate);
+    }
+
+    private static double Positive(double v) => double.IsFinite(v) && v > 0 ? v : 0;
+
+    /// <summary>Seconds the line needs to earn <paramref name="missing"/> at the shown rate; null when it earns nothing.</summary>
+    public static double? SecondsFor(double missing)
+    {
+        if (!(missing > 0)) return 0;
+        double rate = _shownFigure;
+        if (!(rate > 0) || !double.IsFinite(rate)) return null;
+        double s = missing / rate;
+        return double.IsFinite(s) ? s : null;
+    }
+}

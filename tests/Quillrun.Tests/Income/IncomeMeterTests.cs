@@ -1,0 +1,183 @@
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Services;
+using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+using Quillrun.Game.Scenes;
+using Quillrun.Tests.Stations;
+
+namespace Quillrun.Tests.Income;
+
+/// <summary>The measured income: what the top bar shows and the game saves against what the line really paid.</summary>
+public sealed class IncomeMeterTests
+{
+    private static void Run(float seconds, float dt = 1f / 60f, Action<double>? each = null)
+    {
+        for (float t = 0; t < seconds; t += dt)
+        {
+            IncomeMeter.Tick(dt);
+            each?.Invoke(IncomeMeter.Now);
+        }
+    }
+
+    [Fact]
+    public void AStationPayingOnceALapReadsItsTrueRateAndTheHeldFigureStandsForTheFirstWindow()
+    {
+        IncomeMeter.Start(held: 500);
+        double next = 7;
+        Run(IncomeMeter.Window - 1, each: now =>
+        {
+            if (now >= next) { IncomeMeter.Paid(2, 130); next += 13; }
+        });
+        IncomeMeter.Compute(estimate: 1);
+        Assert.False(IncomeMeter.Warm);
+        Assert.Equal(500, IncomeMeter.BaseRate);
+        Assert.Equal(500, IncomeMeter.Shown);
+
+        Run(200, each: now =>
+        {
+            if (now >= next) { IncomeMeter.Paid(2, 130); next += 13; }
+        });
+        IncomeMeter.Compute(estimate: 1);
+        Assert.True(IncomeMeter.Warm);
+        Assert.Equal(10, IncomeMeter.Shown, 1);
+        Assert.Equal(10, IncomeMeter.BaseRate, 1);
+        Assert.Equal(10, IncomeMeter.StationBaseRate(2), 1);
+
+        // The station stops paying: its figure fades instead of standing at its old rate.
+        Run(130);
+        IncomeMeter.Compute(estimate: 1);
+        Assert.True(IncomeMeter.Shown < 2, "a station silent for ten laps still reads " + IncomeMeter.Shown);
+    }
+
+    [Fact]
+    public void ABoostRaisesTheShownFigureButNotTheSavedOne()
+    {
+        IncomeMeter.Start(held: 0);
+        double next = 0;
+        int factor = 1;
+        void Pay(double now)
+        {
+            if (now < next) return;
+            IncomeMeter.Paid(1, 100 * factor);
+            next += 5;
+        }
+        Run(120, each: Pay);
+        IncomeMeter.Compute(0);
+        Assert.Equal(20, IncomeMeter.BaseRate, 1);
+
+        PowerUpTimers.EarnBoosted = factor = 5;
+        Run(120, each: Pay);
+        IncomeMeter.Compute(0);
+        Assert.Equal(100, IncomeMeter.Shown, 1);
+        Assert.Equal(20, IncomeMeter.BaseRate, 1);
+
+        PowerUpTimers.EarnBoosted = factor = 1;
+        Run(30, each: Pay);
+        IncomeMeter.Compute(0);
+        // The base figure keeps its value until a boost-free window has been measured.
+        Assert.Equal(20, IncomeMeter.BaseRate, 1);
+        Run(60, each: Pay);
+        IncomeMeter.Compute(0);
+        Assert.Equal(20, IncomeMeter.BaseRate, 1);
+        Assert.Equal(20, IncomeMeter.Shown, 1);
+    }
+
+    [Fact]
+    public void BeforeAnythingIsMeasuredTheEstimateStandsInOnlyWhereNothingIsHeld()
+    {
+        IncomeMeter.Start(held: 0);
+        IncomeMeter.Compute(estimate: 42);
+        Assert.Equal(42, IncomeMeter.BaseRate);
+        Assert.Equal(100 / 42.0, IncomeMeter.SecondsFor(100)!.Value, 6);
+        IncomeMeter.Start(held: 0);
+        IncomeMeter.Compute(estimate: 0);
+        Assert.Null(IncomeMeter.SecondsFor(100));
+        Assert.Equal(0, IncomeMeter.SecondsFor(0));
+    }
+
+    /// <summary>The prepared late line: six stations with managers, the train running.</summary>
+    private static TestHost PlayedLine(params (string, string, string)[] changes)
+    {
+        var host = new TestHost(DamagedStationKeysTests.Prepared(changes));
+        host.Boot("Loading");
+        Assert.True(host.StepUntil(() => World.ActiveScene?.name == "Oyun1" && GameSceneObjects.Stations[0] != null, 20f));
+        return host;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TenMinutesOfASteadyLineEarnWhatTheBarShows(bool boosted)
+    {
+        using var host = PlayedLine();
+        host.StepSeconds(300f); // the line settles (its banks start full)
+        double plainPerSecond = 0;
+        if (boosted)
+        {
+            // a few plain minutes first, so the saved figure has measured the plain line
+            var before = GameManager.Para;
+            host.StepSeconds(240f);
+            plainPerSecond = (GameManager.Para - before) / 240;
+            PowerUpTimers.StartEarn(PowerUpTimers.AdvertEarnFactor);
+            host.StepSeconds(120f);
+        }
+        double shownSum = 0;
+        int samples = 0;
+        var cash0 = GameManager.Para;
+        for (int second = 0; second < 600; second++)
+        {
+            if (boosted && PowerUpTimers.EarnBoosted == 1) PowerUpTimers.StartEarn(PowerUpTimers.AdvertEarnFactor);
+            host.StepSeconds(1f);
+            host.Fakes.Clock.Advance(TimeSpan.FromSeconds(1));
+            shownSum += IncomeMeter.Shown;
+            samples++;
+        }
+        double paid = GameManager.Para - cash0;
+        Assert.True(paid > 0);
+        double earnedPerSecond = paid / 600;
+        double shown = shownSum / samples;
+        Assert.InRange(shown / earnedPerSecond, 0.95, 1.05);
+        // and at any moment the shown figure is near the line's rate, not twice or half of it
+        Assert.InRange(IncomeMeter.Shown / earnedPerSecond, 0.9, 1.1);
+        if (boosted)
+        {
+            // the boost shows in the bar, while the saved figure stays the plain line's
+            Assert.InRange(earnedPerSecond / plainPerSecond, 4.5, 5.5);
+            Assert.InRange(GameManager.SecondlyCash / plainPerSecond, 0.95, 1.05);
+        }
+        else Assert.InRange(GameManager.SecondlyCash / earnedPerSecond, 0.95, 1.05);
+    }
+
+    [Fact]
+    public void HalfAnHourAwayPaysWhatHalfAnHourOfPlayEarns()
+    {
+        var store = DamagedStationKeysTests.Prepared();
+        double playedPerSecond;
+        DateTime left;
+        using (var host = new TestHost(store))
+        {
+            host.Boot("Loading");
+            Assert.True(host.StepUntil(() => World.ActiveScene?.name == "Oyun1" && GameSceneObjects.Stations[0] != null, 20f));
+            host.StepSeconds(120f);
+            var cash0 = GameManager.Para;
+            for (int i = 0; i < 1800; i++)
+            {
+                host.StepSeconds(1f);
+                host.Fakes.Clock.Advance(TimeSpan.FromSeconds(1));
+            }
+            playedPerSecond = (GameManager.Para - cash0) / 1800;
+            Assert.True(GameManager.AutosaveNow());
+            left = host.Fakes.Clock.UtcNow;
+        }
+        using (var host = new TestHost(store))
+        {
+            host.Fakes.Clock.UtcNow = left + TimeSpan.FromMinutes(30);
+            host.Boot("Loading");
+            Assert.True(host.StepUntil(() => World.ActiveScene?.name == "Oyun1", 20f));
+            host.StepSeconds(2f);
+            double offered = OfflineEarnings.ToplamKazanc / (1 + GameManager.PermanentidleEarnings / 100);
+            Assert.InRange(offered / (playedPerSecond * 1800), 0.95, 1.05);
+        }
+    }
+}
