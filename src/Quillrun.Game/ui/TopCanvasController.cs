@@ -121,13 +121,6 @@ public class TopCanvasController : Behaviour, IAmountLabels
                 calculated = true;
             }
             if (income != 0 && !SameFigure(income, _shownIncome)) ShowIncome(income);
-            // A new best of the base figure goes to the save at once (the minute's autosave writes it anyway).
-            var held = GameManager.SecondlyCash;
-            if (held > 0 && double.IsFinite(held) && held > GameManager.SavedSecondlyCash)
-            {
-                GameManager.SavedSecondlyCash = held;
-                GameManager.SaveSecondlyCash(held);
-            }
         }
 
         if (_Cash != null && !SameFigure(GameManager.Para, _shownPara))
