@@ -1,4 +1,5 @@
 using Quillrun.Engine.Core;
+using Quillrun.Engine.State;
 
 namespace Quillrun.Engine.Ui;
 
@@ -19,6 +20,42 @@ public class Text : UiElement
     private float _fittedGrowth;
 
     public Text() { raycastTarget = false; }
+
+    private LabelBinding _binding;
+
+    /// <summary>What the label is bound to, or null for a label written by hand.</summary>
+    public LabelBinding binding => _binding;
+
+    /// <summary>
+    /// Binds the label to the values it shows: it is written now from <paramref name="text"/>,
+    /// and again whenever one of <paramref name="sources"/> really changes while it shows (once on
+    /// showing, when one changed while it was hidden). A new binding replaces the old one.
+    /// </summary>
+    public LabelBinding Bind(Func<string> text, params IValue[] sources)
+    {
+        _binding?.Hidden();
+        _binding = new LabelBinding(this, text, sources);
+        _binding.Write();
+        if (isActiveAndEnabled) _binding.Shown();
+        return _binding;
+    }
+
+    /// <summary>Binds the label to one value.</summary>
+    public LabelBinding Bind<T>(Value<T> source, Func<T, string> text) => Bind(() => text(source.Current), source);
+
+    /// <summary>Binds the label to two values.</summary>
+    public LabelBinding Bind<T1, T2>(Value<T1> a, Value<T2> b, Func<T1, T2, string> text) => Bind(() => text(a.Current, b.Current), a, b);
+
+    /// <summary>The label is written by hand again from now on; its text stays as it is.</summary>
+    public void Unbind()
+    {
+        _binding?.Hidden();
+        _binding = null;
+    }
+
+    protected override void OnEnable() => _binding?.Shown();
+    protected override void OnDisable() => _binding?.Hidden();
+    protected override void OnDestroy() => _binding?.Hidden();
 
     public string text
     {

@@ -38,7 +38,7 @@ public static class AmountFormat
     public const double StartShortScale = 1000000;
 
     /// <summary>The player's notation (read from the save at start, changed by <see cref="Choose"/>).</summary>
-    public static Notation Current { get; private set; }
+    public static Notation Current { get => Display.Notation.Current; private set => Display.Notation.Current = value; }
 
     /// <summary>An amount as the game's labels show it, in the player's notation.</summary>
     public static string Amount(double value) => Format(value, Precision, Current);
@@ -129,6 +129,4 @@ public static class AmountFormat
     }
 
     private static Notation Known(int code) => code is >= 0 and <= 2 ? (Notation)code : Notation.ShortScale;
-
-    internal static void ResetStatics() => Current = Notation.ShortScale;
 }

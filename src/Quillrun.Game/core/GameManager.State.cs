@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Income;
 
@@ -10,34 +11,34 @@ namespace Quillrun.Game.Core;
 /// </summary>
 public partial class GameManager : Behaviour
 {
-    public static double Para;
-    public static double ParaDeposu;
-    public static double ParaDeposu2;
-    public static double SecondlyCash;
-    public static double SavedSecondlyCash;
-    public static int Level;
-    public static int GuideDone;
-    public static int Jeton;
-    public static int JetonDeposu;
-    public static int JetonDeposu2;
-    public static double Reputation;
-    public static double ReputationDeposu;
-    public static double ReputationDeposu2;
-    public static int ExperiencePoint;
-    public static int TrainModelPercent;
-    public static int SatinAlinanToplamStation;
-    public static float katmanKac;
-    public static int NotificationDurum;
-    public static bool PageAcildi;
-    public static float Permanentbiletfiyatiyuzde;
-    public static float PermanentTrenHizi;
-    public static float PermanentParaVagonu;
-    public static float PermanentRingHizi;
-    public static float PermanentidleEarnings;
-    public static float PermanentTrenbeklemesuresi;
-    public static float PermanentParaVagonuHiz;
-    public static float PermanentVipHeliKazanc;
-    public static bool GozAcik;
+    public static double Para { get => Live.Para.Current; set => Live.Para.Current = value; }
+    public static double ParaDeposu { get => Live.ParaDeposu.Current; set => Live.ParaDeposu.Current = value; }
+    public static double ParaDeposu2 { get => Live.ParaDeposu2.Current; set => Live.ParaDeposu2.Current = value; }
+    public static double SecondlyCash { get => Live.SecondlyCash.Current; set => Live.SecondlyCash.Current = value; }
+    public static double SavedSecondlyCash { get => Live.SavedSecondlyCash.Current; set => Live.SavedSecondlyCash.Current = value; }
+    public static int Level { get => Live.Level.Current; set => Live.Level.Current = value; }
+    public static int GuideDone { get => Live.GuideDone.Current; set => Live.GuideDone.Current = value; }
+    public static int Jeton { get => Live.Jeton.Current; set => Live.Jeton.Current = value; }
+    public static int JetonDeposu { get => Live.JetonDeposu.Current; set => Live.JetonDeposu.Current = value; }
+    public static int JetonDeposu2 { get => Live.JetonDeposu2.Current; set => Live.JetonDeposu2.Current = value; }
+    public static double Reputation { get => Live.Reputation.Current; set => Live.Reputation.Current = value; }
+    public static double ReputationDeposu { get => Live.ReputationDeposu.Current; set => Live.ReputationDeposu.Current = value; }
+    public static double ReputationDeposu2 { get => Live.ReputationDeposu2.Current; set => Live.ReputationDeposu2.Current = value; }
+    public static int ExperiencePoint { get => Live.ExperiencePoint.Current; set => Live.ExperiencePoint.Current = value; }
+    public static int TrainModelPercent { get => Live.TrainModelPercent.Current; set => Live.TrainModelPercent.Current = value; }
+    public static int SatinAlinanToplamStation { get => Live.SatinAlinanToplamStation.Current; set => Live.SatinAlinanToplamStation.Current = value; }
+    public static float katmanKac { get => Live.katmanKac.Current; set => Live.katmanKac.Current = value; }
+    public static int NotificationDurum { get => Live.NotificationDurum.Current; set => Live.NotificationDurum.Current = value; }
+    public static bool PageAcildi { get => Live.PageAcildi.Current; set => Live.PageAcildi.Current = value; }
+    public static float Permanentbiletfiyatiyuzde { get => Live.Permanentbiletfiyatiyuzde.Current; set => Live.Permanentbiletfiyatiyuzde.Current = value; }
+    public static float PermanentTrenHizi { get => Live.PermanentTrenHizi.Current; set => Live.PermanentTrenHizi.Current = value; }
+    public static float PermanentParaVagonu { get => Live.PermanentParaVagonu.Current; set => Live.PermanentParaVagonu.Current = value; }
+    public static float PermanentRingHizi { get => Live.PermanentRingHizi.Current; set => Live.PermanentRingHizi.Current = value; }
+    public static float PermanentidleEarnings { get => Live.PermanentidleEarnings.Current; set => Live.PermanentidleEarnings.Current = value; }
+    public static float PermanentTrenbeklemesuresi { get => Live.PermanentTrenbeklemesuresi.Current; set => Live.PermanentTrenbeklemesuresi.Current = value; }
+    public static float PermanentParaVagonuHiz { get => Live.PermanentParaVagonuHiz.Current; set => Live.PermanentParaVagonuHiz.Current = value; }
+    public static float PermanentVipHeliKazanc { get => Live.PermanentVipHeliKazanc.Current; set => Live.PermanentVipHeliKazanc.Current = value; }
+    public static bool GozAcik { get => Live.GozAcik.Current; set => Live.GozAcik.Current = value; }
 
     /// <summary>The permanent upgrades' percentages from the save (at start-up and after a section change).</summary>
     public static void ReadPermanentPercentages()
@@ -176,19 +177,36 @@ public partial class GameManager : Behaviour
         Reputation = ReputationDeposu + ReputationDeposu2;
     }
 
-    internal static void ResetStatics()
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
     {
-        Para = ParaDeposu = ParaDeposu2 = 0;
-        SecondlyCash = SavedSecondlyCash = 0;
-        Level = GuideDone = 0;
-        Jeton = JetonDeposu = JetonDeposu2 = 0;
-        Reputation = ReputationDeposu = ReputationDeposu2 = 0;
-        ExperiencePoint = TrainModelPercent = SatinAlinanToplamStation = 0;
-        katmanKac = 0;
-        NotificationDurum = 0;
-        PageAcildi = false;
-        Permanentbiletfiyatiyuzde = PermanentTrenHizi = PermanentParaVagonu = PermanentRingHizi = 0;
-        PermanentidleEarnings = PermanentTrenbeklemesuresi = PermanentParaVagonuHiz = PermanentVipHeliKazanc = 0;
-        GozAcik = false;
+        public static readonly Value<double> Para = GameStatics.Values.Add<double>();
+        public static readonly Value<double> ParaDeposu = GameStatics.Values.Add<double>();
+        public static readonly Value<double> ParaDeposu2 = GameStatics.Values.Add<double>();
+        public static readonly Value<double> SecondlyCash = GameStatics.Values.Add<double>();
+        public static readonly Value<double> SavedSecondlyCash = GameStatics.Values.Add<double>();
+        public static readonly Value<int> Level = GameStatics.Values.Add<int>();
+        public static readonly Value<int> GuideDone = GameStatics.Values.Add<int>();
+        public static readonly Value<int> Jeton = GameStatics.Values.Add<int>();
+        public static readonly Value<int> JetonDeposu = GameStatics.Values.Add<int>();
+        public static readonly Value<int> JetonDeposu2 = GameStatics.Values.Add<int>();
+        public static readonly Value<double> Reputation = GameStatics.Values.Add<double>();
+        public static readonly Value<double> ReputationDeposu = GameStatics.Values.Add<double>();
+        public static readonly Value<double> ReputationDeposu2 = GameStatics.Values.Add<double>();
+        public static readonly Value<int> ExperiencePoint = GameStatics.Values.Add<int>();
+        public static readonly Value<int> TrainModelPercent = GameStatics.Values.Add<int>();
+        public static readonly Value<int> SatinAlinanToplamStation = GameStatics.Values.Add<int>();
+        public static readonly Value<float> katmanKac = GameStatics.Values.Add<float>();
+        public static readonly Value<int> NotificationDurum = GameStatics.Values.Add<int>();
+        public static readonly Value<bool> PageAcildi = GameStatics.Values.Add<bool>();
+        public static readonly Value<float> Permanentbiletfiyatiyuzde = GameStatics.Values.Add<float>();
+        public static readonly Value<float> PermanentTrenHizi = GameStatics.Values.Add<float>();
+        public static readonly Value<float> PermanentParaVagonu = GameStatics.Values.Add<float>();
+        public static readonly Value<float> PermanentRingHizi = GameStatics.Values.Add<float>();
+        public static readonly Value<float> PermanentidleEarnings = GameStatics.Values.Add<float>();
+        public static readonly Value<float> PermanentTrenbeklemesuresi = GameStatics.Values.Add<float>();
+        public static readonly Value<float> PermanentParaVagonuHiz = GameStatics.Values.Add<float>();
+        public static readonly Value<float> PermanentVipHeliKazanc = GameStatics.Values.Add<float>();
+        public static readonly Value<bool> GozAcik = GameStatics.Values.Add<bool>();
     }
 }

@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using Quillrun.Engine.Scene;
 
 namespace Quillrun.Game.Income;
@@ -5,19 +6,23 @@ namespace Quillrun.Game.Income;
 /// <summary>The money wagon's shared state.</summary>
 public partial class ParaVagonuController : Behaviour
 {
-    public static float MaxTrenHizi;
-    public static float TrenSimdikiHizi;
-    public static bool _trendurdu;
-    public static bool _trenistasyonda;
-    public static double VerilecekPara;
-    public static int TrenKonfor;
-    public static int Paravagonusayisi;
+    public static float MaxTrenHizi { get => Live.MaxTrenHizi.Current; set => Live.MaxTrenHizi.Current = value; }
+    public static float TrenSimdikiHizi { get => Live.TrenSimdikiHizi.Current; set => Live.TrenSimdikiHizi.Current = value; }
+    public static bool _trendurdu { get => Live._trendurdu.Current; set => Live._trendurdu.Current = value; }
+    public static bool _trenistasyonda { get => Live._trenistasyonda.Current; set => Live._trenistasyonda.Current = value; }
+    public static double VerilecekPara { get => Live.VerilecekPara.Current; set => Live.VerilecekPara.Current = value; }
+    public static int TrenKonfor { get => Live.TrenKonfor.Current; set => Live.TrenKonfor.Current = value; }
+    public static int Paravagonusayisi { get => Live.Paravagonusayisi.Current; set => Live.Paravagonusayisi.Current = value; }
 
-    internal static void ResetStatics()
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
     {
-        MaxTrenHizi = TrenSimdikiHizi = 0;
-        _trendurdu = _trenistasyonda = false;
-        VerilecekPara = 0;
-        TrenKonfor = Paravagonusayisi = 0;
+        public static readonly Value<float> MaxTrenHizi = GameStatics.Values.Add<float>();
+        public static readonly Value<float> TrenSimdikiHizi = GameStatics.Values.Add<float>();
+        public static readonly Value<bool> _trendurdu = GameStatics.Values.Add<bool>();
+        public static readonly Value<bool> _trenistasyonda = GameStatics.Values.Add<bool>();
+        public static readonly Value<double> VerilecekPara = GameStatics.Values.Add<double>();
+        public static readonly Value<int> TrenKonfor = GameStatics.Values.Add<int>();
+        public static readonly Value<int> Paravagonusayisi = GameStatics.Values.Add<int>();
     }
 }

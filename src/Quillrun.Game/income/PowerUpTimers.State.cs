@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using System.Globalization;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Services;
@@ -8,10 +9,10 @@ namespace Quillrun.Game.Income;
 /// <summary>The running income boosts: integer factors that are 1 while no boost runs.</summary>
 public partial class PowerUpTimers : Behaviour
 {
-    public static int EarnBoosted = 1;
-    public static int SpeedBoosted = 1;
-    public static int ReputationBoosted = 1;
-    public static bool FasterStationBoost;
+    public static int EarnBoosted { get => Live.EarnBoosted.Current; set => Live.EarnBoosted.Current = value; }
+    public static int SpeedBoosted { get => Live.SpeedBoosted.Current; set => Live.SpeedBoosted.Current = value; }
+    public static int ReputationBoosted { get => Live.ReputationBoosted.Current; set => Live.ReputationBoosted.Current = value; }
+    public static bool FasterStationBoost { get => Live.FasterStationBoost.Current; set => Live.FasterStationBoost.Current = value; }
 
     /// <summary>How long each boost runs, in seconds, whoever started it.</summary>
     public const int EarnSeconds = 180;
@@ -27,12 +28,6 @@ public partial class PowerUpTimers : Behaviour
     /// <summary>The factors the advert offers grant.</summary>
     public const int AdvertEarnFactor = 5;
     public const int AdvertSpeedFactor = 3;
-
-    internal static void ResetStatics()
-    {
-        EarnBoosted = SpeedBoosted = ReputationBoosted = 1;
-        FasterStationBoost = false;
-    }
 
     // ---- starting and ending boosts: the one place their keys are written ----
 
@@ -111,5 +106,14 @@ public partial class PowerUpTimers : Behaviour
     {
         var e = Elapsed(stampKey);
         return e == null || e.Value > duration;
+    }
+
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
+    {
+        public static readonly Value<int> EarnBoosted = GameStatics.Values.Add<int>(1);
+        public static readonly Value<int> SpeedBoosted = GameStatics.Values.Add<int>(1);
+        public static readonly Value<int> ReputationBoosted = GameStatics.Values.Add<int>(1);
+        public static readonly Value<bool> FasterStationBoost = GameStatics.Values.Add<bool>();
     }
 }

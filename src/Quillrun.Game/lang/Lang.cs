@@ -69,7 +69,7 @@ public abstract partial class Lang
     /// The language of the last lookup. It starts as English so that a lookup before the player
     /// has chosen (or with a damaged code in the save) still shows readable text.
     /// </summary>
-    public static Lang currentLang = English;
+    public static Lang currentLang { get => Display.Language.Current; set => Display.Language.Current = value ?? English; }
 
     /// <summary>The five choices of the language screen, in its button order.</summary>
     public static readonly IReadOnlyList<LangChoice> Languages = new[]
@@ -121,7 +121,7 @@ public abstract partial class Lang
     }
 
     /// <summary>Puts the language back to its before-launch state (for tests).</summary>
-    public static void ResetStatics() => currentLang = English;
+    public static void ResetStatics() => Display.Language.Reset();
 }
 
 // The five languages: each reads its own column of the table.

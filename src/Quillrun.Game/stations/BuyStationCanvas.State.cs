@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using Quillrun.Engine.Scene;
 
 namespace Quillrun.Game.Stations;
@@ -5,16 +6,17 @@ namespace Quillrun.Game.Stations;
 /// <summary>The station offered in the station buying panel, filled by <see cref="Show"/> alone.</summary>
 public partial class BuyStationCanvas : Behaviour
 {
-    public static string _stationStr;
-    public static int _levelStr;
-    public static double _fiyatStr;
-    public static int _stationNum;
+    public static string _stationStr { get => Live._stationStr.Current; set => Live._stationStr.Current = value; }
+    public static int _levelStr { get => Live._levelStr.Current; set => Live._levelStr.Current = value; }
+    public static double _fiyatStr { get => Live._fiyatStr.Current; set => Live._fiyatStr.Current = value; }
+    public static int _stationNum { get => Live._stationNum.Current; set => Live._stationNum.Current = value; }
 
-    internal static void ResetStatics()
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
     {
-        _stationStr = null;
-        _levelStr = 0;
-        _fiyatStr = 0;
-        _stationNum = 0;
+        public static readonly Value<string> _stationStr = GameStatics.Values.Add<string>();
+        public static readonly Value<int> _levelStr = GameStatics.Values.Add<int>();
+        public static readonly Value<double> _fiyatStr = GameStatics.Values.Add<double>();
+        public static readonly Value<int> _stationNum = GameStatics.Values.Add<int>();
     }
 }

@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using Quillrun.Engine.Scene;
 
 namespace Quillrun.Game.Trains;
@@ -5,8 +6,13 @@ namespace Quillrun.Game.Trains;
 /// <summary>The chosen train model and the number of wagons shown.</summary>
 public partial class TrainModelController : Behaviour
 {
-    public static int trainModel;
-    public static int trainVagonSayisi;
+    public static int trainModel { get => Live.trainModel.Current; set => Live.trainModel.Current = value; }
+    public static int trainVagonSayisi { get => Live.trainVagonSayisi.Current; set => Live.trainVagonSayisi.Current = value; }
 
-    internal static void ResetStatics() { trainModel = 0; trainVagonSayisi = 0; }
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
+    {
+        public static readonly Value<int> trainModel = GameStatics.Values.Add<int>();
+        public static readonly Value<int> trainVagonSayisi = GameStatics.Values.Add<int>();
+    }
 }

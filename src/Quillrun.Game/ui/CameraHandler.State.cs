@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using System.Numerics;
 using Quillrun.Engine.Scene;
 
@@ -6,14 +7,17 @@ namespace Quillrun.Game.Ui;
 /// <summary>The camera's shared flags: lock, glide, ring tap, and the position saved before a station focus.</summary>
 public partial class CameraHandler : Behaviour
 {
-    public static bool flag;
-    public static bool StationClicked;
-    public static bool RingClicked;
-    public static Vector3 _savedPos;
+    public static bool flag { get => Live.flag.Current; set => Live.flag.Current = value; }
+    public static bool StationClicked { get => Live.StationClicked.Current; set => Live.StationClicked.Current = value; }
+    public static bool RingClicked { get => Live.RingClicked.Current; set => Live.RingClicked.Current = value; }
+    public static Vector3 _savedPos { get => Live._savedPos.Current; set => Live._savedPos.Current = value; }
 
-    internal static void ResetStatics()
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
     {
-        flag = StationClicked = RingClicked = false;
-        _savedPos = Vector3.Zero;
+        public static readonly Value<bool> flag = GameStatics.Values.Add<bool>();
+        public static readonly Value<bool> StationClicked = GameStatics.Values.Add<bool>();
+        public static readonly Value<bool> RingClicked = GameStatics.Values.Add<bool>();
+        public static readonly Value<Vector3> _savedPos = GameStatics.Values.Add<Vector3>();
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
@@ -15,7 +16,7 @@ namespace Quillrun.Game.Ui;
 /// seats and the income per second the line was measured to earn (boosts included); its buttons open the game's panels. It also holds the
 /// two "money came in" effects other parts of the game trigger.
 /// </summary>
-public class TopCanvasController : Behaviour, IAmountLabels
+public class TopCanvasController : Behaviour
 {
     /// <summary>The small green "per second" tag after the income figure.</summary>
     public const string PerSecondTag = "<size=9><color=#35D44A>/s</color></size>";
@@ -43,17 +44,16 @@ public class TopCanvasController : Behaviour, IAmountLabels
     public float timerforsecondly;
     public bool calculated;
     public SceneObject _loadingcalculator;
-    public int displayedYolcu;
+    /// <summary>Passengers the bar shows on board: none while the train stands in a station, else those on board.</summary>
+    public int displayedYolcu { get => _onBoard.Current; set => _onBoard.Current = value; }
 
     public static SceneObject _CashEffect;
     public static SceneObject _JetonEffect;
 
-    // What the labels show now, so a label's text is rebuilt only when its figure changes.
-    private double _shownPara = double.NaN;
-    private double _shownIncome = double.NaN;
-    private int _shownJeton = int.MinValue;
-    private int _shownYolcu = int.MinValue;
-    private int _shownYolcuMax = int.MinValue;
+    // The bar's own figures (the passengers stay as they were while the train slows outside a
+    // station; the income is the measured figure as last looked at); its labels are bound to them.
+    private readonly Value<int> _onBoard = new();
+    private readonly Value<double> _income = new(double.NaN);
 
     internal static void ResetStatics()
     {
@@ -65,7 +65,10 @@ public class TopCanvasController : Behaviour, IAmountLabels
     {
         _secondlyCash?.gameObject.SetActive(false);
         _loadingcalculator?.SetActive(true);
-        if (_secondlyinfoText != null) _secondlyinfoText.text = Lang.Get.Secondlyinfobox;
+        _secondlyinfoText?.BindText(l => l.Secondlyinfobox);
+        _Cash?.BindAmount(GameManager.Live.Para, CashText);
+        _Jeton?.Bind(GameManager.Live.Jeton, j => j.ToString(CultureInfo.InvariantCulture));
+        _YolcuSayisi?.Bind(_onBoard, TrainController.Live.TrenMaxYolcuSayisi, PassengerText);
 
         if (transform.childCount > 0)
         {
@@ -95,18 +98,6 @@ public class TopCanvasController : Behaviour, IAmountLabels
         if (TrainController._trenistasyonda && TrainController._trendurdu) displayedYolcu = 0;
         else if (!TrainController._trendurdu && displayedYolcu != TrainController.TrenSimdikiYolcuSayisi)
             displayedYolcu = TrainController.TrenSimdikiYolcuSayisi;
-        if (_YolcuSayisi != null && (displayedYolcu != _shownYolcu || TrainController.TrenMaxYolcuSayisi != _shownYolcuMax))
-        {
-            _shownYolcu = displayedYolcu;
-            _shownYolcuMax = TrainController.TrenMaxYolcuSayisi;
-            _YolcuSayisi.text = PassengerText(displayedYolcu, _shownYolcuMax);
-        }
-
-        if (_Jeton != null && GameManager.Jeton != _shownJeton)
-        {
-            _shownJeton = GameManager.Jeton;
-            _Jeton.text = _shownJeton.ToString(CultureInfo.InvariantCulture);
-        }
 
         // The measured figure is recomputed once a second; the label follows it, down as well as up.
         if (!calculated || timerforsecondly >= IncomeRefreshSeconds)
@@ -120,27 +111,15 @@ public class TopCanvasController : Behaviour, IAmountLabels
                 _loadingcalculator?.SetActive(false);
                 calculated = true;
             }
-            if (income != 0 && !SameFigure(income, _shownIncome)) ShowIncome(income);
-        }
-
-        if (_Cash != null && !SameFigure(GameManager.Para, _shownPara))
-        {
-            _shownPara = GameManager.Para;
-            _Cash.text = CashText(_shownPara);
+            if (income != 0) ShowIncome(income);
         }
     }
 
+    // The income label is bound from the first figure shown: until then it keeps what the scene wrote.
     private void ShowIncome(double income)
     {
-        _shownIncome = income;
-        if (_secondlyCash != null) _secondlyCash.text = IncomePerSecondText(income);
-    }
-
-    /// <summary>A new notation: the cash and income figures are written again in it.</summary>
-    public void RewriteAmounts()
-    {
-        if (_Cash != null && !double.IsNaN(_shownPara)) _Cash.text = CashText(_shownPara);
-        if (!double.IsNaN(_shownIncome)) ShowIncome(_shownIncome);
+        _income.Current = income;
+        if (_secondlyCash != null && _secondlyCash.binding == null) _secondlyCash.BindAmount(_income, IncomePerSecondText);
     }
 
     /// <summary>The cash label: the total less ten, in the player's notation, never below nothing.</summary>
@@ -157,8 +136,6 @@ public class TopCanvasController : Behaviour, IAmountLabels
 
     public static string PassengerText(int onBoard, int seats) =>
         onBoard.ToString(CultureInfo.InvariantCulture) + "/" + seats.ToString(CultureInfo.InvariantCulture);
-
-    private static bool SameFigure(double a, double b) => a == b || double.IsNaN(a) && double.IsNaN(b);
 
     // ---- panel openers ----
 
@@ -186,7 +163,6 @@ public class TopCanvasController : Behaviour, IAmountLabels
     {
         PlayClick();
         _Secondlyinfobox?.SetActive(true);
-        if (_secondlyinfoText != null) _secondlyinfoText.text = Lang.Get.Secondlyinfobox;
     }
 
     public void CloseSecondlyinfo()

@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using Quillrun.Engine.Scene;
 
 namespace Quillrun.Game.Upgrades;
@@ -5,28 +6,35 @@ namespace Quillrun.Game.Upgrades;
 /// <summary>Copies of the station shown in the station upgrade panel, filled by the station when it is tapped.</summary>
 public partial class UpgradeStationCanvas : Behaviour
 {
-    public static string _stationStr;
-    public static int _stationNum;
-    public static int stationLevel;
-    public static double _ilkkazandirdigipara;
-    public static float _stationWaittime;
-    public static double ringhiziupgfiyat;
-    public static float ringhizikac;
-    public static double ringkonforupgfiyat;
-    public static int ringkonforkac;
-    public static double istasyonkapasiteupgfiyat;
-    public static int istasyonkapasitekac;
-    public static int aktifistasyondaki_insan;
-    public static int MegakazancKacx;
+    public static string _stationStr { get => Live._stationStr.Current; set => Live._stationStr.Current = value; }
+    public static int _stationNum { get => Live._stationNum.Current; set => Live._stationNum.Current = value; }
+    public static int stationLevel { get => Live.stationLevel.Current; set => Live.stationLevel.Current = value; }
+    public static double _ilkkazandirdigipara { get => Live._ilkkazandirdigipara.Current; set => Live._ilkkazandirdigipara.Current = value; }
+    public static float _stationWaittime { get => Live._stationWaittime.Current; set => Live._stationWaittime.Current = value; }
+    public static double ringhiziupgfiyat { get => Live.ringhiziupgfiyat.Current; set => Live.ringhiziupgfiyat.Current = value; }
+    public static float ringhizikac { get => Live.ringhizikac.Current; set => Live.ringhizikac.Current = value; }
+    public static double ringkonforupgfiyat { get => Live.ringkonforupgfiyat.Current; set => Live.ringkonforupgfiyat.Current = value; }
+    public static int ringkonforkac { get => Live.ringkonforkac.Current; set => Live.ringkonforkac.Current = value; }
+    public static double istasyonkapasiteupgfiyat { get => Live.istasyonkapasiteupgfiyat.Current; set => Live.istasyonkapasiteupgfiyat.Current = value; }
+    public static int istasyonkapasitekac { get => Live.istasyonkapasitekac.Current; set => Live.istasyonkapasitekac.Current = value; }
+    public static int aktifistasyondaki_insan { get => Live.aktifistasyondaki_insan.Current; set => Live.aktifistasyondaki_insan.Current = value; }
+    public static int MegakazancKacx { get => Live.MegakazancKacx.Current; set => Live.MegakazancKacx.Current = value; }
 
-    internal static void ResetStatics()
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
     {
-        _stationStr = null;
-        _stationNum = stationLevel = 0;
-        _ilkkazandirdigipara = 0;
-        _stationWaittime = 0;
-        ringhiziupgfiyat = ringkonforupgfiyat = istasyonkapasiteupgfiyat = 0;
-        ringhizikac = 0;
-        ringkonforkac = istasyonkapasitekac = aktifistasyondaki_insan = MegakazancKacx = 0;
+        public static readonly Value<string> _stationStr = GameStatics.Values.Add<string>();
+        public static readonly Value<int> _stationNum = GameStatics.Values.Add<int>();
+        public static readonly Value<int> stationLevel = GameStatics.Values.Add<int>();
+        public static readonly Value<double> _ilkkazandirdigipara = GameStatics.Values.Add<double>();
+        public static readonly Value<float> _stationWaittime = GameStatics.Values.Add<float>();
+        public static readonly Value<double> ringhiziupgfiyat = GameStatics.Values.Add<double>();
+        public static readonly Value<float> ringhizikac = GameStatics.Values.Add<float>();
+        public static readonly Value<double> ringkonforupgfiyat = GameStatics.Values.Add<double>();
+        public static readonly Value<int> ringkonforkac = GameStatics.Values.Add<int>();
+        public static readonly Value<double> istasyonkapasiteupgfiyat = GameStatics.Values.Add<double>();
+        public static readonly Value<int> istasyonkapasitekac = GameStatics.Values.Add<int>();
+        public static readonly Value<int> aktifistasyondaki_insan = GameStatics.Values.Add<int>();
+        public static readonly Value<int> MegakazancKacx = GameStatics.Values.Add<int>();
     }
 }

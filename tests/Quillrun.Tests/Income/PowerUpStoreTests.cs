@@ -38,7 +38,7 @@ public class PowerUpStoreTests
         Assert.Equal(factor + "X  " + PowerUpTimers.CountdownText(duration - 10), w.Host.Text(PowerUpStoreScene.TimeLeftName(kind)));
 
         // Across a restart the factor is read back and the boost ends by its stamp.
-        PowerUpTimers.ResetStatics();
+        PowerUpTimers.EarnBoosted = PowerUpTimers.SpeedBoosted = PowerUpTimers.ReputationBoosted = 1; PowerUpTimers.FasterStationBoost = false;
         PowerUpTimers.EarnBoosted = Prefs.GetInt(SaveKeys.EarnBoosted, 1);
         PowerUpTimers.SpeedBoosted = Prefs.GetInt(SaveKeys.SpeedBoosted, 1);
         PowerUpTimers.ReputationBoosted = Prefs.GetInt(SaveKeys.ReputationBoosted, 1);

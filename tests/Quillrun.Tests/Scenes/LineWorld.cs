@@ -28,7 +28,7 @@ public sealed class LineWorld : IDisposable
         GameManager.katmanKac = KatmanFor(age);
         GameManager.GozAcik = true;
         GameManager.SetCash(6010);
-        PowerUpTimers.ResetStatics();
+        PowerUpTimers.EarnBoosted = PowerUpTimers.SpeedBoosted = PowerUpTimers.ReputationBoosted = 1; PowerUpTimers.FasterStationBoost = false;
         if (load) Load(age);
     }
 

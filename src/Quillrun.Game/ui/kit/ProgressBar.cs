@@ -1,34 +1,28 @@
 using System.Globalization;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 
 namespace Quillrun.Game.Ui.Kit;
 
 /// <summary>
-/// A bar with its figure written over it ("1.4/2"), built by the panel kit. <see cref="Set"/>
-/// rebuilds the text only when a figure changes (or the player switches the number notation).
+/// A bar with its figure written over it ("1.4/2"), built by the panel kit. Its label is bound
+/// to the bar's figures from the first <see cref="Set"/>, so it is written again only when a
+/// figure changes (or the player switches the number notation).
 /// </summary>
-public class ProgressBar : Behaviour, IAmountLabels
+public class ProgressBar : Behaviour
 {
     public Slider bar;
     public Text label;
-    private double _shownCurrent = double.NaN, _shownMax = double.NaN;
-    private bool _filled;
+    // Both figures in one value: a set that moves both writes the label once.
+    private readonly Value<(double Current, double Max)> _figures = new((double.NaN, double.NaN));
 
     public void Set(double current, double max)
     {
-        if (current == _shownCurrent && max == _shownMax) return;
-        _shownCurrent = current;
-        _shownMax = max;
+        _figures.Current = (current, max);
         if (bar != null) bar.value = max > 0 && double.IsFinite(current) ? (float)Math.Clamp(current / max, 0, 1) : 0f;
-        _filled = true;
-        if (label != null) label.text = Figures(current, max);
-    }
-
-    public void RewriteAmounts()
-    {
-        if (_filled && label != null) label.text = Figures(_shownCurrent, _shownMax);
+        if (label != null && label.binding == null) label.BindAmount(_figures, f => Figures(f.Current, f.Max));
     }
 
     /// <summary>"current/max": up to one decimal below a thousand, whole with separators above, the short scale from a million.</summary>

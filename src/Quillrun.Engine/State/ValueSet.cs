@@ -1,0 +1,42 @@
+namespace Quillrun.Engine.State;
+
+/// <summary>
+/// One list of the values (and the few other things, such as a list of open items) that a world
+/// must put back to how they started: a new run of the tests, a fresh start. A value made by
+/// <see cref="Add{T}"/> is on the list from its making; <see cref="ResetAll"/> resets them in
+/// the order they were added. No reflection: what is reset is what was put here.
+/// </summary>
+public sealed class ValueSet
+{
+    private readonly List<IResettable> _members = new();
+
+    /// <summary>Makes a value on this list.</summary>
+    public Value<T> Add<T>(T initial = default)
+    {
+        var v = new Value<T>(initial);
+        _members.Add(v);
+        return v;
+    }
+
+    /// <summary>Puts anything resettable on the list.</summary>
+    public T Include<T>(T member) where T : class, IResettable
+    {
+        _members.Add(member);
+        return member;
+    }
+
+    /// <summary>State that is no value (a list to empty, a cached reference to drop), reset by its own step.</summary>
+    public void OnReset(Action reset) => _members.Add(new Step(reset));
+
+    public int Count => _members.Count;
+
+    public void ResetAll()
+    {
+        for (var i = 0; i < _members.Count; i++) _members[i].Reset();
+    }
+
+    private sealed class Step(Action reset) : IResettable
+    {
+        public void Reset() => reset();
+    }
+}
