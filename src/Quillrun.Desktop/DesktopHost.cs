@@ -62,6 +62,7 @@ public sealed class DesktopHost
 
     public int Run()
     {
+        using var logFile = StartLogFile();
         List<ScriptCommand> commands = null;
         if (_options.ScriptPath != null)
         {
@@ -118,7 +119,41 @@ public sealed class DesktopHost
 
     public const int MinWidth = 270, MinHeight = 480;
 
+    /// <summary>
+    /// Every log line goes to the console (secrets blanked) and to the player's log file, which the
+    /// settings menu's log-folder button opens; the file's first line of a run says which build it is.
+    /// </summary>
+    private IDisposable StartLogFile()
+    {
+        var file = new LogFile(LogFile.DefaultFolder());
+        _logFolder = file.Folder;
+        var console = Log.Sink;
+        Log.Sink = line =>
+        {
+            console?.Invoke(LogFile.Redact(line));
+            file.Write(line);
+        };
+        NativeLog.File = file;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => file.Write("Crash: " + e.ExceptionObject);
+        file.Write($"---- {Program.VersionLine}, {System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, {System.Runtime.InteropServices.RuntimeInformation.OSDescription} ----");
+        if (file.Problem != null) Log.Info($"Log: cannot write {file.PathName} ({file.Problem}); the console alone has the log");
+        else Log.Info("Log: " + file.PathName);
+        return new LogSession(file, console);
+    }
+
+    /// <summary>At the end of the run: the console alone again, and the file closed.</summary>
+    private sealed class LogSession(LogFile file, Action<string> console) : IDisposable
+    {
+        public void Dispose()
+        {
+            Log.Sink = console;
+            NativeLog.File = null;
+            file.Dispose();
+        }
+    }
+
     private string _windowFile;
+    private string _logFolder;
     private WindowSettings _window = new();
 
     private bool OpenWindow()
@@ -255,6 +290,8 @@ public sealed class DesktopHost
         Platform.Links = new DesktopLinkOpener(logOnly: _options.Automated);
         Platform.Http = new DesktopHttp(_main);
         Platform.App = new AssemblyAppInfo();
+        var folders = new DesktopFolderOpener(logOnly: _options.Automated);
+        Game.Ui.SettingsLinks.OpenLogFolder = () => folders.Open(_logFolder);
         ChooseServer();
     }
 

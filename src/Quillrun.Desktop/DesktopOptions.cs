@@ -37,6 +37,10 @@ public sealed class DesktopOptions
     /// <summary>Interface size in percent (90–130) for this run and the next; 0 when not given.</summary>
     public int UiSize { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>Print the version line (as the loading screen shows it) and exit.</summary>
+    public bool Version { get; private set; }
+    /// <summary>Write the game's icon files (PNGs, .ico, .icns) into this folder and exit (the publish script's first step).</summary>
+    public string MakeIconsPath { get; private set; }
     /// <summary>The game's server (cloud save, leaderboard); null: $QUILLRUN_SERVER, else none.</summary>
     public string ServerUrl { get; private set; }
 
@@ -65,6 +69,8 @@ public sealed class DesktopOptions
         "  --import-save PATH   check the copy in PATH and make it the save (--save), keeping the old one in backups/, and exit\n" +
         "  --stats              print percentiles of the frame figures at exit\n" +
         "  --verbose            show the graphics and sound libraries' own log\n" +
+        "  --make-icons DIR     write the game's icons (PNG sizes, .ico, .icns) into DIR and exit\n" +
+        "  --version            print the version and exit\n" +
         "  --server URL         the game's server for cloud save and leaderboard (else $QUILLRUN_SERVER, else none)\n";
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on a bad one.</summary>
@@ -141,6 +147,8 @@ public sealed class DesktopOptions
                     o.UiSize = pct;
                     break;
                 case "--help": case "-h": o.Help = true; break;
+                case "--version": o.Version = true; break;
+                case "--make-icons": o.MakeIconsPath = Value(); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }

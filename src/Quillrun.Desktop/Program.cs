@@ -8,8 +8,12 @@ public static class Program
 {
     public const int ExitBadArguments = 1;
 
+    /// <summary>The version line the loading screen shows ("Quillrun v1.0.0 beta"), from the one version the project file holds.</summary>
+    public static string VersionLine => Game.Core.LoadingStart.VersionLine(new Services.AssemblyAppInfo().Version);
+
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         Console.OutputEncoding = new UTF8Encoding(false);
         DesktopOptions options;
         try { options = DesktopOptions.Parse(args); }
@@ -23,6 +27,24 @@ public static class Program
         {
             Console.Out.Write(DesktopOptions.Usage);
             return 0;
+        }
+        if (options.Version)
+        {
+            Console.Out.WriteLine(VersionLine);
+            return 0;
+        }
+        if (options.MakeIconsPath != null)
+        {
+            try
+            {
+                foreach (var path in Rendering.IconFiles.WriteAll(options.MakeIconsPath)) Console.Out.WriteLine(path);
+                return 0;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Console.Error.WriteLine($"cannot write the icons into {options.MakeIconsPath}: {e.Message}");
+                return ExitBadArguments;
+            }
         }
         if (options.PrintSavePath != null)
         {

@@ -44,25 +44,25 @@ public sealed unsafe class UiFont : IDisposable
         return list.ToArray();
     }
 
-    /// <summary>Finds the bundled font next to the executable (or in the source tree when run from it).</summary>
-    public static string FindFontFile()
+    /// <summary>The name the font is kept under inside the program (one file to ship, nothing beside it).</summary>
+    public const string ResourceName = "Quillrun.Desktop.DejaVuSans.ttf";
+
+    /// <summary>The font's bytes from inside the program; null if a build left it out.</summary>
+    public static byte[] BundledBytes()
     {
-        var candidates = new List<string>
-        {
-            Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FileName),
-        };
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            candidates.Add(Path.Combine(d.FullName, "assets", "fonts", FileName));
-        return candidates.FirstOrDefault(File.Exists);
+        using var s = typeof(UiFont).Assembly.GetManifestResourceStream(ResourceName);
+        if (s == null) return null;
+        var bytes = new byte[s.Length];
+        s.ReadExactly(bytes);
+        return bytes;
     }
 
     public static UiFont Load()
     {
-        var path = FindFontFile();
-        if (path != null)
+        // From bytes: the native loader cannot open paths with non-ASCII letters everywhere.
+        var bytes = BundledBytes();
+        if (bytes != null)
         {
-            // From bytes: the native loader cannot open paths with non-ASCII letters everywhere.
-            var bytes = File.ReadAllBytes(path);
             var cps = Codepoints();
             var f = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, cps, cps.Length);
             if (f.GlyphCount > 0 && f.Texture.Id != 0)
@@ -70,11 +70,12 @@ public sealed unsafe class UiFont : IDisposable
                 Raylib.GenTextureMipmaps(&f.Texture);
                 // Mipmapped bilinear: text drawn well below the atlas size stays smooth, not grainy.
                 Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+                Log.Info($"Font: {FileName} from inside the program ({f.GlyphCount} characters)");
                 return new UiFont(f, true);
             }
-            Log.Info("Font: could not read " + path + "; using the built-in font");
+            Log.Info("Font: could not read the bundled " + FileName + "; using the built-in font");
         }
-        else Log.Info("Font: " + FileName + " not found next to the game; using the built-in font");
+        else Log.Info("Font: " + FileName + " is not inside this build; using the built-in font");
         return new UiFont(Raylib.GetFontDefault(), false);
     }
 

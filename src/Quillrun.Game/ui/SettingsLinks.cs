@@ -1,3 +1,5 @@
+using Quillrun.Engine.Core;
+
 namespace Quillrun.Game.Ui;
 
 /// <summary>
@@ -12,9 +14,15 @@ public static class SettingsLinks
     public static string PrivacyPage { get; set; } = DefaultPrivacyPage;
     public static string ContactPage { get; set; } = DefaultContactPage;
 
+    /// <summary>Shows the folder of the game's log file (the host sets it; a build without one only logs).</summary>
+    public static Action OpenLogFolder { get; set; } = NoLogFolder;
+
+    private static void NoLogFolder() => Log.Info("Open folder: this build keeps no log folder");
+
     internal static void ResetStatics()
     {
         PrivacyPage = DefaultPrivacyPage;
         ContactPage = DefaultContactPage;
+        OpenLogFolder = NoLogFolder;
     }
 }
