@@ -9,6 +9,9 @@ public static class DesktopProcess
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Quillrun.dll");
 
+    /// <summary>Where the runs started by tests keep their log files.</summary>
+    public static readonly string TestLogs = Path.Combine(Path.GetTempPath(), "quillrun-test-state");
+
     private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } p && File.Exists(p) ? p : "dotnet";
 
     /// <summary>Whether a window can be shown here, and if not why (the reason a display test is skipped).</summary>
@@ -64,6 +67,8 @@ public static class DesktopProcess
         foreach (var a in args) psi.ArgumentList.Add(a);
         // No stray save path from the machine running the tests.
         psi.Environment.Remove("QUILLRUN_SAVE");
+        // The game's log file goes to a folder of the tests', not the machine's own state folder.
+        psi.Environment["XDG_STATE_HOME"] = TestLogs;
         adjust?.Invoke(psi);
 
         using var p = Process.Start(psi)!;
