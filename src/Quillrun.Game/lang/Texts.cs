@@ -298,6 +298,14 @@ public abstract partial class Lang
         tr: "İstatistikler",
         ru: "Статистика");
 
+    // The settings menu's button that shows the folder of the game's log files (for a bug report).
+    public string SettingsLogFolderText => Row(
+        en: "Log Files",
+        sp: "Registros",
+        fr: "Journaux",
+        tr: "Günlük Dosyaları",
+        ru: "Файлы журнала");
+
     public string StatsCashSection => Row(
         en: "Cash earned in this section",
         sp: "Dinero ganado en esta sección",

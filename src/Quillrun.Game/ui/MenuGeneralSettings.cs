@@ -54,6 +54,8 @@ public partial class MenuGeneralSettings : Behaviour
     public Text NotificationText;
     public Text MusicText, EffectsText, AdsText, PrivacyText, CreditsText, KeysText;
     public Text StatsText;
+    /// <summary>The caption of the button that shows the folder of the game's log files.</summary>
+    public Text LogFolderText;
     /// <summary>Seconds since the last toggle: taps closer than 0.1 s apart are ignored.</summary>
     public float timer = 1f;
 
@@ -107,6 +109,7 @@ public partial class MenuGeneralSettings : Behaviour
         Fill(CreditsText, l.SettingsCreditsText);
         Fill(KeysText, l.SettingsKeysText);
         Fill(StatsText, l.StatsTitle);
+        Fill(LogFolderText, l.SettingsLogFolderText);
         Fill(_languageName, LanguageName(SaveGateway.GetInt(SaveKeys.Dilimiz)));
         _display?.FillTexts();
     }
@@ -306,6 +309,13 @@ public partial class MenuGeneralSettings : Behaviour
     {
         Click();
         Platform.Links.Open(SettingsLinks.PrivacyPage);
+    }
+
+    /// <summary>Shows the folder of the game's log files (to send with a bug report) in the system's file manager.</summary>
+    public void LogFolderOpen()
+    {
+        Click();
+        SettingsLinks.OpenLogFolder();
     }
 
     /// <summary>Opens the contact page in the browser.</summary>

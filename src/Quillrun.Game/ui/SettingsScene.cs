@@ -31,6 +31,7 @@ public static class SettingsScene
     public const string PrivacyName = "SettingsPrivacy";
     public const string CreditsName = "SettingsCredits";
     public const string KeysName = "SettingsKeys";
+    public const string LogFolderName = "OpenLogFolder";
     public const string QualityLowName = "QualityLow";
     public const string QualityMediumName = "QualityMedium";
     public const string QualityHighName = "QualityHigh";
@@ -112,8 +113,12 @@ public static class SettingsScene
         graphs._highbtn.onClick += graphs.HighSettings;
         y += 118;
 
-        // Language and links.
+        // Language and links; the log files (for a bug report) beside the group's heading.
         menu.LanguageSupport = Heading("LanguageHeading", card, l.LanguageSupport, y);
+        menu.LanguageSupport.SetRect(Theme.Pad + 10, y, 2 * thirdW + Theme.Gap - 10, 56);
+        var logBtn = Price(LogFolderName, card, Theme.Pad + 2 * (thirdW + Theme.Gap), y - 8, thirdW, 66, text: l.SettingsLogFolderText, color: Theme.Plain);
+        menu.LogFolderText = logBtn.label;
+        logBtn.button.onClick += menu.LogFolderOpen;
         y += 64;
         var langBtn = Price(LanguageName, card, Theme.Pad, y, thirdW, 100, text: "English \u25BE", color: Theme.Info);
         menu._languageName = langBtn.label;

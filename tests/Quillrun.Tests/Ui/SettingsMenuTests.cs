@@ -149,6 +149,31 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
+    public void Log_files_button_shows_the_log_folder_and_reads_in_the_players_language()
+    {
+        var opened = 0;
+        using var w = OpenMenu();
+        var before = SettingsLinks.OpenLogFolder;
+        SettingsLinks.OpenLogFolder = () => opened++;
+        try
+        {
+            Assert.Equal(Lang.Get.SettingsLogFolderText, w.Host.Text(SettingsScene.LogFolderName + "Text"));
+            w.Host.Click(SettingsScene.LogFolderName);
+            w.Step();
+            Assert.Equal(1, opened);
+            Assert.True(Panels.Menu.IsOpen);   // the menu stays where it was
+
+            w.Host.Click(SettingsScene.LanguageName);
+            w.Step();
+            w.Host.Click(SettingsScene.LanguageButtonName(Lang.CodeRU));
+            w.Step();
+            w.OpenMenu();
+            Assert.Equal("Файлы журнала", w.Host.Text(SettingsScene.LogFolderName + "Text"));
+        }
+        finally { SettingsLinks.OpenLogFolder = before; }
+    }
+
+    [Fact]
     public void Links_open_the_privacy_and_contact_pages_and_the_credits_name_the_libraries_and_the_font_licence()
     {
         using var w = OpenMenu();
