@@ -32,7 +32,7 @@ public sealed class BackupsBench : IBenchmark
             store.Flush();
             Prefs.Store = store;
 
-            var hourly = Time(iterations, SaveBackups.TakeHourly);
+            var hourly = Time(iterations, () => SaveBackups.TakeHourly());
             var sw = Stopwatch.StartNew();
             SaveBackups.Folder.WaitForWrites();
             var drain = sw.Elapsed.TotalMilliseconds;

@@ -31,6 +31,11 @@ public sealed class DesktopHost
     public const int ExitNoWindow = 3;
     public const int ExitScriptFailed = 4;
     public const int ExitSaveUnusable = 5;
+    /// <summary>Another game (or an import) is using this save's folder.</summary>
+    public const int ExitSaveInUse = SaveTransfer.ExitSaveInUse;
+
+    // Held from start to exit; the system lets it go however the process ends.
+    private SaveFolderLock _saveLock;
 
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
@@ -80,6 +85,12 @@ public sealed class DesktopHost
         }
         // Before any window: a save that cannot live where it was asked to is the player's to fix.
         if (!TryResolveSave(out var savePath)) return ExitSaveUnusable;
+        // One program per save: a second game on it would write its own figures over this one's.
+        if (!SaveFolderLock.TryTake(savePath, out _saveLock, out var lockProblem, out var inUse))
+        {
+            Console.Error.WriteLine($"Save: cannot use {savePath}: {lockProblem}");
+            return inUse ? ExitSaveInUse : ExitSaveUnusable;
+        }
         _windowFile = WindowSettings.PathFor(savePath);
         _window = WindowSettings.Load(_windowFile, out var windowProblem);
         if (windowProblem != null) Log.Info($"Window: ignoring {_windowFile} ({windowProblem}); using the defaults");
@@ -549,7 +560,8 @@ public sealed class DesktopHost
 
     private void Shutdown()
     {
-        try { Prefs.Flush(); _store?.WaitForWrites(); } catch (Exception e) { Log.Info("Save on quit failed: " + e.Message); }
+        try { Prefs.Flush(); _store?.WaitForWrites(); SaveBackups.Folder?.WaitForWrites(); }
+        catch (Exception e) { Log.Info("Save on quit failed: " + e.Message); }
         if (_audio != null)
         {
             AudioBackend.Current = new SilentAudioBackend();
@@ -566,5 +578,7 @@ public sealed class DesktopHost
             SaveWindowSettings();
             Raylib.CloseWindow();
         }
+        // Last: the save and its backups are on disk, another program may have the folder now.
+        _saveLock?.Dispose();
     }
 }

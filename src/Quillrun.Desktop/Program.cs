@@ -63,7 +63,13 @@ public static class Program
                 Console.Error.WriteLine($"cannot write save file {options.WriteSavePath}: it is a folder, not a save file");
                 return SaveFileLoad.ExitMalformed;
             }
-            return SaveFileLoad.Write(options.WriteSavePath, Console.In, Console.Error);
+            // A running game would write its own save over this one.
+            if (!SaveFolderLock.TryTake(options.WriteSavePath, out var held, out var why, out var inUse))
+            {
+                Console.Error.WriteLine($"cannot write save file {options.WriteSavePath}: {why}");
+                return inUse ? SaveTransfer.ExitSaveInUse : SaveFileLoad.ExitMalformed;
+            }
+            using (held) return SaveFileLoad.Write(options.WriteSavePath, Console.In, Console.Error);
         }
         if (options.ExportSavePath != null || options.ImportSavePath != null)
         {

@@ -88,20 +88,30 @@ public sealed class BackupFolder
     /// Writes one backup now, on this thread, after any still on their way; then drops the oldest of
     /// its kind beyond the number kept. The new file's path, or null (logged) when the disk refused it.
     /// </summary>
-    public string Write(BackupKind kind, byte[] bytes, DateTime takenUtc)
+    public string Write(BackupKind kind, byte[] bytes, DateTime takenUtc) => Write(kind, bytes, takenUtc, out _);
+
+    /// <summary>As <see cref="Write(BackupKind, byte[], DateTime)"/>, with the disk's reason when it refused the copy.</summary>
+    public string Write(BackupKind kind, byte[] bytes, DateTime takenUtc, out string error)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         WaitForWrites();
-        return WriteNow(kind, bytes, takenUtc);
+        return WriteNow(kind, bytes, takenUtc, out error);
     }
 
-    /// <summary>Hands one backup to the folder's background task: the caller does not wait for the disk.</summary>
-    public void WriteInBackground(BackupKind kind, byte[] bytes, DateTime takenUtc)
+    /// <summary>
+    /// Hands one backup to the folder's background task: the caller does not wait for the disk. The task
+    /// ends with the new file's path, or null (logged) when the disk refused it.
+    /// </summary>
+    public Task<string> WriteInBackground(BackupKind kind, byte[] bytes, DateTime takenUtc)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         lock (_gate)
-            _tail = _tail.ContinueWith(_ => WriteNow(kind, bytes, takenUtc), CancellationToken.None,
+        {
+            var write = _tail.ContinueWith(_ => WriteNow(kind, bytes, takenUtc, out string _), CancellationToken.None,
                 TaskContinuationOptions.None, TaskScheduler.Default);
+            _tail = write;
+            return write;
+        }
     }
 
     /// <summary>
@@ -161,13 +171,14 @@ public sealed class BackupFolder
         tail.Wait();
     }
 
-    private string WriteNow(BackupKind kind, byte[] bytes, DateTime takenUtc)
+    private string WriteNow(BackupKind kind, byte[] bytes, DateTime takenUtc, out string error)
     {
+        error = null;
         var stamp = ToUtc(takenUtc).ToString(StampFormat, CultureInfo.InvariantCulture);
+        string path = null;
         try
         {
             Directory.CreateDirectory(FolderPath);
-            string path = null;
             for (var n = 0; n < 10000; n++)
             {
                 var name = Prefix(kind) + "-" + stamp + (n == 0 ? "" : "-" + n.ToString(CultureInfo.InvariantCulture)) + Extension;
@@ -176,14 +187,26 @@ public sealed class BackupFolder
                 path = candidate;
                 break;
             }
-            if (path == null) { _log("backups: no free name for a backup at " + stamp); return null; }
+            if (path == null)
+            {
+                error = "no free name for a backup at " + stamp;
+                _log("backups: " + error);
+                return null;
+            }
             SaveStore.WriteReplacing(path, bytes, syncFolder: true);
             Prune(kind);
             return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            error = e.Message;
             _log($"backups: could not write a {Prefix(kind)} backup in {FolderPath}: {e.Message}");
+            // A full disk leaves the temporary file it could not fill: it is no backup.
+            if (path != null)
+            {
+                try { File.Delete(path + SaveStore.TempSuffix); }
+                catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            }
             return null;
         }
     }

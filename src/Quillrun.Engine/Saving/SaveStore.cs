@@ -19,6 +19,9 @@ public sealed class SaveStore : IKeyValueStore
     public const string TempSuffix = ".tmp";
     public const string CorruptInfix = ".corrupt-";
 
+    /// <summary>Largest file the store reads (its own save, a backup): far beyond any save, short of filling the memory.</summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
+
     /// <summary>How long a failed write waits before the next try.</summary>
     public static readonly TimeSpan RetryInterval = TimeSpan.FromSeconds(5);
 
@@ -485,28 +488,10 @@ public sealed class SaveStore : IKeyValueStore
         return true;
     }
 
+    // Only a regular file, and at most MaxFileBytes of it: a pipe or a device in the save's place is
+    // refused before it is opened (it would block the game or fill its memory), never read.
     private static bool TryReadBytes(string path, out byte[] bytes, out string error, out bool missing)
-    {
-        bytes = null;
-        missing = false;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-            error = null;
-            return true;
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            missing = true;
-            error = "the file does not exist";
-            return false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = "the file cannot be opened: " + e.Message;
-            return false;
-        }
-    }
+        => RegularFile.TryRead(path, MaxFileBytes, out bytes, out error, out missing);
 
     private bool MoveAside(string path, out string aside)
     {

@@ -7,8 +7,10 @@ namespace Quillrun.Game.Core;
 /// Counts the time the game is played (real seconds, whatever the game speed) and takes an hourly
 /// backup each time an hour has gathered (<see cref="SaveBackups.TakeHourly"/>). The count is kept
 /// in the save once a minute and when the window closes (<see cref="SaveNow"/>), so short sessions
-/// add up to the hour. A scene that closes writes nothing: what follows it (a section change, a
-/// restore, a cloud copy) replaces the save whole anyway.
+/// add up to the hour. The hour's count starts again only once its copy is on disk: a game killed
+/// while the copy is written still owes it, and takes it at its next start. A copy the disk refuses
+/// is tried again a minute of play later. A scene that closes writes nothing: what follows it (a
+/// section change, a restore, a cloud copy) replaces the save whole anyway.
 /// </summary>
 public class BackupClock : Behaviour
 {
@@ -19,6 +21,15 @@ public class BackupClock : Behaviour
     public float playSeconds;
 
     private float _sinceSave;
+
+    // The hour's copy on its way to the disk, and the count it was taken at.
+    private Task<string> _taking;
+    private float _takenAt;
+    // After a refused copy, the count at which the next try is due.
+    private float _retryAt;
+
+    /// <summary>Seconds of play between a refused hourly copy and the next try.</summary>
+    public const float RetryAfter = 60f;
 
     private static BackupClock _live;
 
@@ -42,14 +53,38 @@ public class BackupClock : Behaviour
         var dt = Time.unscaledDeltaTime;
         playSeconds += dt;
         _sinceSave += dt;
-        if (playSeconds >= SaveBackups.HourOfPlay)
+        if (_taking != null)
         {
-            // The copy starts the next hour's count, so a restored one does not back itself up again at once.
-            playSeconds = 0;
-            Save();
-            SaveBackups.TakeHourly();
+            if (_taking.IsCompleted)
+            {
+                var kept = _taking.Status == TaskStatus.RanToCompletion && _taking.Result != null;
+                _taking = null;
+                if (kept)
+                {
+                    // The copy is on disk: the next hour counts from the moment it was taken.
+                    playSeconds = Math.Max(0f, playSeconds - _takenAt);
+                    Save();
+                    return;
+                }
+                _retryAt = playSeconds + RetryAfter;
+            }
         }
-        else if (_sinceSave >= SaveEvery) Save();
+        else if (playSeconds >= SaveBackups.HourOfPlay && playSeconds >= _retryAt)
+        {
+            if (SaveBackups.Folder == null)
+            {
+                // A save kept in memory has no folder to copy to: the hour simply starts again.
+                playSeconds = 0;
+                Save();
+                return;
+            }
+            // The count in the save stays until the copy is written (its own count starts at 0).
+            Save();
+            _takenAt = playSeconds;
+            _taking = SaveBackups.TakeHourly();
+            return;
+        }
+        if (_sinceSave >= SaveEvery) Save();
     }
 
     private void Save()

@@ -14,7 +14,7 @@ public static class SaveRefusalText
         {
             SaveRefusalReason.CannotRead => l.SaveRefusedCannotRead + " (" + refusal.Detail + ")",
             SaveRefusalReason.NotWhole => l.SaveRefusedNotWhole + " (" + refusal.Detail + ")",
-            SaveRefusalReason.NotThisGame => l.SaveRefusedNotWhole + " (" + refusal.Detail + ")",
+            SaveRefusalReason.NotThisGame => l.SaveRefusedNotThisGame + " (" + refusal.Detail + ")",
             SaveRefusalReason.NoGame => l.SaveRefusedNoGame + " " + Q(refusal.Key),
             // A key of the wrong kind, a number that is not finite or out of range: the key and what it holds.
             _ => l.SaveRefusedKey + " " + Q(refusal.Key) + ": " + refusal.Value,

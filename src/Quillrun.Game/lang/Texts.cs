@@ -1748,6 +1748,27 @@ public abstract partial class Lang
         tr: "Yüklenmedi, kaydın olduğu gibi duruyor: dosyada başlamış oyun yok, eksik",
         ru: "Не загружено, ваше сохранение не тронуто: в файле нет начатой игры, нет ключа");
 
+    public string SaveRefusedNotThisGame => Row(
+        en: "Not loaded, your save is untouched: the file is not a save of this game",
+        sp: "No se cargó, tu partida sigue intacta: el archivo no es una partida de este juego",
+        fr: "Non chargé, votre partie est intacte : le fichier n'est pas une sauvegarde de ce jeu",
+        tr: "Yüklenmedi, kaydın olduğu gibi duruyor: dosya bu oyunun kaydı değil",
+        ru: "Не загружено, ваше сохранение не тронуто: файл — не сохранение этой игры");
+
+    public string SaveKeepFailed => Row(
+        en: "Nothing was replaced: a copy of your save could not be kept",
+        sp: "No se reemplazó nada: no se pudo guardar una copia de tu partida",
+        fr: "Rien n'a été remplacé : impossible de garder une copie de votre partie",
+        tr: "Hiçbir şey değiştirilmedi: kaydının bir kopyası saklanamadı",
+        ru: "Ничего не заменено: не удалось сохранить копию вашей игры");
+
+    public string SectionKeepFailed => Row(
+        en: "The section did not change: a copy of your game could not be kept",
+        sp: "La sección no cambió: no se pudo guardar una copia de tu partida",
+        fr: "La section n'a pas changé : impossible de garder une copie de votre partie",
+        tr: "Bölüm değişmedi: oyununun bir kopyası saklanamadı",
+        ru: "Раздел не сменился: не удалось сохранить копию вашей игры");
+
     public string SaveRefusedKey => Row(
         en: "Not loaded, your save is untouched: impossible value in",
         sp: "No se cargó, tu partida sigue intacta: valor imposible en",

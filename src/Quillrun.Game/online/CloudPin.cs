@@ -15,6 +15,12 @@ public static class CloudPin
     public const int MaxIdLength = 32;
     private const int Rounds = 10_000;
 
+    /// <summary>
+    /// The round counts a stored PIN is read with: around the game's own, so a copy from elsewhere that
+    /// names two billion rounds is no match rather than ten minutes of hashing on the game's thread.
+    /// </summary>
+    public const int MinRounds = 1_000, MaxRounds = 100_000;
+
     public static string Lower(string s) => (s ?? "").Trim().ToLowerInvariant();
 
     public static bool IsValidId(string id) => id.Length >= 1 && id.Length <= MaxIdLength && id.All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '.' or '_' or '-');
@@ -33,7 +39,8 @@ public static class CloudPin
     public static bool Matches(string stored, string id, string pin)
     {
         var p = stored?.Split('$');
-        if (p is not { Length: 4 } || p[0] != "pbkdf2" || !int.TryParse(p[1], NumberStyles.None, CultureInfo.InvariantCulture, out var rounds) || rounds < 1)
+        if (p is not { Length: 4 } || p[0] != "pbkdf2" || !int.TryParse(p[1], NumberStyles.None, CultureInfo.InvariantCulture, out var rounds)
+            || rounds < MinRounds || rounds > MaxRounds || p[2].Length > 64 || p[3].Length > 128)
             return false;
         try
         {

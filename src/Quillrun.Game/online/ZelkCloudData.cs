@@ -120,11 +120,11 @@ public class ZelkCloudData : Behaviour
         loading?.SetActive(true);
     }
 
-    private void Fail(string what, string error)
+    private void Fail(string what, string error, string shown = null)
     {
         Log.Info("Cloud " + what + " failed: " + error);
         loading?.SetActive(false);
-        if (_wrongText != null) _wrongText.text = Lang.Get.BirHataOldu;
+        if (_wrongText != null) _wrongText.text = shown ?? Lang.Get.BirHataOldu;
         wrong?.SetActive(true);
         _busy = false;
     }
@@ -160,13 +160,21 @@ public class ZelkCloudData : Behaviour
         var request = Platform.Http.Download(CloudPin.CopyUrl(OnlineSettings.ServerUrl, id, pin));
         yield return new WaitUntil(() => request.IsDone);
         if (request.Error != null) { Fail("load", request.Error); yield break; }
-        if (!CloudSaveFile.TryRead(request.Bytes, out var entries, out var why)) { Fail("load", "the copy is not a whole save file (" + why + ")"); yield break; }
+        // The same check as an import: a refused copy changes nothing, and the panel says why, naming the key.
+        var refusal = CloudSaveFile.Check(request.Bytes, out var entries);
+        if (refusal != null) { Fail("load", "the copy is refused: " + refusal, refusal.Text(Lang.Get)); yield break; }
 
         // Into the new save: the account it was fetched with and the mark of a transfer.
         Overlay(entries, SaveKeys.Cloudidvariable, StoredKind.Text, id);
         if (!entries.Any(e => e.Key == SaveKeys.Cloudpinvariable && e.Value is string s && CloudPin.Matches(s, id, pin)))
             Overlay(entries, SaveKeys.Cloudpinvariable, StoredKind.Text, CloudPin.Protect(id, pin));
         Overlay(entries, SaveKeys.AutoCloudSaveOpened, StoredKind.Int, 1);
+        // The local save is kept in the backups folder before anything replaces it; without that copy nothing is replaced.
+        if (!SaveBackups.TryKeep(BackupKind.Replaced, out _, out var keepError))
+        {
+            Fail("load", "the local save could not be kept: " + keepError, Lang.Get.SaveKeepFailed + " (" + keepError + ")");
+            yield break;
+        }
         Log.Info("downloaded");
         AutoSaveOpen = 1;
         yield return new WaitForSeconds(RestartDelay);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Quillrun.Engine.Core;
+using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Services;
 using Quillrun.Engine.Ui;
@@ -116,6 +117,15 @@ public partial class SectionChanger
         }
 
         ChangeNow();
+        if (refusedBecause != null)
+        {
+            // Nothing changed: the screen says why, then the player's own section opens again.
+            if (_step != null) _step.text = Lang.Get.SectionKeepFailed + " (" + refusedBecause + ")";
+            yield return new WaitForSeconds(RefusedSeconds);
+            chosenScene = LoadingStart.GameSceneName(age);
+            World.LoadScene(chosenScene);
+            yield break;
+        }
         ShowHeadings();
         for (int i = 0; i < Steps.Length; i++)
         {
@@ -128,17 +138,31 @@ public partial class SectionChanger
         World.LoadScene(chosenScene);
     }
 
-    /// <summary>Writes the new section's save in one step and sets the running game from it.</summary>
+    /// <summary>Seconds the screen shows why the section did not change, before the old section opens again.</summary>
+    public const float RefusedSeconds = 4f;
+
+    /// <summary>Why the change did not happen (the old section could not be kept), or null.</summary>
+    public string refusedBecause { get; private set; }
+
+    /// <summary>
+    /// Writes the new section's save in one step and sets the running game from it. The old section is
+    /// kept in the backups folder first, on disk before the new section's save is; when that copy cannot
+    /// be written (a full disk) nothing changes and <see cref="refusedBecause"/> says why.
+    /// </summary>
     public void ChangeNow()
     {
-        if (changed) return;
+        if (changed || refusedBecause != null) return;
+        if (!SaveBackups.TryKeep(BackupKind.Age, out _, out var why))
+        {
+            refusedBecause = why;
+            Log.Info("section: the old section could not be kept (" + why + "); the section does not change");
+            return;
+        }
         // The money train's payout waiting at its stop belongs to the old section.
         ParaVagonuController.VerilecekPara = 0;
         var contents = NewSectionSave(nextage, Platform.Clock.UtcNow);
         GetVariable(contents);
         Log.Info("section: entering age " + nextage.ToString(CultureInfo.InvariantCulture) + ", writing its save (" + contents.Count.ToString(CultureInfo.InvariantCulture) + " keys)");
-        // The old section stays in the backups folder: on disk before the new section's save is.
-        SaveBackups.TakeBeforeAgeChange();
         written = SaveGateway.ReplaceAll(contents);
         if (!written) Log.Info("section: the new section's save could not be written yet; the store keeps trying");
         changed = true;

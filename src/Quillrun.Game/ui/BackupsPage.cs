@@ -187,9 +187,14 @@ public class BackupsPage : Behaviour
         _chosen = null;
         confirmArea?.SetActive(false);
         Click();
+        // The current save is kept first; when the disk refuses that copy nothing is replaced, and the page says so.
+        if (!SaveBackups.ReplaceAndReload(entries, out var error))
+        {
+            Say(Lang.Get.SaveKeepFailed + " (" + error + ")", false);
+            return;
+        }
         Panels.Menu.PanelRoot?.ClosePlain();
         GetComponent<PanelRoot>()?.ClosePlain();
-        SaveBackups.ReplaceAndReload(entries);
     }
 
     /// <summary>No: nothing changes.</summary>

@@ -72,7 +72,9 @@ public class SaveBackupsTests
             var copy = AsMap(one.Entries);
             Assert.Equal((StoredKind.Int, (object)1), copy[SaveKeys.FirstLoad]);
             Assert.Equal(0f, (float)copy[SaveKeys.BackupPlaySeconds].Item2);
-            Assert.InRange(clock.playSeconds, 0f, 2f);
+            // The next hour counts once the copy is on disk (the frame after the write ends).
+            host.Step(1);
+            Assert.InRange(clock.playSeconds, 0f, 12f);
 
             // Half an hour more: the count is in the save to the minute, and to the second once the window closes.
             host.StepSeconds(1830, 0.1f);
@@ -203,7 +205,7 @@ public class SaveBackupsTests
         store.Flush();
         Assert.Null(SaveBackups.ReadFile(file, out var entries));
         Assert.Equal(exported, AsMap(entries));
-        Assert.True(SaveBackups.ReplaceNow(entries));
+        Assert.True(SaveBackups.ReplaceNow(entries, out var replaceError), replaceError);
         Assert.Equal(exported, AsMap(store.Entries()));
         Assert.Equal(exported, AsMap(SaveFileContents(dir.SavePath)));
 

@@ -181,7 +181,7 @@ public sealed class OfflineFirstMinuteTests
 
             host.Fakes.Clock.Advance(TimeSpan.FromHours(2));
             host.StepSeconds(GameManager.AutosavePeriod + 1);
-            SaveBackups.ReplaceAndReload(backup);
+            Assert.True(SaveBackups.ReplaceAndReload(backup, out var error), error);
             Assert.True(host.StepUntil(() => World.ActiveScene?.name == "Loading", 1f));
             Assert.True(host.StepUntil(() => World.ActiveScene?.name == "Oyun1", 20f));
             host.StepSeconds(3f);

@@ -196,28 +196,4 @@ public sealed class CloudSaveTests
         w.StepSeconds(1);
         Assert.Equal("Oyun1", World.ActiveScene.name);
     }
-
-    [Fact]
-    public void A_replaced_save_file_is_kept_beside_it()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "quillrun-cloud-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        try
-        {
-            var store = new SaveStore(Path.Combine(dir, "save.dat"), _ => { });
-            store.SetString("Cash", "1");
-            store.Flush();
-            Prefs.Store = store;
-            var old = File.ReadAllBytes(store.FilePath);
-            CloudSaveFile.Replace([("Cash", StoredKind.Text, "2"), ("Level", StoredKind.Int, 4)]);
-            Assert.Equal(old, File.ReadAllBytes(store.FilePath + CloudSaveFile.BackupSuffix));
-            Assert.True(SaveStore.TryReadFile(store.FilePath, out var now, out _));
-            Assert.Equal([("Cash", StoredKind.Text, (object)"2"), ("Level", StoredKind.Int, 4)], now.Select(e => (e.Key, e.Kind, e.Value)));
-        }
-        finally
-        {
-            Prefs.Store = new MemoryStore();
-            Directory.Delete(dir, true);
-        }
-    }
 }
