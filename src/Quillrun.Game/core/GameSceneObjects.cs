@@ -46,6 +46,15 @@ public static class GameSceneObjects
     public static Engine.Ui.UiElement BottomBar;
     /// <summary>The panels the bottom bar's added tiles open: each must be provided by the end of the scene's build.</summary>
     public static readonly List<Ui.PanelHandle> TilePanels = new();
+    /// <summary>The top bar's settings button and the eye that shows and hides the stations' bars.</summary>
+    public static SceneObject MenuButton;
+    public static Ui.EyeOpenClose Eye;
+    /// <summary>Each station's unlock timer over its waiting marker, indexes 0 to 5.</summary>
+    public static readonly StationLock[] StationLocks = new StationLock[6];
+    /// <summary>The rewarded video's panel and its manager.</summary>
+    public static Income.RewardAdsManager RewardAds;
+    /// <summary>The first section's hint cards over the bottom bar.</summary>
+    public static Progression.SectionGuideFirstAge SectionHint;
 
     public static void Clear()
     {
@@ -53,6 +62,11 @@ public static class GameSceneObjects
         CameraObject = GameManagerObject = Ground = Track = Ulkeler = ManagerArea = Train = null;
         BuyStationPanel = UpgradeStationPanel = Decor = null;
         Hud = null;
+        MenuButton = null;
+        Eye = null;
+        RewardAds = null;
+        SectionHint = null;
+        Array.Clear(StationLocks);
         BottomBar = null;
         TilePanels.Clear();
         Camera = null;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Stations;
@@ -49,7 +50,7 @@ public static class BoostsScene
         BuildOfflinePanel(ads);
         for (var n = 1; n <= 6; n++)
         {
-            var lk = SceneObject.FindIncludingInactive(StationPanelsScene.LockName(n))?.GetComponent<StationLock>();
+            var lk = GameSceneObjects.StationLocks[n - 1];
             if (lk != null) lk._rewardsadsmanager = ads;
         }
     }
@@ -61,8 +62,9 @@ public static class BoostsScene
         var root = new SceneObject(AdsManagerName);
         var canvas = root.AddComponent<Canvas>();
         canvas.mode = CanvasMode.Screen;
-        canvas.sortOrder = 45;
+        canvas.sortOrder = CanvasOrder.RewardVideo;
         var ads = root.AddComponent<RewardAdsManager>();
+        GameSceneObjects.RewardAds = ads;
 
         // The panel is the manager's first child. It has no close button: "maybe later" (and the
         // back key, which takes the same way) declines the offer.
@@ -143,8 +145,8 @@ public static class BoostsScene
 
     private static void BuildOffers(RewardAdsManager ads)
     {
-        var hud = SceneObject.FindIncludingInactive(HudScene.HudName);
-        var group = SceneObject.FindIncludingInactive(HudScene.AdsMotherName);
+        var hud = GameSceneObjects.Hud?.gameObject;
+        var group = GameSceneObjects.Hud?._AdsMother;
         if (hud == null || group == null) return;
         if (group.GetComponent<UiElement>() == null) group.AddComponent<UiElement>().Stretch();
 
@@ -213,7 +215,7 @@ public static class BoostsScene
         var root = new SceneObject(OfflinePanelName);
         var canvas = root.AddComponent<Canvas>();
         canvas.mode = CanvasMode.Screen;
-        canvas.sortOrder = 50;
+        canvas.sortOrder = CanvasOrder.OfflineEarnings;
         var off = root.AddComponent<OfflineEarnings>();
         off._ads = ads;
 

@@ -4,6 +4,7 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Physics;
 using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
+using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 
 using static Quillrun.Game.Ui.Kit.GameSceneKit;
@@ -74,8 +75,8 @@ public static class HelicopterScene
 
         vip._heligelisgidis = moves;
         vip._helidonus = spin;
-        vip._rewardadsCanvas = SceneObject.FindIncludingInactive(BoostsScene.AdsManagerName)?.GetComponent<RewardAdsManager>()?.Panel;
-        var ads = SceneObject.FindIncludingInactive(BoostsScene.AdsManagerName)?.GetComponent<RewardAdsManager>();
+        var ads = GameSceneObjects.RewardAds;
+        vip._rewardadsCanvas = ads?.Panel;
         if (ads != null) ads._helikopter = vip;
     }
 }

@@ -34,8 +34,6 @@ public static class MoneyWagonScene
     /// <summary>Where the stop's money zone lies along the front straight (x).</summary>
     public const float StopX = 0.3f;
 
-    public static readonly Color Gold = new(1f, 0.8f, 0.22f);
-    private static readonly Color GoldDark = new(0.72f, 0.52f, 0.1f);
     private static readonly Color Bed = new(0.46f, 0.36f, 0.2f);
 
     public static List<Vector3> LoopPoints()
@@ -78,8 +76,8 @@ public static class MoneyWagonScene
             var seg = Node("MoneyRail" + i, parent, (a + b) * 0.5f);
             seg.transform.localRotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(d.X, d.Z), 0, 0);
             Solid("Bed", seg.transform, Shape.Box, new Vector3(0, 0.004f, 0), new Vector3(0.3f, 0.016f, len + 0.02f), Bed);
-            Solid("RailL", seg.transform, Shape.Box, new Vector3(-0.075f, 0.03f, 0), new Vector3(0.03f, 0.025f, len + 0.01f), Gold);
-            Solid("RailR", seg.transform, Shape.Box, new Vector3(0.075f, 0.03f, 0), new Vector3(0.03f, 0.025f, len + 0.01f), Gold);
+            Solid("RailL", seg.transform, Shape.Box, new Vector3(-0.075f, 0.03f, 0), new Vector3(0.03f, 0.025f, len + 0.01f), Theme.WagonGold);
+            Solid("RailR", seg.transform, Shape.Box, new Vector3(0.075f, 0.03f, 0), new Vector3(0.03f, 0.025f, len + 0.01f), Theme.WagonGold);
         }
     }
 
@@ -100,17 +98,17 @@ public static class MoneyWagonScene
             follow.gap = 0.42f * i;
             follow._engine = anim;
             Solid("Chassis", wagon.transform, Shape.Box, new Vector3(0, 0.05f, 0), new Vector3(0.16f, 0.04f, 0.3f), new Color(0.18f, 0.15f, 0.1f));
-            Solid("Body", wagon.transform, Shape.Box, new Vector3(0, 0.12f, 0), new Vector3(0.17f, 0.12f, 0.3f), Gold);
-            Solid("Band", wagon.transform, Shape.Box, new Vector3(0, 0.12f, 0), new Vector3(0.175f, 0.03f, 0.305f), GoldDark);
-            Solid("Coins", wagon.transform, Shape.Cylinder, new Vector3(0, 0.2f, 0), new Vector3(0.12f, 0.04f, 0.12f), new Color(1f, 0.9f, 0.4f));
+            Solid("Body", wagon.transform, Shape.Box, new Vector3(0, 0.12f, 0), new Vector3(0.17f, 0.12f, 0.3f), Theme.WagonGold);
+            Solid("Band", wagon.transform, Shape.Box, new Vector3(0, 0.12f, 0), new Vector3(0.175f, 0.03f, 0.305f), Theme.WagonGoldDark);
+            Solid("Coins", wagon.transform, Shape.Cylinder, new Vector3(0, 0.2f, 0), new Vector3(0.12f, 0.04f, 0.12f), Theme.Coins);
             wagon.SetActive(false);
         }
 
         Solid("Chassis", train.transform, Shape.Box, new Vector3(0, 0.05f, 0), new Vector3(0.18f, 0.05f, 0.34f), new Color(0.18f, 0.15f, 0.1f));
-        Solid("Boiler", train.transform, Shape.Box, new Vector3(0, 0.13f, 0.05f), new Vector3(0.15f, 0.12f, 0.22f), Gold);
-        Solid("Cab", train.transform, Shape.Box, new Vector3(0, 0.16f, -0.1f), new Vector3(0.18f, 0.18f, 0.12f), GoldDark);
+        Solid("Boiler", train.transform, Shape.Box, new Vector3(0, 0.13f, 0.05f), new Vector3(0.15f, 0.12f, 0.22f), Theme.WagonGold);
+        Solid("Cab", train.transform, Shape.Box, new Vector3(0, 0.16f, -0.1f), new Vector3(0.18f, 0.18f, 0.12f), Theme.WagonGoldDark);
         Solid("Chimney", train.transform, Shape.Cylinder, new Vector3(0, 0.24f, 0.12f), new Vector3(0.05f, 0.09f, 0.05f), new Color(0.2f, 0.18f, 0.15f));
-        Solid("Lamp", train.transform, Shape.Sphere, new Vector3(0, 0.12f, 0.18f), new Vector3(0.045f), new Color(1f, 0.95f, 0.6f));
+        Solid("Lamp", train.transform, Shape.Sphere, new Vector3(0, 0.12f, 0.18f), new Vector3(0.045f), Theme.WarmLight);
         // A finger-sized target for the tap that speeds it up.
         var hit = train.AddComponent<BoxCollider>();
         hit.center = new Vector3(0, 0.12f, 0);
@@ -135,10 +133,10 @@ public static class MoneyWagonScene
     {
         var front = LoopCentre.Z - LoopRadius;
         var stop = Node("MoneyStop", parent, new Vector3(StopX + 0.25f, 0, front));
-        Solid("Platform", stop.transform, Shape.Box, new Vector3(0, 0.03f, -0.24f), new Vector3(0.9f, 0.06f, 0.22f), GoldDark);
-        Solid("Canopy", stop.transform, Shape.Box, new Vector3(0, 0.3f, -0.26f), new Vector3(0.8f, 0.03f, 0.2f), Gold);
-        Solid("PostL", stop.transform, Shape.Box, new Vector3(-0.35f, 0.16f, -0.3f), new Vector3(0.03f, 0.28f, 0.03f), GoldDark);
-        Solid("PostR", stop.transform, Shape.Box, new Vector3(0.35f, 0.16f, -0.3f), new Vector3(0.03f, 0.28f, 0.03f), GoldDark);
+        Solid("Platform", stop.transform, Shape.Box, new Vector3(0, 0.03f, -0.24f), new Vector3(0.9f, 0.06f, 0.22f), Theme.WagonGoldDark);
+        Solid("Canopy", stop.transform, Shape.Box, new Vector3(0, 0.3f, -0.26f), new Vector3(0.8f, 0.03f, 0.2f), Theme.WagonGold);
+        Solid("PostL", stop.transform, Shape.Box, new Vector3(-0.35f, 0.16f, -0.3f), new Vector3(0.03f, 0.28f, 0.03f), Theme.WagonGoldDark);
+        Solid("PostR", stop.transform, Shape.Box, new Vector3(0.35f, 0.16f, -0.3f), new Vector3(0.03f, 0.28f, 0.03f), Theme.WagonGoldDark);
 
         var zone = new SceneObject(ZoneName, parent) { tag = ParaVagonKafasi.ZoneTag };
         zone.transform.localPosition = new Vector3(StopX, 0.1f, front);
@@ -148,7 +146,7 @@ public static class MoneyWagonScene
         box.tappable = false;
 
         // The collect button over the stop.
-        var canvas = WorldCanvas("MoneyWagonCanvas", stop.transform, new Vector3(0, 1.05f, 0.45f), 240, 90, 6);
+        var canvas = WorldCanvas("MoneyWagonCanvas", stop.transform, new Vector3(0, 1.05f, 0.45f), 240, 90, CanvasOrder.Sign);
         canvas.worldUnitsPerUnit = 0.0068f;
         var btn = new SceneObject(CollectName, canvas.transform).AddComponent<Button>();
         btn.color = Theme.Go;
@@ -172,13 +170,13 @@ public static class MoneyWagonScene
         var lift = Node("Lift", fx.transform, Vector3.Zero);
         lift.AddComponent<Animator>().AddState("Rise", new PoseClip("Rise", 1.4f, false,
             (0f, new Vector3(0.6f), Vector3.Zero), (0.2f, new Vector3(1.1f), new Vector3(0, 0.25f, 0)), (1f, Vector3.One, new Vector3(0, 0.8f, 0))));
-        var pc = WorldCanvas("MoneyWagonPayoutCanvas", lift.transform, Vector3.Zero, 260, 60, 7);
-        var payout = Label(PayoutName, pc.transform, "+ $0", 40, Gold);
-        payout.outlineColor = new Color(0.25f, 0.15f, 0f, 0.9f);
+        var pc = WorldCanvas("MoneyWagonPayoutCanvas", lift.transform, Vector3.Zero, 260, 60, CanvasOrder.OverSign);
+        var payout = Label(PayoutName, pc.transform, "+ $0", 40, Theme.WagonGold);
+        payout.outlineColor = Theme.GoldOutline;
         for (var i = 0; i < 6; i++)
         {
             var a = i * MathF.PI / 3;
-            Solid("Spark" + i, lift.transform, Shape.Sphere, new Vector3(MathF.Cos(a) * 0.3f, 0.05f, MathF.Sin(a) * 0.3f), new Vector3(0.06f), Gold);
+            Solid("Spark" + i, lift.transform, Shape.Sphere, new Vector3(MathF.Cos(a) * 0.3f, 0.05f, MathF.Sin(a) * 0.3f), new Vector3(0.06f), Theme.WagonGold);
         }
         fx.AddComponent<SetFalseObject>().seconds = 1.4f;
         fx.SetActive(false);

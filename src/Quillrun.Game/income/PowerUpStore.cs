@@ -16,8 +16,6 @@ public class PowerUpStore : Behaviour
 {
     public const int Price2 = 20, Price3 = 25, Price5 = 45;
 
-    public static readonly Color Chosen = new(0.2f, 0.72f, 0.3f);
-    public static readonly Color NotChosen = new(0.42f, 0.45f, 0.52f);
 
     public bool EarnPUS;
     public bool CapacityPUS;
@@ -59,7 +57,7 @@ public class PowerUpStore : Behaviour
 
     private static void Tint(Button b, bool chosen)
     {
-        if (b != null) b.color = chosen ? Chosen : NotChosen;
+        if (b != null) b.color = chosen ? Theme.Go : Theme.Unchosen;
     }
 
     /// <summary>The factor of this entry's boost now (1 while it does not run); a capacity entry sells nothing.</summary>

@@ -35,7 +35,7 @@ public static class PowerUpStoreScene
         sub.SetRect(Theme.Pad, Theme.HeaderHeight + 16, Width - 2 * Theme.Pad, 80);
         sub.wrap = true;
 
-        panel._earn = Entry(p.Card.transform, "Earn", 0, l.ShopEarnTitle, "$", new Color(0.95f, 0.55f, 0.12f));
+        panel._earn = Entry(p.Card.transform, "Earn", 0, l.ShopEarnTitle, "$", Theme.BoostEarn);
         panel._earn.EarnPUS = true;
         panel._speed = Entry(p.Card.transform, "Speed", 1, l.ShopSpeedTitle, "\u00BB", Theme.Info);
         panel._speed.SpeedPUS = true;
@@ -57,7 +57,7 @@ public static class PowerUpStoreScene
             back.raycastTarget = false;
             var entry = back.gameObject.AddComponent<ParaVagonuSatinAl>();
             entry.VagonNum = k;
-            var pic = Img(MoneyWagonEntryName(k) + "Wagon", back.transform, MoneyWagonScene.Gold, 10);
+            var pic = Img(MoneyWagonEntryName(k) + "Wagon", back.transform, Theme.WagonGold, 10);
             pic.SetRect(w / 2 - 60, 18, 120, 54);
             pic.raycastTarget = false;
             Label(MoneyWagonEntryName(k) + "Number", pic.transform, k.ToString(), 40, Theme.Ink, bold: true).Stretch();
@@ -93,7 +93,7 @@ public static class PowerUpStoreScene
 
         Button Level(int factor, float x)
         {
-            var b = Btn(LevelName(kind, factor), back.transform, PowerUpStore.NotChosen, Theme.RadiusButton);
+            var b = Btn(LevelName(kind, factor), back.transform, Theme.Unchosen, Theme.RadiusButton);
             b.SetRect(x, 160, 170, 130);
             b.outlineColor = Color.white.WithAlpha(0.35f);
             b.outlineWidth = Theme.ButtonOutline;

@@ -7,6 +7,7 @@ using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
+using Quillrun.Game.Ui;
 
 using static Quillrun.Game.Ui.Kit.GameSceneKit;
 
@@ -23,7 +24,6 @@ public static class ZeplinContent
     public const string HintName = "ZeplinHint";
     public const string PayoutName = "ZeplinPayout";
 
-    private static readonly Color Gold = new(1f, 0.84f, 0.25f);
 
     /// <summary>The five routes: from one side of the sky to the other, high over the line.</summary>
     public static readonly Vector3[][] RoutePoints =
@@ -61,7 +61,7 @@ public static class ZeplinContent
         Solid("FinSide", model.transform, Shape.Box, new Vector3(0, 0, -0.95f), new Vector3(0.7f, 0.04f, 0.3f), new Color(0.8f, 0.25f, 0.2f));
 
         // The coin hint floating over it.
-        var hint = WorldCanvas(HintName, model.transform, new Vector3(0, 0.75f, 0), 120, 120, 8);
+        var hint = WorldCanvas(HintName, model.transform, new Vector3(0, 0.75f, 0), 120, 120, CanvasOrder.WorldHint);
         // A small coin over the ship: a hint, not a second object in the sky.
         hint.worldUnitsPerUnit = 0.0055f;
         var coin = new SceneObject(HintName + "Coin", hint.transform).AddComponent<Quillrun.Engine.Ui.Image>();
@@ -78,11 +78,11 @@ public static class ZeplinContent
         for (var i = 0; i < 8; i++)
         {
             var a = i * MathF.PI / 4;
-            Solid("Spark" + i, fx.transform, Shape.Sphere, new Vector3(MathF.Cos(a) * 0.6f, MathF.Sin(a) * 0.6f, 0), new Vector3(0.14f), Gold);
+            Solid("Spark" + i, fx.transform, Shape.Sphere, new Vector3(MathF.Cos(a) * 0.6f, MathF.Sin(a) * 0.6f, 0), new Vector3(0.14f), Theme.WorldGold);
         }
-        var pc = WorldCanvas("ZeplinPayoutCanvas", fx.transform, new Vector3(0, 0.2f, 0), 320, 80, 9);
-        var payout = Label(PayoutName, pc.transform, "$0", 56, Gold);
-        payout.outlineColor = new Color(0.25f, 0.15f, 0f, 0.9f);
+        var pc = WorldCanvas("ZeplinPayoutCanvas", fx.transform, new Vector3(0, 0.2f, 0), 320, 80, CanvasOrder.ZeplinPayout);
+        var payout = Label(PayoutName, pc.transform, "$0", 56, Theme.WorldGold);
+        payout.outlineColor = Theme.GoldOutline;
 
         var tap = root.AddComponent<SphereCollider>();
         tap.radius = 0.9f;

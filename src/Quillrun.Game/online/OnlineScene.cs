@@ -138,7 +138,7 @@ public static class OnlineScene
         var existing = SceneObject.FindIncludingInactive(CloudInfoName);
         if (existing != null) return existing;
         var l = Lang.Get;
-        var p = Panel(CloudInfoName, l.infoCloudtitle, CloudInfoCloseName, 940, 1120, sortOrder: Theme.PanelSortOrder + 5);
+        var p = Panel(CloudInfoName, l.infoCloudtitle, CloudInfoCloseName, 940, 1120, sortOrder: CanvasOrder.SubPage);
         var card = p.Card.transform;
         var texts = p.Root.AddComponent<CloudinfoTexts>();
         texts._cloudinfotitle = p.Title;
@@ -167,7 +167,7 @@ public static class OnlineScene
         var existing = SceneObject.FindIncludingInactive(RateUsName);
         if (existing != null) return existing;
         var l = Lang.Get;
-        var p = Panel(RateUsName, l.RateusTitle, RateCloseName, 900, 780, sortOrder: Theme.PanelSortOrder + 5);
+        var p = Panel(RateUsName, l.RateusTitle, RateCloseName, 900, 780, sortOrder: CanvasOrder.SubPage);
         var card = p.Card.transform;
         var rate = p.Root.AddComponent<RateUs>();
         rate._title = p.Title;
@@ -190,7 +190,7 @@ public static class OnlineScene
         var root = new SceneObject("RateUsButtonCanvas");
         var canvas = root.AddComponent<Canvas>();
         canvas.mode = CanvasMode.Screen;
-        canvas.sortOrder = 12;
+        canvas.sortOrder = CanvasOrder.HudButtons;
         var b = Btn(RateUsButtonName, root.transform, Theme.Token, 0, ImageShape.Circle);
         b.Anchor(0f, 0.5f, 120, 120, 84, 260);
         b.outlineColor = Color.white;
@@ -319,13 +319,13 @@ public static class OnlineScene
         var root = new SceneObject(BetaName);
         var l = Lang.Get;
 
-        var thanks = Panel("BetaThanksCanvas", l.betadancikistitle, BetaCloseName, 920, 1000, sortOrder: Theme.PanelSortOrder + 2);
+        var thanks = Panel("BetaThanksCanvas", l.betadancikistitle, BetaCloseName, 920, 1000, sortOrder: CanvasOrder.Prompt);
         thanks.Root.transform.SetParent(root.transform, false);
         var text = Label("BetaText", thanks.Card.transform, l.betadancikistext, Theme.SmallSize * 1.1f, Theme.Text, fit: true);
         text.SetRect(50, 160, 820, 520);
         var gift = Price(BetaGiftName, thanks.Card.transform, 210, 720, 500, 150, Currency.Token, "+" + BetadanCikis.Gift);
 
-        var ask = Panel("RateRequestCanvas", l.oyistemetitle, RateRequestCloseName, 920, 1000, sortOrder: Theme.PanelSortOrder + 3);
+        var ask = Panel("RateRequestCanvas", l.oyistemetitle, RateRequestCloseName, 920, 1000, sortOrder: CanvasOrder.PromptRequest);
         ask.Root.transform.SetParent(root.transform, false);
         var askText = Label("RateRequestText", ask.Card.transform, l.oyistemetext, Theme.SmallSize * 1.1f, Theme.Text, fit: true);
         askText.SetRect(50, 160, 820, 520);
@@ -356,7 +356,7 @@ public static class OnlineScene
         var root = new SceneObject(InstaName);
         var canvas = root.AddComponent<Canvas>();
         canvas.mode = CanvasMode.Screen;
-        canvas.sortOrder = 12;
+        canvas.sortOrder = CanvasOrder.HudButtons;
         var l = Lang.Get;
 
         var offer = Btn(InstaOfferName, root.transform, new Color(0.84f, 0.25f, 0.55f), 0, ImageShape.Circle);
@@ -366,7 +366,7 @@ public static class OnlineScene
         Label(InstaOfferName + "Text", offer.transform, "+80", 38, Color.white, bold: true, fit: true).Stretch(8, 0, 8, 0);
         offer.gameObject.SetActive(false);
 
-        var page = Panel("InstaPage", l.instaTitle, InstaCloseName, 900, 820, sortOrder: Theme.PanelSortOrder + 2);
+        var page = Panel("InstaPage", l.instaTitle, InstaCloseName, 900, 820, sortOrder: CanvasOrder.Prompt);
         page.Root.transform.SetParent(root.transform, false);
         var sub = Label("InstaSubtitle", page.Card.transform, l.instaSubtitle, Theme.BodySize, Theme.Text, fit: true);
         sub.SetRect(50, 170, 800, 330);

@@ -1,6 +1,7 @@
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Progression;
 using Quillrun.Game.Ui.Kit;
@@ -131,8 +132,9 @@ public static class BolgelerScene
         var root = new SceneObject(GuideName);
         var canvas = root.AddComponent<Canvas>();
         canvas.mode = CanvasMode.Screen;
-        canvas.sortOrder = Theme.PanelSortOrder - 5;
+        canvas.sortOrder = CanvasOrder.SectionHint;
         var guide = root.AddComponent<SectionGuideFirstAge>();
+        GameSceneObjects.SectionHint = guide;
         guide._sectionarea = Panels.Bolgeler;
         guide.cashMark = AgePrices.For(2);
         (guide._guide, guide._text) = GuideCard(root.transform, "SectionGuide1", GuideNextName, "\u25B6", guide.Clicked);

@@ -48,9 +48,8 @@ public static class GuideScene
     private static Transform _hands;
 
     /// <summary>The tour draws over every panel, since its hands point into them.</summary>
-    public const int SortOrder = Theme.PanelSortOrder + 20;
+    public const int SortOrder = CanvasOrder.Tour;
     private const float CardW = 1000, CardH = 560;
-    private static readonly Color Yellow = new(1f, 0.86f, 0.15f);
 
     internal static void Build(int age)
     {
@@ -64,14 +63,14 @@ public static class GuideScene
         messages.AddComponent<UiElement>().Stretch();
         for (int n = 1; n <= GuideManager.Messages; n++) BuildMessage(tour, messages.transform, n);
 
-        var hud = SceneObject.FindIncludingInactive(HudScene.HudName)?.GetComponent<TopCanvasController>();
-        tour._bottombtns = SceneObject.FindIncludingInactive(HudScene.BottomBarName);
+        var hud = GameSceneObjects.Hud;
+        tour._bottombtns = GameSceneObjects.BottomBar?.gameObject;
         tour._topareabtns = new[]
         {
-            SceneObject.FindIncludingInactive(HudScene.MenuOpenName),
-            SceneObject.FindIncludingInactive(HudScene.EyeButtonName),
+            GameSceneObjects.MenuButton,
+            GameSceneObjects.Eye?.gameObject,
         }.Where(o => o != null).ToArray();
-        tour._eye = SceneObject.FindIncludingInactive(HudScene.EyeButtonName)?.GetComponent<EyeOpenClose>();
+        tour._eye = GameSceneObjects.Eye;
         tour.MyCamera = GameSceneObjects.CameraObject?.transform;
         if (hud != null) tour._openTrainPanel = hud.TrainSpeedOpen;
 
@@ -104,7 +103,7 @@ public static class GuideScene
         var canvas = root.AddComponent<Canvas>();
         canvas.mode = CanvasMode.Screen;
         // Over the top bar, under the buying panel and every other panel.
-        canvas.sortOrder = 25;
+        canvas.sortOrder = CanvasOrder.Hints;
 
         // The double-speed hint, once the first station's bus has its manager.
         var click = new SceneObject(ClickHintName, root.transform);
@@ -113,7 +112,7 @@ public static class GuideScene
         (_, clickHint._text, clickHint._nextText) = HintCard(click.transform, ClickHintName + "Card", ClickHintCloseName, clickHint.Clicked);
         clickHint._arac = GameSceneObjects.Buses[0];
         // The first section's hint stands where this one does: whichever shows first, the other waits for it.
-        var sectionHint = SceneObject.FindIncludingInactive(BolgelerScene.GuideName)?.GetComponent<SectionGuideFirstAge>();
+        var sectionHint = GameSceneObjects.SectionHint;
         if (sectionHint != null)
         {
             clickHint._sectionHint = sectionHint;
@@ -187,7 +186,7 @@ public static class GuideScene
 
     private static void BuildingHint(int n, Transform waitingArea)
     {
-        var c = GameSceneKit.WorldCanvas(BuildingGuideName(n), waitingArea, new Vector3(0, 1.55f, 0), 420, 190, 7);
+        var c = GameSceneKit.WorldCanvas(BuildingGuideName(n), waitingArea, new Vector3(0, 1.55f, 0), 420, 190, CanvasOrder.OverSign);
         c.worldUnitsPerUnit = 0.0068f;
         var guide = c.gameObject.AddComponent<BuildingCanvasGuide>();
         var back = Img(BuildingGuideName(n) + "Back", c.transform, Theme.Card, 22);
@@ -279,9 +278,9 @@ public static class GuideScene
         holder.pivot = Vector2.Zero;
         holder.anchoredPosition = new Vector2(x - Canvas.ReferenceWidth / 2f - 14, 18 - 14);
         holder.sizeDelta = new Vector2(w + 28, h + 28);
-        var glow = Deco(TrainTileName + "Glow", holder.transform, Yellow.WithAlpha(0.3f), 38);
+        var glow = Deco(TrainTileName + "Glow", holder.transform, Theme.GuideYellow.WithAlpha(0.3f), 38);
         glow.Stretch();
-        glow.outlineColor = Yellow;
+        glow.outlineColor = Theme.GuideYellow;
         glow.outlineWidth = 8;
         var tile = Btn(TrainTileName, holder.transform, Theme.TileTrain, 28);
         tile.SetRect(14, 14, w, h);
@@ -310,8 +309,8 @@ public static class GuideScene
         // The yellow highlight: a glowing pad round the station and a hand over it.
         var yellow = GameSceneKit.Node(StationYellowName, st.transform, LineLayoutBuilding());
         // A bright rim round the district's plate and a softer glow inside it, both just above the plate.
-        GameSceneKit.Solid("Rim", yellow.transform, Shape.Cylinder, new Vector3(0, 0.026f, 0), new Vector3(2.3f, 0.012f, 2.3f), Yellow.WithAlpha(0.9f));
-        GameSceneKit.Solid("Glow", yellow.transform, Shape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.95f, 0.012f, 1.95f), new Color(1f, 0.95f, 0.6f, 0.55f));
+        GameSceneKit.Solid("Rim", yellow.transform, Shape.Cylinder, new Vector3(0, 0.026f, 0), new Vector3(2.3f, 0.012f, 2.3f), Theme.GuideYellow.WithAlpha(0.9f));
+        GameSceneKit.Solid("Glow", yellow.transform, Shape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(1.95f, 0.012f, 1.95f), Theme.WarmLight.WithAlpha(0.55f));
         BobbingWorldHand("HandHolder", yellow.transform, new Vector3(0, 1.75f, 0.2f), "GuideStationHandCanvas", "GuideStationHand", 90);
         yellow.SetActive(false);
         tour._showstationYellow = yellow;
@@ -319,15 +318,14 @@ public static class GuideScene
         // The buy sign of the first station opens the buying panel, and moves the tour on.
         var buy = st._OWNbtnStationBUY?.GetComponentInChildren<Button>(includeInactive: true);
         if (buy != null) buy.onClick += tour.BuyStation;
-        var panel = GameSceneObjects.BuyStationPanel;
-        var buyBtn = Find<Button>(panel, StationPanelsScene.BuyButtonName);
+        var buyBtn = Panels.BuyStation.Panel?._satinalbtn;
         if (buyBtn != null)
         {
             buyBtn.onClick += tour.AfterBuyStation;
             var hand = HandUnder(BuyHandName, buyBtn.transform, buyBtn.sizeDelta);
             tour._buystationhand = hand.gameObject;
         }
-        tour._buystationCam = Find<Button>(panel, StationPanelsScene.BuyCloseName)?.gameObject;
+        tour._buystationCam = Panels.BuyStation.PanelRoot?.closeButton?.gameObject;
 
         // The level pill: hidden and shown by the tour; with the building and the platform it is
         // the tap that opens the station for the bus upgrade.
@@ -366,7 +364,7 @@ public static class GuideScene
         tour._trainUpgradeAreaCanvas = root;
         tour._trainPanel = root.GetComponent<PanelRoot>();
 
-        var tab = Find<Button>(root, TrainPanelScene.CollectionPageName);
+        var tab = root.GetComponentInChildren<TrainUpgandCollectionSelector>(includeInactive: true)?.tabs?.tabs[1];
         if (tab != null)
         {
             tab.onClick += tour.ChooseTrainType;
@@ -384,19 +382,19 @@ public static class GuideScene
             cover.gameObject.SetActive(false);
             tour._trainupgBtn18 = cover.gameObject;
         }
-        var choose = Find<Button>(root, TrainPanelScene.ChooseName(1));
+        var choose = root.GetComponentsInChildren<TrainSelectModel>(includeInactive: true).FirstOrDefault(m => m.trainModelNum == 1)?._choosebtn;
         if (choose != null)
         {
             choose.onClick += tour.Trainchoosed;
             tour._trainchoose = HandUnder(ChooseTrainHandName, choose.transform, choose.sizeDelta).gameObject;
         }
-        var speed = Find<Button>(root, TrainPanelScene.SpeedButtonName);
+        var speed = Panels.Train.Panel._btntrenhizi;
         if (speed != null)
         {
             speed.onClick += tour.CloseTrainUpgrades;
             tour._trainincreaseHand = HandUnder(TrainSpeedHandName, speed.transform, speed.sizeDelta).gameObject;
         }
-        var close = Find<Button>(root, TrainPanelScene.CloseName);
+        var close = Panels.Train.PanelRoot.closeButton;
         if (close != null)
         {
             close.onClick += tour.OpenLastGuides1;
@@ -410,13 +408,13 @@ public static class GuideScene
     {
         var root = Panels.UpgradeStation.Root;
         if (root == null) return;
-        var speed = Find<Button>(root, UpgradeStationPanelScene.BusSpeedButton);
+        var speed = Panels.UpgradeStation.Panel._ringhiziupgbtn;
         if (speed != null)
         {
             speed.onClick += tour.CloseUpgradeStation;
             tour._stationUpgradeHand = HandUnder(BusSpeedHandName, speed.transform, speed.sizeDelta).gameObject;
         }
-        var close = Find<Button>(root, UpgradeStationPanelScene.CloseButton);
+        var close = Panels.UpgradeStation.PanelRoot.closeButton;
         if (close != null)
         {
             close.onClick += tour.HarikaOtobusHizlandi;
@@ -457,7 +455,7 @@ public static class GuideScene
     {
         var holder = GameSceneKit.Node(holderName, parent, at);
         holder.AddComponent<Animator>().AddState("Bob", Bob(), isDefault: true);
-        var canvas = GameSceneKit.WorldCanvas(canvasName, holder.transform, Vector3.Zero, size, size, 8);
+        var canvas = GameSceneKit.WorldCanvas(canvasName, holder.transform, Vector3.Zero, size, size, CanvasOrder.WorldHint);
         WorldHand(imageName, canvas.transform);
         return holder;
     }
@@ -472,12 +470,4 @@ public static class GuideScene
 
     private static PoseClip Bob() => new("Bob", 0.9f, true,
         (0f, Vector3.One, Vector3.Zero), (0.5f, new Vector3(1.1f), new Vector3(0, 0.12f, 0)), (1f, Vector3.One, Vector3.Zero));
-
-    private static T Find<T>(SceneObject root, string name) where T : Behaviour
-    {
-        if (root == null) return null;
-        foreach (var b in root.GetComponentsInChildren<T>(includeInactive: true))
-            if (b.gameObject.name == name) return b;
-        return null;
-    }
 }

@@ -9,6 +9,7 @@ using Quillrun.Game.Core;
 using Quillrun.Game.Progression;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Trains;
+using Quillrun.Game.Ui;
 using static Quillrun.Game.Ui.Kit.GameSceneKit;
 
 namespace Quillrun.Game.Scenes;
@@ -28,7 +29,7 @@ public static partial class GameScene
     public const string TrainHeadName = "TrenKafasi";
     public const string UlkelerName = "Ulkeler";
 
-    public static string StationName(int n) => "StationControl" + n;
+    public static string StationName(int n) => StationControl.ObjectName(n);
 
     public static void Build(int age)
     {
@@ -154,8 +155,8 @@ public static partial class GameScene
     /// <summary>The two station panels exist from the start, hidden and empty; their owners fill them.</summary>
     private static void BuildPanels()
     {
-        GameSceneObjects.BuyStationPanel = HiddenScreenCanvas(BuyPanelName, 30);
-        GameSceneObjects.UpgradeStationPanel = HiddenScreenCanvas(UpgradePanelName, 30);
+        GameSceneObjects.BuyStationPanel = HiddenScreenCanvas(BuyPanelName, CanvasOrder.StationPanels);
+        GameSceneObjects.UpgradeStationPanel = HiddenScreenCanvas(UpgradePanelName, CanvasOrder.StationPanels);
         foreach (var s in GameSceneObjects.Stations)
         {
             if (s == null) continue;

@@ -43,7 +43,7 @@ public static partial class GameScene
         for (int n = 1; n <= StationTable.Count; n++)
         {
             var at = LineLayout.StationPosition(n) + LineLayout.BuildingOffset(n) + new Vector3(LineLayout.Side(n) * 0.62f, 0.1f, 0.7f);
-            var c = WorldCanvas("Badge" + n, badges.transform, at, 38, 38, 3);
+            var c = WorldCanvas("Badge" + n, badges.transform, at, 38, 38, CanvasOrder.Badge);
             var disc = Panel("Disc", c.transform, Theme.Gold, 22);
             disc.shape = ImageShape.Circle;
             disc.outlineColor = Theme.GoldEdge;
@@ -100,7 +100,7 @@ public static partial class GameScene
         // platform slab beside the track, on the district side
         var platform = Node("Platform", o.transform, Vector3.Zero);
         Solid("Slab", platform.transform, Shape.Box, new Vector3(s * 0.36f, 0.04f, 0), new Vector3(0.3f, 0.08f, 1.1f), new Color(0.82f, 0.8f, 0.76f));
-        Solid("Edge", platform.transform, Shape.Box, new Vector3(s * 0.22f, 0.085f, 0), new Vector3(0.03f, 0.012f, 1.1f), new Color(0.98f, 0.85f, 0.2f));
+        Solid("Edge", platform.transform, Shape.Box, new Vector3(s * 0.22f, 0.085f, 0), new Vector3(0.03f, 0.012f, 1.1f), Theme.PlatformEdge);
         Solid("Canopy", platform.transform, Shape.Box, new Vector3(s * 0.38f, 0.32f, 0), new Vector3(0.26f, 0.03f, 0.7f), district * 0.8f);
         Solid("Post1", platform.transform, Shape.Cylinder, new Vector3(s * 0.45f, 0.18f, -0.28f), new Vector3(0.03f, 0.28f, 0.03f), new Color(0.3f, 0.3f, 0.32f));
         Solid("Post2", platform.transform, Shape.Cylinder, new Vector3(s * 0.45f, 0.18f, 0.28f), new Vector3(0.03f, 0.28f, 0.03f), new Color(0.3f, 0.3f, 0.32f));
@@ -143,19 +143,19 @@ public static partial class GameScene
         // the bars over the building (the eye button hides them as a group)
         // Under the bus area, so they show only once the station is open.
         var bars = Node("Ulke" + n + "Slider", ring.transform, building + new Vector3(0, 0.95f, 0.35f));
-        var bankCanvas = WorldCanvas("BankCanvas", bars.transform, new Vector3(0, 0.16f, 0), 150, 40, 2);
+        var bankCanvas = WorldCanvas("BankCanvas", bars.transform, new Vector3(0, 0.16f, 0), 150, 40, CanvasOrder.StationBars);
         Panel("BankBg", bankCanvas.transform, Theme.SignBack, 20);
         var bank = Label("BankText", bankCanvas.transform, "$0", 28, Theme.Income);
         bank.Stretch(8, 2, 8, 2);
         st._cashbankaccount = bank;
-        var moneyCanvas = WorldCanvas("MoneyBarCanvas", bars.transform, Vector3.Zero, 130, 16, 2);
+        var moneyCanvas = WorldCanvas("MoneyBarCanvas", bars.transform, Vector3.Zero, 130, 16, CanvasOrder.StationBars);
         var money = Bar("MoneyBar", moneyCanvas.transform, Theme.Bank, Theme.SignBack);
         money.maxValue = 20;
         st._aktifcashparaslider = money;
         GameSceneObjects.StationBars[n - 1] = bars;
 
         // the waiting-time bar over the platform while the train stands
-        var waitCanvas = WorldCanvas("WaitBarCanvas", o.transform, new Vector3(s * 0.3f, 0.62f, 0), 110, 16, 2);
+        var waitCanvas = WorldCanvas("WaitBarCanvas", o.transform, new Vector3(s * 0.3f, 0.62f, 0), 110, 16, CanvasOrder.StationBars);
         var wait = Bar("WaitBar", waitCanvas.transform, Theme.Gold, Theme.SignBack);
         st._sliderwaittime = wait;
 
@@ -220,7 +220,7 @@ public static partial class GameScene
         }
         if (k >= 10)
         {
-            Solid("Spire", t, Shape.Cone, new Vector3(0, h + w * 0.55f + 0.12f, 0), new Vector3(0.07f, 0.25f, 0.07f), new Color(1f, 0.84f, 0.25f));
+            Solid("Spire", t, Shape.Cone, new Vector3(0, h + w * 0.55f + 0.12f, 0), new Vector3(0.07f, 0.25f, 0.07f), Theme.WorldGold);
             Solid("Flag", t, Shape.Box, new Vector3(0.05f, h + w * 0.55f + 0.3f, 0), new Vector3(0.1f, 0.06f, 0.005f), district);
         }
         return;
@@ -254,10 +254,10 @@ public static partial class GameScene
         anim.AddState("Route", clip);
         clip.Sample(bus, 0f);
         anim.speed = 0f;
-        Solid("Body", bus.transform, Shape.Box, new Vector3(0, 0.1f, 0), new Vector3(0.21f, 0.15f, 0.44f), new Color(0.98f, 0.82f, 0.22f));
+        Solid("Body", bus.transform, Shape.Box, new Vector3(0, 0.1f, 0), new Vector3(0.21f, 0.15f, 0.44f), Theme.BusYellow);
         Solid("Stripe", bus.transform, Shape.Box, new Vector3(0, 0.11f, 0), new Vector3(0.215f, 0.035f, 0.445f), district * 0.85f);
         Solid("Windows", bus.transform, Shape.Box, new Vector3(0, 0.14f, 0.03f), new Vector3(0.216f, 0.04f, 0.32f), new Color(0.55f, 0.78f, 0.95f));
-        Solid("Roof", bus.transform, Shape.Box, new Vector3(0, 0.18f, 0), new Vector3(0.2f, 0.014f, 0.42f), new Color(0.98f, 0.78f, 0.15f));
+        Solid("Roof", bus.transform, Shape.Box, new Vector3(0, 0.18f, 0), new Vector3(0.2f, 0.014f, 0.42f), Theme.BusRoof);
         Solid("RoofSign", bus.transform, Shape.Box, new Vector3(0, 0.19f, 0.05f), new Vector3(0.12f, 0.008f, 0.18f), district * 0.8f);
         var hit = bus.AddComponent<SphereCollider>();
         hit.isTrigger = false;
@@ -281,7 +281,7 @@ public static partial class GameScene
         var pulse = new PoseClip("Pulse", 0.9f, true,
             (0f, Vector3.One, Vector3.Zero), (0.5f, new Vector3(1.15f), new Vector3(0, 0.04f, 0)), (1f, Vector3.One, Vector3.Zero));
         promptHolder.AddComponent<Animator>().AddState("Pulse", pulse);
-        var prompt = WorldCanvas("ClickCanvas", promptHolder.transform, Vector3.Zero, 46, 46, 4);
+        var prompt = WorldCanvas("ClickCanvas", promptHolder.transform, Vector3.Zero, 46, 46, CanvasOrder.TapPrompt);
         var bubble = Panel("Bubble", prompt.transform, Color.white, 23);
         bubble.shape = ImageShape.Circle;
         bubble.outlineColor = district * 0.7f;
@@ -306,7 +306,7 @@ public static partial class GameScene
         var pad = Solid("SpotPlate", animHolder.transform, Shape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.6f, 0.03f, 0.6f), StationControl.SpotTooDear);
         st._ilkSatinAlmaYeriMat = pad.gameObject;
 
-        var canvas = WorldCanvas("BuyCanvas", spot.transform, new Vector3(0, 0.55f, 0.1f), 170, 74, 6);
+        var canvas = WorldCanvas("BuyCanvas", spot.transform, new Vector3(0, 0.55f, 0.1f), 170, 74, CanvasOrder.Sign);
         var btn = PanelKit.Btn("BuyButton", canvas.transform, Theme.Go, 22);
         var btnObj = btn.gameObject;
         btn.outlineColor = Theme.GoEdge;
@@ -328,7 +328,7 @@ public static partial class GameScene
     private static void BuildUpgradeButton(Transform station, StationControl st, Vector3 building)
     {
         var holder = Node("UpgradeButton", station, building + new Vector3(0, 0.05f, -0.78f));
-        var canvas = WorldCanvas("UpgradeCanvas", holder.transform, Vector3.Zero, 104, 28, 6);
+        var canvas = WorldCanvas("UpgradeCanvas", holder.transform, Vector3.Zero, 104, 28, CanvasOrder.Sign);
         var btn = PanelKit.Btn("UpgradeStationButton", canvas.transform, Theme.Gold, 14);
         var btnObj = btn.gameObject;
         btn.outlineColor = Theme.GoldEdge;
@@ -355,8 +355,8 @@ public static partial class GameScene
             var c = new Vector3(i % 2 == 0 ? -0.33f : 0.33f, 0.06f, i < 2 ? -0.33f : 0.33f);
             Solid("Cone" + i, area.transform, Shape.Cone, c, new Vector3(0.07f, 0.12f, 0.07f), orange);
         }
-        Solid("Mast", area.transform, Shape.Box, new Vector3(-0.2f, 0.4f, 0.2f), new Vector3(0.05f, 0.8f, 0.05f), new Color(0.95f, 0.78f, 0.15f));
-        Solid("Jib", area.transform, Shape.Box, new Vector3(0.02f, 0.8f, 0.2f), new Vector3(0.5f, 0.04f, 0.04f), new Color(0.95f, 0.78f, 0.15f));
+        Solid("Mast", area.transform, Shape.Box, new Vector3(-0.2f, 0.4f, 0.2f), new Vector3(0.05f, 0.8f, 0.05f), Theme.CraneYellow);
+        Solid("Jib", area.transform, Shape.Box, new Vector3(0.02f, 0.8f, 0.2f), new Vector3(0.5f, 0.04f, 0.04f), Theme.CraneYellow);
         Solid("Load", area.transform, Shape.Box, new Vector3(0.2f, 0.55f, 0.2f), new Vector3(0.1f, 0.08f, 0.1f), district);
         Solid("Frame", area.transform, Shape.Box, new Vector3(0.05f, 0.12f, -0.05f), new Vector3(0.35f, 0.24f, 0.3f), new Color(0.85f, 0.85f, 0.85f, 0.55f));
         area.SetActive(false);

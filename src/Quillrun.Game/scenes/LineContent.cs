@@ -120,7 +120,7 @@ public static class LineContent
             (0.3f, Vector3.One, new Vector3(0, 0.32f, 0)), (1f, Vector3.One, new Vector3(0, 0.75f, 0)));
         lift.AddComponent<Animator>().AddState("Rise", rise);
         lift.AddComponent<PayoutPop>();
-        var canvas = WorldCanvas("EffectCanvas", lift.transform, Vector3.Zero, big ? 190 : 130, big ? 50 : 36, 5);
+        var canvas = WorldCanvas("EffectCanvas", lift.transform, Vector3.Zero, big ? 190 : 130, big ? 50 : 36, CanvasOrder.PayoutEffect);
         if (big)
         {
             var bg = Panel("Glow", canvas.transform, new Color(0.1f, 0.3f, 0.08f, 0.55f), 25);

@@ -19,6 +19,9 @@ public partial class StationControl : Behaviour
     public const string TrainTag = "Tren";
     public const int StageCount = 11;
 
+    /// <summary>The object name of station <paramref name="n"/> (1 to 6): what scripts and tests find it by.</summary>
+    public static string ObjectName(int n) => "StationControl" + n;
+
     public int _istasyonNumarasi;
     public string _StationName;
     public double _Fiyat;

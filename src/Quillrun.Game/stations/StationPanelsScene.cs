@@ -77,7 +77,7 @@ public static class StationPanelsScene
         // A light veil keeps world taps off the stations while the panel is up, and leaves the
         // station the camera moved to in plain sight above the card.
         var p = Panel(BuyPanelName, "", BuyCloseName, 980, 780, PanelDock.Bottom, -70,
-            Theme.VeilLight, sortOrder: 30, root: root, parts: "BuyStation");
+            Theme.VeilLight, sortOrder: CanvasOrder.StationPanels, root: root, parts: "BuyStation");
         var panel = root.GetComponent<BuyStationCanvas>() ?? root.AddComponent<BuyStationCanvas>();
         p.PanelRoot.onClose = panel.Kapat;
         panel._headtitle = p.Title;
@@ -120,14 +120,14 @@ public static class StationPanelsScene
     public static StationLock BuildLock(int n)
     {
         var station = GameSceneObjects.Stations[n - 1];
-        var stationObj = station?.gameObject ?? SceneObject.FindIncludingInactive("StationControl" + n);
+        var stationObj = station?.gameObject ?? SceneObject.FindIncludingInactive(StationControl.ObjectName(n));
         if (stationObj == null) return null;
         station ??= stationObj.GetComponent<StationControl>();
         // The lock lives in the station's waiting marker, so it starts (and starts its clock)
         // only once the station has been bought and the marker shows.
         var holder = station?.WaitingArea ?? stationObj;
-        var existing = SceneObject.FindIncludingInactive(LockName(n));
-        if (existing != null) return existing.GetComponent<StationLock>();
+        var existing = GameSceneObjects.StationLocks[n - 1];
+        if (existing != null && !existing.gameObject.destroyed) return existing;
 
         var lockObj = new SceneObject(LockName(n), holder.transform);
         lockObj.transform.localPosition = new Vector3(0, 0.8f, 0);
@@ -137,6 +137,7 @@ public static class StationPanelsScene
         canvas.worldUnitsPerUnit = 0.0068f;
         canvas.pivot = new Vector2(0.5f, 0.3f);
         var lk = lockObj.AddComponent<StationLock>();
+        GameSceneObjects.StationLocks[n - 1] = lk;
         lk.StationNumber = n;
         lk._station = station;
 
@@ -197,7 +198,7 @@ public static class StationPanelsScene
             m.ManagerNum = k;
             m.ManagerFiyat = ManagerPrices.For(k, 1, 1);
             m._stationcontrol = GameSceneObjects.Stations[k - 1]
-                ?? SceneObject.FindIncludingInactive("StationControl" + k)?.GetComponent<StationControl>();
+                ?? SceneObject.FindIncludingInactive(StationControl.ObjectName(k))?.GetComponent<StationControl>();
             m._ringaraci = GameSceneObjects.Buses[k - 1];
 
             row.Icon.color = Theme.StationColor(k);

@@ -61,7 +61,7 @@ public static class BackupsScene
         var existing = SceneObject.FindIncludingInactive(CanvasName);
         if (existing != null) return existing;
         var l = Lang.Get;
-        var p = Panel(CanvasName, l.BackupsTitle, CloseName, W, H, sortOrder: Theme.PanelSortOrder + 5);
+        var p = Panel(CanvasName, l.BackupsTitle, CloseName, W, H, sortOrder: CanvasOrder.SubPage);
         var card = p.Card.transform;
         var page = p.Root.AddComponent<BackupsPage>();
         page.title = p.Title;

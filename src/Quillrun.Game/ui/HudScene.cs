@@ -78,7 +78,7 @@ public static class HudScene
         var root = new SceneObject(HudName);
         var canvas = root.AddComponent<Canvas>();
         canvas.mode = CanvasMode.Screen;
-        canvas.sortOrder = 10;
+        canvas.sortOrder = CanvasOrder.Hud;
         var hud = root.AddComponent<TopCanvasController>();
         hud._camera = camObj;
         GameSceneObjects.Hud = hud;
@@ -129,7 +129,7 @@ public static class HudScene
     }
 
     /// <summary>
-    /// A station's money bar: an object named for it, else the bar of "StationControl" + n.
+    /// A station's money bar: an object named for it, else the bar of station n.
     /// The eye hides the bar itself; the station shows and hides the bar's holder on its own.
     /// </summary>
     private static SceneObject CountrySlider(int n)
@@ -137,7 +137,7 @@ public static class HudScene
         var named = SceneObject.FindIncludingInactive(CountrySliderName(n));
         if (named != null) return named;
         var station = GameSceneObjects.Stations[n - 1]
-                      ?? SceneObject.FindIncludingInactive("StationControl" + n)?.GetComponent<StationControl>();
+                      ?? SceneObject.FindIncludingInactive(StationControl.ObjectName(n))?.GetComponent<StationControl>();
         return station?._aktifcashparaslider?.gameObject;
     }
 
@@ -225,6 +225,7 @@ public static class HudScene
         var menu = Btn(MenuOpenName, bar.transform, Theme.BarButton, 30);
         Place(menu, 940, 22, 120, 104);
         menu.onClick += hud.MenuOpened;
+        GameSceneObjects.MenuButton = menu.gameObject;
         for (var i = 0; i < 3; i++)
         {
             var line = Img("MenuLine" + i, menu.transform, Color.white, 4);
@@ -236,6 +237,7 @@ public static class HudScene
         var eyeBtn = Btn(EyeButtonName, bar.transform, Theme.BarButton, 30);
         Place(eyeBtn, 940, 144, 120, 88);
         var eye = eyeBtn.gameObject.AddComponent<EyeOpenClose>();
+        GameSceneObjects.Eye = eye;
         eyeBtn.onClick += eye.EyeOpenedClosed;
         var white = Img("EyeWhite", eyeBtn.transform, Color.white, 20);
         white.SetRect(26, 24, 68, 40);

@@ -13,6 +13,9 @@ public class PanelRoot : Behaviour
     /// <summary>The panel's own close path (give the camera back, save, …); null for the plain one.</summary>
     public Action onClose;
 
+    /// <summary>The kit's round close button in the panel's header; null for a panel without one.</summary>
+    public Engine.Ui.Button closeButton;
+
     protected override void OnEnable() => OpenPanels.Opened(this);
     protected override void OnDisable() => OpenPanels.Closed(this);
     protected override void OnDestroy() => OpenPanels.Closed(this);

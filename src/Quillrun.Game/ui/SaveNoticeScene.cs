@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
 using Quillrun.Game.Ui;
 
 using static Quillrun.Game.Ui.Kit.PanelKit;
@@ -15,7 +16,7 @@ public static class SaveNoticeScene
 
     internal static void Build(int age)
     {
-        var hud = SceneObject.FindIncludingInactive(HudScene.HudName);
+        var hud = GameSceneObjects.Hud?.gameObject;
         if (hud == null) return;
         var notice = hud.AddComponent<SaveNotice>();
 

@@ -251,7 +251,7 @@ public static class SettingsScene
         if (existing != null) return existing;
         const float w = 940, h = 1600;
         var l = Lang.Get;
-        var p = Panel(CreditsCanvasName, l.SettingsCreditsText, CreditsCloseName, w, h, sortOrder: Theme.PanelSortOrder + 5);
+        var p = Panel(CreditsCanvasName, l.SettingsCreditsText, CreditsCloseName, w, h, sortOrder: CanvasOrder.SubPage);
         var list = List("CreditsList", p.Card.transform, Theme.Pad, p.ContentTop, w - 2 * Theme.Pad, h - p.ContentTop - Theme.Pad);
         var inner = w - 2 * Theme.Pad - 20;
         Add(list, "CreditsThanks", l.CreditsThanks, Theme.HeadingSize, Theme.Gold, 90, inner, bold: true);
@@ -310,7 +310,7 @@ public static class SettingsScene
         };
         const float rowH = 120;
         var h = 148 + rows.Length * (rowH + 12) + Theme.Pad;
-        var p = Panel(KeysCanvasName, l.SettingsKeysText, KeysCloseName, w, h, sortOrder: Theme.PanelSortOrder + 5);
+        var p = Panel(KeysCanvasName, l.SettingsKeysText, KeysCloseName, w, h, sortOrder: CanvasOrder.SubPage);
         var inner = w - 2 * Theme.Pad;
         for (var i = 0; i < rows.Length; i++)
         {

@@ -45,7 +45,7 @@ public static class StatsScene
         int figures = StatisticsPage.Figures;
         int ages = GameStatistics.Ages;
         float h = 150 + figures * (RowH + RowGap) + 24 + 64 + ages * (AgeRowH + RowGap) + Theme.Pad;
-        var p = Panel(CanvasName, l.StatsTitle, CloseName, W, h, sortOrder: Theme.PanelSortOrder + 5);
+        var p = Panel(CanvasName, l.StatsTitle, CloseName, W, h, sortOrder: CanvasOrder.SubPage);
         var page = p.Root.AddComponent<StatisticsPage>();
         page._title = p.Title;
         var card = p.Card.transform;

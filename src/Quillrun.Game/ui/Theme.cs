@@ -80,6 +80,33 @@ public static class Theme
     public static readonly Color BoostStation = new(0.2f, 0.68f, 0.4f);
     /// <summary>A plain choice beside a "go" one (collect without the video).</summary>
     public static readonly Color Plain = new(0.3f, 0.36f, 0.5f);
+    /// <summary>A choice of a row not picked (the power-ups' 2× / 3× / 5×); the picked one is <see cref="Go"/>.</summary>
+    public static readonly Color Unchosen = new(0.42f, 0.45f, 0.52f);
+    /// <summary>The back of the train panel's turning preview.</summary>
+    public static readonly Color PreviewBack = new(0.16f, 0.22f, 0.34f, 1f);
+
+    // The golds and yellows of things in the world (3D shapes and the figures over them).
+    /// <summary>The world's gold: the zeppelin's coin and sparks, a station's spire.</summary>
+    public static readonly Color WorldGold = new(1f, 0.84f, 0.25f);
+    /// <summary>The golden money train, its rails and stop, and the figure it pays.</summary>
+    public static readonly Color WagonGold = new(1f, 0.8f, 0.22f);
+    /// <summary>The darker gold of the money train's bands, cab and platform.</summary>
+    public static readonly Color WagonGoldDark = new(0.72f, 0.52f, 0.1f);
+    /// <summary>The coins heaped in the money train's wagons.</summary>
+    public static readonly Color Coins = new(1f, 0.9f, 0.4f);
+    /// <summary>A warm light: the money train's lamp, the glow of the tour's highlight.</summary>
+    public static readonly Color WarmLight = new(1f, 0.95f, 0.6f);
+    /// <summary>The dark outline of a gold figure over the world (a payout).</summary>
+    public static readonly Color GoldOutline = new(0.25f, 0.15f, 0f, 0.9f);
+    /// <summary>The tour's yellow: the rim round what it points at, the glow round the train tile.</summary>
+    public static readonly Color GuideYellow = new(1f, 0.86f, 0.15f);
+    /// <summary>The yellow edge of a station's platform.</summary>
+    public static readonly Color PlatformEdge = new(0.98f, 0.85f, 0.2f);
+    /// <summary>A ring bus's yellow body and its darker roof.</summary>
+    public static readonly Color BusYellow = new(0.98f, 0.82f, 0.22f);
+    public static readonly Color BusRoof = new(0.98f, 0.78f, 0.15f);
+    /// <summary>The yellow crane over a station being built.</summary>
+    public static readonly Color CraneYellow = new(0.95f, 0.78f, 0.15f);
 
     /// <summary>The veil a panel lays over the line: dark for panels that cover it, light for those that show a station.</summary>
     public const float VeilDark = 0.55f;
@@ -128,6 +155,6 @@ public static class Theme
     public const float ButtonOutline = 3f;
     /// <summary>How far a card's shadow falls below it.</summary>
     public const float ShadowDrop = 12f;
-    /// <summary>Canvas order of the panels: over the top bar (10) and the buying panel (30).</summary>
-    public const int PanelSortOrder = 40;
+    /// <summary>Canvas order of the panels: over the top bar and the buying panel (<see cref="CanvasOrder"/>).</summary>
+    public const int PanelSortOrder = CanvasOrder.Panel;
 }

@@ -84,7 +84,7 @@ public static class TrainPanelScene
         selector.selectorarea = coll.gameObject;
 
         BuildPreview(upg.transform, center);
-        BuildRow(upg.transform, 500, "Speed", SpeedButtonName, new Color(0.93f, 0.45f, 0.18f), ">>", center, 0);
+        BuildRow(upg.transform, 500, "Speed", SpeedButtonName, Theme.TileTrain, ">>", center, 0);
         BuildRow(upg.transform, 716, "Capacity", CapacityButtonName, Sky, "+", center, 1);
         BuildRow(upg.transform, 932, "Comfort", ComfortButtonName, Theme.Token, "*", center, 2);
         BuildCollection(coll.transform);
@@ -187,7 +187,7 @@ public static class TrainPanelScene
         view.Stretch(6, 6, 6, 6);
         view.camera = cam;
         view.color = Color.clear;
-        view.background = new Color(0.16f, 0.22f, 0.34f, 1f);
+        view.background = Theme.PreviewBack;
 
         // With no model yet (before the first train arrives) a lock covers the preview.
         var lockCover = Img(GuideLockName, box.transform, Deep, 30);

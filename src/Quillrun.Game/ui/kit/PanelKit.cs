@@ -89,6 +89,7 @@ public static class PanelKit
         {
             close = CloseButton(closeName, card.transform, width - Theme.CloseSize - 18, (Theme.HeaderHeight - Theme.CloseSize) / 2f);
             close.onClick += panelRoot.Close;
+            panelRoot.closeButton = close;
         }
 
         return new PanelFrame(root, canvas, panelRoot, veilImg, card, header, t, close, width, height);
