@@ -102,11 +102,7 @@ public static class BoostsScene
         ads._odulBONUS.SetRect(50, 580, 800, 110);
         ads._odulBONUS.autoSize = true;
         ads._odulBONUS.minSize = 30;
-        var jeton = Img(RewardBonusJetonName + "Icon", card.transform, Color.white, 0);
-        jeton.shape = ImageShape.Circle;
-        jeton.sprite = "token";
-        jeton.SetRect(290, 590, 90, 90);
-        jeton.raycastTarget = false;
+        var jeton = Icon(RewardBonusJetonName + "Icon", card.transform, "token", 290, 590, 90);
         ads._VipRewardJeton = jeton.gameObject;
         jeton.gameObject.SetActive(false);
         ads._odulBONUSJeton = Label(RewardBonusJetonName, card.transform, "", 66, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft);
@@ -184,10 +180,7 @@ public static class BoostsScene
 
         // The inner parts keep the proportions they were drawn for on a 168-unit button.
         const float k = size / 168f;
-        var pic = Img(name + "Icon", b.transform, Color.white, 0);
-        pic.sprite = sprite;
-        pic.SetRect(14 * k, 14 * k, 64 * k, 64 * k);
-        pic.raycastTarget = false;
+        Icon(name + "Icon", b.transform, sprite, Color.white).SetRect(14 * k, 14 * k, 64 * k, 64 * k);
         var big = Label(name + "Mark", b.transform, mark, 64 * k, Color.white, bold: true);
         big.SetRect(0, 62 * k, size, 60 * k);
         big.outlineColor = Color.black.WithAlpha(0.45f);
@@ -233,11 +226,7 @@ public static class BoostsScene
         off._subtitle.autoSize = true;
         off._subtitle.minSize = 24;
 
-        var coin = Img(OfflinePanelName + "Coin", card.transform, Color.white, 0);
-        coin.shape = ImageShape.Circle;
-        coin.sprite = "coin";
-        coin.SetRect(360, 350, 180, 180);
-        coin.raycastTarget = false;
+        Icon(OfflinePanelName + "Coin", card.transform, "coin", 360, 350, 180);
         off._parasi = Label(OfflineAmountName, card.transform, "$0", 90, Theme.Gold, bold: true);
         off._parasi.SetRect(40, 540, 820, 130);
         off._parasi.autoSize = true;

@@ -9,6 +9,7 @@ using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Ui;
 
+using Quillrun.Game.Ui.Kit;
 using static Quillrun.Game.Ui.Kit.GameSceneKit;
 
 namespace Quillrun.Game.Income;
@@ -155,12 +156,7 @@ public static class MoneyWagonScene
         btn.outlineWidth = 3;
         btn.Stretch();
         btn.onClick += controller.TrainStopped;
-        var coin = new SceneObject(CollectName + "Coin", btn.transform).AddComponent<Image>();
-        coin.sprite = "coin";
-        coin.shape = ImageShape.Circle;
-        coin.color = Color.white;
-        coin.SetRect(10, 10, 70, 70);
-        coin.raycastTarget = false;
+        PanelKit.Icon(CollectName + "Coin", btn.transform, "coin", 10, 10, 70);
         var t = Label(CollectName + "Text", btn.transform, Lang.Get.BoostCollect, 38, Color.white);
         t.Stretch(84, 0, 10, 0);
         controller._buttonCollect = btn.gameObject;

@@ -9,6 +9,7 @@ using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 using Quillrun.Game.Ui;
 
+using Quillrun.Game.Ui.Kit;
 using static Quillrun.Game.Ui.Kit.GameSceneKit;
 
 namespace Quillrun.Game.Income;
@@ -64,12 +65,7 @@ public static class ZeplinContent
         var hint = WorldCanvas(HintName, model.transform, new Vector3(0, 0.75f, 0), 120, 120, CanvasOrder.WorldHint);
         // A small coin over the ship: a hint, not a second object in the sky.
         hint.worldUnitsPerUnit = 0.0055f;
-        var coin = new SceneObject(HintName + "Coin", hint.transform).AddComponent<Quillrun.Engine.Ui.Image>();
-        coin.sprite = "coin";
-        coin.shape = Quillrun.Engine.Ui.ImageShape.Circle;
-        coin.color = Color.white;
-        coin.Stretch();
-        coin.raycastTarget = false;
+        PanelKit.Icon(HintName + "Coin", hint.transform, "coin", Color.white).Stretch();
 
         // The burst and payout shown once it is collected.
         var fx = Node("ZeplinEffect", root.transform, Vector3.Zero);

@@ -443,10 +443,8 @@ public static class GuideScene
 
     private static Image HandOver(string name, Transform parent, float x, float y, bool down)
     {
-        var hand = Img(name, parent, Color.white, 0, ImageShape.Rectangle);
-        hand.sprite = down ? GuideHand.DownSprite : GuideHand.UpSprite;
+        var hand = Icon(name, parent, down ? GuideHand.DownSprite : GuideHand.UpSprite, Color.white);
         hand.SetRect(x, y, 130, 130);
-        hand.raycastTarget = false;
         return hand;
     }
 
@@ -462,10 +460,7 @@ public static class GuideScene
 
     private static void WorldHand(string name, Transform canvas)
     {
-        var hand = Img(name, canvas, Color.white, 0, ImageShape.Rectangle);
-        hand.sprite = GuideHand.DownSprite;
-        hand.Stretch();
-        hand.raycastTarget = false;
+        Icon(name, canvas, GuideHand.DownSprite, Color.white).Stretch();
     }
 
     private static PoseClip Bob() => new("Bob", 0.9f, true,

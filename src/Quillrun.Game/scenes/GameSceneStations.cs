@@ -48,10 +48,7 @@ public static partial class GameScene
             disc.shape = ImageShape.Circle;
             disc.outlineColor = Theme.GoldEdge;
             disc.outlineWidth = 3;
-            var icon = Panel("Icon", disc.transform, Color.white, 0);
-            icon.sprite = "manager";
-            icon.color = Theme.Ink;
-            icon.Stretch(7, 7, 7, 7);
+            PanelKit.Icon("Icon", disc.transform, "manager", Theme.Ink).Stretch(7, 7, 7, 7);
             c.gameObject.SetActive(false);
         }
         area.SetActive(false);
@@ -286,9 +283,7 @@ public static partial class GameScene
         bubble.shape = ImageShape.Circle;
         bubble.outlineColor = district * 0.7f;
         bubble.outlineWidth = 3;
-        var icon = Panel("Icon", bubble.transform, Theme.PaperInk, 0);
-        icon.sprite = "passenger";
-        icon.Stretch(8, 8, 8, 8);
+        PanelKit.Icon("Icon", bubble.transform, "passenger", Theme.PaperInk).Stretch(8, 8, 8, 8);
         ra._clickcanvas = promptHolder;
         return ra;
     }

@@ -336,9 +336,7 @@ public static class HudScene
         btn.onClick += b.Open;
         if (b.Sprite != null)
         {
-            var pic = Img(b.Name + "Icon", btn.transform, Color.white, 0);
-            pic.sprite = b.Sprite;
-            pic.raycastTarget = false;
+            Icon(b.Name + "Icon", btn.transform, b.Sprite, Color.white);
         }
         else
         {

@@ -192,8 +192,7 @@ public static class TrainPanelScene
         // With no model yet (before the first train arrives) a lock covers the preview.
         var lockCover = Img(GuideLockName, box.transform, Deep, 30);
         lockCover.Stretch();
-        var lockIcon = Img("TrainPreviewLockIcon", lockCover.transform, Theme.Soft.WithAlpha(0.5f), 0);
-        lockIcon.sprite = "lock";
+        var lockIcon = Icon("TrainPreviewLockIcon", lockCover.transform, "lock", Theme.Soft.WithAlpha(0.5f));
         lockIcon.SetRect((CardW - 60) / 2f - 70, 130, 140, 140);
         lockCover.gameObject.SetActive(false);
         center._guidekilit = lockCover.gameObject;
@@ -326,10 +325,7 @@ public static class TrainPanelScene
         var pic = Img("TrainCardPicture" + data.Model, card.transform, Deep, 20);
         pic.SetRect(14, 14, w - 28, 116);
         pic.raycastTarget = false;
-        var engine = Img("TrainCardEngine" + data.Model, pic.transform, look.Body, 0);
-        engine.sprite = "train";
-        engine.SetRect((w - 28) / 2f - 50, 8, 100, 100);
-        engine.raycastTarget = false;
+        Icon("TrainCardEngine" + data.Model, pic.transform, "train", look.Body).SetRect((w - 28) / 2f - 50, 8, 100, 100);
         var stripe = Img("TrainCardStripe" + data.Model, pic.transform, look.Trim, 4);
         stripe.SetRect(20, 100, w - 68, 8);
         stripe.raycastTarget = false;
@@ -358,10 +354,7 @@ public static class TrainPanelScene
         // While the level is too low a cover takes the card's presses and says what it needs.
         var cover = Img(RequiredName(data.Model), card.transform, Deep.WithAlpha(0.88f), 28);
         cover.Stretch();
-        var lockIcon = Img("TrainCardLock" + data.Model, cover.transform, Theme.Soft.WithAlpha(0.75f), 0);
-        lockIcon.sprite = "lock";
-        lockIcon.SetRect(w / 2f - 45, 60, 90, 90);
-        lockIcon.raycastTarget = false;
+        Icon("TrainCardLock" + data.Model, cover.transform, "lock", Theme.Soft.WithAlpha(0.75f)).SetRect(w / 2f - 45, 60, 90, 90);
         sel._requiredText = Label("TrainCardRequiredText" + data.Model, cover.transform, "", 26, Theme.Gold, bold: true, fit: true);
         sel._requiredText.SetRect(14, 170, w - 28, 120);
         sel._requiredText.wrap = true;

@@ -327,9 +327,16 @@ public static class PanelKit
     /// <summary>A drawn picture ("coin", "token", "passenger", …); white keeps its own colours.</summary>
     public static Image Icon(string name, Transform parent, string sprite, float x, float y, float size)
     {
-        var icon = Img(name, parent, Color.white, 0, ImageShape.Circle);
-        icon.sprite = sprite;
+        var icon = Icon(name, parent, sprite, Color.white);
         icon.SetRect(x, y, size, size);
+        return icon;
+    }
+
+    /// <summary>One of the drawn pictures in a tint, taking no presses; the caller places it (<c>SetRect</c>, <c>Stretch</c>).</summary>
+    public static Image Icon(string name, Transform parent, string sprite, Color tint)
+    {
+        var icon = Img(name, parent, tint, 0, ImageShape.Circle);
+        icon.sprite = sprite;
         icon.raycastTarget = false;
         return icon;
     }
