@@ -345,6 +345,8 @@ public sealed class DesktopHost
         Log.Info("Save: " + savePath);
         // The window's frames never wait for the disk: the store writes on its own thread.
         _store = new SaveStore(savePath, Log.Info) { WriteInBackground = true };
+        // The cloud's device keys belong to this device: kept beside the save, never in it.
+        Game.Online.CloudDeviceKeys.FilePath = savePath + Game.Online.CloudDeviceKeys.FileSuffix;
         GameBoot.Boot(_store, firstScene: null);
         DemoScene.Register();
         var first = GameBoot.FirstScene;

@@ -28,6 +28,22 @@ public sealed class ServerOptions
     public int TransfersPerMinute { get; set; } = 30;
     /// <summary>Rows in the leaderboard reply.</summary>
     public int ListSize { get; set; } = 100;
+    /// <summary>New cloud ids one address may make in a day (UTC).</summary>
+    public int NewIdsPerAddressPerDay { get; set; } = 20;
+    /// <summary>The total size of every cloud copy together; past it, new and larger copies are refused.</summary>
+    public long MaxStorageBytes { get; set; } = 10L * 1024 * 1024 * 1024;
+    /// <summary>Device keys kept per id (the newest); each device that transferred with the right PIN holds one.</summary>
+    public int DeviceKeysPerId { get; set; } = 10;
+    /// <summary>Open connections in all; 0 picks what the process's file limit allows.</summary>
+    public int MaxConnections { get; set; }
+    /// <summary>Open connections from one address (trusted proxies are not held to it).</summary>
+    public int MaxConnectionsPerAddress { get; set; } = 256;
+    /// <summary>
+    /// Proxies whose X-Forwarded-For and X-Forwarded-Proto are believed, and which may speak
+    /// plain HTTP to the server: addresses or networks ("10.0.0.5", "10.1.0.0/16"), separated
+    /// by commas or spaces. Empty: the server faces the clients itself.
+    /// </summary>
+    public string TrustedProxies { get; set; } = "";
 
     public string ResolvedDataFolder() => string.IsNullOrWhiteSpace(DataFolder)
         ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Quillrun", "server")
@@ -44,5 +60,11 @@ public sealed class ServerOptions
         if (RequestsPerMinute < 1) yield return "Server:RequestsPerMinute must be at least 1";
         if (TransfersPerMinute < 1) yield return "Server:TransfersPerMinute must be at least 1";
         if (ListSize < 1 || ListSize > 1000) yield return "Server:ListSize must be between 1 and 1000";
+        if (NewIdsPerAddressPerDay < 1) yield return "Server:NewIdsPerAddressPerDay must be at least 1";
+        if (MaxStorageBytes < MaxUploadBytes) yield return "Server:MaxStorageBytes must be at least Server:MaxUploadBytes";
+        if (DeviceKeysPerId < 1) yield return "Server:DeviceKeysPerId must be at least 1";
+        if (MaxConnections < 0) yield return "Server:MaxConnections must be 0 (from the file limit) or more";
+        if (MaxConnectionsPerAddress < 1) yield return "Server:MaxConnectionsPerAddress must be at least 1";
+        if (Web.Proxies.Problem(TrustedProxies) is { } proxies) yield return "Server:TrustedProxies: " + proxies;
     }
 }

@@ -48,7 +48,8 @@ public abstract class ServerContract
         Assert.Equal(HttpStatusCode.OK, (await s.UploadAsync("ANNA1234", second)).StatusCode);
         Assert.Equal(second, await (await s.DownloadAsync("Anna1234")).Content.ReadAsByteArrayAsync());
 
-        Assert.Equal(HttpStatusCode.NotFound, (await s.DownloadAsync("bob01234")).StatusCode);
+        // An id without a copy answers as a wrong PIN does.
+        Assert.Equal(HttpStatusCode.Forbidden, (await s.DownloadAsync("bob01234")).StatusCode);
     }
 
     [SkippableFact]
@@ -160,11 +161,12 @@ public abstract class ServerContract
         var notForm = await s.Http.PostAsync(TestServer.CopyUrl("anna1234"), new ByteArrayContent(good));
         Assert.Equal(HttpStatusCode.BadRequest, notForm.StatusCode);
 
-        Assert.Equal(HttpStatusCode.NotFound, (await s.DownloadAsync("anna1234")).StatusCode);
+        Assert.Equal(HttpStatusCode.Forbidden, (await s.DownloadAsync("anna1234")).StatusCode);
 
         // Just under the limit is a copy like any other.
         var large = TestServer.Save(("Big", new string('y', 1024 * 1024 - 200)));
         Assert.True(large.Length <= 1024 * 1024);
+        s.Time.Advance(TimeSpan.FromSeconds(2));
         Assert.Equal(HttpStatusCode.OK, (await s.UploadAsync("anna1234", large)).StatusCode);
         Assert.Equal(large, await (await s.DownloadAsync("anna1234")).Content.ReadAsByteArrayAsync());
     }
@@ -178,8 +180,8 @@ public abstract class ServerContract
 
         var refused = new (string What, Func<Task<HttpResponseMessage>> Post, HttpStatusCode Expected)[]
         {
-            ("bad hash", () => s.PostScoreAsync(43, "Mallory", "1e30", "1e30", new string('0', 32)), HttpStatusCode.Forbidden),
-            ("hash of other values", () => s.PostScoreAsync(43, "Mallory", "1e30", "1e30", Scores.ScoreRules.Hash("Mallory", "1", "1", TestServer.Key)), HttpStatusCode.Forbidden),
+            ("bad hash", () => s.PostScoreAsync(43, "Mallory", "1E+30", "1 BB", new string('0', 32)), HttpStatusCode.Forbidden),
+            ("hash of other values", () => s.PostScoreAsync(43, "Mallory", "1E+30", "1 BB", Scores.ScoreRules.Hash("Mallory", "1", "1", TestServer.Key)), HttpStatusCode.Forbidden),
             ("hash with another key", () => s.PostScoreAsync(43, "Mallory", "5", "5", Scores.ScoreRules.Hash("Mallory", "5", "5", "1111111111111111111111111111111")), HttpStatusCode.Forbidden),
             ("21 characters", () => s.PostScoreAsync(43, new string('n', 21), "5", "5"), HttpStatusCode.BadRequest),
             ("semicolon", () => s.PostScoreAsync(43, "a;b;c", "5", "5"), HttpStatusCode.BadRequest),
@@ -192,6 +194,12 @@ public abstract class ServerContract
             ("not a number", () => s.PostScoreAsync(43, "Txt", "12abc", "5"), HttpStatusCode.BadRequest),
             ("semicolon in score text", () => s.PostScoreAsync(43, "Txt", "5", "5;x;y"), HttpStatusCode.BadRequest),
             ("id out of range", () => s.PostScoreAsync(2_100_000_000, "Txt", "5", "5"), HttpStatusCode.BadRequest),
+            ("negative", () => s.PostScoreAsync(43, "Neg", "-5", "-5"), HttpStatusCode.BadRequest),
+            ("not the game's number", () => s.PostScoreAsync(43, "Txt", "5.0", "5"), HttpStatusCode.BadRequest),
+            ("shown text not the score's", () => s.PostScoreAsync(43, "Txt", "1E+300", "12"), HttpStatusCode.BadRequest),
+            ("shown text a step off", () => s.PostScoreAsync(43, "Txt", "1E+30", "1 BA"), HttpStatusCode.BadRequest),
+            ("language tag (plane 14)", () => s.PostScoreAsync(43, "ab\U000E0001cd", "5", "5"), HttpStatusCode.BadRequest),
+            ("invisible beam (plane 1)", () => s.PostScoreAsync(43, "ab\U0001D173cd", "5", "5"), HttpStatusCode.BadRequest),
             ("no id", () => s.Http.GetAsync("/Corvane/data/addscore.php?name=a&score=1&scorestring=1&hash=" + new string('0', 32)), HttpStatusCode.BadRequest),
         };
         foreach (var (what, post, expected) in refused)
@@ -199,11 +207,39 @@ public abstract class ServerContract
             var r = await post();
             Assert.True(expected == r.StatusCode, $"{what}: {r.StatusCode}");
         }
-        // 20 characters (letters beyond ASCII count once each) are fine.
+        // 20 characters (letters beyond ASCII count once each, as do letters outside the first plane) are fine.
+        Assert.Equal(HttpStatusCode.OK, (await s.PostScoreAsync(45, "Ada \U0001F682", 2)).StatusCode);
         Assert.Equal(HttpStatusCode.OK, (await s.PostScoreAsync(44, "Şğüİıçö" + new string('ж', 13), "3", "3")).StatusCode);
 
         var rows = Rows(await s.ListAsync());
-        Assert.Equal(["Zeynep", "Şğüİıçö" + new string('ж', 13)], rows.Select(r => r[0]));
+        Assert.Equal(["Zeynep", "Şğüİıçö" + new string('ж', 13), "Ada \U0001F682"], rows.Select(r => r[0]));
+    }
+
+    [SkippableFact]
+    public async Task A_captured_post_cut_anew_under_the_same_hash_is_refused()
+    {
+        await using var run = await RunAsync();
+        var s = run.Server;
+        // The hash covers name + score + scorestring joined with nothing between: every other
+        // cut of the same characters carries the same hash. Only the game's own cut is kept.
+        const string name = "Bob1", score = "12345", shown = "12,345";
+        Assert.Equal(shown, Scores.ScoreRules.GameShownText(12345));
+        var joined = name + score + shown;
+        var hash = Scores.ScoreRules.Hash(name, score, shown, TestServer.Key);
+        int accepted = 0, tried = 0;
+        for (int a = 1; a < joined.Length - 1; a++)
+            for (int b = a + 1; b < joined.Length; b++)
+            {
+                var (n, sc, sh) = (joined[..a], joined[a..b], joined[b..]);
+                if ((n, sc, sh) == (name, score, shown)) continue;
+                tried++;
+                var r = await s.PostScoreAsync(77, n, sc, sh, hash);
+                if (r.StatusCode == HttpStatusCode.OK) accepted++;
+            }
+        Assert.True(tried > 50);
+        Assert.Equal(0, accepted);
+        Assert.Equal(HttpStatusCode.OK, (await s.PostScoreAsync(77, name, score, shown, hash)).StatusCode);
+        Assert.Equal("Bob1;12,345;2026-12-24;", await s.ListAsync());
     }
 
     [SkippableFact]
@@ -213,13 +249,13 @@ public abstract class ServerContract
         var s = run.Server;
         for (int i = 0; i < 105; i++)
         {
-            Assert.Equal(HttpStatusCode.OK, (await s.PostScoreAsync(1000 + i, "player" + i, (i * 10).ToString(), (i * 10) + " rep")).StatusCode);
+            Assert.Equal(HttpStatusCode.OK, (await s.PostScoreAsync(1000 + i, "player" + i, i * 10)).StatusCode);
             s.Time.Advance(TimeSpan.FromSeconds(1));
         }
         // A later post replaces the player's row; equal scores rank by who got there first.
-        await s.PostScoreAsync(1000, "player0", "5000", "5.00 K");
+        await s.PostScoreAsync(1000, "player0", 5000);
         s.Time.Advance(TimeSpan.FromDays(1));
-        await s.PostScoreAsync(7, "late", "5000", "5.00 K");
+        await s.PostScoreAsync(7, "late", 5000);
 
         var text = await s.ListAsync("?uniqueID=1050");
         var fields = text.Split(';');
@@ -227,11 +263,11 @@ public abstract class ServerContract
         Assert.Equal(0, (fields.Length - 1) % 3);
         var rows = Rows(text);
         Assert.Equal(100, rows.Count);
-        Assert.Equal(["player0", "5.00 K", "2026-12-24"], rows[0]);
-        Assert.Equal(["late", "5.00 K", "2026-12-25"], rows[1]);
-        Assert.Equal(["player104", "1040 rep"], rows[2][..2]);
+        Assert.Equal(["player0", "5,000", "2026-12-24"], rows[0]);
+        Assert.Equal(["late", "5,000", "2026-12-25"], rows[1]);
+        Assert.Equal(["player104", "1,040"], rows[2][..2]);
         Assert.Single(rows, r => r[0] == "player0");
-        var scores = rows.Skip(2).Select(r => int.Parse(r[1].Split(' ')[0])).ToList();
+        var scores = rows.Skip(2).Select(r => int.Parse(r[1], System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(scores.OrderByDescending(x => x), scores);
         // The asking player's own row carries the "this is you" mark, no one else's does.
         Assert.Equal("9999", Assert.Single(rows, r => r[0] == "player50")[2]);
@@ -277,8 +313,9 @@ public abstract class ServerContract
         await using (var run = await RunAsync("--Server:TransfersPerMinute=2"))
         {
             var s = run.Server;
-            Assert.Equal(HttpStatusCode.NotFound, (await s.DownloadAsync("anna1234")).StatusCode);
-            Assert.Equal(HttpStatusCode.NotFound, (await s.DownloadAsync("anna1234")).StatusCode);
+            Assert.Equal(HttpStatusCode.Forbidden, (await s.DownloadAsync("anna1234")).StatusCode);
+            s.Time.Advance(TimeSpan.FromSeconds(2));
+            Assert.Equal(HttpStatusCode.Forbidden, (await s.DownloadAsync("anna1234")).StatusCode);
             var third = await s.DownloadAsync("anna1234");
             Assert.Equal((HttpStatusCode)429, third.StatusCode);
             Assert.NotNull(third.Headers.RetryAfter);

@@ -46,7 +46,7 @@ public sealed class StartRulesTests
             new(1, "a;b;c", 10, "1;0", 0),
             new(2, "line\nbreak\u202E", 5, "5", 86_400_000),
         };
-        var reply = Leaderboard.Reply(rows, askingPlayer: 2);
+        var reply = System.Text.Encoding.UTF8.GetString(Leaderboard.Reply(rows, askingPlayer: 2));
         Assert.Equal("a,b,c;1,0;1970-01-01;line break ;5;9999;", reply);
     }
 

@@ -97,6 +97,7 @@ public sealed class TestServer : IAsyncDisposable
     public const string Key = "4817203958617340295816730492857";
 
     private readonly WebApplication _app;
+    public IServiceProvider Services => _app.Services;
     public HttpClient Http { get; }
     public Uri Address { get; }
     public ManualTime Time { get; }
@@ -125,7 +126,7 @@ public sealed class TestServer : IAsyncDisposable
             b.Logging.SetMinimumLevel(LogLevel.Trace);
             b.Logging.AddProvider(logs);
         });
-        await app.StartAsync();
+        await ServerApp.StartAsync(app);
         return new TestServer(app, new Uri(app.Urls.First()), time, logs);
     }
 
@@ -139,16 +140,30 @@ public sealed class TestServer : IAsyncDisposable
     public static string CopyUrl(string tag, string file = "save.dat")
         => "/Corvane/transfer.php?webfilename=" + Uri.EscapeDataString(file) + "&tag=" + Uri.EscapeDataString(tag);
 
-    public Task<HttpResponseMessage> UploadAsync(string tag, byte[] content, string file = "save.dat", string field = "file")
+    public Task<HttpResponseMessage> UploadAsync(string tag, byte[] content, string file = "save.dat", string field = "file", string deviceKey = null)
     {
         var form = new MultipartFormDataContent();
         var part = new ByteArrayContent(content);
         part.Headers.ContentType = new MediaTypeHeaderValue("application/octet-stream");
         form.Add(part, field, "save.dat");
-        return Http.PostAsync(CopyUrl(tag, file), form);
+        var request = new HttpRequestMessage(HttpMethod.Post, CopyUrl(tag, file)) { Content = form };
+        if (deviceKey != null) request.Headers.Add(Cloud.DeviceKey.Header, deviceKey);
+        return Http.SendAsync(request);
     }
 
-    public Task<HttpResponseMessage> DownloadAsync(string tag) => Http.GetAsync(CopyUrl(tag));
+    public Task<HttpResponseMessage> DownloadAsync(string tag, string deviceKey = null)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Get, CopyUrl(tag));
+        if (deviceKey != null) request.Headers.Add(Cloud.DeviceKey.Header, deviceKey);
+        return Http.SendAsync(request);
+    }
+
+    /// <summary>The device key a successful transfer handed back, or null.</summary>
+    public static string DeviceKeyOf(HttpResponseMessage reply)
+        => reply.Headers.TryGetValues(Cloud.DeviceKey.Header, out var v) ? v.Single() : null;
+
+    /// <summary>PINs the server has checked so far (each one a slow hash: what a guesser gets to try).</summary>
+    public long PinChecks => _app.Services.GetRequiredService<Cloud.PinChecks>().Count;
 
     public Task<HttpResponseMessage> PostScoreAsync(long id, string name, string score, string scoreText, string hash = null)
     {
@@ -157,6 +172,10 @@ public sealed class TestServer : IAsyncDisposable
                              + "&score=" + Uri.EscapeDataString(score) + "&scorestring=" + Uri.EscapeDataString(scoreText)
                              + "&hash=" + hash);
     }
+
+    /// <summary>A post as the game sends it for this reputation.</summary>
+    public Task<HttpResponseMessage> PostScoreAsync(long id, string name, double score)
+        => PostScoreAsync(id, name, Scores.ScoreRules.GameNumber(score), Scores.ScoreRules.GameShownText(score));
 
     public Task<string> ListAsync(string query = "") => Http.GetStringAsync("/Corvane/data/display.php" + query);
 

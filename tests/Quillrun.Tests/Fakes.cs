@@ -163,7 +163,14 @@ public sealed class FakeLinks : ILinkOpener
 /// </summary>
 public sealed class FakeHttp : IHttp
 {
-    public sealed record Request(string Method, string Url, IReadOnlyDictionary<string, string> Fields, string FileField, string FileName, byte[] Content, WebRequest Pending);
+    public sealed record Request(string Method, string Url, IReadOnlyDictionary<string, string> Fields, string FileField, string FileName, byte[] Content, WebRequest Pending)
+    {
+        /// <summary>The request's headers (null when it sent none).</summary>
+        public IReadOnlyDictionary<string, string> Headers { get; init; }
+    }
+
+    /// <summary>Headers every successful reply carries (names in lower case, as the desktop's HTTP gives them).</summary>
+    public Dictionary<string, string> ReplyHeaders { get; } = new();
 
     private readonly List<(string Prefix, Func<Request, byte[]> Reply, string Error)> _routes = new();
 
@@ -180,9 +187,16 @@ public sealed class FakeHttp : IHttp
     public WebRequest Get(string url) => Send(new Request("GET", url, null, null, null, null, new WebRequest()));
 
     public WebRequest Upload(string url, IReadOnlyDictionary<string, string> fields, string fileField, string fileName, byte[] content) =>
-        Send(new Request("POST", url, fields == null ? null : new Dictionary<string, string>(fields), fileField, fileName, content?.ToArray(), new WebRequest()));
+        Upload(url, fields, fileField, fileName, content, null);
 
-    public WebRequest Download(string url) => Send(new Request("DOWNLOAD", url, null, null, null, null, new WebRequest()));
+    public WebRequest Upload(string url, IReadOnlyDictionary<string, string> fields, string fileField, string fileName, byte[] content, IReadOnlyDictionary<string, string> headers) =>
+        Send(new Request("POST", url, fields == null ? null : new Dictionary<string, string>(fields), fileField, fileName, content?.ToArray(), new WebRequest())
+            { Headers = headers == null ? null : new Dictionary<string, string>(headers) });
+
+    public WebRequest Download(string url) => Download(url, null);
+
+    public WebRequest Download(string url, IReadOnlyDictionary<string, string> headers) =>
+        Send(new Request("DOWNLOAD", url, null, null, null, null, new WebRequest()) { Headers = headers == null ? null : new Dictionary<string, string>(headers) });
 
     public int CompletePending()
     {
@@ -210,7 +224,7 @@ public sealed class FakeHttp : IHttp
         if (best < 0) { r.Pending.Fail("offline"); return; }
         var route = _routes[best];
         if (route.Error != null) r.Pending.Fail(route.Error);
-        else r.Pending.Complete(route.Reply(r));
+        else r.Pending.Complete(route.Reply(r), new Dictionary<string, string>(ReplyHeaders));
     }
 }
 

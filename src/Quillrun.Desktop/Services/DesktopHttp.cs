@@ -13,9 +13,15 @@ public sealed class DesktopHttp : IHttp
     public DesktopHttp(MainThreadQueue main) { _main = main; }
 
     public WebRequest Get(string url) => Send(url, () => new HttpRequestMessage(HttpMethod.Get, url));
-    public WebRequest Download(string url) => Send(url, () => new HttpRequestMessage(HttpMethod.Get, url));
+    public WebRequest Download(string url) => Download(url, null);
 
-    public WebRequest Upload(string url, IReadOnlyDictionary<string, string> fields, string fileField, string fileName, byte[] content) =>
+    public WebRequest Download(string url, IReadOnlyDictionary<string, string> headers)
+        => Send(url, () => WithHeaders(new HttpRequestMessage(HttpMethod.Get, url), headers));
+
+    public WebRequest Upload(string url, IReadOnlyDictionary<string, string> fields, string fileField, string fileName, byte[] content)
+        => Upload(url, fields, fileField, fileName, content, null);
+
+    public WebRequest Upload(string url, IReadOnlyDictionary<string, string> fields, string fileField, string fileName, byte[] content, IReadOnlyDictionary<string, string> headers) =>
         Send(url, () =>
         {
             var form = new MultipartFormDataContent();
@@ -24,8 +30,24 @@ public sealed class DesktopHttp : IHttp
             var file = new ByteArrayContent(content ?? Array.Empty<byte>());
             file.Headers.ContentType = new MediaTypeHeaderValue("application/octet-stream");
             form.Add(file, fileField ?? "file", fileName ?? "file");
-            return new HttpRequestMessage(HttpMethod.Post, url) { Content = form };
+            return WithHeaders(new HttpRequestMessage(HttpMethod.Post, url) { Content = form }, headers);
         });
+
+    private static HttpRequestMessage WithHeaders(HttpRequestMessage message, IReadOnlyDictionary<string, string> headers)
+    {
+        if (headers != null)
+            foreach (var (name, value) in headers)
+                if (value != null) message.Headers.TryAddWithoutValidation(name, value);
+        return message;
+    }
+
+    private static Dictionary<string, string> HeadersOf(HttpResponseMessage reply)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var h in reply.Headers) headers[h.Key.ToLowerInvariant()] = string.Join(", ", h.Value);
+        foreach (var h in reply.Content.Headers) headers[h.Key.ToLowerInvariant()] = string.Join(", ", h.Value);
+        return headers;
+    }
 
     private WebRequest Send(string url, Func<HttpRequestMessage> make)
     {
@@ -44,7 +66,11 @@ public sealed class DesktopHttp : IHttp
             {
                 using var reply = await Client.SendAsync(message).ConfigureAwait(false);
                 var bytes = await reply.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
-                if (reply.IsSuccessStatusCode) _main.Post(() => request.Complete(bytes));
+                if (reply.IsSuccessStatusCode)
+                {
+                    var headers = HeadersOf(reply);
+                    _main.Post(() => request.Complete(bytes, headers));
+                }
                 else _main.Post(() => request.Fail($"HTTP {(int)reply.StatusCode} {reply.ReasonPhrase}"));
             }
             catch (Exception e)

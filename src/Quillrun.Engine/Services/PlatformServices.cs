@@ -38,6 +38,16 @@ public sealed class WebRequest
     public string Error { get; private set; }
     public string Text { get; private set; }
     public byte[] Bytes { get; private set; }
+    /// <summary>The reply's headers (names in lower case); empty for a failed request or a service that reports none.</summary>
+    public IReadOnlyDictionary<string, string> Headers { get; private set; } = NoHeaders;
+
+    private static readonly IReadOnlyDictionary<string, string> NoHeaders = new Dictionary<string, string>();
+
+    public void Complete(byte[] bytes, IReadOnlyDictionary<string, string> headers)
+    {
+        Headers = headers ?? NoHeaders;
+        Complete(bytes);
+    }
 
     public void Complete(byte[] bytes)
     {
@@ -60,6 +70,10 @@ public interface IHttp
     /// <summary>Uploads a whole file as a form post with the given text fields.</summary>
     WebRequest Upload(string url, IReadOnlyDictionary<string, string> fields, string fileField, string fileName, byte[] content);
     WebRequest Download(string url);
+    /// <summary>The same with request headers (a service that cannot send them sends the request without).</summary>
+    WebRequest Upload(string url, IReadOnlyDictionary<string, string> fields, string fileField, string fileName, byte[] content, IReadOnlyDictionary<string, string> headers)
+        => Upload(url, fields, fileField, fileName, content);
+    WebRequest Download(string url, IReadOnlyDictionary<string, string> headers) => Download(url);
 }
 
 public interface IAppInfo

@@ -138,9 +138,11 @@ public class ZelkCloudData : Behaviour
         var bytes = CloudSaveFile.Bytes(
             (SaveKeys.Cloudidvariable, StoredKind.Text, id),
             (SaveKeys.Cloudpinvariable, StoredKind.Text, protectedPin));
-        var request = Platform.Http.Upload(CloudPin.CopyUrl(OnlineSettings.ServerUrl, id, pin), null, "file", OnlineSettings.SaveFileName, bytes);
+        var request = Platform.Http.Upload(CloudPin.CopyUrl(OnlineSettings.ServerUrl, id, pin), null, "file", OnlineSettings.SaveFileName, bytes,
+            CloudDeviceKeys.HeadersFor(OnlineSettings.ServerUrl, id));
         yield return new WaitUntil(() => request.IsDone);
         if (request.Error != null) { Fail("save", request.Error); yield break; }
+        CloudDeviceKeys.TakeFrom(request.Headers, OnlineSettings.ServerUrl, id);
 
         // The local save already is what the server holds: nothing is written over it.
         SaveGateway.SetText(SaveKeys.Cloudidvariable, id);
@@ -157,9 +159,10 @@ public class ZelkCloudData : Behaviour
     {
         Begin();
         if (!OnlineSettings.HasServer) { Fail("load", "no server is set"); yield break; }
-        var request = Platform.Http.Download(CloudPin.CopyUrl(OnlineSettings.ServerUrl, id, pin));
+        var request = Platform.Http.Download(CloudPin.CopyUrl(OnlineSettings.ServerUrl, id, pin), CloudDeviceKeys.HeadersFor(OnlineSettings.ServerUrl, id));
         yield return new WaitUntil(() => request.IsDone);
         if (request.Error != null) { Fail("load", request.Error); yield break; }
+        CloudDeviceKeys.TakeFrom(request.Headers, OnlineSettings.ServerUrl, id);
         // The same check as an import: a refused copy changes nothing, and the panel says why, naming the key.
         var refusal = CloudSaveFile.Check(request.Bytes, out var entries);
         if (refusal != null) { Fail("load", "the copy is refused: " + refusal, refusal.Text(Lang.Get)); yield break; }

@@ -20,13 +20,14 @@ public static class CopyTag
             error = $"tag must be a user id of 1 to {MaxIdLength} characters followed by a {PinLength}-character PIN";
             return false;
         }
-        var lower = tag.ToLowerInvariant();
-        var id = lower[..^PinLength];
-        var p = lower[^PinLength..];
-        if (!id.All(IsIdChar)) { error = "the user id may hold only letters a-z, digits, '.', '_' and '-'"; return false; }
-        if (!p.All(IsPinChar)) { error = "the PIN may hold only letters a-z and digits"; return false; }
-        userId = id;
-        pin = p;
+        // Checked before the case is changed: lowering maps some letters outside the rule onto
+        // ones inside it (the Kelvin sign U+212A lowers to "k"), which would make two ids one.
+        var id = tag[..^PinLength];
+        var p = tag[^PinLength..];
+        if (!id.All(c => IsIdChar(char.ToLowerInvariant(c)) && char.IsAscii(c))) { error = "the user id may hold only letters a-z, digits, '.', '_' and '-'"; return false; }
+        if (!p.All(c => IsPinChar(char.ToLowerInvariant(c)) && char.IsAscii(c))) { error = "the PIN may hold only letters a-z and digits"; return false; }
+        userId = id.ToLowerInvariant();
+        pin = p.ToLowerInvariant();
         error = null;
         return true;
     }

@@ -22,6 +22,39 @@ public static class ScoreRules
     public static bool TryParseScore(string text, out double score)
         => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out score) && double.IsFinite(score);
 
+    /// <summary>The reputation as the game writes it in "score": invariant, shortest round-trip.</summary>
+    public static string GameNumber(double value) => value.ToString("R", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The text the game shows for a reputation in "scorestring": its own short scale with two
+    /// decimals from a million (the game's own code, compiled in here), "0" for none.
+    /// </summary>
+    public static string GameShownText(double value)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            var s = Quillrun.Game.Core.ShortScaleString.parseDouble(value, 2, 1_000_000);
+            return string.IsNullOrEmpty(s) ? "0" : s;
+        }
+        finally { CultureInfo.CurrentCulture = culture; }
+    }
+
+    /// <summary>
+    /// Null when "score" and "scorestring" are what the game sends for one reputation; otherwise
+    /// why not. The hash joins the fields without a separator, so a captured post could be cut
+    /// anew under the same hash: only fields written as the game writes them are kept, and the
+    /// shown text must be the score's own.
+    /// </summary>
+    public static string GameFieldsProblem(string scoreText, double score, string shownText)
+    {
+        if (score < 0) return "score may not be negative";
+        if (scoreText != GameNumber(score)) return "score is not written as the game writes it";
+        if (shownText != GameShownText(score)) return "scorestring is not the game's text for this score";
+        return null;
+    }
+
     /// <summary>Null when the name may be shown on the board; otherwise why not.</summary>
     public static string NameProblem(string name)
     {
@@ -48,23 +81,24 @@ public static class ScoreRules
 
     private static string TextProblem(string text, string what)
     {
-        for (int i = 0; i < text.Length; i++)
+        for (int i = 0; i < text.Length;)
         {
-            char c = text[i];
-            if (c == ';') return $"{what} may not hold ';'";
-            if (char.IsSurrogate(c))
-            {
-                if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) { i++; continue; }
+            if (Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used) != System.Buffers.OperationStatus.Done)
                 return $"{what} is not valid text";
-            }
-            if (IsHidden(c)) return $"{what} may not hold control characters";
+            i += used;
+            if (rune.Value == ';') return $"{what} may not hold ';'";
+            if (IsHidden(rune)) return $"{what} may not hold control, format or unassigned characters";
         }
         return null;
     }
 
-    /// <summary>Control, format (such as direction overrides) and line-separator characters.</summary>
-    public static bool IsHidden(char c) => CharUnicodeInfo.GetUnicodeCategory(c) is
-        UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
+    /// <summary>
+    /// Control, format (direction overrides, tags, invisible operators, in any plane), line and
+    /// paragraph separators, private-use and unassigned characters: nothing a board should show.
+    /// </summary>
+    public static bool IsHidden(Rune r) => Rune.GetUnicodeCategory(r) is
+        UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+        or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned or UnicodeCategory.Surrogate;
 
     private static int CountCharacters(string s)
     {

@@ -33,12 +33,12 @@ public sealed class SqliteGameStore : SqlGameStore
     protected override async Task OnOpenedAsync(DbConnection c, CancellationToken ct)
     {
         // FULL makes every commit durable before the reply says "saved"; score rows, which the
-        // next post rewrites anyway, take NORMAL (still never a damaged file, at worst the last
-        // few scores lost to a power cut).
+        // next post rewrites anyway, and PIN-try counts take NORMAL (still never a damaged file,
+        // at worst the last few moments lost to a power cut).
         await ExecAsync(c, null, "PRAGMA synchronous = FULL", ct);
     }
 
-    protected override async Task<DbConnection> OpenForScoresAsync(CancellationToken ct)
+    protected override async Task<DbConnection> OpenForCountsAsync(CancellationToken ct)
     {
         var c = await OpenAsync(ct);
         await ExecAsync(c, null, "PRAGMA synchronous = NORMAL", ct);
@@ -51,21 +51,19 @@ public sealed class SqliteGameStore : SqlGameStore
         await Task.CompletedTask;
     }
 
+    protected override System.Data.IsolationLevel SchemaIsolation => System.Data.IsolationLevel.Serializable;
+
     protected override async Task PrepareAsync(DbConnection c, CancellationToken ct)
         => await ExecAsync(c, null, "PRAGMA journal_mode = WAL", ct);
 
-    protected override IReadOnlyList<string> SchemaSteps(int fromVersion) => fromVersion switch
-    {
-        0 =>
+    protected override IReadOnlyList<string> FirstSchema() =>
         [
             "CREATE TABLE cloud_copies (user_id TEXT PRIMARY KEY, pin_hash TEXT NOT NULL, data BLOB NOT NULL, size INTEGER NOT NULL, " +
             "created_at INTEGER NOT NULL, updated_at INTEGER NOT NULL, wrong_pins INTEGER NOT NULL DEFAULT 0, " +
             "next_try_at INTEGER NOT NULL DEFAULT 0, locked_until INTEGER NOT NULL DEFAULT 0)",
             "CREATE TABLE scores (player_id INTEGER PRIMARY KEY, name TEXT NOT NULL, score REAL NOT NULL, score_text TEXT NOT NULL, updated_at INTEGER NOT NULL)",
             "CREATE INDEX scores_rank ON scores (score DESC, updated_at ASC, player_id ASC)",
-        ],
-        _ => throw new InvalidOperationException($"no schema step from version {fromVersion}"),
-    };
+        ];
 
     protected override async Task<IDisposable> EnterWriteAsync(CancellationToken ct)
     {

@@ -76,6 +76,43 @@ public sealed class CloudSaveTests
         Assert.Equal(Prefs.GetInt(SaveKeys.Playerid), (int)map[SaveKeys.Playerid]);
     }
 
+    [Fact]
+    public void The_device_key_a_transfer_brings_is_kept_beside_the_save_and_sent_with_the_next_one_never_in_the_save_or_log()
+    {
+        const string key = "k3y_Of-This-Device-0123456789abcdefghijklmn";
+        var file = Path.Combine(Path.GetTempPath(), "quillrun-device-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var w = MenuOpen();
+            CloudDeviceKeys.FilePath = file;
+            w.Http.Reply(Copy, "saved");
+            w.Http.ReplyHeaders[CloudDeviceKeys.Header.ToLowerInvariant()] = key;
+            Type(w, "anna", "1234");
+            w.Host.Click(OnlineScene.CloudSaveName);
+            w.Step(3);
+            Assert.True(w.Shown(OnlineScene.CloudSavedName));
+            Assert.Null(w.Http.Requests[0].Headers);
+
+            // The next transfer of this id carries it; another id's does not.
+            w.Host.Click(OnlineScene.CloudSaveName);
+            w.Step(3);
+            Assert.Equal(key, w.Http.Requests[1].Headers[CloudDeviceKeys.Header]);
+            Type(w, "bob", "1234");
+            w.Host.Click(OnlineScene.CloudSaveName);
+            w.Step(3);
+            Assert.Null(w.Http.Requests[2].Headers);
+
+            // Kept for the next run, readable by this user alone; never in the save, the copy or the log.
+            CloudDeviceKeys.FilePath = file;
+            Assert.Equal(key, CloudDeviceKeys.HeadersFor(OnlineWorld.Server, "anna")[CloudDeviceKeys.Header]);
+            if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            Assert.DoesNotContain(Prefs.Store.Entries(), e => e.Value is string v && v.Contains(key));
+            Assert.All(w.Http.Requests, r => Assert.DoesNotContain(key, System.Text.Encoding.UTF8.GetString(r.Content ?? [])));
+            Assert.DoesNotContain(Quillrun.Engine.Core.Log.Lines, l => l.Contains(key));
+        }
+        finally { File.Delete(file); }
+    }
+
     [Theory]
     [InlineData("HTTP 403 Forbidden")]
     [InlineData("offline")]
