@@ -10,12 +10,7 @@ using Quillrun.Engine.Services;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Online;
-<<<<<<< HEAD
-using Quillrun.Server;
-=======
-using Quillrun.Game.Scenes;
 using server::Quillrun.Server;
->>>>>>> 3dfd701 (Server: each PIN try is taken and counted in one database step (tries that come together each count, a lock can no longer be undone by a late write); an id without a copy answers a download as a wrong PIN does, after the same slow check; a device that transferred with the right PIN gets a device key (kept beside the save, sent by the game with its next transfer) that passes the wait and the lock with the right PIN; score posts must be the game's own fields (its number, its shown text for that score, no negative scores, no hidden characters in any plane); storage quota per address and in all; plain-text refusals for a full disk; ids checked before their case is lowered)
 
 namespace Quillrun.Tests.Online;
 
