@@ -26,6 +26,10 @@ public static class DeviceKeys
         (KeyCode.F3, new[] { KeyboardKey.F3 }),
         (KeyCode.F11, new[] { KeyboardKey.F11 }),
         (KeyCode.Alt, new[] { KeyboardKey.LeftAlt, KeyboardKey.RightAlt }),
+        (KeyCode.Digit1, new[] { KeyboardKey.One, KeyboardKey.Kp1 }),
+        (KeyCode.Digit2, new[] { KeyboardKey.Two, KeyboardKey.Kp2 }),
+        (KeyCode.Digit3, new[] { KeyboardKey.Three, KeyboardKey.Kp3 }),
+        (KeyCode.Digit4, new[] { KeyboardKey.Four, KeyboardKey.Kp4 }),
     };
 
     /// <summary>Hands the window's key state to the engine.</summary>

@@ -187,6 +187,7 @@ public static class SaveKeys
     public const string notifcationClose = "notifcationClose";
     public const string QualitySettings = "QualitySettings";
     public const string NumberNotation = "NumberNotation";
+    public const string BuyAmount = "BuyAmount";
 
     // ---- Backups -------------------------------------------------------------------------------
     public const string BackupPlaySeconds = "BackupPlaySeconds";
@@ -370,6 +371,7 @@ public static class SaveKeys
         K(QualitySettings, Int, "0", "graphics quality 0 low, 1 medium, 2 high").Range(0, 2).By("GraphicSettings"),
         K(BackupPlaySeconds, Float, null, "seconds of play since the last hourly backup (none yet: 0)").Range(0, 1e6).By("BackupClock"),
         K(NumberNotation, Int, null, "how amounts are written: 0 short scale, 1 scientific, 2 engineering").Range(0, 2).OutOfRangeSeed().By("AmountFormat"),
+        K(BuyAmount, Int, null, "how many steps an upgrade button buys: 0 one, 1 ten, 2 a hundred, 3 as many as the cash allows").Range(0, 3).OutOfRangeSeed().By("BuyAmount"),
 
         K(Cloudidvariable, Text, null, "cloud copy user id").By("ZelkCloudData"),
         K(Cloudpinvariable, Text, null, "cloud copy PIN, in protected form").By("ZelkCloudData"),

@@ -6,7 +6,7 @@ namespace Quillrun.Engine.Input;
 public enum TouchPhase { Began, Moved, Stationary, Ended }
 
 /// <summary>The keys the game listens to (letters by their place on the keyboard, as on a US layout).</summary>
-public enum KeyCode { None, Escape, Backspace, Enter, Space, Left, Right, Up, Down, W, A, S, D, Plus, Minus, F3, F11, Alt }
+public enum KeyCode { None, Escape, Backspace, Enter, Space, Left, Right, Up, Down, W, A, S, D, Plus, Minus, F3, F11, Alt, Digit1, Digit2, Digit3, Digit4 }
 
 public struct Touch
 {

@@ -19,6 +19,11 @@ public enum KeyAction
     TapGround,
     /// <summary>F3: the frame figures overlay.</summary>
     ToggleFrameFigures,
+    /// <summary>1 to 4: the buy amount while an upgrade panel is open (×1, ×10, ×100, MAX).</summary>
+    Amount1,
+    Amount2,
+    Amount3,
+    Amount4,
 }
 
 /// <summary>
@@ -40,6 +45,8 @@ public static class KeyBindings
         (KeyCode.F11, KeyAction.ToggleFullScreen),
         (KeyCode.Space, KeyAction.TapGround),
         (KeyCode.F3, KeyAction.ToggleFrameFigures),
+        (KeyCode.Digit1, KeyAction.Amount1), (KeyCode.Digit2, KeyAction.Amount2),
+        (KeyCode.Digit3, KeyAction.Amount3), (KeyCode.Digit4, KeyAction.Amount4),
     };
 
     /// <summary>The keys bound to an action, for key lists shown to the player.</summary>

@@ -155,6 +155,7 @@ public class LoadingStart : Behaviour
         if (SectionChanger.sectionchanging == 1) SectionChangerFixer();
         MenuGeneralSettings.EfektOnOf = SaveGateway.GetInt(SaveKeys.Eff);
         AmountFormat.Load();
+        Quillrun.Game.Upgrades.BuyAmount.Load();
         stepsDone = 6;
         yield return new WaitForSeconds(1f);
 

@@ -1063,11 +1063,25 @@ public abstract partial class Lang
         ru: "Назначьте на станцию менеджера, и работа пойдёт сама.");
 
     public string Secondlyinfobox => Row(
-        en: "Shows the average money you earn per minute. It is not a definite earning.",
-        sp: "Muestra el dinero medio que ganas por minuto. No es una ganancia exacta.",
-        fr: "Affiche l'argent moyen gagné par minute. Ce n'est pas un gain garanti.",
-        tr: "Dakikada kazandığın ortalama parayı gösterir. Kesin bir kazanç değildir.",
-        ru: "Показывает средний доход в минуту. Это не точный заработок.");
+        en: "The cash your line really earned per second over the last minute.",
+        sp: "El dinero que tu línea ganó de verdad por segundo durante el último minuto.",
+        fr: "L'argent que ta ligne a vraiment gagné par seconde pendant la dernière minute.",
+        tr: "Hattının son bir dakikada saniye başına gerçekten kazandığı para.",
+        ru: "Сколько денег ваша линия на самом деле заработала в секунду за последнюю минуту.");
+
+    public string IncomeInfoShown => Row(
+        en: "Now, boosts included: ",
+        sp: "Ahora, con potenciadores: ",
+        fr: "Maintenant, bonus compris : ",
+        tr: "Şu an, güçlendirmeler dahil: ",
+        ru: "Сейчас, с ускорителями: ");
+
+    public string IncomeInfoBase => Row(
+        en: "Without boosts (offline, bonuses): ",
+        sp: "Sin potenciadores (sin conexión, premios): ",
+        fr: "Sans bonus (hors ligne, cadeaux) : ",
+        tr: "Güçlendirmesiz (çevrimdışı, ödüller): ",
+        ru: "Без ускорителей (офлайн, награды): ");
 
     public string RewardCashhelititle => Row(
         en: "SPECIAL CUSTOMER",
@@ -1950,6 +1964,78 @@ public abstract partial class Lang
         fr: "km/s",
         tr: "km/sn",
         ru: "км/с");
+
+    // ---- buying at an amount, time to afford, the while-you-were-away summary ----
+
+    public string AffordIn => Row(
+        en: "in {0}",
+        sp: "en {0}",
+        fr: "dans {0}",
+        tr: "{0} sonra",
+        ru: "через {0}");
+
+    public string AffordNoIncome => Row(
+        en: "no income yet",
+        sp: "aún sin ingresos",
+        fr: "pas encore de revenus",
+        tr: "henüz gelir yok",
+        ru: "пока нет дохода");
+
+    public string DurationSeconds => Row(
+        en: "{0} s",
+        sp: "{0} s",
+        fr: "{0} s",
+        tr: "{0} sn",
+        ru: "{0} с");
+
+    public string DurationMinutes => Row(
+        en: "{0} m {1} s",
+        sp: "{0} min {1} s",
+        fr: "{0} min {1} s",
+        tr: "{0} dk {1} sn",
+        ru: "{0} мин {1} с");
+
+    public string DurationHours => Row(
+        en: "{0} h {1} m",
+        sp: "{0} h {1} min",
+        fr: "{0} h {1} min",
+        tr: "{0} sa {1} dk",
+        ru: "{0} ч {1} мин");
+
+    public string DurationDays => Row(
+        en: "{0} d",
+        sp: "{0} días",
+        fr: "{0} j",
+        tr: "{0} gün",
+        ru: "{0} д");
+
+    public string OfflineAwayFor => Row(
+        en: "Away for {0}",
+        sp: "Ausente durante {0}",
+        fr: "Absent pendant {0}",
+        tr: "{0} uzaktaydın",
+        ru: "Вас не было {0}");
+
+    public string OfflineCapped => Row(
+        en: "{0} of {1} away counted",
+        sp: "Se cuentan {0} de {1} de ausencia",
+        fr: "{0} comptées sur {1} d'absence",
+        tr: "{1} yokluğun {0} kadarı sayıldı",
+        ru: "Засчитано {0} из {1} отсутствия");
+
+    public string OfflineRate => Row(
+        en: "Paid at {0}/s",
+        sp: "Pagado a {0}/s",
+        fr: "Payé à {0}/s",
+        tr: "{0}/sn üzerinden ödendi",
+        ru: "Оплата по {0}/с");
+
+    public string OfflineManagers => Row(
+        en: "Your managers ran {0} of {1} stations: {2}",
+        sp: "Tus gerentes llevaron {0} de {1} estaciones: {2}",
+        fr: "Tes gérants ont tenu {0} stations sur {1} : {2}",
+        tr: "Yöneticilerin {1} istasyonun {0} tanesini işletti: {2}",
+        ru: "Менеджеры вели {0} из {1} станций: {2}");
 
     public string StationNameFormat => Row(
         en: "{0} Station",

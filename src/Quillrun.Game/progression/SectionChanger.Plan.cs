@@ -31,7 +31,7 @@ public partial class SectionChanger
     /// </summary>
     public static readonly string[] KeptIntsIfPresent =
     {
-        SaveKeys.Playerid, SaveKeys.Dilimiz, SaveKeys.NewUpdateForOlds, SaveKeys.NumberNotation,
+        SaveKeys.Playerid, SaveKeys.Dilimiz, SaveKeys.NewUpdateForOlds, SaveKeys.NumberNotation, SaveKeys.BuyAmount,
         SaveKeys.instgramAcildiVerildi, SaveKeys.TurkisAdvantage, SaveKeys.Feedlendi, SaveKeys.TamamArtik,
     };
 

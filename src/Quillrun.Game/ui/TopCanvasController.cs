@@ -22,6 +22,9 @@ public class TopCanvasController : Behaviour
     public const string PerSecondTag = "<size=9><color=#35D44A>/s</color></size>";
     /// <summary>How often the income figure is looked at again, in seconds.</summary>
     public const float IncomeRefreshSeconds = 1f;
+    /// <summary>How often a risen income figure may be written to the save, in seconds.</summary>
+    public const float SaveBestSeconds = 5f;
+    private float _saveTimer;
     /// <summary>Where the camera stands while the train panel is open.</summary>
     public static readonly Vector3 TrainPanelCameraPosition = new(0f, 14.73f, -18.6f);
 
@@ -112,6 +115,17 @@ public class TopCanvasController : Behaviour
                 calculated = true;
             }
             if (income != 0) ShowIncome(income);
+        }
+
+        // A new best of the saved figure goes to the save at most every five seconds, so a game
+        // killed before its minute's autosave still comes back with an income.
+        _saveTimer += Time.deltaTime;
+        var held = GameManager.SecondlyCash;
+        if (_saveTimer > SaveBestSeconds && held > 0 && double.IsFinite(held) && held > GameManager.SavedSecondlyCash)
+        {
+            GameManager.SavedSecondlyCash = held;
+            GameManager.SaveSecondlyCash(held);
+            _saveTimer = 0f;
         }
     }
 

@@ -60,9 +60,10 @@ public class ButonBasiliTut : Behaviour
         if (btntimerCheck <= RepeatInterval) return;
         btntimerCheck = 0f;
         if (_center == null) return;
-        if (kapasite) _center.istasyonKapasiteUpgYap();
-        if (ringhizi) _center.RingHiziUpgYap();
-        if (konforring) _center.RingKonforUpgYap();
+        // A hold repeats what a press buys: the chosen amount each time.
+        if (kapasite) _center.BuyStationCapacity();
+        if (ringhizi) _center.BuyBusSpeed();
+        if (konforring) _center.BuyBusCapacity();
     }
 
     /// <summary>The release: the hold ends and each repeated upgrade's count is saved shortly after.</summary>

@@ -29,6 +29,13 @@ public sealed class StationUpgradeGroup
     public string RowKeyBase { get; }
 
     public Text _title, _subtitle, _count, _price, _unit;
+    /// <summary>How long until the line has earned the price, under a price the player cannot pay yet.</summary>
+    public Text _afford;
+
+    /// <summary>What a press buys at the chosen amount, as last counted.</summary>
+    public BulkPlan Plan;
+    /// <summary>What the price label shows now (rewritten only when it changes).</summary>
+    internal BulkPlan ShownPlan = new(-1, -1, false);
     public Button _button;
     public Slider _slider;
 

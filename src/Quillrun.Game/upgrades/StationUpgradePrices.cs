@@ -28,3 +28,57 @@ public static class StationUpgradePrices
     public static double Price(double basePrice, float sectionFactor, float multiplier, int count, int row, int station) =>
         basePrice * sectionFactor * ZelkPow.Pow(multiplier, count + row + station);
 }
+
+/// <summary>
+/// Counts what a press at the chosen amount buys of one station upgrade, step by step as the
+/// single steps would go: each step's price from the count and row it is bought at, the row
+/// moving on after every milestone, and for bus speed the trip shortening (with the milestone's
+/// extra step) until it is as short as a bus goes. Nothing is changed and nothing allocated.
+/// </summary>
+public static class StationUpgradePlanner
+{
+    public static BulkPlan Plan(BuyChoice choice, StationUpgradeKind kind, double basePrice, float sectionFactor, float multiplier,
+        int count, int row, int station, int milestoneMax, float busFactor, float busStartSeconds, double cash)
+    {
+        bool max = choice == BuyChoice.Max;
+        int want = BuyAmount.Steps(choice);
+        int target = milestoneMax * row;
+        float trip = Trip(busStartSeconds, busFactor);
+        int steps = 0, fit = 0;
+        double total = 0, fitTotal = 0, first = 0;
+        while (steps < want)
+        {
+            if (kind == StationUpgradeKind.BusSpeed && trip <= UpgradeStationCanvas.FastestBusTime) break;
+            double price = StationUpgradePrices.Price(basePrice, sectionFactor, multiplier, count, row, station);
+            if (steps == 0) first = price;
+            if (max && total + price > cash) break;
+            total += price;
+            steps++;
+            if (total <= cash)
+            {
+                fit = steps;
+                fitTotal = total;
+            }
+            count++;
+            if (kind == StationUpgradeKind.BusSpeed)
+            {
+                busFactor = busFactor + busFactor * 0.008f + 0.008f;
+                trip = Trip(busStartSeconds, busFactor);
+            }
+            if (count > target)
+            {
+                row++;
+                target = milestoneMax * row;
+                if (kind == StationUpgradeKind.BusSpeed && trip < UpgradeStationCanvas.ExtraSpeedBelow)
+                {
+                    busFactor = busFactor + busFactor * 0.008f + 0.008f;
+                    trip = Trip(busStartSeconds, busFactor);
+                }
+            }
+        }
+        if (max) return steps > 0 ? new BulkPlan(steps, total, true) : first > 0 ? new BulkPlan(1, first, false) : BulkPlan.None;
+        return BulkPlan.Close(choice, steps, total, fit, fitTotal, first);
+    }
+
+    private static float Trip(float start, float factor) => factor > 0f ? start / factor : start;
+}

@@ -40,25 +40,29 @@ public partial class UpgradeStationCanvas : IAmountLabels
     private void PriceStep(StationUpgradeGroup g, double basePrice, string title, string subtitle, string unit)
     {
         g.Price = StationUpgradePrices.Price(basePrice, KacinciBolgeAgeSectionSet, g.Multiplier, g.Count, g.Row, _stationNum);
+        g.Target = MilestoneMax * g.Row;
+        _plansDirty = true;
+        if (_batch) return;
         SetText(g._title, title);
         SetText(g._subtitle, subtitle);
         SetText(g._count, "+" + g.Count.ToString(CultureInfo.CurrentCulture));
         SetText(g._unit, unit);
-        SetText(g._price, "$" + Money(g.Price));
-        g.Target = MilestoneMax * g.Row;
+        ShowPlan(g);
         ShowProgress(g);
     }
 
     private void ShowProgress(StationUpgradeGroup g)
     {
-        if (g._slider == null) return;
+        if (g._slider == null || _batch) return;
         g._slider.maxValue = MilestoneMax;
         g._slider.value = g.Progress(MilestoneMax);
     }
 
     private void ShowMax()
     {
+        if (_batch) return;
         SetText(BusSpeed._price, MaxText);
+        SetText(BusSpeed._afford, "");
         SetText(BusSpeed._unit, "");
         if (BusSpeed._button != null) BusSpeed._button.interactable = false;
     }
@@ -78,10 +82,12 @@ public partial class UpgradeStationCanvas : IAmountLabels
     // ---- upgrade steps ----------------------------------------------------------------------------
 
     /// <summary>One bus-speed step: buses of this station come round sooner.</summary>
-    public void RingHiziUpgYap()
+    public void RingHiziUpgYap() => StepBusSpeed();
+
+    private bool StepBusSpeed()
     {
         var g = BusSpeed;
-        if (!Ready || _station == null || g.Price > GameManager.Para || ringhizikac <= FastestBusTime) return;
+        if (!Ready || _station == null || g.Price > GameManager.Para || ringhizikac <= FastestBusTime) return false;
         GameManager.SpendCash(g.Price);
         _station.RingHiziAyarlandi();
         g.Count++;
@@ -92,13 +98,16 @@ public partial class UpgradeStationCanvas : IAmountLabels
         if (ringhizikac < FastestBusTime) ShowMax();
         RecordBusSpeed();
         AfterStep(g, _anim_ringspeed);
+        return true;
     }
 
     /// <summary>One bus-capacity step: each bus of this station brings one passenger more.</summary>
-    public void RingKonforUpgYap()
+    public void RingKonforUpgYap() => StepBusCapacity();
+
+    private bool StepBusCapacity()
     {
         var g = BusCapacity;
-        if (!Ready || _station == null || g.Price > GameManager.Para) return;
+        if (!Ready || _station == null || g.Price > GameManager.Para) return false;
         GameManager.SpendCash(g.Price);
         _station.RingKonforAyarlandi(1);
         ringkonforkac++;
@@ -108,13 +117,16 @@ public partial class UpgradeStationCanvas : IAmountLabels
         RingKonforChecker();
         GameManager.AddReputationBoosted(StepReputation);
         AfterStep(g, _anim_ringcapacity);
+        return true;
     }
 
     /// <summary>One station-capacity step: one more passenger can wait here.</summary>
-    public void istasyonKapasiteUpgYap()
+    public void istasyonKapasiteUpgYap() => StepStationCapacity();
+
+    private bool StepStationCapacity()
     {
         var g = StationCapacity;
-        if (!Ready || _station == null || g.Price > GameManager.Para) return;
+        if (!Ready || _station == null || g.Price > GameManager.Para) return false;
         GameManager.SpendCash(g.Price);
         _station.istasyonKapasiteAyarlandi(1);
         istasyonkapasitekac++;
@@ -124,10 +136,13 @@ public partial class UpgradeStationCanvas : IAmountLabels
         istasyonKapasiteChecker();
         GameManager.AddReputationBoosted(StepReputation);
         AfterStep(g, _anim_capacity);
+        return true;
     }
 
     private void AfterStep(StationUpgradeGroup g, Quillrun.Engine.Animation.Animator effect)
     {
+        // Inside a bulk buy the save, the figures, the effect and the sound come once, after the last step.
+        if (_batch) return;
         // The station has saved its new value; the count, reputation and cash go with it in
         // the same frame, so a game that ends mid-hold keeps what it paid for and nothing more.
         SaveGroup(g);
@@ -216,6 +231,7 @@ public partial class UpgradeStationCanvas : IAmountLabels
 
     public void Milestoneanims()
     {
+        if (_batch) return;
         _anim_Generallvl?.Play(LevelEffect, -1, 0f);
         _anim_ticketprice?.Play(StatEffect, -1, 0f);
         _anim_averageearnings?.Play(StatEffect, -1, 0f);
@@ -254,6 +270,7 @@ public partial class UpgradeStationCanvas : IAmountLabels
     /// <summary>The statistics block.</summary>
     public void FirstDoit()
     {
+        if (_batch) return;
         var l = Lang.Get;
         SetText(_stationLevel, stationLevel.ToString(CultureInfo.CurrentCulture));
         SetText(_stationUpgLang, l.levelcevir + " <color=#FF4300>" + AktifMilestoneMegaUpgrade.ToString(CultureInfo.CurrentCulture) +
@@ -316,7 +333,8 @@ public partial class UpgradeStationCanvas : IAmountLabels
     public void RewriteAmounts()
     {
         if (!Ready) return;
-        foreach (var g in new[] { BusSpeed, BusCapacity, StationCapacity }) SetText(g._price, "$" + Money(g.Price));
+        _plansDirty = true;
+        RefreshPlans(force: true);
         if (ringhizikac <= FastestBusTime) SetText(BusSpeed._price, MaxText);
         SetText(_ticketPriceBirim, "$" + Money(TicketNow()));
         SetText(_approxEarningBirim, "$" + Money(ApproxEarning()));

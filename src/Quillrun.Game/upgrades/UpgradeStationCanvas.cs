@@ -138,6 +138,7 @@ public partial class UpgradeStationCanvas : Behaviour
         _switching = false;
         HideNoWay();
         _animplay?.Play(EnableAnimState, -1, 0f);
+        BuyAmount.Changed += OnBuyAmountChanged;
         // The station fills the panel's figures right after showing it, in the same call: the
         // set-up reads them from its first wait on.
         BeginSetup();
@@ -145,6 +146,7 @@ public partial class UpgradeStationCanvas : Behaviour
 
     protected override void OnDisable()
     {
+        BuyAmount.Changed -= OnBuyAmountChanged;
         _ready = false;
         _closing = false;
         _switching = false;
@@ -192,6 +194,8 @@ public partial class UpgradeStationCanvas : Behaviour
         ShowCapacityLine();
         latetimer = 0f;
         _ready = true;
+        foreach (var g in Groups()) g.ShownPlan = new BulkPlan(-1, -1, false);
+        RefreshPlans(force: true);
         RefreshButtons();
     }
 
@@ -225,6 +229,8 @@ public partial class UpgradeStationCanvas : Behaviour
 
     protected override void Update()
     {
+        RefreshPlans();
+        TickAfford();
         RefreshButtons();
 
         latetimer += Time.deltaTime;
@@ -241,15 +247,17 @@ public partial class UpgradeStationCanvas : Behaviour
         }
     }
 
-    /// <summary>Each button can be pressed exactly when its step can be paid (and bus speed is not at its best).</summary>
+    /// <summary>Each button can be pressed exactly when what it buys at the chosen amount can be paid (and bus speed is not at its best).</summary>
     private void RefreshButtons()
     {
-        double cash = GameManager.Para;
         bool ready = Ready;
-        SetInteractable(BusSpeed, ready && BusSpeed.Price <= cash && ringhizikac > FastestBusTime);
-        SetInteractable(BusCapacity, ready && BusCapacity.Price <= cash);
-        SetInteractable(StationCapacity, ready && StationCapacity.Price <= cash);
+        SetInteractable(BusSpeed, ready && CanPay(BusSpeed) && ringhizikac > FastestBusTime);
+        SetInteractable(BusCapacity, ready && CanPay(BusCapacity));
+        SetInteractable(StationCapacity, ready && CanPay(StationCapacity));
     }
+
+    // The plan's total against the cash of this frame: the plan itself is counted again only a few times a second.
+    private static bool CanPay(StationUpgradeGroup g) => g.Plan.Steps > 0 ? g.Plan.Total <= GameManager.Para : g.Price <= GameManager.Para;
 
     private static void SetInteractable(StationUpgradeGroup g, bool on)
     {

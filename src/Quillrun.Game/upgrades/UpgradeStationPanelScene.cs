@@ -43,7 +43,12 @@ public static class UpgradeStationPanelScene
     /// <summary>The name of a part of an upgrade row ("Count", "Price", "Unit", "Title", "Subtitle", "Progress").</summary>
     public static string RowPart(string button, string part) => button + part;
 
-    private const float CardWidth = 1020, CardHeight = 1250, RowHeight = 176, Inner = CardWidth - 48;
+    /// <summary>The buy-amount control's name; its segments add "1", "10", "100", "Max".</summary>
+    public const string BuyAmountName = "StationBuyAmount";
+    /// <summary>The time-to-afford label of a row ("in 3 m 20 s").</summary>
+    public const string AffordPart = "Afford";
+
+    private const float CardWidth = 1020, CardHeight = 1326, RowHeight = 176, Inner = CardWidth - 48, AmountHeight = 66;
     private const string Parts = "StationPanel";
 
     /// <summary>Fills the age scene's hidden "UpgradeStationCanvas" with the panel.</summary>
@@ -81,10 +86,11 @@ public static class UpgradeStationPanelScene
 
         BuildHeader(panel, p);
         BuildStats(panel, card);
-        float y = 594;
-        BuildRow(panel, panel.BusSpeed, card, BusSpeedButton, y, "»", new Color(0.95f, 0.55f, 0.2f), b => b.ringhizi = true, panel.RingHiziUpgYap);
-        BuildRow(panel, panel.BusCapacity, card, BusCapacityButton, y + RowHeight + Theme.Gap / 2, "+", Theme.Info, b => b.konforring = true, panel.RingKonforUpgYap);
-        BuildRow(panel, panel.StationCapacity, card, StationCapacityButton, y + 2 * (RowHeight + Theme.Gap / 2), "▲", Theme.Token, b => b.kapasite = true, panel.istasyonKapasiteUpgYap);
+        BuyAmountControl.Build(BuyAmountName, card, CardWidth - 24 - 520, 592, 520, AmountHeight);
+        float y = 594 + AmountHeight + 10;
+        BuildRow(panel, panel.BusSpeed, card, BusSpeedButton, y, "»", new Color(0.95f, 0.55f, 0.2f), b => b.ringhizi = true, panel.BuyBusSpeed);
+        BuildRow(panel, panel.BusCapacity, card, BusCapacityButton, y + RowHeight + Theme.Gap / 2, "+", Theme.Info, b => b.konforring = true, panel.BuyBusCapacity);
+        BuildRow(panel, panel.StationCapacity, card, StationCapacityButton, y + 2 * (RowHeight + Theme.Gap / 2), "▲", Theme.Token, b => b.kapasite = true, panel.BuyStationCapacity);
         BuildChangeRow(panel, card, CardHeight - 106);
 
         panel._anim_ringspeed = Pop(panel.BusSpeed._count);
@@ -206,6 +212,10 @@ public static class UpgradeStationPanelScene
 
         var price = row.Action;
         price.label.gameObject.name = RowPart(name, "Price");
+        price.label.autoSize = true;
+        // Under the price button: how long until the line has earned it.
+        g._afford = Label(RowPart(name, AffordPart), row.Back.transform, "", Theme.TinySize, Theme.Soft, align: TextAnchor.MiddleCenter, fit: true);
+        g._afford.SetRect(Inner - 210 - 24, 140, 210, 34);
         price.button.onClick += step;
         g._button = price.button;
         g._price = price.label;

@@ -198,6 +198,21 @@ public class LangTests
             Assert.Contains(token, Text(lang, key));
     }
 
+    /// <summary>The texts that are patterns, with how many places each fills.</summary>
+    private static readonly Dictionary<string, int> Patterns = new()
+    {
+        [nameof(Lang.StationNameFormat)] = 1,
+        [nameof(Lang.AffordIn)] = 1,
+        [nameof(Lang.DurationSeconds)] = 1,
+        [nameof(Lang.DurationMinutes)] = 2,
+        [nameof(Lang.DurationHours)] = 2,
+        [nameof(Lang.DurationDays)] = 1,
+        [nameof(Lang.OfflineAwayFor)] = 1,
+        [nameof(Lang.OfflineCapped)] = 2,
+        [nameof(Lang.OfflineRate)] = 1,
+        [nameof(Lang.OfflineManagers)] = 3,
+    };
+
     [Fact]
     public void NoTextCarriesMarkupOrLineBreaks()
     {
@@ -206,10 +221,13 @@ public class LangTests
             {
                 var text = Text(lang, key);
                 Assert.DoesNotContain('<', text);
-                // The station title's pattern alone carries a place, {0}, for the station's name.
-                if (key == nameof(Lang.StationNameFormat))
-                    Assert.Equal(1, text.Split("{0}").Length - 1);
-                Assert.DoesNotContain('{', key == nameof(Lang.StationNameFormat) ? text.Replace("{0}", "") : text);
+                // The patterns alone carry places ({0}, {1}, …) for what the game fills in, each exactly once.
+                Patterns.TryGetValue(key, out var places);
+                for (int i = 0; i < places; i++)
+                    Assert.Equal(1, text.Split("{" + i + "}").Length - 1);
+                var bare = text;
+                for (int i = 0; i < places; i++) bare = bare.Replace("{" + i + "}", "");
+                Assert.DoesNotContain('{', bare);
                 Assert.DoesNotContain('\n', text);
                 Assert.Equal(text.TrimStart(), text);
             }

@@ -1,0 +1,185 @@
+using System.Globalization;
+using Quillrun.Engine.Saving;
+using Quillrun.Game;
+using Quillrun.Game.Core;
+using Quillrun.Game.Upgrades;
+using P = Quillrun.Game.Upgrades.UpgradeStationPanelScene;
+
+namespace Quillrun.Tests.Upgrades;
+
+/// <summary>
+/// Buying at an amount: a press of ×10, ×100 or MAX leaves the game exactly as that many single
+/// presses at ×1 do (the save, the station, the panel, cash and reputation), one row at a time
+/// across a milestone and a mega level.
+/// </summary>
+public sealed class BulkBuyTests
+{
+    private static string Button(StationUpgradeKind kind) => kind switch
+    {
+        StationUpgradeKind.BusSpeed => P.BusSpeedButton,
+        StationUpgradeKind.BusCapacity => P.BusCapacityButton,
+        _ => P.StationCapacityButton,
+    };
+
+    /// <summary>
+    /// Station 1 at level 49 with each row five steps short of finishing its tenth milestone row,
+    /// so a few steps finish a row, raise the level to 50 and bring the mega upgrade.
+    /// </summary>
+    private static (StationPanelWorld World, UpgradeStationCanvas Panel) Late(double cash)
+    {
+        var w = new StationPanelWorld(1);
+        var s = w.Station(1);
+        foreach (var (count, row) in new[] { (SaveKeys.RinghiziupgkacBase, SaveKeys.AktifSatirMilestoneRingHiziBase),
+                     (SaveKeys.RingkonforupgkacBase, SaveKeys.AktifSatirMilestoneRingKonforBase),
+                     (SaveKeys.istasyonkapasiteupgkacBase, SaveKeys.AktifSatirMilestoneistasyonkapasiteBase) })
+        {
+            Prefs.SetInt(SaveKeys.For(count, 1), 95);
+            Prefs.SetInt(SaveKeys.For(row, 1), 10);
+        }
+        s._istasyonLevel = 49;
+        Prefs.SetInt(SaveKeys.For(SaveKeys.istasyonLevelBase, 1), 49);
+        var p = w.Open(1);
+        w.Cash(cash);
+        return (w, p);
+    }
+
+    /// <summary>Everything a step can change: the save's keys, the station's values, the panel's and the totals.</summary>
+    private static List<string> Snapshot(StationPanelWorld w, UpgradeStationCanvas p)
+    {
+        var s = w.Station(1);
+        // Both games saved now: the statistics and totals as they stand at the same frame.
+        GameStatistics.Save();
+        GameManager.SaveReputation();
+        GameManager.SaveCash();
+        var list = w.Host.Store.Entries()
+            // the choice itself is the one difference
+            .Where(e => e.Key != SaveKeys.BuyAmount)
+            .Select(e => e.Key + "=" + Convert.ToString(e.Value, CultureInfo.InvariantCulture))
+            .OrderBy(x => x, StringComparer.Ordinal).ToList();
+        list.Add($"cash={GameManager.Para:R} reputation={GameManager.Reputation:R}");
+        list.Add($"station bus={s._ringHizi:R} seats={s._ringYolcuSayisi} capacity={s._bekleyenMaxYolcuSayisi} level={s._istasyonLevel} mega={s.MegaKazancKacx} wait={s.trenbeklemesuresi:R}");
+        foreach (var g in new[] { p.BusSpeed, p.BusCapacity, p.StationCapacity })
+            list.Add($"{g.Kind} count={g.Count} row={g.Row} target={g.Target} price={g.Price:R} bar={g._slider.value}");
+        list.Add($"panel level={UpgradeStationCanvas.stationLevel} mega={UpgradeStationCanvas.MegakazancKacx} megaAt={p.AktifMilestoneMegaUpgrade} trip={UpgradeStationCanvas.ringhizikac:R} seats={UpgradeStationCanvas.ringkonforkac} capacity={UpgradeStationCanvas.istasyonkapasitekac}");
+        list.Add("labels " + w.Text(P.LevelName) + " | " + w.Text(P.MegaLineName) + " | " + w.Text(P.TicketValue) + " | " + w.Text(P.EarningValue));
+        return list;
+    }
+
+    [Theory]
+    [InlineData(StationUpgradeKind.BusSpeed, BuyChoice.Ten)]
+    [InlineData(StationUpgradeKind.BusSpeed, BuyChoice.Hundred)]
+    [InlineData(StationUpgradeKind.BusSpeed, BuyChoice.Max)]
+    [InlineData(StationUpgradeKind.BusCapacity, BuyChoice.Ten)]
+    [InlineData(StationUpgradeKind.BusCapacity, BuyChoice.Hundred)]
+    [InlineData(StationUpgradeKind.BusCapacity, BuyChoice.Max)]
+    [InlineData(StationUpgradeKind.StationCapacity, BuyChoice.Ten)]
+    [InlineData(StationUpgradeKind.StationCapacity, BuyChoice.Hundred)]
+    [InlineData(StationUpgradeKind.StationCapacity, BuyChoice.Max)]
+    public void OnePressAtAnAmountIsThatManySinglePresses(StationUpgradeKind kind, BuyChoice amount)
+    {
+        // MAX gets cash for some steps of ×100 but not all: it buys what fits.
+        double cash = 1e40;
+        if (amount == BuyChoice.Max)
+        {
+            var (w0, p0) = Late(1e40);
+            using (w0)
+            {
+                BuyAmount.Set(BuyChoice.Hundred);
+                cash = p0.Plan(p0.Group(kind)).Total * 0.4;
+            }
+            GameStatics.ResetAll();
+        }
+
+        List<string> bulk;
+        int steps;
+        var (w1, p1) = Late(cash);
+        using (w1)
+        {
+            BuyAmount.Set(amount);
+            w1.Step();
+            var plan = p1.PlanOf(kind);
+            steps = plan.Steps;
+            Assert.True(plan.Affordable);
+            Assert.Equal(PriceLabel(plan), w1.Text(P.RowPart(Button(kind), "Price")));
+            if (amount == BuyChoice.Max) Assert.InRange(steps, 2, 99);
+            else Assert.Equal(BuyAmount.Steps(amount), steps);
+            var before = GameManager.Para;
+            w1.Click(Button(kind));
+            // as many frames as the single presses take, so the clock's own keys agree
+            w1.Step(3 + 2 * (steps - 1));
+            Assert.Equal(before - plan.Total, GameManager.Para, before * 1e-12);
+            bulk = Snapshot(w1, p1);
+            if (amount == BuyChoice.Max)
+            {
+                // nothing more fits: MAX shows one step's price, greyed, with the time to afford it
+                w1.Step(20);
+                var left = p1.PlanOf(kind);
+                Assert.Equal(1, left.Steps);
+                Assert.False(left.Affordable);
+                Assert.False(p1.Group(kind)._button.interactable);
+                Assert.NotEqual("", w1.Text(P.RowPart(Button(kind), P.AffordPart)));
+            }
+        }
+        GameStatics.ResetAll();
+
+        var (w2, p2) = Late(cash);
+        using (w2)
+        {
+            BuyAmount.Set(BuyChoice.One);
+            w2.Step();
+            for (int i = 0; i < steps; i++) w2.Click(Button(kind));
+            w2.Step(3);
+            var single = Snapshot(w2, p2);
+            Assert.Equal(single, bulk);
+            // the mega level was passed on the way
+            Assert.True(w2.Station(1)._istasyonLevel >= 50);
+            Assert.True(w2.Station(1).MegaKazancKacx > 1);
+        }
+    }
+
+    private static string PriceLabel(BulkPlan plan) => UpgradeStationCanvas.PlanText(plan);
+
+    [Fact]
+    public void MaxWithNoStepAffordableShowsOneStepGreyedAndATimeToAffordIt()
+    {
+        var (w, p) = Late(100);
+        using (w)
+        {
+            BuyAmount.Set(BuyChoice.Max);
+            w.Step();
+            var plan = p.PlanOf(StationUpgradeKind.BusCapacity);
+            Assert.Equal(1, plan.Steps);
+            Assert.False(plan.Affordable);
+            Assert.Equal(p.BusCapacity.Price, plan.Total);
+            Assert.False(p.BusCapacity._button.interactable);
+            w.Click(P.BusCapacityButton);
+            Assert.Equal(95, p.BusCapacity.Count);
+        }
+    }
+
+    private static void Press(StationPanelWorld w, Quillrun.Engine.Input.KeyCode key)
+    {
+        Quillrun.Engine.Input.Input.SetKey(key, true);
+        w.Step();
+        Quillrun.Engine.Input.Input.SetKey(key, false);
+        w.Step();
+    }
+
+    [Fact]
+    public void TheAmountIsOneChoiceKeptAsASettingAndPickedByItsSegmentsOrKeys()
+    {
+        using var w = new StationPanelWorld(1);
+        w.Open(1);
+        w.Click(P.BuyAmountName + "100");
+        Assert.Equal(BuyChoice.Hundred, BuyAmount.Current);
+        Assert.Equal(2, Prefs.GetInt(SaveKeys.BuyAmount, -1));
+        Press(w, Quillrun.Engine.Input.KeyCode.Digit4);
+        Assert.Equal(BuyChoice.Max, BuyAmount.Current);
+        Press(w, Quillrun.Engine.Input.KeyCode.Digit1);
+        Assert.Equal(BuyChoice.One, BuyAmount.Current);
+        Assert.Equal(0, Prefs.GetInt(SaveKeys.BuyAmount, -1));
+        BuyAmount.Set(BuyChoice.Ten);
+        BuyAmount.Load();
+        Assert.Equal(BuyChoice.Ten, BuyAmount.Current);
+    }
+}
