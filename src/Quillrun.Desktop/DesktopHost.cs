@@ -288,11 +288,16 @@ public sealed class DesktopHost
         if (mw > 0) Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
     }
 
+    /// <summary>
+    /// True when the game's device clock moves with the game's steps rather than the wall: with
+    /// --fixed-step, headless or in a window, at any --speed, a step is 1/60 s of game time whatever
+    /// the frame took, so timers (unlocks, boosts) must count those steps, not the wall's seconds.
+    /// </summary>
+    public static bool ClockKeepsGamePace(DesktopOptions options) => options.FixedStep || options.Speed > 1;
+
     private void InstallServices()
     {
-        // Faster than real time, the device clock has to keep the game's pace.
-        // So does a window run at --speed N (N game steps per drawn frame).
-        Platform.Clock = (_headless && _options.FixedStep) || _options.Speed > 1 ? _steppedClock = new SteppedClock() : new SystemClock();
+        Platform.Clock = ClockKeepsGamePace(_options) ? _steppedClock = new SteppedClock() : new SystemClock();
         Platform.Random = new SystemRandom();
         Platform.Reachability = new DesktopReachability();
         Platform.RewardedVideo = _adverts;
