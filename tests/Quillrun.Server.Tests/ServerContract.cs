@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.DependencyInjection;
 using System.Text;
 
 namespace Quillrun.Server.Tests;
@@ -163,12 +164,49 @@ public abstract class ServerContract
 
         Assert.Equal(HttpStatusCode.Forbidden, (await s.DownloadAsync("anna1234")).StatusCode);
 
-        // Just under the limit is a copy like any other.
-        var large = TestServer.Save(("Big", new string('y', 1024 * 1024 - 200)));
-        Assert.True(large.Length <= 1024 * 1024);
+        // A played game's save is a copy like any other.
         s.Time.Advance(TimeSpan.FromSeconds(2));
-        Assert.Equal(HttpStatusCode.OK, (await s.UploadAsync("anna1234", large)).StatusCode);
-        Assert.Equal(large, await (await s.DownloadAsync("anna1234")).Content.ReadAsByteArrayAsync());
+        Assert.Equal(HttpStatusCode.OK, (await s.UploadAsync("anna1234", good)).StatusCode);
+        Assert.Equal(good, await (await s.DownloadAsync("anna1234")).Content.ReadAsByteArrayAsync());
+    }
+
+    /// <summary>Saves the game itself refuses to load from outside: the server refuses to keep them.</summary>
+    public static TheoryData<string, byte[]> HostileSaves()
+    {
+        var unknown = Enumerable.Range(0, 300).Select(i => ("padding" + i, Quillrun.SaveFormat.StoredKind.Text, (object)new string('z', 3400)));
+        return new TheoryData<string, byte[]>
+        {
+            { "Cash NaN", TestServer.Save(("Cash", "NaN")) },
+            { "Cash Infinity", TestServer.Save(("Cash", "Infinity")) },
+            { "Cash 1e999", TestServer.Save(("Cash", "1e999")) },
+            { "Cash negative", TestServer.Save(("Cash", "-5")) },
+            { "Cash a word", TestServer.Save(("Cash", "lots")) },
+            { "AktifAge 0", TestServer.Save(("AktifAge", 0)) },
+            { "AktifAge 99", TestServer.Save(("AktifAge", 99)) },
+            { "JETON -5", TestServer.Save(("JETON", -5)) },
+            { "TrainModel 999", TestServer.Save(("TrainModel", 999)) },
+            { "Cash kept as an int", TestServer.Save(("Cash", 5)) },
+            { "no Cash", TestServer.Save(("Cash", null)) },
+            { "one key", TestServer.Bytes([("Cash", Quillrun.SaveFormat.StoredKind.Text, "5")]) },
+            { "no key at all", TestServer.Bytes([]) },
+            { "another program's save", TestServer.Bytes(Enumerable.Range(0, 40).Select(i => ("setting" + i, Quillrun.SaveFormat.StoredKind.Int, (object)i))) },
+            { "1 MB of unknown keys", TestServer.Bytes(unknown) },
+        };
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(HostileSaves))]
+    public async Task A_save_the_game_would_refuse_is_refused_as_an_upload_and_nothing_is_stored(string what, byte[] save)
+    {
+        await using var run = await RunAsync();
+        var s = run.Server;
+        var r = await s.UploadAsync("anna1234", save);
+        var why = await r.Content.ReadAsStringAsync();
+        Assert.True(r.StatusCode is HttpStatusCode.BadRequest or HttpStatusCode.RequestEntityTooLarge, $"{what}: {r.StatusCode} {why}");
+        Assert.False(string.IsNullOrWhiteSpace(why));
+        Assert.Null(await s.Services.GetRequiredService<Storage.IGameStore>().GetCopyDataAsync("anna", CancellationToken.None));
+        // The same id takes a sound save afterwards.
+        Assert.Equal(HttpStatusCode.OK, (await s.UploadAsync("anna1234", TestServer.Save())).StatusCode);
     }
 
     [SkippableFact]

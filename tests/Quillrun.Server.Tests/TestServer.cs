@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Npgsql;
-using Quillrun.Engine.Saving;
+using Quillrun.SaveFormat;
 
 namespace Quillrun.Server.Tests;
 
@@ -179,7 +179,28 @@ public sealed class TestServer : IAsyncDisposable
 
     public Task<string> ListAsync(string query = "") => Http.GetStringAsync("/Corvane/data/display.php" + query);
 
-    /// <summary>A whole save file of the game's format.</summary>
+    /// <summary>
+    /// A save of a started game (a fresh game's first values) with <paramref name="values"/> laid
+    /// over it: what the game uploads. A value of null leaves its key out.
+    /// </summary>
     public static byte[] Save(params (string Key, object Value)[] values)
-        => SaveFileBytes.Write(values.Select(v => (v.Key, v.Value switch { int => StoredKind.Int, float => StoredKind.Float, _ => StoredKind.Text }, v.Value)));
+    {
+        var map = new Dictionary<string, (StoredKind, object)>(StringComparer.Ordinal);
+        foreach (var k in SaveKeys.FirstLaunch)
+            map[k.Key] = k.Seed == null ? (StoredKind.Int, 4242) : k.Kind switch
+            {
+                StoredKind.Int => (k.Kind, int.Parse(k.Seed, System.Globalization.CultureInfo.InvariantCulture)),
+                StoredKind.Float => (k.Kind, float.Parse(k.Seed, System.Globalization.CultureInfo.InvariantCulture)),
+                _ => (k.Kind, (object)k.Seed),
+            };
+        foreach (var (key, value) in values)
+        {
+            if (value == null) map.Remove(key);
+            else map[key] = (value switch { int => StoredKind.Int, float => StoredKind.Float, _ => StoredKind.Text }, value);
+        }
+        return Bytes(map.Select(kv => (kv.Key, kv.Value.Item1, kv.Value.Item2)));
+    }
+
+    /// <summary>A whole save file of exactly these entries.</summary>
+    public static byte[] Bytes(IEnumerable<(string Key, StoredKind Kind, object Value)> entries) => SaveFileBytes.Write(entries);
 }

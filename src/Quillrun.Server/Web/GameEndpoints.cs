@@ -107,8 +107,10 @@ public static class GameEndpoints
         if (file.Length > max) return Text(StatusCodes.Status413PayloadTooLarge, $"a cloud copy may be at most {max} bytes");
         var bytes = new byte[file.Length];
         await using (var s = file.OpenReadStream()) await s.ReadExactlyAsync(bytes, ctx.RequestAborted);
-        if (!SaveFileBytes.TryRead(bytes, out _, out var why))
-            return Text(StatusCodes.Status400BadRequest, "not a whole save file of the game: " + why);
+        // The same check the game runs on every save from outside (an import, a cloud download,
+        // a restore), so a copy the game would refuse never reaches another device.
+        if (SaveCheck.CheckBytes(bytes, out _) is { } refused)
+            return Text(StatusCodes.Status400BadRequest, "not a save of the game: " + refused);
 
         var result = await copies.UploadAsync(userId, pin, DeviceKeyOf(ctx.Request), bytes, Proxies.ClientOf(ctx), ctx.RequestAborted);
         if (result.Outcome != TransferOutcome.Ok) return Refusal(ctx, result, options.Value.NewIdsPerAddressPerDay);
