@@ -27,7 +27,7 @@ public static class ServerApp
         var section = builder.Configuration.GetSection(ServerOptions.Section);
         ServerOptions options;
         try { options = section.Get<ServerOptions>() ?? new ServerOptions(); }
-        catch (InvalidOperationException e) { throw new InvalidOperationException("a Server setting cannot be read: " + (e.InnerException?.Message ?? e.Message)); }
+        catch (InvalidOperationException e) { throw new InvalidOperationException("a Server setting cannot be read: " + e.Message); }
         var problems = options.Problems().ToList();
         var proxies = Proxies.Parse(options.TrustedProxies);
         if (Transport.UrlProblem(Transport.ConfiguredUrls(builder.Configuration), proxies.Any) is { } urlProblem) problems.Add(urlProblem);

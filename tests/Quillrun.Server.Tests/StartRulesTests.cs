@@ -31,6 +31,32 @@ public sealed class StartRulesTests
     }
 
     [Fact]
+    public void Ports_alone_listen_on_every_address_so_plain_http_there_needs_trusted_proxies()
+    {
+        var folder = "--Server:DataFolder=" + Path.GetTempPath();
+        var e = Assert.Throws<InvalidOperationException>(() => ServerApp.Create(["--urls=", "--HTTP_PORTS=5972", folder]));
+        Assert.Contains("plain HTTP", e.Message);
+        Assert.Contains("http://*:5972", e.Message);
+        // Behind a proxy that ends TLS, plain HTTP is served, to the proxy alone (the guard checks each request).
+        using var behind = ServerApp.Create(["--urls=", "--HTTP_PORTS=5972", folder, "--Server:TrustedProxies=10.0.0.5"]);
+        Assert.Throws<InvalidOperationException>(() => ServerApp.Create(["--urls=http://0.0.0.0:5080", folder, "--Server:TrustedProxies=nonsense"]));
+    }
+
+    [Theory]
+    [InlineData("\u212Aab1234", null)]      // the Kelvin sign, which lowers to "k"
+    [InlineData("\u0130ab1234", null)]      // dotted capital I
+    [InlineData("kab\u212A234", null)]
+    [InlineData("KAB1234", "kab")]
+    [InlineData("Anna.B_2-x9Z9z", "anna.b_2-x")]
+    public void Ids_are_checked_before_their_case_is_lowered(string escaped, string id)
+    {
+        var tag = System.Text.RegularExpressions.Regex.Unescape(escaped);
+        Assert.Equal(id != null, Quillrun.Server.Cloud.CopyTag.TryParse(tag, out var userId, out _, out var why));
+        Assert.Equal(id, userId);
+        if (id == null) Assert.False(string.IsNullOrEmpty(why));
+    }
+
+    [Fact]
     public void An_empty_score_key_or_a_silly_limit_stops_the_start()
     {
         var e = Assert.Throws<InvalidOperationException>(() => ServerApp.Create(["--urls=http://127.0.0.1:0", "--Server:ScoreKey=", "--Server:MaxUploadBytes=0"]));

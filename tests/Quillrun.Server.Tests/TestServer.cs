@@ -112,7 +112,11 @@ public sealed class TestServer : IAsyncDisposable
         Http = new HttpClient { BaseAddress = address };
     }
 
-    public static async Task<TestServer> StartAsync(StorageEngine storage, ManualTime time = null, params string[] settings)
+    public static Task<TestServer> StartAsync(StorageEngine storage, ManualTime time = null, params string[] settings)
+        => StartAsync(storage, time, null, settings);
+
+    /// <summary>The same, with services of the test's own (a store standing in for a full disk).</summary>
+    public static async Task<TestServer> StartAsync(StorageEngine storage, ManualTime time, Action<WebApplicationBuilder> configure, params string[] settings)
     {
         time ??= new ManualTime();
         var logs = new CapturedLogs();
@@ -125,6 +129,7 @@ public sealed class TestServer : IAsyncDisposable
             b.Logging.ClearProviders();
             b.Logging.SetMinimumLevel(LogLevel.Trace);
             b.Logging.AddProvider(logs);
+            configure?.Invoke(b);
         });
         await ServerApp.StartAsync(app);
         return new TestServer(app, new Uri(app.Urls.First()), time, logs);

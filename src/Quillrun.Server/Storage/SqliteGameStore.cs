@@ -11,6 +11,12 @@ public sealed class SqliteGameStore : SqlGameStore
     private readonly string _connectionString;
     private readonly SemaphoreSlim _writer = new(1, 1);
 
+    // Tests stand in for a full disk with SQLite's own page limit, which fails a write with the
+    // same SQLITE_FULL a full disk gives.
+    private readonly long _maxPages;
+
+    internal SqliteGameStore(string folder, long maxPages) : this(folder) { _maxPages = maxPages; }
+
     public SqliteGameStore(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -36,6 +42,7 @@ public sealed class SqliteGameStore : SqlGameStore
         // next post rewrites anyway, and PIN-try counts take NORMAL (still never a damaged file,
         // at worst the last few moments lost to a power cut).
         await ExecAsync(c, null, "PRAGMA synchronous = FULL", ct);
+        if (_maxPages > 0) await ExecAsync(c, null, "PRAGMA max_page_count = " + _maxPages.ToString(System.Globalization.CultureInfo.InvariantCulture), ct);
     }
 
     protected override async Task<DbConnection> OpenForCountsAsync(CancellationToken ct)

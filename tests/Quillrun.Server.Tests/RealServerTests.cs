@@ -1,0 +1,103 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quillrun.Server.Tests;
+
+/// <summary>The built server in its own process: what an operator starts, under a real open-file limit.</summary>
+public sealed class RealServerTests
+{
+    private static readonly string Key = TestServer.Key;
+
+    private static IEnumerable<string> Settings(string folder, params string[] more)
+        => new[] { "--urls=http://127.0.0.1:0", "--Server:DataFolder=" + folder, "--Server:PostgreSql=", "--Server:ScoreKey=" + Key }.Concat(more);
+
+    [SkippableFact]
+    public async Task Twenty_thousand_idle_connections_from_one_address_leave_it_serving_others()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() && ServerProcess.PrlimitAvailable(), "needs Linux and prlimit");
+        const int attempts = 20_000;
+        FileLimit.Raise(attempts + 1_000);
+        using var storage = new SqliteEngine();
+        // Under a 2,048-file limit: without the caps the server stopped accepting, then aborted, near that many.
+        await using var server = ServerProcess.Start(Settings(storage.Folder), fileLimit: 2048);
+        var address = await server.ListeningAsync();
+        var endpoint = new IPEndPoint(IPAddress.Loopback, address.Port);
+
+        // 20,000 connections from 127.0.0.1 that never send a byte. The ones the server has closed
+        // are let go as we go (so this process's own file limit is no bound); the rest stay open.
+        var idle = new List<Socket>();
+        int opened = 0, closedByServer = 0;
+        try
+        {
+            for (int batch = 0; batch < attempts; batch += 500)
+            {
+                var opening = Enumerable.Range(batch, Math.Min(500, attempts - batch)).Select(async _ =>
+                {
+                    var s = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                    try { await s.ConnectAsync(endpoint); return s; }
+                    catch (SocketException) { s.Dispose(); return null; }
+                });
+                var sockets = (await Task.WhenAll(opening)).Where(s => s != null).ToList();
+                opened += sockets.Count;
+                idle.AddRange(sockets);
+                await Task.Delay(20);
+                closedByServer += idle.RemoveAll(s =>
+                {
+                    if (!s.Poll(0, SelectMode.SelectRead) || s.Available != 0) return false;
+                    s.Dispose();
+                    return true;
+                });
+            }
+            Assert.True(opened >= attempts * 9 / 10, $"{opened} of {attempts} connections opened");
+
+            // Someone else is served at once, and so is a health check from another address.
+            using var other = FromAddress.Client(address, IPAddress.Parse("127.0.0.2"));
+            Assert.Equal(HttpStatusCode.OK, (await other.GetAsync("/Corvane/data/display.php")).StatusCode);
+            Assert.Equal(HttpStatusCode.OK, (await other.GetAsync("/healthz")).StatusCode);
+            Assert.False(server.HasExited);
+            // The ones past the cap were closed by the server, not left to use up its files.
+            Assert.True(closedByServer >= opened - 1_000, $"{closedByServer} of {opened} closed by the server");
+            Assert.Contains(server.Output, l => l.Contains("over the cap", StringComparison.Ordinal));
+        }
+        finally
+        {
+            foreach (var s in idle) s.Dispose();
+        }
+        // Once they are gone the address itself is served again.
+        using var same = new HttpClient { BaseAddress = address };
+        Assert.Equal(HttpStatusCode.OK, (await same.GetAsync("/healthz")).StatusCode);
+    }
+
+    [SkippableFact]
+    public async Task Anything_that_keeps_it_from_starting_is_one_line_and_exit_code_1()
+    {
+        Skip.IfNot(File.Exists(ServerProcess.ServerDll), "the server is not built beside the tests");
+        using var storage = new SqliteEngine();
+        var cases = new (string What, IEnumerable<string> Args, Dictionary<string, string> Env, string Says)[]
+        {
+            ("a database that cannot be reached", ["--urls=http://127.0.0.1:0", "--Server:ScoreKey=" + Key, "--Server:PostgreSql=Host=127.0.0.1;Port=1;Username=x;Password=y;Timeout=3"], null, "127.0.0.1"),
+            ("plain HTTP on every address from ASPNETCORE_HTTP_PORTS", ["--Server:DataFolder=" + storage.Folder, "--Server:ScoreKey=" + Key],
+                new() { ["ASPNETCORE_HTTP_PORTS"] = "5972", ["ASPNETCORE_URLS"] = "", ["Urls"] = "" }, "plain HTTP"),
+            ("a setting out of range", Settings(storage.Folder, "--Server:ListSize=0"), null, "ListSize"),
+            ("a setting that is no number", Settings(storage.Folder, "--Server:LockMinutes=soon"), null, "LockMinutes"),
+            ("an untrusted proxy list", Settings(storage.Folder, "--Server:TrustedProxies=10.0.0.0/99"), null, "TrustedProxies"),
+        };
+        var runs = cases.Select(c => (c, ServerProcess.Start(c.Args, c.Env))).ToList();
+        try
+        {
+            foreach (var (c, p) in runs)
+            {
+                Assert.Equal(1, await p.ExitAsync(TimeSpan.FromSeconds(60)));
+                var err = p.Errors.Where(l => l.Trim().Length > 0).ToList();
+                var line = Assert.Single(err);
+                Assert.StartsWith("Quillrun server cannot start: ", line);
+                Assert.Contains(c.Says, line);
+                Assert.DoesNotContain(p.Output.Concat(err), l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+            }
+        }
+        finally
+        {
+            foreach (var (_, p) in runs) await p.DisposeAsync();
+        }
+    }
+}
