@@ -67,9 +67,12 @@ public sealed class PostgresEngine : StorageEngine
             ? $"no PostgreSQL server for the tests: {Variable} is not set (.ci/run starts a throwaway cluster and sets it; scripts/throwaway-postgres does the same by hand)"
             : null;
 
-    public PostgresEngine()
+    public PostgresEngine() : this(Environment.GetEnvironmentVariable(Variable)) { }
+
+    /// <summary>A database of its own in the server that <paramref name="admin"/> (a connection string allowed to create databases) reaches.</summary>
+    public PostgresEngine(string admin)
     {
-        _admin = Environment.GetEnvironmentVariable(Variable);
+        _admin = admin;
         using var c = new NpgsqlConnection(_admin);
         c.Open();
         using var cmd = new NpgsqlCommand($"CREATE DATABASE \"{_database}\"", c);
