@@ -192,9 +192,12 @@ public sealed class DesktopHost
             return false;
         }
         SetIcon();
+        _monitorScale = MonitorScale();
+        if (_monitorScale != 1f) Log.Info($"Window: the monitor's scale is {_monitorScale:0.##}");
         if (remembered) PlaceAsRemembered();
         else if (_options.Width <= 0) FitToMonitor();
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        var (minW, minH) = WindowSizing.Min(_monitorScale);
+        Raylib.SetWindowMinSize(minW, minH);
         if (_window.FullScreen && _options.Width <= 0 && !_options.Hidden) ToggleFullScreen();
         NoteWindowed();
         Raylib.SetTargetFPS(0);
@@ -275,17 +278,47 @@ public sealed class DesktopHost
         if (!_window.Save(_windowFile, out var problem)) Log.Info($"Window: could not keep the window's size in {_windowFile}: {problem}");
     }
 
-    /// <summary>A portrait 9:16 window, 960 pixels tall or 85 % of the monitor where that is smaller.</summary>
-    private static void FitToMonitor()
+    /// <summary>A portrait 9:16 window, 960 pixels tall times the monitor's scale, or 85 % of the monitor where that is smaller.</summary>
+    private void FitToMonitor()
     {
         var monitor = Raylib.GetCurrentMonitor();
         var mh = Raylib.GetMonitorHeight(monitor);
         var mw = Raylib.GetMonitorWidth(monitor);
-        if (mh <= 0 || DefaultHeight <= mh * 0.85f) return;
-        var h = (int)(mh * 0.85f);
-        var w = h * 9 / 16;
+        var (w, h) = WindowSizing.Default(_monitorScale, mw, mh);
+        if (w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight()) return;
         Raylib.SetWindowSize(w, h);
-        if (mw > 0) Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
+        if (mw > 0 && mh > 0)
+        {
+            var at = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)at.X + Math.Max(0, (mw - w) / 2), (int)at.Y + Math.Max(0, (mh - h) / 2));
+        }
+    }
+
+    // The scale of the monitor the window is on (1.5 on a screen set to 150 %).
+    private float _monitorScale = 1f;
+
+    /// <summary>
+    /// The monitor's scale as the system reports it: Windows' display scale, X11's Xft.dpi / 96.
+    /// On macOS the window is measured in points and the HighDpi flag already draws into every
+    /// pixel of a Retina screen, so the scale there is 1.
+    /// </summary>
+    private static float MonitorScale() =>
+        OperatingSystem.IsMacOS() ? 1f : WindowSizing.SaneScale(Raylib.GetWindowScaleDPI().X);
+
+    /// <summary>Dragged onto a monitor of another scale, the window keeps the size the player sees.</summary>
+    private void FollowMonitorScale()
+    {
+        var now = MonitorScale();
+        if (MathF.Abs(now - _monitorScale) < 0.01f) return;
+        var was = _monitorScale;
+        _monitorScale = now;
+        var (minW, minH) = WindowSizing.Min(now);
+        Raylib.SetWindowMinSize(minW, minH);
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowState(ConfigFlags.MaximizedWindow) || Raylib.IsWindowState(ConfigFlags.MinimizedWindow)) return;
+        var monitor = Raylib.GetCurrentMonitor();
+        var (w, h) = WindowSizing.Rescaled(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), was, now, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(w, h);
+        Log.Info($"Window: monitor scale {was:0.##} → {now:0.##}, {w}x{h}");
     }
 
     /// <summary>
@@ -418,7 +451,11 @@ public sealed class DesktopHost
                 {
                     if (KeyBindings.Pressed(KeyAction.ToggleFullScreen)) ToggleFullScreen();
                     if (KeyBindings.Pressed(KeyAction.ToggleFrameFigures)) _overlay = !_overlay;
-                    if ((frame & 15) == 0) NoteWindowed();
+                    if ((frame & 15) == 0)
+                    {
+                        if (_options.Width <= 0) FollowMonitorScale();
+                        NoteWindowed();
+                    }
                 }
                 SetScreenSize();
                 var u0 = System.Diagnostics.Stopwatch.GetTimestamp();

@@ -22,12 +22,14 @@ public sealed class XvfbServer : IDisposable
 
     public static bool Installed => DesktopProcess.OnPath("Xvfb");
 
-    /// <param name="extra">More server arguments, e.g. "-extension", "GLX" for a screen without OpenGL.</param>
+    /// <param name="extra">More server arguments, e.g. "-extension", "GLX" for a screen without OpenGL, or a "-screen" of another size.</param>
     public static XvfbServer Start(params string[] extra)
     {
         var psi = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         // -noreset: the server stays up between the game's connections (a reset refuses them for a moment).
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-nolisten", "tcp", "-noreset" }) psi.ArgumentList.Add(a);
+        // A screen of the caller's size ("-screen", "0", "2560x2048x24"), else 1280 × 1024.
+        if (!extra.Contains("-screen")) foreach (var a in new[] { "-screen", "0", "1280x1024x24" }) psi.ArgumentList.Add(a);
         foreach (var a in extra) psi.ArgumentList.Add(a);
         var p = Process.Start(psi)!;
         _ = p.StandardError.ReadToEndAsync();
