@@ -477,6 +477,7 @@ public sealed class DesktopHost
             if (!_headless) _windowPacer.NextFrame();
             frame++;
             seconds += dt;
+            if (frame == 1) LogStartTime();
             if (frame == 2 && World.ActiveScene?.name == DemoScene.SceneName)
             {
                 DemoScene.CheckProjection(out var report);
@@ -486,6 +487,17 @@ public sealed class DesktopHost
         }
         if (_script != null && !_script.Finished)
             Log.Info($"Script: the run ended before every command ran");
+    }
+
+    /// <summary>How long the start took, from the process's launch to the first frame shown (for the log and for measuring builds).</summary>
+    private static void LogStartTime()
+    {
+        try
+        {
+            var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Log.Info($"First frame {(DateTime.Now - started).TotalMilliseconds:0} ms after launch");
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { }
     }
 
     private void FeedInput(int frame, double seconds)
