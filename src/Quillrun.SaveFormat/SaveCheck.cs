@@ -101,7 +101,7 @@ public static class SaveCheck
         {
             if (kind == StoredKind.Text && value is string text && text.Length > MaxTextLength)
                 return new SaveRefusal(SaveRefusalReason.TooLong, Clip(key ?? ""),
-                    "a text of " + text.Length.ToString(CultureInfo.InvariantCulture) + " characters");
+                    text.Length.ToString(CultureInfo.InvariantCulture) + " > " + MaxTextLength.ToString(CultureInfo.InvariantCulture));
             var entry = IsGameKey(key) ? SaveKeys.Describe(key) : null;
             if (entry == null)
             {

@@ -109,8 +109,12 @@ public static class SaveBackups
         var current = store.Entries().ToList();
         if (current.Count == 0) return true;
         path = folder.Write(kind, SaveFileBytes.Write(current), Platform.Clock.UtcNow, out error);
-        if (path == null) Log.Info("backups: the save could not be kept before it is replaced (" + error + "); nothing is replaced");
-        return path != null;
+        if (path != null) return true;
+        Log.Info("backups: the save could not be kept before it is replaced (" + error + "); nothing is replaced");
+        // The player reads the system's reason ("No space left on device"), not the file it was writing.
+        var at = error?.IndexOf(" : '", StringComparison.Ordinal) ?? -1;
+        if (at > 0) error = error[..at];
+        return false;
     }
 
     // ---- restore, import, export -------------------------------------------------------------------

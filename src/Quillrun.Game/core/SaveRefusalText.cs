@@ -14,7 +14,8 @@ public static class SaveRefusalText
         {
             SaveRefusalReason.CannotRead => l.SaveRefusedCannotRead + " (" + refusal.Detail + ")",
             SaveRefusalReason.NotWhole => l.SaveRefusedNotWhole + " (" + refusal.Detail + ")",
-            SaveRefusalReason.NotThisGame => l.SaveRefusedNotThisGame + " (" + refusal.Detail + ")",
+            // How many keys are not the game's is for the log; the player reads what it means.
+            SaveRefusalReason.NotThisGame => l.SaveRefusedNotThisGame,
             SaveRefusalReason.NoGame => l.SaveRefusedNoGame + " " + Q(refusal.Key),
             // A key of the wrong kind, a number that is not finite or out of range: the key and what it holds.
             _ => l.SaveRefusedKey + " " + Q(refusal.Key) + ": " + refusal.Value,

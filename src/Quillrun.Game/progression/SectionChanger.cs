@@ -119,8 +119,11 @@ public partial class SectionChanger
         ChangeNow();
         if (refusedBecause != null)
         {
-            // Nothing changed: the screen says why, then the player's own section opens again.
+            // Nothing changed: the screen says why (no card of the coming age, no bar), then the player's own section opens again.
             if (_step != null) _step.text = Lang.Get.SectionKeepFailed + " (" + refusedBecause + ")";
+            _title?.transform.parent?.gameObject.SetActive(false);
+            _progress?.transform.parent?.gameObject.SetActive(false);
+            _percent?.gameObject.SetActive(false);
             yield return new WaitForSeconds(RefusedSeconds);
             chosenScene = LoadingStart.GameSceneName(age);
             World.LoadScene(chosenScene);
