@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using System.Globalization;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
@@ -33,8 +34,9 @@ public sealed class BreakCard : IDisposable
     private readonly Text _seconds;
     private readonly Text _message;
     private readonly SceneObject _train;
-    private int _shownSeconds = -1;
-    private bool _shownRewarded;
+    // The whole seconds left and whether the reward is earned: the labels are bound to them.
+    private readonly Value<int> _secondsLeft = new(-1);
+    private readonly Value<bool> _rewarded = new();
 
     private BreakCard(Action close)
     {
@@ -91,6 +93,14 @@ public sealed class BreakCard : IDisposable
         _message.autoSize = true;
         _message.minSize = 24;
 
+        _seconds.Bind(_secondsLeft, _rewarded, (s, done) => done ? "\u2713" : s < 0 ? "5" : s.ToString(CultureInfo.InvariantCulture));
+        _message.BindShown(l => _rewarded.Current ? l.VideoBreakReward : l.VideoBreakSubtitle, _rewarded);
+        _rewarded.Changed += () =>
+        {
+            _seconds.color = Theme.Go;
+            _message.color = Theme.Gold;
+        };
+
     }
 
     public static BreakCard Open(Action close) => new(close);
@@ -104,20 +114,9 @@ public sealed class BreakCard : IDisposable
         var t = total > 0 ? (float)(1 - Math.Clamp(secondsLeft / total, 0, 1)) : 1f;
         var tr = _train.GetComponent<UiElement>();
         tr.anchoredPosition = new System.Numerics.Vector2(40 + t * 500, 60);
-        var whole = (int)Math.Ceiling(secondsLeft);
-        if (whole != _shownSeconds)
-        {
-            _shownSeconds = whole;
-            _seconds.text = rewarded ? "\u2713" : whole.ToString(CultureInfo.InvariantCulture);
-        }
-        if (rewarded && !_shownRewarded)
-        {
-            _shownRewarded = true;
-            _seconds.text = "\u2713";
-            _seconds.color = Theme.Go;
-            _message.text = Lang.Get.VideoBreakReward;
-            _message.color = Theme.Gold;
-        }
+        _secondsLeft.Current = (int)Math.Ceiling(secondsLeft);
+        // Once earned the reward stays earned for this card.
+        if (rewarded) _rewarded.Current = true;
     }
 
     public bool IsOpen => !_root.destroyed;

@@ -232,3 +232,14 @@ public sealed class FakeAppInfo : IAppInfo
 {
     public string Version { get; set; } = "1.0.0";
 }
+
+/// <summary>A bare panel on the open-panel stack, for tests that need the screen held ("a panel is open").</summary>
+public static class HeldScreen
+{
+    public static Quillrun.Engine.Scene.SceneObject Open()
+    {
+        var o = new Quillrun.Engine.Scene.SceneObject("TestHeldPanel");
+        o.AddComponent<Quillrun.Game.Ui.PanelRoot>();
+        return o;
+    }
+}

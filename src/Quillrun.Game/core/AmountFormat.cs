@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quillrun.Engine.Scene;
 
 namespace Quillrun.Game.Core;
 
@@ -12,16 +11,6 @@ public enum Notation
     Scientific = 1,
     /// <summary>"1.23e6", "12.3e15": powers in threes, three figures.</summary>
     Engineering = 2,
-}
-
-/// <summary>
-/// A behaviour with labels that show amounts. When the player switches the notation every one of
-/// them in the loaded scenes, shown or hidden, is told to write its amounts again at once, since
-/// such labels otherwise rebuild only when their figure changes.
-/// </summary>
-public interface IAmountLabels
-{
-    void RewriteAmounts();
 }
 
 /// <summary>
@@ -64,17 +53,15 @@ public static class AmountFormat
     public static void Load() => Current = Known(SaveGateway.GetInt(SaveKeys.NumberNotation));
 
     /// <summary>
-    /// What a notation button does: saves the choice and rewrites every amount label of the
-    /// loaded scenes in it at once. Choosing the current one changes nothing.
+    /// What a notation button does: saves the choice and makes it current; every label bound to
+    /// the notation (<see cref="Display.Notation"/>) is written again in it at once, a hidden one
+    /// when it next shows. Choosing the current one changes nothing.
     /// </summary>
     public static void Choose(Notation notation)
     {
         notation = Known((int)notation);
         SaveGateway.SetInt(SaveKeys.NumberNotation, (int)notation);
-        if (notation == Current) return;
         Current = notation;
-        foreach (var owner in World.FindObjectsOfType<IAmountLabels>(includeInactive: true))
-            owner.RewriteAmounts();
     }
 
     /// <summary>

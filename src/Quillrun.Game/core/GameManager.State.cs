@@ -1,6 +1,7 @@
 using Quillrun.Engine.State;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Income;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Core;
 
@@ -29,7 +30,8 @@ public partial class GameManager : Behaviour
     public static int SatinAlinanToplamStation { get => Live.SatinAlinanToplamStation.Current; set => Live.SatinAlinanToplamStation.Current = value; }
     public static float katmanKac { get => Live.katmanKac.Current; set => Live.katmanKac.Current = value; }
     public static int NotificationDurum { get => Live.NotificationDurum.Current; set => Live.NotificationDurum.Current = value; }
-    public static bool PageAcildi { get => Live.PageAcildi.Current; set => Live.PageAcildi.Current = value; }
+    /// <summary>A panel, offer or card that holds the screen is open: read from the open-panel stack, never set.</summary>
+    public static bool PageAcildi => OpenPanels.AnyOpen;
     public static float Permanentbiletfiyatiyuzde { get => Live.Permanentbiletfiyatiyuzde.Current; set => Live.Permanentbiletfiyatiyuzde.Current = value; }
     public static float PermanentTrenHizi { get => Live.PermanentTrenHizi.Current; set => Live.PermanentTrenHizi.Current = value; }
     public static float PermanentParaVagonu { get => Live.PermanentParaVagonu.Current; set => Live.PermanentParaVagonu.Current = value; }
@@ -198,7 +200,6 @@ public partial class GameManager : Behaviour
         public static readonly Value<int> SatinAlinanToplamStation = GameStatics.Values.Add<int>();
         public static readonly Value<float> katmanKac = GameStatics.Values.Add<float>();
         public static readonly Value<int> NotificationDurum = GameStatics.Values.Add<int>();
-        public static readonly Value<bool> PageAcildi = GameStatics.Values.Add<bool>();
         public static readonly Value<float> Permanentbiletfiyatiyuzde = GameStatics.Values.Add<float>();
         public static readonly Value<float> PermanentTrenHizi = GameStatics.Values.Add<float>();
         public static readonly Value<float> PermanentParaVagonu = GameStatics.Values.Add<float>();

@@ -112,7 +112,6 @@ public partial class GameManager
         if (double.IsNaN(Para)) StartForAll();
 
         SectionChanger.sectionchanging = 0;
-        PageAcildi = false;
 
         Time.targetFrameRate = 60;
         Time.fullScreen = true;

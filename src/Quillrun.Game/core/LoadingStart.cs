@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using System.Collections;
 using System.Globalization;
 using Quillrun.Engine.Core;
@@ -44,7 +45,8 @@ public class LoadingStart : Behaviour
     /// <summary>Optional marker that rides the tip of the bar's fill (the little engine).</summary>
     public UiElement _progressRider;
 
-    private int _shownPercent = -1;
+    // The percentage the label shows, bound to it (with the language).
+    private readonly Value<int> _percent = new(-1);
 
     /// <summary>Steps of the sequence done so far, 0 to <see cref="Steps"/>.</summary>
     public int stepsDone { get; private set; }
@@ -81,10 +83,9 @@ public class LoadingStart : Behaviour
             var p = _progressRider.anchoredPosition;
             _progressRider.anchoredPosition = new System.Numerics.Vector2(_progress.sizeDelta.X * f, p.Y);
         }
-        var percent = (int)MathF.Round(f * 100f);
-        if (_progressLabel == null || percent == _shownPercent) return;
-        _shownPercent = percent;
-        _progressLabel.text = Lang.Get.loadingtext + "  " + percent.ToString(CultureInfo.InvariantCulture) + "%";
+        _percent.Current = (int)MathF.Round(f * 100f);
+        if (_progressLabel != null && _progressLabel.binding == null)
+            _progressLabel.BindShown(l => l.loadingtext + "  " + _percent.Current.ToString(CultureInfo.InvariantCulture) + "%", _percent);
     }
 
     public IEnumerator StartLoad()

@@ -103,7 +103,6 @@ public class MidHeliVipReklam : Behaviour
         VipRewardNum = Platform.Random.Range(1, 3);
         offerOpen = true;
         _rewardadsCanvas?.SetActive(true);
-        GameManager.PageAcildi = true;
         helitimer = 0;
     }
 
@@ -115,7 +114,6 @@ public class MidHeliVipReklam : Behaviour
         offerOpen = false;
         _heligelisgidis?.SetBool(LandedParam, false);
         _heligelisgidis?.SetBool(LeavingParam, true);
-        GameManager.PageAcildi = false;
         helitimer = 0;
         _heliduruyor = false;
         if (_helidonus != null) _helidonus.speed = 1f;

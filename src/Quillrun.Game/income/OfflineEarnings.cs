@@ -14,7 +14,7 @@ namespace Quillrun.Game.Income;
 /// rewarded video. It is computed once per run. The amount stays pending in the save until it is
 /// paid, so quitting with the panel open offers it again next time, and it is never paid twice.
 /// </summary>
-public class OfflineEarnings : Behaviour, IAmountLabels
+public class OfflineEarnings : Behaviour
 {
     /// <summary>The longest absence that is paid, in seconds (three hours).</summary>
     public const double MaxSeconds = 10800;
@@ -148,21 +148,13 @@ public class OfflineEarnings : Behaviour, IAmountLabels
         return amount + amount / 100 * GameManager.PermanentidleEarnings;
     }
 
-    public void RewriteAmounts()
-    {
-        if (computed) WriteAmount();
-    }
-
-    private void WriteAmount()
-    {
-        if (_parasi != null) _parasi.text = "$" + AmountFormat.Amount(ToplamKazanc);
-    }
+    // The amount's label is bound from its first showing: a notation switch writes it again.
+    private void WriteAmount() => _parasi.Show(_ => "$" + AmountFormat.Amount(ToplamKazanc));
 
     private void ShowAmount()
     {
         WriteAmount();
         _collectarea?.SetActive(true);
-        GameManager.PageAcildi = true;
     }
 
     public void Checkinvests() => OfflineidleEarnings = TotalidleEarnings;
@@ -197,7 +189,6 @@ public class OfflineEarnings : Behaviour, IAmountLabels
         GameManager.SaveTimesaved();
         ToplamKazanc = 0;
         SavePending(0);
-        GameManager.PageAcildi = OpenPanels.AnyOpen;
         TopCanvasController.CashEffectGoster();
         Remove();
     }
@@ -229,13 +220,11 @@ public class OfflineEarnings : Behaviour, IAmountLabels
         ToplamKazanc = 0;
         SavePending(0);
         TopCanvasController.CashEffectGoster();
-        GameManager.PageAcildi = OpenPanels.AnyOpen;
         panel?.Remove();
     }
 
     private void Remove()
     {
-        if (_collectarea != null && _collectarea.activeSelf) GameManager.PageAcildi = OpenPanels.AnyOpen;
         SceneObject.Destroy(gameObject);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillrun.Engine.Animation;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Ui;
@@ -14,20 +15,15 @@ namespace Quillrun.Game.Income;
 /// money-wagon percentage); a tap on it while it runs gives it a short burst of speed. The
 /// golden wagons bought in the shop show behind it, by count.
 /// </summary>
-public partial class ParaVagonuController : IAmountLabels
+public partial class ParaVagonuController
 {
-    private double _shownPayout = double.NaN;
-
-    /// <summary>A new notation: the last collection's payout label is written again in it.</summary>
-    public void RewriteAmounts()
-    {
-        if (!double.IsNaN(_shownPayout)) ShowPayout(_shownPayout);
-    }
+    // The last collection's payout; its label is bound to it from the first collection on.
+    private readonly Value<double> _payout = new();
 
     private void ShowPayout(double payout)
     {
-        _shownPayout = payout;
-        if (_paravagonucashtext != null) _paravagonucashtext.text = AmountFormat.Money(payout);
+        _payout.Current = payout;
+        if (_paravagonucashtext != null && _paravagonucashtext.binding == null) _paravagonucashtext.BindAmount(_payout, AmountFormat.Money);
     }
 
     /// <summary>Seconds of income one collection pays.</summary>

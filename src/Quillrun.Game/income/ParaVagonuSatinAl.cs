@@ -7,7 +7,7 @@ using Quillrun.Game.Ui;
 namespace Quillrun.Game.Income;
 
 /// <summary>One golden wagon for sale (1 to 4): bought once for cash, it shows on the money train.</summary>
-public class ParaVagonuSatinAl : Behaviour, IAmountLabels
+public class ParaVagonuSatinAl : Behaviour
 {
     public int VagonNum;
     public double VagonFiyat;
@@ -39,17 +39,11 @@ public class ParaVagonuSatinAl : Behaviour, IAmountLabels
 
     protected override void OnEnable()
     {
-        var l = Lang.Get;
         satinalinmis = SaveGateway.Has(Key);
-        if (_title != null) _title.text = l.GoldenExpresstitle;
-        if (_subtitle != null) _subtitle.text = l.GoldenExpressubtitle;
-        if (_fiyat != null) _fiyat.text = satinalinmis ? l.ActiveCeviri : "$" + AmountFormat.Amount(VagonFiyat);
+        if (_title != null && _title.binding == null) _title.BindText(l => l.GoldenExpresstitle);
+        if (_subtitle != null && _subtitle.binding == null) _subtitle.BindText(l => l.GoldenExpressubtitle);
+        _fiyat.Show(l => satinalinmis ? l.ActiveCeviri : "$" + AmountFormat.Amount(VagonFiyat));
         if (buybtn != null) buybtn.interactable = !satinalinmis && VagonFiyat <= GameManager.Para;
-    }
-
-    public void RewriteAmounts()
-    {
-        if (!satinalinmis && _fiyat != null) _fiyat.text = "$" + AmountFormat.Amount(VagonFiyat);
     }
 
     protected override void Update()
@@ -69,7 +63,7 @@ public class ParaVagonuSatinAl : Behaviour, IAmountLabels
         SaveGateway.SetInt(SaveKeys.ParaVagonuSayisi, ParaVagonuController.Paravagonusayisi);
         satinalinmis = true;
         if (buybtn != null) buybtn.interactable = false;
-        if (_fiyat != null) _fiyat.text = Lang.Get.ActiveCeviri;
+        _fiyat.Rewrite();
         _controller?.VagonAc();
         SoundManager.instance?.RandomizeSfx(SoundManager._cashSpend);
     }

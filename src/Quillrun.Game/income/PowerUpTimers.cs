@@ -167,6 +167,5 @@ public partial class PowerUpTimers
         RewardAdsManager.RewardNum = code;
         _rewardadsCanvas?.SetActive(true);
         SoundManager.instance?.RandomizeSfx(SoundManager._click);
-        GameManager.PageAcildi = true;
     }
 }

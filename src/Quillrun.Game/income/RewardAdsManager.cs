@@ -19,7 +19,7 @@ namespace Quillrun.Game.Income;
 /// first child): title, description, bonus, watch and decline. One showing grants at most one
 /// reward, and only a showing that played to its reward grants anything.
 /// </summary>
-public class RewardAdsManager : Behaviour, IAmountLabels
+public class RewardAdsManager : Behaviour
 {
     public const int CodeHelicopter = 1;
     public const int CodeEarn = 2;
@@ -193,7 +193,6 @@ public class RewardAdsManager : Behaviour, IAmountLabels
         odulverildi = false;
         Panel?.SetActive(false);
         textayarlandimi = false;
-        GameManager.PageAcildi = OpenPanels.AnyOpen;
         SoundManager.instance?.RandomizeSfx(SoundManager._click);
     }
 
@@ -209,7 +208,6 @@ public class RewardAdsManager : Behaviour, IAmountLabels
             if (Panel != null && Panel.activeSelf) StartRoutine(GecKapat());
         }
         SoundManager.instance?.RandomizeSfx(SoundManager._levelup);
-        GameManager.PageAcildi = OpenPanels.AnyOpen;
     }
 
     private void Grant(int code)
@@ -244,59 +242,74 @@ public class RewardAdsManager : Behaviour, IAmountLabels
         }
     }
 
-    /// <summary>A new notation: the helicopter's cash offer, when it is the one shown, is written again (the amount stays).</summary>
-    public void RewriteAmounts()
-    {
-        if (RewardNum == CodeHelicopter && MidHeliVipReklam.VipRewardNum != 1 && VipRewardCash > 0)
-            SetText(_odulBONUS, "+ " + AmountFormat.Money(VipRewardCash));
-    }
-
     /// <summary>Fills the panel for the current code; the helicopter's amount is fixed here and granted as shown.</summary>
     public void TextAyarla()
     {
-        var l = Lang.Get;
         switch (RewardNum)
         {
             case CodeHelicopter:
-                SetText(_odulTitle, l.RewardCashhelititle);
-                SetText(_odulSUBTitle, l.RewardCashhelisubtitle);
                 if (MidHeliVipReklam.VipRewardNum == 1)
                 {
                     _VipRewardJeton?.SetActive(true);
                     VipRewardJeton = HeliTokens(Platform.Random.Range(HeliTokensMin, HeliTokensMaxExclusive));
-                    SetText(_odulBONUSJeton, "+" + VipRewardJeton.ToString(CultureInfo.InvariantCulture));
-                    SetText(_odulBONUS, "");
                 }
                 else
                 {
                     _VipRewardJeton?.SetActive(false);
                     VipRewardCash = HeliCash(GameManager.SecondlyCash);
-                    SetText(_odulBONUS, "+ " + AmountFormat.Money(VipRewardCash));
-                    SetText(_odulBONUSJeton, "");
                 }
                 break;
             case CodeEarn:
-                SetTexts(l.RewardStationSpeedTitle, l.RewardStationSpeedSubTitle, l.RewardStationSpeedBonus);
-                break;
             case CodeSpeed:
-                SetTexts(l.RewardTrainSpeedTitle, l.RewardTrainSpeedSubTitle, l.RewardTrainSpeedBonus);
-                break;
             case CodeFasterStation:
-                SetTexts(l.RewardLimitlessExpTitle, l.RewardLimitlessExpSubTitle, l.RewardLimitlessExpBonus);
+                _VipRewardJeton?.SetActive(false);
                 break;
         }
-        SetText(_nothanks, l.RewardNothanks);
-        SetText(_videoizle, l.RewardReklamizle);
+        // Each label is bound to the offer it shows (and the language and notation).
+        _odulTitle.Show(TitleText);
+        _odulSUBTitle.Show(SubtitleText);
+        _odulBONUS.Show(BonusText);
+        _odulBONUSJeton.Show(TokenBonusText);
+        _nothanks.Show(l => l.RewardNothanks);
+        _videoizle.Show(l => l.RewardReklamizle);
     }
 
-    private void SetTexts(string title, string subtitle, string bonus)
+    // What the panel's labels show for the offer now; an offer of another kind leaves a label as it is.
+    private bool HeliTokenOffer => RewardNum == CodeHelicopter && MidHeliVipReklam.VipRewardNum == 1;
+
+    private string TitleText(Lang l) => RewardNum switch
     {
-        _VipRewardJeton?.SetActive(false);
-        SetText(_odulTitle, title);
-        SetText(_odulSUBTitle, subtitle);
-        SetText(_odulBONUS, bonus);
-        SetText(_odulBONUSJeton, "");
-    }
+        CodeHelicopter => l.RewardCashhelititle,
+        CodeEarn => l.RewardStationSpeedTitle,
+        CodeSpeed => l.RewardTrainSpeedTitle,
+        CodeFasterStation => l.RewardLimitlessExpTitle,
+        _ => _odulTitle.text,
+    };
+
+    private string SubtitleText(Lang l) => RewardNum switch
+    {
+        CodeHelicopter => l.RewardCashhelisubtitle,
+        CodeEarn => l.RewardStationSpeedSubTitle,
+        CodeSpeed => l.RewardTrainSpeedSubTitle,
+        CodeFasterStation => l.RewardLimitlessExpSubTitle,
+        _ => _odulSUBTitle.text,
+    };
+
+    private string BonusText(Lang l) => RewardNum switch
+    {
+        CodeHelicopter => HeliTokenOffer ? "" : "+ " + AmountFormat.Money(VipRewardCash),
+        CodeEarn => l.RewardStationSpeedBonus,
+        CodeSpeed => l.RewardTrainSpeedBonus,
+        CodeFasterStation => l.RewardLimitlessExpBonus,
+        _ => _odulBONUS.text,
+    };
+
+    private string TokenBonusText(Lang l) => RewardNum switch
+    {
+        CodeHelicopter => HeliTokenOffer ? "+" + VipRewardJeton.ToString(CultureInfo.InvariantCulture) : "",
+        CodeEarn or CodeSpeed or CodeFasterStation => "",
+        _ => _odulBONUSJeton.text,
+    };
 
     private static void SetText(Text t, string s) { if (t != null) t.text = s; }
 

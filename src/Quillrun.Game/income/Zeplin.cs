@@ -17,7 +17,7 @@ namespace Quillrun.Game.Income;
 /// put away under its sender and sent again next time (made anew only when none waits), so a
 /// visit allocates nothing once the first zeppelin is made.
 /// </summary>
-public class Zeplin : Behaviour, IAmountLabels
+public class Zeplin : Behaviour
 {
     public const int Routes = 5;
     public const float HiddenSeconds = 3f;
@@ -146,14 +146,24 @@ public class Zeplin : Behaviour, IAmountLabels
     protected override void OnTapped()
     {
         if (aldim) return;
-        GameManager.PageAcildi = true;
+        if (InSky) HoldScreen(true);
         ClickedZeplin();
     }
 
-    /// <summary>A new notation: a payout still showing is written again in it.</summary>
-    public void RewriteAmounts()
+    // A tap on the zeppelin holds the screen for a moment, as a panel on the open-panel stack
+    // (one with nothing to close), so that the same tap opens nothing under it.
+    private SceneObject _tapHold;
+
+    private void HoldScreen(bool on)
     {
-        if (aldim && _verilecektext != null) _verilecektext.text = "$" + AmountFormat.Amount(_VerilecekPara);
+        if (_tapHold == null)
+        {
+            if (!on) return;
+            _tapHold = new SceneObject("ZeplinTapHold", transform);
+            _tapHold.SetActive(false);
+            _tapHold.AddComponent<PanelRoot>().onClose = static () => { };
+        }
+        _tapHold.SetActive(on);
     }
 
     public void ClickedZeplin()
@@ -167,7 +177,7 @@ public class Zeplin : Behaviour, IAmountLabels
         _effects?.SetActive(true);
         _zeplincanvas?.SetActive(false);
         if (_tapArea != null) _tapArea.enabled = false;
-        if (_verilecektext != null) _verilecektext.text = "$" + AmountFormat.Amount(_VerilecekPara);
+        _verilecektext.Show(_ => "$" + AmountFormat.Amount(_VerilecekPara));
         GameStatistics.ZeppelinCollected();
         GameManager.AddCash(_VerilecekPara);
         GameManager.SaveCash();
@@ -177,7 +187,7 @@ public class Zeplin : Behaviour, IAmountLabels
     private IEnumerator PageBack()
     {
         yield return PageWait;
-        GameManager.PageAcildi = OpenPanels.AnyOpen;
+        HoldScreen(false);
     }
 
     private IEnumerator GoAway()

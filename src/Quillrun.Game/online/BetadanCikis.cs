@@ -111,7 +111,6 @@ public class BetadanCikis : Behaviour
     {
         gameObject.SetActive(false);
         CameraHandler.StationClicked = false;
-        GameManager.PageAcildi = OpenPanels.AnyOpen;
     }
 
 }

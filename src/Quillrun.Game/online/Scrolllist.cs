@@ -1,3 +1,5 @@
+using Quillrun.Game.Ui;
+using Quillrun.Engine.State;
 using System.Globalization;
 using System.Numerics;
 using Quillrun.Engine.Content;
@@ -15,7 +17,7 @@ namespace Quillrun.Game.Online;
 /// player's own row in red, and the player's own line under the list. Names come from other
 /// players, so every row is plain text, never markup.
 /// </summary>
-public class Scrolllist : Behaviour, IAmountLabels
+public class Scrolllist : Behaviour, IValueListener
 {
     public const string EntryTemplate = "Leaderboard/ScoreEntry";
     /// <summary>The third field the server gives the asking player's own row.</summary>
@@ -56,17 +58,22 @@ public class Scrolllist : Behaviour, IAmountLabels
         instance5 = this;
         ScrollEntry ??= Resources.Has(EntryTemplate) ? Resources.LoadTemplate(EntryTemplate) : null;
         Namegive();
-        var l = Lang.Get;
-        Fill(loadingtext, l.loadingtext);
-        Fill(leaderboardname, l.leaderboardname);
-        Fill(namebutondone, l.namebutondone);
-        Fill(youcantchange, l.youcantchange);
-        Fill(leaderboardtitle, l.leaderboardtitle);
-        Fill(reputationtitle, l.reputationtitle);
-        Fill(reputationsubtitle, l.reputationsubtitle);
+        loadingtext?.BindText(l => l.loadingtext);
+        leaderboardname?.BindText(l => l.leaderboardname);
+        namebutondone?.BindText(l => l.namebutondone);
+        youcantchange?.BindText(l => l.youcantchange);
+        leaderboardtitle?.BindText(l => l.leaderboardtitle);
+        reputationtitle?.BindText(l => l.reputationtitle);
+        reputationsubtitle?.BindText(l => l.reputationsubtitle);
     }
 
-    protected override void OnEnable() => Namegive();
+    protected override void OnEnable()
+    {
+        Namegive();
+        BoundLabels.ListenToDisplay(this);
+    }
+
+    protected override void OnDisable() => BoundLabels.StopListeningToDisplay(this);
 
     protected override void OnDestroy()
     {
@@ -78,13 +85,8 @@ public class Scrolllist : Behaviour, IAmountLabels
         if (LoadingText != null && LoadingText.activeSelf != loading) LoadingText.SetActive(loading);
     }
 
-    private static void Fill(Text label, string text)
-    {
-        if (label != null) label.text = text;
-    }
-
-    /// <summary>A new notation: the player's own reputation and the rows of the last list are written again in it.</summary>
-    public void RewriteAmounts()
+    /// <summary>A new language or notation: the player's own reputation and the rows of the last list are written again in it.</summary>
+    public void ValueChanged()
     {
         Namegive();
         if (ScrollContain != null && ScrollContain.childCount > 0) getScrollEntrys();

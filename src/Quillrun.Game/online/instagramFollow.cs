@@ -105,7 +105,6 @@ public class instagramFollow : Behaviour
     private void Remove()
     {
         if (_pagefull != null && _pagefull.activeSelf) _pagefull.SetActive(false);
-        GameManager.PageAcildi = OpenPanels.AnyOpen;
         SceneObject.Destroy(gameObject);
     }
 

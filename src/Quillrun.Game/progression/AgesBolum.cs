@@ -1,3 +1,5 @@
+using Quillrun.Game.Ui;
+using Quillrun.Engine.State;
 using System.Globalization;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
@@ -11,7 +13,7 @@ namespace Quillrun.Game.Progression;
 /// the next one its line and price with the buy button, and later ones stay hidden. The buy button
 /// can be pressed only with six stations bought in this section and the price in cash.
 /// </summary>
-public partial class AgesBolum : Behaviour, IAmountLabels
+public partial class AgesBolum : Behaviour, IValueListener
 {
     public const int StationsNeeded = 6;
 
@@ -50,9 +52,16 @@ public partial class AgesBolum : Behaviour, IAmountLabels
 
     public State state { get; private set; }
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        Refresh();
+        BoundLabels.ListenToDisplay(this);
+    }
 
-    public void RewriteAmounts()
+    protected override void OnDisable() => BoundLabels.StopListeningToDisplay(this);
+
+    /// <summary>A new language or notation while the row shows: it is filled again.</summary>
+    public void ValueChanged()
     {
         if (gameObject.activeInHierarchy) Refresh();
     }

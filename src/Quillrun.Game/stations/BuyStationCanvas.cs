@@ -13,7 +13,7 @@ namespace Quillrun.Game.Stations;
 /// of the station whose buy button opened it, and buys it for cash. Buying pays 500 reputation
 /// (times the reputation boost), hands the station to its unlock timer and puts the camera back.
 /// </summary>
-public partial class BuyStationCanvas : Behaviour, IAmountLabels
+public partial class BuyStationCanvas : Behaviour
 {
     public Text _stationName;
     public Text _requiredLvl;
@@ -110,15 +110,13 @@ public partial class BuyStationCanvas : Behaviour, IAmountLabels
         CameraHandler.StationClicked = false;
     }
 
-    public void RewriteAmounts() => FillLabels();
-
+    // The labels are bound to the offered station (and the language and notation) from their first filling.
     private void FillLabels()
     {
-        var lang = Lang.Get;
-        if (_stationName != null) _stationName.text = lang.StationTitle(_stationStr);
-        if (_requiredLvl != null) _requiredLvl.text = _levelStr + " " + lang.levelrequired;
-        if (_fiyati != null) _fiyati.text = lang.price + " :" + AmountFormat.Amount(_fiyatStr);
-        if (_buythistationText != null) _buythistationText.text = lang.BuyThisStation;
-        if (_headtitle != null) _headtitle.text = lang.Buildanewstation;
+        _stationName.Show(l => l.StationTitle(_stationStr));
+        _requiredLvl.Show(l => _levelStr + " " + l.levelrequired);
+        _fiyati.Show(l => l.price + " :" + AmountFormat.Amount(_fiyatStr));
+        _buythistationText.Show(l => l.BuyThisStation);
+        _headtitle.Show(l => l.Buildanewstation);
     }
 }

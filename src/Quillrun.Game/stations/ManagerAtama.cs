@@ -11,7 +11,7 @@ namespace Quillrun.Game.Stations;
 /// station k's ring bus run by itself. It can be hired once station k itself is open: a manager
 /// for a station that does not run yet would have no bus to drive.
 /// </summary>
-public class ManagerAtama : Behaviour, IAmountLabels
+public class ManagerAtama : Behaviour
 {
     public int ManagerNum;
     public double ManagerFiyat;
@@ -33,7 +33,7 @@ public class ManagerAtama : Behaviour, IAmountLabels
         // The scene sets the first-age price; Awake runs once, so it is scaled exactly once.
         int age = SaveGateway.GetInt(SaveKeys.AktifAge);
         if (age >= 2) ManagerFiyat = LaterAgePrice(ManagerFiyat, GameManager.katmanKac);
-        if (!satinalinmis) ShowPrice();
+        BindLabels();
         if (buybtn != null && !_bound)
         {
             buybtn.onClick += Satinal;
@@ -47,21 +47,24 @@ public class ManagerAtama : Behaviour, IAmountLabels
         {
             satinalinmis = true;
             if (buybtn != null) buybtn.interactable = false;
-            if (_fiyat != null) _fiyat.text = Lang.Get.ActiveCeviri;
         }
-        if (!satinalinmis) ShowPrice();
-        WriteTexts();
-        LanguageSwap.Applied += WriteTexts;
+        BindLabels();
+        _fiyat.Rewrite();
     }
 
-    protected override void OnDisable() => LanguageSwap.Applied -= WriteTexts;
+    private bool _labelsBound;
 
-    /// <summary>The row's captions in the current language (a name and a word together, which no swap of whole texts finds).</summary>
-    private void WriteTexts()
+    /// <summary>
+    /// The row's labels follow the language and the notation: the price (or "active" once hired),
+    /// the subtitle and the station's name with the word "Station" in the language's order.
+    /// </summary>
+    private void BindLabels()
     {
-        if (_subtitle != null) _subtitle.text = Lang.Get.ManagerSubtitle;
-        if (satinalinmis && _fiyat != null) _fiyat.text = Lang.Get.ActiveCeviri;
-        if (_stationLabel != null) _stationLabel.text = StationLabel(_stationcontrol?._StationName, ManagerNum);
+        if (_labelsBound || (_fiyat == null && _subtitle == null && _stationLabel == null)) return;
+        _labelsBound = true;
+        _subtitle?.BindText(l => l.ManagerSubtitle);
+        _fiyat?.BindShown(l => satinalinmis ? l.ActiveCeviri : "$" + AmountFormat.Amount(ManagerFiyat));
+        _stationLabel?.BindText(_ => StationLabel(_stationcontrol?._StationName, ManagerNum));
     }
 
     /// <summary>"Meadowbrook Station" in the current language; the number where the station has no name.</summary>
@@ -93,7 +96,7 @@ public class ManagerAtama : Behaviour, IAmountLabels
 
         satinalinmis = true;
         if (buybtn != null) buybtn.interactable = false;
-        if (_fiyat != null) _fiyat.text = Lang.Get.ActiveCeviri;
+        _fiyat.Rewrite();
         SoundManager.instance?.RandomizeSfx(SoundManager._cashSpend);
     }
 
@@ -115,14 +118,4 @@ public class ManagerAtama : Behaviour, IAmountLabels
     /// them.)
     /// </summary>
     public static double LaterAgePrice(double firstAgePrice, float katmanKac) => katmanKac * firstAgePrice;
-
-    public void RewriteAmounts()
-    {
-        if (!satinalinmis) ShowPrice();
-    }
-
-    private void ShowPrice()
-    {
-        if (_fiyat != null) _fiyat.text = "$" + AmountFormat.Amount(ManagerFiyat);
-    }
 }

@@ -1,3 +1,4 @@
+using Quillrun.Game.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 using Quillrun.Game.Trains;
@@ -5,17 +6,8 @@ using Quillrun.Game.Trains;
 namespace Quillrun.Game.Stations;
 
 /// <summary>The station's money: its price, the ticket value, the bank and the payout.</summary>
-public partial class StationControl : IAmountLabels
+public partial class StationControl
 {
-    private double _shownBank = double.NaN;
-
-    /// <summary>A new notation: the bank and the last payout are written again in it.</summary>
-    public void RewriteAmounts()
-    {
-        _shownBank = double.NaN;
-        ShowBank();
-        if (_istasyonKazanci > 0) ShowPayout();
-    }
 
     /// <summary>The station's price in the current age: later stations grow with the section multiplier squared.</summary>
     public void EkstraFiyatEkleyici()
@@ -51,7 +43,6 @@ public partial class StationControl : IAmountLabels
             _aktifcashparaslider.value = _bekleyenYolcuSayisi;
         }
         yenigelenyolcu = 0;
-        ShowBank();
     }
 
     /// <summary>Pays the boarded passengers' share of the bank into cash.</summary>
@@ -63,7 +54,6 @@ public partial class StationControl : IAmountLabels
         if (w + n == 0) return;
         _istasyonKazanci = b / (w + n) * n;
         _istasyonKazanciBiriken = b - _istasyonKazanci;
-        ShowBank();
         GameManager.AddCash(_istasyonKazanci);
         IncomeMeter.Paid(_istasyonNumarasi, _istasyonKazanci);
         if (_aktifcashparaslider != null)
@@ -71,29 +61,27 @@ public partial class StationControl : IAmountLabels
             _aktifcashparaslider.maxValue = _bekleyenMaxYolcuSayisi;
             _aktifcashparaslider.value = w;
         }
-        ShowPayout();
+        _cashearnedeffecttext1.CatchUp();
+        _cashearnedeffecttext2.CatchUp();
         CashSfx();
     }
 
-    /// <summary>The last payout on the station's two "+ $" effects.</summary>
-    private void ShowPayout()
+    /// <summary>
+    /// Binds the bank label to the bank and the two "+ $" effects to the last payout (each also to
+    /// the notation): they are written again whenever the figure changes.
+    /// </summary>
+    private void BindMoneyLabels()
     {
-        var shown = "+ $" + Money(_istasyonKazanci);
-        if (_cashearnedeffecttext1 != null) _cashearnedeffecttext1.text = shown;
-        if (_cashearnedeffecttext2 != null) _cashearnedeffecttext2.text = shown;
+        _cashbankaccount?.BindAmount(BankValue, BankText);
+        _cashearnedeffecttext1?.BindAmount(PayoutValue, PayoutText);
+        _cashearnedeffecttext2?.BindAmount(PayoutValue, PayoutText);
     }
 
-    private static string Money(double v) => AmountFormat.Amount(v);
+    /// <summary>The bank label: "$0" under one, else the amount.</summary>
+    public static string BankText(double bank) => bank < 1 ? "$0" : "$" + AmountFormat.Amount(bank);
 
-    /// <summary>The bank label; rewritten only when the amount changed.</summary>
-    private void ShowBank()
-    {
-        if (_cashbankaccount == null) return;
-        double bank = _istasyonKazanciBiriken < 1 ? 0 : _istasyonKazanciBiriken;
-        if (bank == _shownBank) return;
-        _shownBank = bank;
-        _cashbankaccount.text = bank < 1 ? "$0" : "$" + Money(bank);
-    }
+    /// <summary>A payout effect: "+ $" and the amount paid.</summary>
+    public static string PayoutText(double payout) => "+ $" + AmountFormat.Amount(payout);
 
     /// <summary>Keeps the record of the most passengers boarded at one stop.</summary>
     public void TasimaQuest()

@@ -51,7 +51,7 @@ public partial class StationControl
         _sliderwaittime?.gameObject.SetActive(false);
         var spotParent = _ilkSatinAlmaYeriMat?.transform.parent;
         if (spotParent != null) _ilkSatinAlmaYeriAnim = spotParent.gameObject.GetComponent<Animator>();
-        ShowBank();
+        BindMoneyLabels();
     }
 
     private void LoadOpenedValues()

@@ -1,6 +1,7 @@
 using Quillrun.Engine.Animation;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 
@@ -25,7 +26,7 @@ public partial class StationControl : Behaviour
     public int _istasyonNumarasi;
     public string _StationName;
     public double _Fiyat;
-    public double SonFiyat;
+    public double SonFiyat { get => PriceValue.Current; set => PriceValue.Current = value; }
     public int _RequiredLevel;
     public double Kazandirdigi_ilk_para;
     public int RinghiziStartSecondforGet;
@@ -34,11 +35,17 @@ public partial class StationControl : Behaviour
     public bool managerchecked;
     public double ringhiziupgfiyat, ringkonforupgfiyat, istasyonkapasiteupgfiyat;
     public int _istasyonalinmis;
-    public double _istasyonKazanci;
-    public double _istasyonKazanciBiriken;
+    public double _istasyonKazanci { get => PayoutValue.Current; set => PayoutValue.Current = value; }
+    public double _istasyonKazanciBiriken { get => BankValue.Current; set => BankValue.Current = value; }
     public double _oldistasyonKazanci;
     public int yenigelenyolcu;
-    public int _istasyonLevel;
+    public int _istasyonLevel { get => LevelValue.Current; set => LevelValue.Current = value; }
+
+    // The figures the station's labels show (its signs, its bank, its payout effects), bound to them.
+    public readonly Value<double> PriceValue = new();
+    public readonly Value<double> PayoutValue = new();
+    public readonly Value<double> BankValue = new();
+    public readonly Value<int> LevelValue = new();
     public int MegaKazancKacx;
     public bool kazancver;
     public bool kazancverildimi;

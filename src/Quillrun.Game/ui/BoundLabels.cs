@@ -20,6 +20,51 @@ public static class BoundLabels
     public static LabelBinding BindAmount<T>(this Text label, Value<T> value, Func<T, string> text) =>
         label.Bind(() => text(value.Current), value, Display.Notation);
 
+    /// <summary>
+    /// Writes a bound label again now, for a label whose text also reads figures that are no
+    /// values (a row's price, a flag of its own): the owner calls it where it changes them.
+    /// Nothing for a label that is missing or not bound.
+    /// </summary>
+    public static void Rewrite(this Text label) => label?.binding?.Write();
+
+    /// <summary>
+    /// Brings a hidden bound label up to date now (one shown is always): for a label that shows
+    /// just after its figure changes, such as a payout effect, so it is right from its first frame.
+    /// </summary>
+    public static void CatchUp(this Text label)
+    {
+        var b = label?.binding;
+        if (b != null && !b.Listening) b.Write();
+    }
+
+    /// <summary>
+    /// Shows a text made from the owner's own figures: the first time it binds the label (to the
+    /// language and the notation), later it writes it again. <paramref name="text"/> must read the
+    /// figures at each call, not capture them, since the first one given stays bound.
+    /// </summary>
+    public static void Show(this Text label, Func<Lang, string> text)
+    {
+        if (label == null) return;
+        if (label.binding == null) label.BindShown(text);
+        else label.binding.Write();
+    }
+
+    /// <summary>
+    /// For a panel that fills many labels in one pass (a row of prices, a list): it listens to the
+    /// language and the notation while it shows and fills itself again when either changes.
+    /// </summary>
+    public static void ListenToDisplay(IValueListener panel)
+    {
+        Display.Language.Listen(panel);
+        Display.Notation.Listen(panel);
+    }
+
+    public static void StopListeningToDisplay(IValueListener panel)
+    {
+        Display.Language.Unlisten(panel);
+        Display.Notation.Unlisten(panel);
+    }
+
     /// <summary>A text with figures: written again when the language, the notation or one of the values changes.</summary>
     public static LabelBinding BindShown(this Text label, Func<Lang, string> text, params IValue[] values)
     {

@@ -31,6 +31,5 @@ public class CloseButon : Behaviour
         transform.parent?.gameObject.SetActive(false);
         CameraHandler.StationClicked = false;
         SoundManager.instance?.RandomizeSfx(SoundManager._close);
-        GameManager.PageAcildi = OpenPanels.AnyOpen;
     }
 }

@@ -52,13 +52,11 @@ public static class OpenPanels
     {
         _open.Remove(panel);
         _open.Add(panel);
-        GameManager.PageAcildi = true;
     }
 
     internal static void Closed(PanelRoot panel)
     {
-        if (!_open.Remove(panel)) return;
-        if (_open.Count == 0) GameManager.PageAcildi = false;
+        _open.Remove(panel);
     }
 
     internal static void ResetStatics() => _open.Clear();

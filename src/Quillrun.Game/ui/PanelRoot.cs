@@ -36,6 +36,5 @@ public class PanelRoot : Behaviour
         gameObject.SetActive(false);
         CameraHandler.StationClicked = false;
         SoundManager.instance?.RandomizeSfx(SoundManager._close);
-        GameManager.PageAcildi = OpenPanels.AnyOpen;
     }
 }

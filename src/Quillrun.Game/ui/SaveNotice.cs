@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
@@ -18,25 +19,22 @@ public class SaveNotice : Behaviour
     public SceneObject _strip;
     public Text _text;
 
-    private SaveTrouble _shown;
-    private Lang _shownLang;
+    // The save's trouble as the strip knows it: the store reports it by polling, so it is
+    // carried into a value each frame, and the strip and its text follow the value.
+    private readonly Value<SaveTrouble> _trouble = new();
 
     // Its strip is linked after the behaviour is created, so the first look is in the first frame.
-    protected override void Start() => Show(SaveGateway.Trouble);
-
-    protected override void Update()
+    protected override void Start()
     {
-        var trouble = SaveGateway.Trouble;
-        if (trouble != _shown || (trouble != SaveTrouble.None && !ReferenceEquals(Lang.Get, _shownLang))) Show(trouble);
+        _trouble.Current = SaveGateway.Trouble;
+        _trouble.Changed += ShowStrip;
+        ShowStrip();
+        _text?.Bind(() => _trouble.Current == SaveTrouble.None ? _text.text : Text(_trouble.Current, SaveGateway.Location), _trouble, Display.Language);
     }
 
-    private void Show(SaveTrouble trouble)
-    {
-        _shown = trouble;
-        _shownLang = Lang.Get;
-        _strip?.SetActive(trouble != SaveTrouble.None);
-        if (_text != null && trouble != SaveTrouble.None) _text.text = Text(trouble, SaveGateway.Location);
-    }
+    protected override void Update() => _trouble.Current = SaveGateway.Trouble;
+
+    private void ShowStrip() => _strip?.SetActive(_trouble.Current != SaveTrouble.None);
 
     /// <summary>The notice for a trouble, naming the save's place (the label shows it as plain text: a path may hold any character).</summary>
     public static string Text(SaveTrouble trouble, string location)

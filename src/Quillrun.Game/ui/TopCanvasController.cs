@@ -159,7 +159,6 @@ public class TopCanvasController : Behaviour
         _Upgcanvas?.SetActive(true);
         CameraHandler.StationClicked = true;
         if (_camera != null) _camera.transform.position = TrainPanelCameraPosition;
-        GameManager.PageAcildi = true;
         CameraHandler.flag = false;
     }
 
@@ -189,7 +188,6 @@ public class TopCanvasController : Behaviour
     {
         PlayClick();
         panel?.SetActive(true);
-        GameManager.PageAcildi = true;
         if (stopGlide) CameraHandler.flag = false;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
@@ -13,7 +14,7 @@ namespace Quillrun.Game.Upgrades;
 /// model in use, and a cover with the level needed while the player's level is too low.
 /// Choosing it puts the model on the line and its bonus on every later ticket.
 /// </summary>
-public class TrainSelectModel : Behaviour
+public class TrainSelectModel : Behaviour, IValueListener
 {
     public int requiredLvl;
     public int verilenPercent;
@@ -30,8 +31,6 @@ public class TrainSelectModel : Behaviour
     public Button _choosebtn;
     public TrainModelController _modelcontroller;
 
-    private bool _shownSelected;
-
     protected override void Awake()
     {
         if (SaveGateway.GetInt(SaveKeys.TrainModel) == trainModelNum) selectedArea?.SetActive(true);
@@ -41,27 +40,39 @@ public class TrainSelectModel : Behaviour
     protected override void OnDestroy()
     {
         if (_choosebtn != null) _choosebtn.onClick -= ChooseTrain;
+        TrainModelController.Live.trainModel.Unlisten(this);
     }
 
     protected override void OnEnable()
     {
         requiredArea?.SetActive(GameManager.Level < requiredLvl);
-        var l = Lang.Get;
-        if (_selectedText != null) _selectedText.text = l.choosedcevirR;
-        if (_requiredText != null) _requiredText.text = l.gerekliseviye + requiredLvl.ToString(CultureInfo.InvariantCulture) + " " + l.levelcevir;
-        if (_chooseText != null) _chooseText.text = l.choosecevir;
-        if (_Title != null) _Title.text = isim + " " + l.traincevir;
-        if (_Subtitle != null) _Subtitle.text = l.trenkazanclariniartir + " +" + verilenPercent.ToString(CultureInfo.InvariantCulture) + "%";
-        _shownSelected = !IsChosen;
+        if (!_bound) BindTexts();
+        TrainModelController.Live.trainModel.Listen(this);
+        ValueChanged();
     }
+
+    private bool _bound;
+
+    // The card's texts follow the language; they are bound the first time the card shows.
+    private void BindTexts()
+    {
+        // Until the scene has given the card its labels there is nothing to bind.
+        _bound = _selectedText != null || _requiredText != null || _chooseText != null || _Title != null || _Subtitle != null;
+        _selectedText?.BindText(l => l.choosedcevirR);
+        _requiredText?.BindText(l => l.gerekliseviye + requiredLvl.ToString(CultureInfo.InvariantCulture) + " " + l.levelcevir);
+        _chooseText?.BindText(l => l.choosecevir);
+        _Title?.BindText(l => isim + " " + l.traincevir);
+        _Subtitle?.BindText(l => l.trenkazanclariniartir + " +" + verilenPercent.ToString(CultureInfo.InvariantCulture) + "%");
+    }
+
+    protected override void OnDisable() => TrainModelController.Live.trainModel.Unlisten(this);
 
     private bool IsChosen => TrainModelController.trainModel == trainModelNum;
 
-    protected override void LateUpdate()
+    /// <summary>The chosen model changed: this card shows whether it is the one.</summary>
+    public void ValueChanged()
     {
         bool chosen = IsChosen;
-        if (chosen == _shownSelected) return;
-        _shownSelected = chosen;
         selectedArea?.SetActive(chosen);
         // The chosen card's button would only choose it again.
         _choosebtn?.gameObject.SetActive(!chosen);

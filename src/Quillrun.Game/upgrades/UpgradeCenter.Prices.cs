@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using System.Globalization;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -7,7 +8,7 @@ using Quillrun.Game.Trains;
 namespace Quillrun.Game.Upgrades;
 
 /// <summary>The train panel's price steps and the texts of its rows.</summary>
-public partial class UpgradeCenter : IAmountLabels
+public partial class UpgradeCenter : IValueListener
 {
     public const float TrenHiziMultiplier = 1.09f;
     public const float TrenKapasiteMultiplier = 1.07f;
@@ -83,8 +84,8 @@ public partial class UpgradeCenter : IAmountLabels
         WriteLevelLabel();
     }
 
-    /// <summary>A new notation: the shown panel's prices are written again (a hidden one fills when it opens).</summary>
-    public void RewriteAmounts()
+    /// <summary>A new language or notation while the panel shows: its texts are written again (a hidden one fills when it opens).</summary>
+    public void ValueChanged()
     {
         if (gameObject.activeInHierarchy) RefreshTexts();
     }

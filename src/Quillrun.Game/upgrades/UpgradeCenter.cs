@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using Quillrun.Engine.Animation;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
@@ -100,10 +101,12 @@ public partial class UpgradeCenter : Behaviour
         _Cam?.SetActive(chosen);
         _guidekilit?.SetActive(!chosen);
         RefreshTexts();
+        BoundLabels.ListenToDisplay(this);
     }
 
     protected override void OnDisable()
     {
+        BoundLabels.StopListeningToDisplay(this);
         _Cam?.SetActive(false);
     }
 
@@ -237,7 +240,6 @@ public partial class UpgradeCenter : Behaviour
         if (cam != null && _cameraBefore is { } before) cam.transform.position = before;
         SoundManager.instance?.RandomizeSfx(SoundManager._close);
         gameObject.SetActive(false);
-        GameManager.PageAcildi = OpenPanels.AnyOpen;
     }
 
     // ---- milestones ----

@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using System.Globalization;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
@@ -8,7 +9,7 @@ using Quillrun.Game.Ui;
 namespace Quillrun.Game.Upgrades;
 
 // The three upgrade steps, their milestone rows, the mega upgrade and the labels they fill.
-public partial class UpgradeStationCanvas : IAmountLabels
+public partial class UpgradeStationCanvas : IValueListener
 {
     public const string MaxText = "MAX";
 
@@ -284,18 +285,15 @@ public partial class UpgradeStationCanvas : IAmountLabels
         SetText(_approxEarningBirim, "$" + Money(ApproxEarning()));
     }
 
-    private int _shownWaiting = -1, _shownCapacity = -1;
-
-    /// <summary>The capacity line: waiting passengers (purple) of the capacity; rewritten only when a figure changed.</summary>
+    /// <summary>The capacity line: waiting passengers (purple) of the capacity; bound to both figures from its first showing.</summary>
     private void ShowCapacityLine()
     {
-        if (_stationCapacityBirim == null) return;
-        if (aktifistasyondaki_insan == _shownWaiting && istasyonkapasitekac == _shownCapacity && _stationCapacityBirim.text.Length > 0) return;
-        _shownWaiting = aktifistasyondaki_insan;
-        _shownCapacity = istasyonkapasitekac;
-        _stationCapacityBirim.text = "<color=purple>" + aktifistasyondaki_insan.ToString(CultureInfo.CurrentCulture) + "</color>/" +
-                                     istasyonkapasitekac.ToString(CultureInfo.CurrentCulture);
+        if (_stationCapacityBirim == null || _stationCapacityBirim.binding != null) return;
+        _stationCapacityBirim.Bind(Live.aktifistasyondaki_insan, Live.istasyonkapasitekac, CapacityLine);
     }
+
+    public static string CapacityLine(int waiting, int capacity) =>
+        "<color=purple>" + waiting.ToString(CultureInfo.CurrentCulture) + "</color>/" + capacity.ToString(CultureInfo.CurrentCulture);
 
     /// <summary>The captions and the manager badge.</summary>
     public void JustforStart()
@@ -330,7 +328,8 @@ public partial class UpgradeStationCanvas : IAmountLabels
     private static string Money(double v) => AmountFormat.Amount(v);
 
     /// <summary>A new notation: the set-up panel's prices and money figures are written again in it.</summary>
-    public void RewriteAmounts()
+    /// <summary>A new notation while the panel shows: its amounts are written again in it.</summary>
+    public void ValueChanged()
     {
         if (!Ready) return;
         _plansDirty = true;

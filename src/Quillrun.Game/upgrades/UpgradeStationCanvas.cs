@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using System.Collections;
 using Quillrun.Engine.Animation;
 using Quillrun.Engine.Audio;
@@ -142,11 +143,13 @@ public partial class UpgradeStationCanvas : Behaviour
         // The station fills the panel's figures right after showing it, in the same call: the
         // set-up reads them from its first wait on.
         BeginSetup();
+        Display.Notation.Listen(this);
     }
 
     protected override void OnDisable()
     {
         BuyAmount.Changed -= OnBuyAmountChanged;
+        Display.Notation.Unlisten(this);
         _ready = false;
         _closing = false;
         _switching = false;
@@ -368,7 +371,6 @@ public partial class UpgradeStationCanvas : Behaviour
         HideManagerBadge(_stationNum);
         gameObject.SetActive(false);
         PlaySfx(ClickClip, SoundManager._click);
-        GameManager.PageAcildi = false;
     }
 
     private Transform CameraTransform() => MyCamera ?? Camera.main?.transform;

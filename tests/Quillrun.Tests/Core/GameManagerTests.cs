@@ -50,7 +50,6 @@ public class GameManagerTests
     public void GameStartClearsFlagsAndSetsTheFrameRate()
     {
         using var w = new CoreWorld();
-        GameManager.PageAcildi = true;
         SectionChanger.sectionchanging = 1;
         Time.targetFrameRate = 30;
         Time.vSyncCount = 1;

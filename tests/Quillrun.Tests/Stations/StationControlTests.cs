@@ -248,10 +248,10 @@ public class StationControlTests
         using var w = new LineWorld();
         var s = w.Open(1);
         w.Step(2);
-        GameManager.PageAcildi = true;
+        var held = HeldScreen.Open();
         s.TapStation();
         Assert.False(GameSceneObjects.UpgradeStationPanel.activeSelf);
-        GameManager.PageAcildi = false;
+        held.SetActive(false);
         GameManager.GuideDone = 0;
         s.TapStation();
         Assert.False(GameSceneObjects.UpgradeStationPanel.activeSelf);

@@ -106,7 +106,6 @@ public class SmallBehaviourTests
         });
         w.Step();
         CameraHandler.StationClicked = true;
-        GameManager.PageAcildi = true;
 
         btn.Click();
         Assert.False(panel.activeSelf);

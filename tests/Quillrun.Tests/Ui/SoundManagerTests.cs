@@ -78,7 +78,7 @@ public class SoundManagerTests
         using (w)
         {
             MenuGeneralSettings.EfektOnOf = efektOnOf;
-            GameManager.PageAcildi = pageOpen;
+            if (pageOpen) HeldScreen.Open();
             sound.RandomizeSfx(SoundManager._click);
             sound.CashSound(SoundManager._cashEarned);
 
@@ -124,7 +124,7 @@ public class SoundManagerTests
         using (w)
         {
             MenuGeneralSettings.EfektOnOf = 1;
-            GameManager.PageAcildi = true;
+            HeldScreen.Open();
             sound.PlaySingle(SoundManager._levelup);
             Assert.Equal(new[] { SoundPaths.LevelUp }, sound.efxSource.history);
             Assert.Equal(new[] { SoundPaths.LevelUp }, sound.CashSource.history);

@@ -415,7 +415,6 @@ public class UpgradeStationCanvasTests
         var before = cam.transform.position;
         var p = w.Open(1);
         Assert.Equal(5.5f, cam.orthographicSize);
-        GameManager.PageAcildi = true;
 
         w.Click(P.CloseButton);
         Assert.False(CameraHandler.StationClicked);
