@@ -154,4 +154,49 @@ public sealed class OnlineEndToEndTests : IAsyncLifetime
         Assert.Equal(Scrolllist.Mine, texts["ScoreText"].color);
         Assert.Equal(1, Scrolllist.Instance.yourPosition);
     }
+
+    /// <summary>
+    /// A hostile copy the server already keeps (stored before uploads were checked, or forged in its
+    /// database) comes down through the real server and the desktop's HTTP: refused naming the key,
+    /// the local save unchanged byte for byte, nothing kept or replaced.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Quillrun.Tests.Core.OutsideSaveTests.Hostile), MemberType = typeof(Quillrun.Tests.Core.OutsideSaveTests))]
+    public async Task A_hostile_copy_the_server_keeps_is_refused_and_the_local_save_is_untouched(string name, SaveRefusalReason reason, string key)
+    {
+        var copies = Microsoft.Extensions.DependencyInjection.ServiceProviderServiceExtensions.GetRequiredService<server::Quillrun.Server.Cloud.CloudCopies>(_server.Services);
+        var hostile = SaveFileBytes.Write(Quillrun.Tests.SaveFormat.SaveCheckTests.HostileSave(name));
+        var planted = await copies.UploadAsync("hostile.copy", "ab12", null, hostile, "127.0.0.1", CancellationToken.None);
+        Assert.Equal(server::Quillrun.Server.Cloud.TransferOutcome.Ok, planted.Outcome);
+
+        using var dir = new Quillrun.Tests.Engine.Saving.TempFolder();
+        var store = new SaveStore(dir.SavePath, dir.Record);
+        using var w = Start(store);
+        w.OpenMenu();
+        w.Field(OnlineScene.CloudIdName).text = "hostile.copy";
+        w.Field(OnlineScene.CloudPinName).text = "ab12";
+        w.Step(2);
+        store.Flush();
+        var before = File.ReadAllBytes(dir.SavePath);
+        var cash = store.GetString(SaveKeys.Cash);
+        // The line stands still while the reply comes in real time, so nothing the game plays writes the save meanwhile.
+        Quillrun.Engine.Core.Time.timeScale = 0;
+        try
+        {
+            w.Host.Click(OnlineScene.CloudLoadName);
+            Until(w, () => w.Shown(OnlineScene.CloudWrongName) || World.ActiveScene.name != "Oyun1", "the download");
+            store.Flush();
+            Assert.Equal(before, File.ReadAllBytes(dir.SavePath));
+        }
+        finally { Quillrun.Engine.Core.Time.timeScale = 1; }
+        Assert.True(w.Shown(OnlineScene.CloudWrongName), "the copy was taken");
+        var shown = w.Host.Text(OnlineScene.CloudWrongName);
+        Assert.StartsWith("Not loaded, your save is untouched", shown);
+        if (key != null) Assert.Contains("\u201C" + key + "\u201D", shown);
+        // And no restart follows: the game plays on from its own save.
+        w.StepSeconds(ZelkCloudData.RestartDelay + 0.5f);
+        Assert.Equal("Oyun1", World.ActiveScene.name);
+        Assert.Equal(cash, store.GetString(SaveKeys.Cash));
+        Assert.Empty(SaveBackups.List());
+    }
 }
