@@ -142,6 +142,7 @@ public sealed class PacingBench : IBenchmark
                           $"seats {TrainController.TrenMaxYolcuSayisi}, wagons {TrainModelController.trainVagonSayisi}, model {TrainModelController.trainModel}, " +
                           $"tokens {GameManager.Jeton} ({_tokensEarned} from {_questsCollected} quests, {_permanentBought} permanent levels bought)");
         Console.WriteLine($"longest wait between two buys in the first hour: {Clock(_longestGap)} (ending at {Clock(_longestGapEnd)})");
+        Console.WriteLine($"longest wait between two buys in the whole run: {Clock(_longestGapAll)} (ending at {Clock(_longestGapAllEnd)})");
         Console.WriteLine($"played {Clock(_t)} of game time ({_frames} frames) in {_wall.Elapsed.TotalSeconds:0.0} s wall = {_t / _wall.Elapsed.TotalSeconds:0}x real time");
     }
 
@@ -217,6 +218,13 @@ public sealed class PacingBench : IBenchmark
         });
         Console.WriteLine("| **time in the age** | " + string.Join(" | ", took) + " |");
         Console.WriteLine();
+        // One line per age left, to compare runs at a glance.
+        foreach (var a in ages)
+        {
+            var end = _ageChanges.FirstOrDefault(c => c.Age == a + 1);
+            if (end.Age != 0) Console.WriteLine("age " + a + " took " + Clock(end.At - AgeStartOf(a)) + " (" + (_saver ? "saver" : "greedy") + ")");
+        }
+        Console.WriteLine();
     }
 
     // A model's name is the same in every age: the table's row is its number.
@@ -259,7 +267,7 @@ public sealed class PacingBench : IBenchmark
     }
 
     private bool _saver;
-    private double _lastBuy, _longestGap, _longestGapEnd;
+    private double _lastBuy, _longestGap, _longestGapEnd, _longestGapAll, _longestGapAllEnd;
     // Cash earned in the last two minutes of game time: the saver's income estimate.
     private readonly Queue<(double T, double Earned)> _earned = new();
     private double _earnedTotal;
@@ -267,6 +275,7 @@ public sealed class PacingBench : IBenchmark
     private void NoteBuy()
     {
         if (_t <= 3600 && _t - _lastBuy > _longestGap) { _longestGap = _t - _lastBuy; _longestGapEnd = _t; }
+        if (_t - _lastBuy > _longestGapAll) { _longestGapAll = _t - _lastBuy; _longestGapAllEnd = _t; }
         _lastBuy = _t;
     }
 
@@ -384,6 +393,8 @@ public sealed class PacingBench : IBenchmark
             return false;
         }
         button.Click();
+        // The price asks first: the player reads the question and moves on.
+        if (AgeConfirm.Panel.IsOpen) AgeConfirm.Panel.Panel._yes.Click();
         return true;
     }
 

@@ -188,6 +188,7 @@ public static class SaveKeys
     public const string QualitySettings = "QualitySettings";
     public const string NumberNotation = "NumberNotation";
     public const string BuyAmount = "BuyAmount";
+    public const string AgeConfirmAsk = "AgeConfirmAsk";
 
     // ---- Backups -------------------------------------------------------------------------------
     public const string BackupPlaySeconds = "BackupPlaySeconds";
@@ -372,6 +373,7 @@ public static class SaveKeys
         K(BackupPlaySeconds, Float, null, "seconds of play since the last hourly backup (none yet: 0)").Range(0, 1e6).By("BackupClock"),
         K(NumberNotation, Int, null, "how amounts are written: 0 short scale, 1 scientific, 2 engineering").Range(0, 2).OutOfRangeSeed().By("AmountFormat"),
         K(BuyAmount, Int, null, "how many steps an upgrade button buys: 0 one, 1 ten, 2 a hundred, 3 as many as the cash allows").Range(0, 3).OutOfRangeSeed().By("BuyAmount"),
+        K(AgeConfirmAsk, Int, null, "ask before a new age: 1 ask (also when absent), 0 buy at once").Range(0, 1).OutOfRangeSeed().By("AgeConfirm"),
 
         K(Cloudidvariable, Text, null, "cloud copy user id").By("ZelkCloudData"),
         K(Cloudpinvariable, Text, null, "cloud copy PIN, in protected form").By("ZelkCloudData"),

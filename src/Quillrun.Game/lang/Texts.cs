@@ -1370,6 +1370,190 @@ public abstract partial class Lang
         tr: "Gerekli: 6 istasyon ve",
         ru: "Нужно 6 станций и");
 
+    // ---- the ages' names and the new age's confirmation ----
+
+    public string agename1 => Row(
+        en: "Green Valley",
+        sp: "Valle Verde",
+        fr: "Vallée verte",
+        tr: "Yeşil Vadi",
+        ru: "Зелёная долина");
+
+    public string agename2 => Row(
+        en: "Gold Rush",
+        sp: "Fiebre del oro",
+        fr: "Ruée vers l'or",
+        tr: "Altına Hücum",
+        ru: "Золотая лихорадка");
+
+    public string agename3 => Row(
+        en: "Age of Factories",
+        sp: "Era de las fábricas",
+        fr: "Ère des usines",
+        tr: "Fabrikalar Çağı",
+        ru: "Эпоха заводов");
+
+    public string agename4 => Row(
+        en: "Seaside",
+        sp: "La costa",
+        fr: "Bord de mer",
+        tr: "Sahil",
+        ru: "Морской берег");
+
+    public string agename5 => Row(
+        en: "Age of Forts",
+        sp: "Era de los fuertes",
+        fr: "Ère des forts",
+        tr: "Kaleler Çağı",
+        ru: "Эпоха крепостей");
+
+    public string agename6 => Row(
+        en: "Mars Colony",
+        sp: "Colonia en Marte",
+        fr: "Colonie martienne",
+        tr: "Mars Kolonisi",
+        ru: "Колония на Марсе");
+
+    public string agename7 => Row(
+        en: "Neon Future",
+        sp: "Futuro de neón",
+        fr: "Futur néon",
+        tr: "Neon Gelecek",
+        ru: "Неоновое будущее");
+
+    public string agenumber => Row(
+        en: "Age ",
+        sp: "Era ",
+        fr: "Ère ",
+        tr: "Çağ ",
+        ru: "Эпоха ");
+
+    public string ageneedstations => Row(
+        en: "Stations: ",
+        sp: "Estaciones: ",
+        fr: "Stations : ",
+        tr: "İstasyonlar: ",
+        ru: "Станции: ");
+
+    public string ageincome => Row(
+        en: "Income ",
+        sp: "Ingresos ",
+        fr: "Revenus ",
+        tr: "Gelir ",
+        ru: "Доход ");
+
+    public string AgeAskText => Row(
+        en: "Ask before a new age",
+        sp: "Preguntar antes de una nueva era",
+        fr: "Demander avant une nouvelle ère",
+        tr: "Yeni çağdan önce sor",
+        ru: "Спрашивать перед новой эпохой");
+
+    public string AgeConfirmTitle => Row(
+        en: "A NEW AGE?",
+        sp: "¿UNA NUEVA ERA?",
+        fr: "UNE NOUVELLE ÈRE ?",
+        tr: "YENİ BİR ÇAĞ MI?",
+        ru: "НОВАЯ ЭПОХА?");
+
+    public string AgeConfirmResets => Row(
+        en: "Starts over",
+        sp: "Vuelve a empezar",
+        fr: "Repart de zéro",
+        tr: "Sıfırlanır",
+        ru: "Начнётся заново");
+
+    public string AgeConfirmResetsList => Row(
+        en: "Cash, stations, managers, station and train upgrades, the train model, the quests of this age",
+        sp: "Dinero, estaciones, gerentes, mejoras de estaciones y del tren, el modelo de tren, las misiones de esta era",
+        fr: "Argent, stations, gérants, améliorations des stations et du train, le modèle de train, les quêtes de cette ère",
+        tr: "Para, istasyonlar, yöneticiler, istasyon ve tren geliştirmeleri, tren modeli, bu çağın görevleri",
+        ru: "Деньги, станции, менеджеры, улучшения станций и поезда, модель поезда, задания этой эпохи");
+
+    public string AgeConfirmKept => Row(
+        en: "You keep",
+        sp: "Conservas",
+        fr: "Vous gardez",
+        tr: "Korunanlar",
+        ru: "Остаётся");
+
+    public string AgeConfirmKeptList => Row(
+        en: "Tokens, reputation, permanent upgrades, statistics, achievements, settings",
+        sp: "Fichas, reputación, mejoras permanentes, estadísticas, logros, ajustes",
+        fr: "Jetons, réputation, améliorations permanentes, statistiques, succès, réglages",
+        tr: "Jetonlar, itibar, kalıcı geliştirmeler, istatistikler, başarımlar, ayarlar",
+        ru: "Жетоны, репутация, постоянные улучшения, статистика, достижения, настройки");
+
+    public string AgeConfirmGained => Row(
+        en: "You gain",
+        sp: "Ganas",
+        fr: "Vous gagnez",
+        tr: "Kazandıkların",
+        ru: "Вы получите");
+
+    public string AgeConfirmIncome => Row(
+        en: "Income multiplier: ",
+        sp: "Multiplicador de ingresos: ",
+        fr: "Multiplicateur de revenus : ",
+        tr: "Gelir çarpanı: ",
+        ru: "Множитель дохода: ");
+
+    public string AgeConfirmTokens => Row(
+        en: "Tokens for moving on: ",
+        sp: "Fichas por avanzar: ",
+        fr: "Jetons pour le passage : ",
+        tr: "Geçiş için jeton: ",
+        ru: "Жетоны за переход: ");
+
+    public string AgeConfirmUnlock => Row(
+        en: "Stations open in this share of the first age's time: ",
+        sp: "Las estaciones abren en esta parte del tiempo de la primera era: ",
+        fr: "Les stations ouvrent dans cette part du temps de la première ère : ",
+        tr: "İstasyonlar ilk çağın süresinin şu kadarında açılır: ",
+        ru: "Станции открываются за такую долю времени первой эпохи: ");
+
+    public string AgeConfirmLevel => Row(
+        en: "Upgrade rows per level: ",
+        sp: "Filas de mejoras por nivel: ",
+        fr: "Rangées d'améliorations par niveau : ",
+        tr: "Seviye başına geliştirme sırası: ",
+        ru: "Рядов улучшений на уровень: ");
+
+    public string AgeConfirmCheaper => Row(
+        en: "Stations and managers against your income: ",
+        sp: "Estaciones y gerentes frente a tus ingresos: ",
+        fr: "Stations et gérants par rapport à vos revenus : ",
+        tr: "Gelirine göre istasyon ve yöneticiler: ",
+        ru: "Станции и менеджеры относительно дохода: ");
+
+    public string AgeConfirmCheaperTimes => Row(
+        en: "times cheaper",
+        sp: "veces más baratos",
+        fr: "fois moins chers",
+        tr: "kat daha ucuz",
+        ru: "раза дешевле");
+
+    public string AgeConfirmNow => Row(
+        en: "now ",
+        sp: "ahora ",
+        fr: "maintenant ",
+        tr: "şimdi ",
+        ru: "сейчас ");
+
+    public string AgeConfirmYesText => Row(
+        en: "Move on",
+        sp: "Avanzar",
+        fr: "Avancer",
+        tr: "Geç",
+        ru: "Перейти");
+
+    public string AgeConfirmNoText => Row(
+        en: "Not yet",
+        sp: "Todavía no",
+        fr: "Pas encore",
+        tr: "Henüz değil",
+        ru: "Не сейчас");
+
     public string Suan => Row(
         en: "Now",
         sp: "Ahora",

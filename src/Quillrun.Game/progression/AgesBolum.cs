@@ -17,13 +17,6 @@ public partial class AgesBolum : Behaviour, IValueListener
 {
     public const int StationsNeeded = 6;
 
-    /// <summary>
-    /// The size of the red "sold" and green "now" marks and of the next age's line, in the
-    /// 1080-wide canvas (the marks read at a glance, the line as large as the row allows).
-    /// </summary>
-    public const int MarkSize = 40;
-    public const float NextSubtitleSize = 44f;
-
     public int agenum;
     public Text _subtitle;
     public Text _profit;
@@ -78,7 +71,9 @@ public partial class AgesBolum : Behaviour, IValueListener
             return;
         }
         if (_profit != null) _profit.text = l.ageprofit;
-        if (_katman != null) _katman.text = "\u00D7" + LoadingStart.KatmanForAge(agenum).ToString("0", CultureInfo.InvariantCulture);
+        // The income multiplier as tickets really pay it in that age (its multiplier and its pace).
+        if (_katman != null) _katman.text = AgeNames.Times(AgePace.Income(agenum));
+        var name = AgeNames.Name(l, agenum);
         switch (state)
         {
             case State.Past:
@@ -86,17 +81,16 @@ public partial class AgesBolum : Behaviour, IValueListener
                 Show(_soldtabela, true);
                 Set(_soldtabletext, l.agesold);
                 Show(_fiyatbtn, false);
-                Set(_subtitle, "<size=" + MarkSize + "><color=red><b>" + l.agesold + "</b></color></size>");
+                Set(_subtitle, "<b>" + name + "</b>");
                 break;
             case State.Current:
                 Set(_solust, l.agesimdiki);
                 Show(_soldtabela, false);
                 Show(_fiyatbtn, false);
-                Set(_subtitle, "<size=" + MarkSize + "><color=green><b>" + l.agesimdiki + "</b></color></size>");
+                Set(_subtitle, "<color=green><b>" + name + "</b></color>");
                 break;
             case State.Next:
-                Set(_subtitle, SectionChanger.AgeSubtitle(l, agenum));
-                if (_subtitle != null) _subtitle.fontSize = NextSubtitleSize;
+                Set(_subtitle, "<b>" + name + "</b>");
                 Set(_solust, l.agesonraki);
                 Show(_soldtabela, false);
                 Show(_fiyatbtn, true);
@@ -123,15 +117,31 @@ public partial class AgesBolum : Behaviour, IValueListener
         {
             var short6 = GameManager.SatinAlinanToplamStation < StationsNeeded;
             if (_need.gameObject.activeSelf != short6) _need.gameObject.SetActive(short6);
-            if (short6) _need.text = Lang.Get.agerequirement;
+            if (short6) _need.text = Lang.Get.ageneedstations + GameManager.SatinAlinanToplamStation.ToString(CultureInfo.InvariantCulture) + " / " + StationsNeeded.ToString(CultureInfo.InvariantCulture);
         }
     }
 
-    /// <summary>The buy button: with six stations and the price in cash, the section change starts. No cash is spent: the change resets it.</summary>
+    /// <summary>
+    /// The buy button: with six stations and the price in cash, the confirmation opens (what
+    /// starts over, what is kept, what the next age brings), or, with "Ask before a new age" off,
+    /// the section change starts at once. No cash is spent: the change resets it.
+    /// </summary>
     public void BuyAge()
     {
         if (!CanBuy) return;
         if (GameManager.SatinAlinanToplamStation < StationsNeeded || fiyat > GameManager.Para) return;
+        if (AgeConfirm.Ask && AgeConfirm.Panel.IsProvided)
+        {
+            AgeConfirm.Panel.Panel.Show(agenum, this);
+            return;
+        }
+        StartChange();
+    }
+
+    /// <summary>Opens the transition screen, which writes the new age's save in one step; again only while the age can be bought.</summary>
+    public void StartChange()
+    {
+        if (!CanBuy) return;
         World.LoadScene(GecisSceneName);
     }
 

@@ -18,6 +18,10 @@ public class AgesUi : Behaviour
     /// <summary>The scrolled list the rows lie in (the later ages' rows run past its foot).</summary>
     public ScrollArea _list;
 
+    /// <summary>The switch "Ask before a new age" and its label.</summary>
+    public Ui.Toggle _ask;
+    public Text _askText;
+
     protected override void OnEnable()
     {
         var l = Lang.Get;
@@ -26,6 +30,8 @@ public class AgesUi : Behaviour
         var last = rows.Count > 0 && SaveGateway.GetInt(SaveKeys.AktifAge) >= rows.Count;
         if (_title != null) _title.text = last ? l.agelasttitle : l.agetitle;
         if (_Subtitle != null) _Subtitle.text = last ? l.agelastsection : l.agetopsubtitle;
+        if (_askText != null) _askText.text = l.AgeAskText;
+        _ask?.SetWithoutNotify(AgeConfirm.Ask);
         ShowTheAgeAhead();
     }
 

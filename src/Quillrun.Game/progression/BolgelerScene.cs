@@ -25,6 +25,8 @@ public static class BolgelerScene
     public const string GuideName = "SectionGuideFirstAge";
     public const string GuideNextName = "SectionGuideNext";
     public const string GuideOpenName = "SectionGuideOpen";
+    /// <summary>The switch "Ask before a new age" at the panel's foot.</summary>
+    public const string AskName = "AgeConfirmAsk";
 
     private const float Width = 1000, Height = 1720, RowHeight = 196;
 
@@ -41,9 +43,19 @@ public static class BolgelerScene
         ui._Subtitle.wrap = true;
 
         var top = p.ContentTop + 190;
-        var list = List("AgesList", p.Card.transform, Theme.Pad, top, Width - 2 * Theme.Pad, Height - top - Theme.Pad);
+        const float askH = 108;
+        var list = List("AgesList", p.Card.transform, Theme.Pad, top, Width - 2 * Theme.Pad, Height - top - Theme.Pad - askH - Theme.Gap);
         for (int a = 1; a <= AgeLooks.Count; a++) ui.rows.Add(Row(list, a));
         ui._list = list.area;
+
+        // "Ask before a new age": the question the next age's price opens can be turned off here.
+        var askRow = Deco(AskName + "Row", p.Card.transform, Theme.CardRow, Theme.RadiusRow);
+        askRow.SetRect(Theme.Pad, Height - Theme.Pad - askH, Width - 2 * Theme.Pad, askH);
+        ui._askText = Label(AskName + "Label", askRow.transform, l.AgeAskText, Theme.SmallSize * 1.1f, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        ui._askText.SetRect(24, 6, Width - 2 * Theme.Pad - 24 - 190, askH - 12);
+        ui._ask = Switch(AskName, askRow.transform, Width - 2 * Theme.Pad - 150 - 20, (askH - 76) / 2f, AgeConfirm.Ask);
+        ui._ask.onChanged += on => AgeConfirm.Ask = on;
+        AgeConfirmScene.Build();
 
         Panels.Bolgeler.Provide(ui);
         p.Root.SetActive(false);

@@ -27,11 +27,11 @@ public partial class SectionChanger
     /// Keys carried over only when the save has them: the player's id and language, and the
     /// one-time prompts and gifts (answered once, they stay answered in every section), and the
     /// update step's mark (without it the next start would switch advert offers back on), and the
-    /// number notation the player chose.
+    /// number notation the player chose, and whether a new age asks first.
     /// </summary>
     public static readonly string[] KeptIntsIfPresent =
     {
-        SaveKeys.Playerid, SaveKeys.Dilimiz, SaveKeys.NewUpdateForOlds, SaveKeys.NumberNotation, SaveKeys.BuyAmount,
+        SaveKeys.Playerid, SaveKeys.Dilimiz, SaveKeys.NewUpdateForOlds, SaveKeys.NumberNotation, SaveKeys.BuyAmount, SaveKeys.AgeConfirmAsk,
         SaveKeys.instgramAcildiVerildi, SaveKeys.TurkisAdvantage, SaveKeys.Feedlendi, SaveKeys.TamamArtik,
     };
 
@@ -97,7 +97,8 @@ public partial class SectionChanger
         foreach (var key in KeptIntsIfPresent)
             if (SaveGateway.Has(key)) s.Int(key, SaveGateway.GetInt(key));
         s.Int(SaveKeys.notifcationClose, SaveGateway.Has(SaveKeys.notifcationClose) ? SaveGateway.GetInt(SaveKeys.notifcationClose) : 0);
-        s.Int(SaveKeys.JETON, GameManager.Jeton);
+        // Moving on pays its tokens (AgePace).
+        s.Int(SaveKeys.JETON, GameManager.Jeton + AgePace.TokensForAge(nextAge));
         s.Double(SaveKeys.Reputation, GameManager.Reputation);
         if (SaveGateway.Has(SaveKeys.PlayerName)) s.Text(SaveKeys.PlayerName, SaveGateway.GetText(SaveKeys.PlayerName));
         if (SaveGateway.Has(SaveKeys.Cloudidvariable))

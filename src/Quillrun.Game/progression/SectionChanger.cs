@@ -242,8 +242,12 @@ public partial class SectionChanger
     {
         var l = Lang.Get;
         if (_title != null) _title.text = l.sectionchanging;
-        if (_subtitle != null) _subtitle.text = nextage.ToString(CultureInfo.InvariantCulture) + " \u00B7 " + AgeSubtitle(l, nextage);
-        if (_tokens != null) _tokens.text = l.sectionkepttokens + ": " + Jeton.ToString("N0", CultureInfo.InvariantCulture);
+        if (_subtitle != null) _subtitle.text = AgeNames.Titled(l, nextage) + " \u00B7 " + AgeSubtitle(l, nextage);
+        // The tokens kept, and those the move itself pays on top.
+        var paid = AgePace.TokensForAge(nextage);
+        if (_tokens != null)
+            _tokens.text = l.sectionkepttokens + ": " + (Jeton - paid).ToString("N0", CultureInfo.InvariantCulture)
+                           + "  +" + paid.ToString("N0", CultureInfo.InvariantCulture);
         if (_reputation != null)
             _reputation.text = l.sectionkeptreputation + ": " + AmountFormat.Amount(GameManager.Reputation);
     }

@@ -32,7 +32,7 @@ public class ManagerAtama : Behaviour
     {
         // The scene sets the first-age price; Awake runs once, so it is scaled exactly once.
         int age = SaveGateway.GetInt(SaveKeys.AktifAge);
-        if (age >= 2) ManagerFiyat = LaterAgePrice(ManagerFiyat, GameManager.katmanKac);
+        if (age >= 2) ManagerFiyat = LaterAgePrice(ManagerFiyat, GameManager.katmanKac) * Progression.AgePace.Prices(age);
         BindLabels();
         if (buybtn != null && !_bound)
         {

@@ -19,6 +19,6 @@ public static class ManagerPrices
     public static double For(int manager, int age, float katmanKac)
     {
         if (manager < 1 || manager > 6) return double.PositiveInfinity;
-        return age < 2 ? Age1[manager - 1] : ManagerAtama.LaterAgePrice(Age1[manager - 1], katmanKac);
+        return age < 2 ? Age1[manager - 1] : ManagerAtama.LaterAgePrice(Age1[manager - 1], katmanKac) * Progression.AgePace.Prices(age);
     }
 }

@@ -27,7 +27,7 @@ public partial class StationControl
     public double TicketValue()
     {
         int e = _istasyonNumarasi + GameManager.Level + _istasyonLevel + TrainController.TrenKonfor / 4;
-        return Kazandirdigi_ilk_para * ZelkPow.Pow(1.072f, e) * MegaKazancKacx * GameManager.katmanKac;
+        return Kazandirdigi_ilk_para * ZelkPow.Pow(1.072f, e) * MegaKazancKacx * GameManager.katmanKac * Progression.AgePace.TicketsFor(GameManager.katmanKac);
     }
 
     /// <summary>Banks the ticket value of the bus load just added to the waiting count.</summary>

@@ -50,7 +50,9 @@ public class StationLock : Behaviour
     protected override void Awake()
     {
         HesapJeton = 100;
-        if (StationNumber >= 1 && StationNumber <= 6) AcilmasiKacSaniye = UnlockSeconds[StationNumber - 1];
+        // A later age opens its stations sooner (AgePace).
+        if (StationNumber >= 1 && StationNumber <= 6)
+            AcilmasiKacSaniye = Progression.AgePace.UnlockSeconds(UnlockSeconds[StationNumber - 1], SaveGateway.GetInt(SaveKeys.AktifAge));
         // The lock sits in the marker a bought station shows, so it normally first runs right
         // after the purchase. Should it run earlier, its clock must not start before the purchase.
         if (SaveGateway.Has(Key(SaveKeys.SatinAlinanistasyonBase)) || SaveGateway.Has(Key(SaveKeys.StationUnlockedBase))) StartStep();

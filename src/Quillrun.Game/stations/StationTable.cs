@@ -44,6 +44,8 @@ public static class StationTable
     {
         age = Math.Clamp(age, 1, Quillrun.Game.Core.LoadingStart.Ages);
         if (n == 1) return For(1).Fiyat / age;
-        return For(n).Fiyat / (age * (double)Quillrun.Game.Core.LoadingStart.KatmanForAge(age));
+        var k = (double)Quillrun.Game.Core.LoadingStart.KatmanForAge(age);
+        // A later age asks less against its tickets (AgePace), but no station costs less than the first.
+        return Math.Max(For(n).Fiyat * k * Progression.AgePace.Prices(age), For(1).Fiyat) / (age * k * k);
     }
 }

@@ -64,7 +64,7 @@ public static class TrainPanelScene
         p.PanelRoot.onClose = center.ClosePanel;
 
         float katman = Math.Max(1f, GameManager.katmanKac);
-        center.MaxMilestone = TrainUpgradeValues.MaxMilestone;
+        center.MaxMilestone = Progression.AgePace.ExperienceRow(age);
         center.TrenNum = TrainUpgradeValues.TrenNum;
         center.trenhizikacpara = TrainUpgradeValues.TrenHiziBasePrice * katman;
         center.trenkapasitekacpara = TrainUpgradeValues.TrenKapasiteBasePrice * katman;

@@ -257,7 +257,7 @@ public partial class UpgradeStationCanvas : IValueListener
     public double TicketNow()
     {
         int e = _stationNum + GameManager.Level + stationLevel + TrainController.TrenKonfor / 4;
-        return _ilkkazandirdigipara * ZelkPow.Pow(1.072f, e) * MegakazancKacx * GameManager.katmanKac;
+        return _ilkkazandirdigipara * ZelkPow.Pow(1.072f, e) * MegakazancKacx * GameManager.katmanKac * Progression.AgePace.TicketsFor(GameManager.katmanKac);
     }
 
     /// <summary>What one full load of waiting passengers pays, bonuses and boost included.</summary>

@@ -65,7 +65,7 @@ public static class UpgradeStationPanelScene
         var panel = root.AddComponent<UpgradeStationCanvas>();
         p.PanelRoot.onClose = panel.KameraDuzelt;
         panel.MilestoneMax = StationUpgradeTable.MilestoneMax;
-        panel.KacinciBolgeAgeSectionSet = StationUpgradeTable.SectionFactor(age);
+        panel.KacinciBolgeAgeSectionSet = StationUpgradeTable.SectionFactor(age) * (float)Progression.AgePace.Tickets(age);
         panel.MyCamera = GameSceneObjects.Camera?.transform;
         var st = GameSceneObjects.Stations;
         panel._station1forChange = st[0];

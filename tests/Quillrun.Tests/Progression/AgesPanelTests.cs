@@ -11,8 +11,10 @@ namespace Quillrun.Tests.Progression;
 
 public class AgesPanelTests
 {
-    private static AgesUi Open(LineWorld w, int stations, double cash)
+    private static AgesUi Open(LineWorld w, int stations, double cash, bool ask = false)
     {
+        // The question before a new age has its own tests (AgeConfirmTests): these buy at once.
+        AgeConfirm.Ask = ask;
         w.Step(2);
         GameManager.SatinAlinanToplamStation = stations;
         GameManager.SetCash(cash);
@@ -100,12 +102,14 @@ public class AgesPanelTests
         Assert.Equal("Old", w.Host.Text(BolgelerScene.RowName(2) + "Top"));
         Assert.False(Shown(BolgelerScene.BuyName(1)));
         Assert.Equal("Now", w.Host.Text(BolgelerScene.RowName(3) + "Top"));
-        Assert.Contains("Now", w.Host.Text(BolgelerScene.RowName(3) + "Subtitle"));
+        Assert.Equal("Age of Factories", w.Host.Text(BolgelerScene.RowName(3) + "Subtitle", stripTags: true));
+        Assert.Equal("Gold Rush", w.Host.Text(BolgelerScene.RowName(2) + "Subtitle", stripTags: true));
         Assert.False(Shown(BolgelerScene.RowName(3) + "Sold"));
         Assert.False(Shown(BolgelerScene.BuyName(3)));
         Assert.Equal("Next", w.Host.Text(BolgelerScene.RowName(4) + "Top"));
-        Assert.Equal("It's time to wear the swimsuits.", w.Host.Text(BolgelerScene.RowName(4) + "Subtitle"));
-        Assert.Equal("\u00D750", w.Host.Text(BolgelerScene.RowName(4) + "Katman"));
+        Assert.Equal("Seaside", w.Host.Text(BolgelerScene.RowName(4) + "Subtitle", stripTags: true));
+        // The income multiplier as the age's tickets pay it.
+        Assert.Equal(AgeNames.Times(AgePace.Income(4)), w.Host.Text(BolgelerScene.RowName(4) + "Katman"));
         Assert.Equal("Profit", w.Host.Text(BolgelerScene.RowName(4) + "Profit"));
         Assert.True(Shown(BolgelerScene.BuyName(4)));
         for (int a = 5; a <= 7; a++) Assert.False(Shown(BolgelerScene.RowName(a)));

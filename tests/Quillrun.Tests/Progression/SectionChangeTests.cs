@@ -128,7 +128,7 @@ public class SectionChangeTests
         void F(string k, float v) => e[k] = (StoredKind.Float, v);
         void T(string k, string v) => e[k] = (StoredKind.Text, v);
         // kept
-        I("JETON", 77); T("Reputation", "250.5"); I("Playerid", 123456);
+        I("JETON", 77 + AgePace.TokensForAge(2)); T("Reputation", "250.5"); I("Playerid", 123456);
         if (withName) T("PlayerName", "Rail Baron");
         I("Music", 1); I("Eff", 1); I("QualitySettings", 2); I("Adsclose", 1); I("notifcationClose", 1); I("Dilimiz", 3);
         if (withCloud) { T("Cloudidvariable", "baron.01"); T("Cloudpinvariable", "protected-pin"); }
@@ -212,7 +212,7 @@ public class SectionChangeTests
         // The running game is the fresh section's, boosts and the money train included.
         Assert.Equal(6000, GameManager.Para);
         Assert.Equal(3000, GameManager.ParaDeposu);
-        Assert.Equal(77, GameManager.Jeton);
+        Assert.Equal(77 + AgePace.TokensForAge(2), GameManager.Jeton);
         Assert.Equal(250.5, GameManager.Reputation);
         Assert.Equal(10f, GameManager.katmanKac);
         Assert.Equal(0, GameManager.SatinAlinanToplamStation);
@@ -324,7 +324,7 @@ public class SectionChangeTests
         Assert.Equal(1, host.Store.GetInt(SaveKeys.notifcationClose));
         Assert.Equal(1, host.Store.GetInt(SaveKeys.Music));
         Assert.Equal(10f, GameManager.katmanKac);
-        Assert.Equal(77, GameManager.Jeton);
+        Assert.Equal(77 + AgePace.TokensForAge(2), GameManager.Jeton);
         Assert.Equal(1, GameManager.GuideDone);
     }
     [Fact]

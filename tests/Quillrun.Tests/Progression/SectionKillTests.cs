@@ -57,7 +57,7 @@ public class SectionKillTests
     // Kept by the change, with the prepared save's values.
     private static readonly (string Key, object Value)[] Kept =
     {
-        ("JETON", 120), ("Reputation", "3500"), ("Playerid", 4242), ("PlayerName", "Rail Baron"), ("Music", 1), ("Adsclose", 1),
+        ("Reputation", "3500"), ("Playerid", 4242), ("PlayerName", "Rail Baron"), ("Music", 1), ("Adsclose", 1),
         ("Dilimiz", 1), ("Permanentbiletfiyatilevel", 3), ("Permanentbiletfiyatijetonprice", 9), ("Permanentbiletfiyatiyuzde", 30f),
         ("TamamArtik", 1), ("Feedlendi", 2), ("NewUpdateForOlds", 1),
     };
@@ -73,12 +73,15 @@ public class SectionKillTests
             Assert.All(SectionKeys, k => Assert.True(s.ContainsKey(k), $"{round}: the old section lost {k}"));
             Assert.Equal(1f, s["KatmanKac"]);
             Assert.Equal(12, s["GameManagerLevel"]);
+            Assert.Equal(120, s["JETON"]);
             return "old";
         }
         Assert.True(age == 2, $"{round}: age {age}");
         Assert.All(SectionKeys, k => Assert.False(s.ContainsKey(k), $"{round}: the new section still holds {k}"));
         Assert.Equal(10f, s["KatmanKac"]);
         Assert.Equal(1, s["GameManagerLevel"]);
+        // The tokens kept and the move's own.
+        Assert.Equal(120 + Quillrun.Game.Progression.AgePace.TokensForAge(2), s["JETON"]);
         Assert.Equal(10, s["TrenMaxKapasite1"]);
         Assert.Equal(1, s["AllGuidesDone"]);
         Assert.Equal(0, s["YapilanToplamGorev"]);

@@ -184,8 +184,9 @@ public class ManagerAtamaTests : IDisposable
     public void ThirdAgePricesShowOnTheRows()
     {
         Build(age: 3, katman: 30);
-        Assert.Equal("$1.5 M", _host.Text("ManagerPrice1"));
-        Assert.Equal("$7.5 M", _host.Text("ManagerPrice2"));
-        Assert.Equal("$150 AA", _host.Text("ManagerPrice6"));
+        // 30 times the first age's, times the third age's pace (a 25th).
+        Assert.Equal("$60,000", _host.Text("ManagerPrice1"));
+        Assert.Equal("$300,000", _host.Text("ManagerPrice2"));
+        Assert.Equal("$6 AA", _host.Text("ManagerPrice6"));
     }
 }

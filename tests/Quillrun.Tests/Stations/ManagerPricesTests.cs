@@ -37,6 +37,8 @@ public class ManagerPricesTests
     [InlineData(6, 7, 500f, 2.5e18)]
     public void SecondAgeOnPricesAreTheMultiplierTimesTheFirstAges(int manager, int age, float k, double expected)
     {
+        // Later ages also ask less against what their tickets pay (AgePace).
+        expected *= Quillrun.Game.Progression.AgePace.Prices(age);
         Assert.Equal(expected, ManagerPrices.For(manager, age, k), expected * 1e-9);
     }
 
@@ -50,8 +52,8 @@ public class ManagerPricesTests
                 Assert.True(ManagerPrices.For(6, age, k) < AgePrices.For(age + 1), $"age {age}: manager 6 against age {age + 1}");
             for (int m = 2; m <= 6; m++)
             {
-                // What station m really costs in this age: its scene price times the age and K².
-                double station = StationTable.PriceIn(m, age) * age * k * k;
+                // What station m costs in this age against its tickets (before the first station's price floors it).
+                double station = StationTable.For(m).Fiyat * k * Quillrun.Game.Progression.AgePace.Prices(age);
                 double firstAge = ManagerPrices.For(m, 1, 1f) / StationTable.For(m).Fiyat;
                 Assert.Equal(firstAge, ManagerPrices.For(m, age, k) / station, firstAge * 1e-6);
             }

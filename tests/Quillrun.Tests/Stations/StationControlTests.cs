@@ -137,11 +137,14 @@ public class StationControlTests
         Assert.Equal(w.Station(1)._Fiyat * age, w.Station(1).SonFiyat, 6);
         Assert.Equal(w.Station(4)._Fiyat * age * (double)(k * k), w.Station(4).SonFiyat, 6);
         // Each age's scene prices its first station so that the 6,010 a section starts with buys it,
-        // and the others at K times their first-age price, as their tickets grow.
+        // and the others at K times their first-age price, as their tickets grow, times the age's pace (AgePace).
         Assert.Equal(StationTable.For(1).Fiyat, w.Station(1).SonFiyat, 6);
         Assert.True(w.Station(1).SonFiyat <= 6010);
         for (int n = 2; n <= 6; n++)
-            Assert.Equal(StationTable.For(n).Fiyat * k, w.Station(n).SonFiyat, StationTable.For(n).Fiyat * k * 1e-6);
+        {
+            var expected = Math.Max(StationTable.For(n).Fiyat * k * Quillrun.Game.Progression.AgePace.Prices(age), StationTable.For(1).Fiyat);
+            Assert.Equal(expected, w.Station(n).SonFiyat, expected * 1e-6);
+        }
     }
 
     [Fact]
