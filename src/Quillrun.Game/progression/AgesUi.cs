@@ -19,7 +19,7 @@ public class AgesUi : Behaviour
     public ScrollArea _list;
 
     /// <summary>The switch "Ask before a new age" and its label.</summary>
-    public Ui.Toggle _ask;
+    public Ui.Kit.Toggle _ask;
     public Text _askText;
 
     protected override void OnEnable()

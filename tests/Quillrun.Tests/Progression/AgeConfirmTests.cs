@@ -3,10 +3,8 @@ using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Progression;
 using Quillrun.Game.Scenes;
-using Quillrun.Game.Scenes.Data;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Ui;
-using Quillrun.Game.Upgrades;
 using Quillrun.Tests.Scenes;
 
 namespace Quillrun.Tests.Progression;

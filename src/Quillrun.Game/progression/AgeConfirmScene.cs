@@ -2,12 +2,11 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Progression;
 using Quillrun.Game.Ui;
 
-using static Quillrun.Game.Scenes.Kit.PanelKit;
+using static Quillrun.Game.Ui.Kit.PanelKit;
 
-namespace Quillrun.Game.Scenes;
+namespace Quillrun.Game.Progression;
 
 /// <summary>
 /// The question before a new age ("AgeConfirmCanvas", over the sections panel): the next age's
