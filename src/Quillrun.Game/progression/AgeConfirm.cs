@@ -111,7 +111,6 @@ public class AgeConfirm : Behaviour
         nextAge = 0;
         _row = null;
         gameObject.SetActive(false);
-        GameManager.PageAcildi = OpenPanels.AnyOpen;
     }
 
     private static void Set(Text t, string s)
