@@ -195,11 +195,11 @@ public static class SaveBackups
         }
     }
 
-    // The save and the files the store keeps beside it are never an export's target.
+    // The save, the files the store keeps beside it and the folder's lock are never an export's target.
     private static bool IsSaveFile(string full, string location)
     {
         var save = Path.GetFullPath(location);
-        return full == save || full.StartsWith(save + ".", StringComparison.Ordinal);
+        return full == save || full.StartsWith(save + ".", StringComparison.Ordinal) || full == SaveFolderLock.PathFor(save);
     }
 
     /// <summary>

@@ -196,9 +196,10 @@ public class SaveBackupsTests
         Assert.Equal(Path.Combine(dir.Path, "copies", "my-save.txt"), file);
         Assert.StartsWith("QUILLRUN-SAVE 1\n", File.ReadAllText(file));
 
-        // Exporting onto the save itself is refused.
+        // Exporting onto the save itself is refused, and so onto the save folder's lock.
         Assert.Null(SaveBackups.Export(dir.SavePath, out error));
         Assert.Contains("save itself", error);
+        Assert.Null(SaveBackups.Export(SaveFolderLock.FileName, out error));
 
         GameManager.SetCash(5);
         GameManager.AutosaveNow();
