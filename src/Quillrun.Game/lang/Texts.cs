@@ -1478,11 +1478,11 @@ public abstract partial class Lang
         ru: "Остаётся");
 
     public string AgeConfirmKeptList => Row(
-        en: "Tokens, reputation, permanent upgrades, statistics, achievements, settings",
-        sp: "Fichas, reputación, mejoras permanentes, estadísticas, logros, ajustes",
-        fr: "Jetons, réputation, améliorations permanentes, statistiques, succès, réglages",
-        tr: "Jetonlar, itibar, kalıcı geliştirmeler, istatistikler, başarımlar, ayarlar",
-        ru: "Жетоны, репутация, постоянные улучшения, статистика, достижения, настройки");
+        en: "Tokens, reputation, permanent upgrades, statistics, settings",
+        sp: "Fichas, reputación, mejoras permanentes, estadísticas, ajustes",
+        fr: "Jetons, réputation, améliorations permanentes, statistiques, réglages",
+        tr: "Jetonlar, itibar, kalıcı geliştirmeler, istatistikler, ayarlar",
+        ru: "Жетоны, репутация, постоянные улучшения, статистика, настройки");
 
     public string AgeConfirmGained => Row(
         en: "You gain",
