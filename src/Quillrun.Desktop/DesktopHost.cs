@@ -244,6 +244,19 @@ public sealed class DesktopHost
         }
     }
 
+    /// <summary>Whether the window's top-left corner is inside one of the monitors (not on or past its edge).</summary>
+    private static bool CornerInsideAMonitor(int x, int y)
+    {
+        const int margin = 8;
+        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            if (x >= at.X + margin && y >= at.Y + margin && x < at.X + Raylib.GetMonitorWidth(m) - margin && y < at.Y + Raylib.GetMonitorHeight(m) - margin)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Whether a good part of the window's title bar would be on one of the monitors (a monitor unplugged since leaves it nowhere).</summary>
     private static bool OnSomeMonitor(int x, int y, int w, int h)
     {
@@ -305,11 +318,26 @@ public sealed class DesktopHost
     private static float MonitorScale() =>
         OperatingSystem.IsMacOS() ? 1f : WindowSizing.SaneScale(Raylib.GetWindowScaleDPI().X);
 
-    /// <summary>Dragged onto a monitor of another scale, the window keeps the size the player sees.</summary>
+    // A new scale is followed once it has been read a few checks in a row (about a second).
+    private float _seenScale = 1f;
+    private int _seenScaleCount;
+    private const int ScaleChecksToFollow = 4;
+
+    /// <summary>
+    /// Dragged onto a monitor of another scale, the window keeps the size the player sees. The
+    /// library reads the scale of the monitor under the window's top-left corner, so a window pushed
+    /// partly off the screen's edge reads no monitor at all: the scale is only followed while that
+    /// corner is well inside a monitor, and once it has held for about a second.
+    /// </summary>
     private void FollowMonitorScale()
     {
         var now = MonitorScale();
-        if (MathF.Abs(now - _monitorScale) < 0.01f) return;
+        if (MathF.Abs(now - _monitorScale) < 0.01f) { _seenScaleCount = 0; return; }
+        var pos = Raylib.GetWindowPosition();
+        if (!CornerInsideAMonitor((int)pos.X, (int)pos.Y)) { _seenScaleCount = 0; return; }
+        if (MathF.Abs(now - _seenScale) >= 0.01f) { _seenScale = now; _seenScaleCount = 0; }
+        if (++_seenScaleCount < ScaleChecksToFollow) return;
+        _seenScaleCount = 0;
         var was = _monitorScale;
         _monitorScale = now;
         var (minW, minH) = WindowSizing.Min(now);

@@ -14,7 +14,9 @@ public static class Program
     public static int Main(string[] args)
     {
         WindowsConsole.AttachToParent();
-        Console.OutputEncoding = new UTF8Encoding(false);
+        // A windowed Windows program started from a menu has no console to set.
+        try { Console.OutputEncoding = new UTF8Encoding(false); }
+        catch (IOException) { }
         DesktopOptions options;
         try { options = DesktopOptions.Parse(args); }
         catch (ArgumentException e)
