@@ -375,6 +375,7 @@ public sealed class DesktopHost
     /// <summary>The game's server: --server, else $QUILLRUN_SERVER, else none (online features then report no connection).</summary>
     private void ChooseServer()
     {
+        Game.Online.OnlineSettings.AllowPlainHttp = _options.AllowPlainHttp;
         var url = _options.ServerUrl;
         var env = Environment.GetEnvironmentVariable("QUILLRUN_SERVER");
         if (url == null && !string.IsNullOrWhiteSpace(env))

@@ -43,6 +43,8 @@ public sealed class DesktopOptions
     public string MakeIconsPath { get; private set; }
     /// <summary>The game's server (cloud save, leaderboard); null: $QUILLRUN_SERVER, else none.</summary>
     public string ServerUrl { get; private set; }
+    /// <summary>Plain http:// to a server off this machine is allowed (PINs and saves then cross the network in the clear).</summary>
+    public bool AllowPlainHttp { get; private set; }
 
     /// <summary>An unattended run (tests, CI): links are logged, never opened.</summary>
     public bool Automated => Frames > 0 || ScriptPath != null || Hidden || Headless;
@@ -71,12 +73,14 @@ public sealed class DesktopOptions
         "  --verbose            show the graphics and sound libraries' own log\n" +
         "  --make-icons DIR     write the game's icons (PNG sizes, .ico, .icns) into DIR and exit\n" +
         "  --version            print the version and exit\n" +
-        "  --server URL         the game's server for cloud save and leaderboard (else $QUILLRUN_SERVER, else none)\n";
+        "  --server URL         the game's server for cloud save and leaderboard (else $QUILLRUN_SERVER, else none)\n" +
+        "  --allow-plain-http   let --server (or $QUILLRUN_SERVER) be a plain http:// address off this machine\n";
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on a bad one.</summary>
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions();
+        string serverGiven = null;
         for (var i = 0; i < args.Length; i++)
         {
             var a = args[i];
@@ -123,12 +127,8 @@ public sealed class DesktopOptions
                 case "--import-save": o.ImportSavePath = Value(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--stats": o.Stats = true; break;
-                case "--server":
-                    var url = Value();
-                    if (!Game.Online.OnlineSettings.TryParseServer(url, out var server, out var why))
-                        throw new ArgumentException($"--server wants an http:// or https:// address, not '{url}' ({why})");
-                    o.ServerUrl = server;
-                    break;
+                case "--server": serverGiven = Value(); break;
+                case "--allow-plain-http": o.AllowPlainHttp = true; break;
                 case "--size":
                     var s = Value();
                     var parts = s.Split('x', 'X');
@@ -151,6 +151,12 @@ public sealed class DesktopOptions
                 case "--make-icons": o.MakeIconsPath = Value(); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
+        }
+        if (serverGiven != null)
+        {
+            if (!Game.Online.OnlineSettings.TryParseServer(serverGiven, o.AllowPlainHttp, out var server, out var why))
+                throw new ArgumentException($"--server wants an https:// address (or http:// to this machine), not '{serverGiven}' ({why})");
+            o.ServerUrl = server;
         }
         if (o.ExportSavePath != null && o.ImportSavePath != null)
             throw new ArgumentException("--export-save and --import-save go one at a time");

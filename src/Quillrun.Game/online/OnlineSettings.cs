@@ -29,6 +29,12 @@ public static class OnlineSettings
         set => _server = Normalise(value);
     }
 
+    /// <summary>
+    /// Plain http:// to a server off this machine: PINs, saves and device keys would cross the
+    /// network in the clear, so only an explicit setting allows it (the desktop's --allow-plain-http).
+    /// </summary>
+    public static bool AllowPlainHttp { get; set; }
+
     public static string ScoreKey { get; set; } = DefaultScoreKey;
     public static string StorePage { get; set; } = DefaultStorePage;
     public static string SocialPage { get; set; } = DefaultSocialPage;
@@ -48,10 +54,13 @@ public static class OnlineSettings
     }
 
     /// <summary>
-    /// A base address the game will talk to: absolute http or https, no query or fragment;
-    /// anything else counts as none (and says why in <paramref name="error"/>).
+    /// A base address the game will talk to: absolute https, or http to this machine (or to any
+    /// host when <paramref name="allowPlainHttp"/>), no query or fragment; anything else counts
+    /// as none (and says why in <paramref name="error"/>).
     /// </summary>
-    public static bool TryParseServer(string value, out string normalised, out string error)
+    public static bool TryParseServer(string value, out string normalised, out string error) => TryParseServer(value, AllowPlainHttp, out normalised, out error);
+
+    public static bool TryParseServer(string value, bool allowPlainHttp, out string normalised, out string error)
     {
         normalised = null;
         error = null;
@@ -66,6 +75,11 @@ public static class OnlineSettings
             error = "a server address has no query, fragment or user part";
             return false;
         }
+        if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback && !allowPlainHttp)
+        {
+            error = "plain http:// goes only to this machine (127.0.0.1, localhost): use https://, or allow plain HTTP explicitly (--allow-plain-http)";
+            return false;
+        }
         normalised = uri.GetLeftPart(UriPartial.Path).TrimEnd('/');
         return true;
     }
@@ -75,6 +89,7 @@ public static class OnlineSettings
     internal static void ResetStatics()
     {
         _server = null;
+        AllowPlainHttp = false;
         ScoreKey = DefaultScoreKey;
         StorePage = DefaultStorePage;
         SocialPage = DefaultSocialPage;

@@ -17,7 +17,7 @@ public sealed record TransferResult(TransferOutcome Outcome, byte[] Data = null,
 /// wrong PIN does. A device that sends the device key it was given after an earlier transfer,
 /// with the right PIN, passes the wait and the lock.
 /// </summary>
-public sealed class CloudCopies(IGameStore store, IOptions<ServerOptions> options, TimeProvider time, PinChecks pins)
+public sealed class CloudCopies(IGameStore store, IOptions<ServerOptions> options, TimeProvider time, PinChecks pins, ILogger<CloudCopies> log)
 {
     private readonly ServerOptions _options = options.Value;
 
@@ -81,6 +81,9 @@ public sealed class CloudCopies(IGameStore store, IOptions<ServerOptions> option
             await store.ClearPinTriesAsync(userId, attempt.Claim, ct);
             return (null, await NewDeviceKeyAsync(userId, ct));
         }
+        if (attempt.LocksIfWrong)
+            log.LogWarning("Cloud id {UserId} is locked for {Minutes} minutes after {Count} wrong PINs in a row; devices with their device key still get in",
+                userId, _options.LockMinutes, _options.WrongPinsBeforeLock);
         return (new TransferResult(attempt.LocksIfWrong ? TransferOutcome.Locked : TransferOutcome.WrongPin, RetryAfter: wait), null);
     }
 

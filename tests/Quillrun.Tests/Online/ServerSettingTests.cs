@@ -14,6 +14,10 @@ public sealed class ServerSettingTests
     [InlineData("https://example.org/?x=1", null)]
     [InlineData("https://user:pw@example.org", null)]
     [InlineData("", null)]
+    [InlineData("http://localhost:5080", "http://localhost:5080")]
+    [InlineData("http://[::1]:5080", "http://[::1]:5080")]
+    [InlineData("http://192.168.1.20:5080", null)]     // PINs and saves in the clear across a network
+    [InlineData("http://play.example.org", null)]
     public void The_server_address_is_an_http_base_address_or_none(string given, string taken)
     {
         Assert.Equal(taken != null, OnlineSettings.TryParseServer(given, out var n, out var why));
@@ -34,5 +38,17 @@ public sealed class ServerSettingTests
         var e = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(["--server", "q.example"]));
         Assert.Contains("--server", e.Message);
         Assert.Contains("--server URL", DesktopOptions.Usage);
+    }
+
+    [Fact]
+    public void Plain_http_off_this_machine_needs_the_explicit_flag()
+    {
+        var e = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(["--server", "http://192.168.1.20:5080"]));
+        Assert.Contains("allow-plain-http", e.Message);
+        var o = DesktopOptions.Parse(["--server", "http://192.168.1.20:5080", "--allow-plain-http"]);
+        Assert.Equal("http://192.168.1.20:5080", o.ServerUrl);
+        Assert.True(o.AllowPlainHttp);
+        Assert.True(OnlineSettings.TryParseServer("http://192.168.1.20:5080", allowPlainHttp: true, out _, out _));
+        Assert.Contains("--allow-plain-http", DesktopOptions.Usage);
     }
 }
