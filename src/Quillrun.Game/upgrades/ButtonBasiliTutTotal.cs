@@ -75,8 +75,9 @@ public class ButtonBasiliTutTotal : Behaviour
         if (btntimerCheck <= RepeatInterval) return;
         btntimerCheck = 0f;
         if (_center == null) return;
-        if (trenhizi) _center.TrenHiziUpgYap();
-        if (trenkapasite) _center.TrenKapasiteUpgYap();
-        if (trenkonfor) _center.TrenKonforUpgYap();
+        // A hold repeats what a press buys: the chosen amount each time.
+        if (trenhizi) _center.BuySpeed();
+        if (trenkapasite) _center.BuyCapacity();
+        if (trenkonfor) _center.BuyComfort();
     }
 }

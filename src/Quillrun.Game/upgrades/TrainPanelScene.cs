@@ -39,6 +39,10 @@ public static class TrainPanelScene
     public const string LevelLabelName = "TrainLevelText";
     public const string ExperienceBarName = "TrainExperienceBar";
     public const string LevelUpName = "TrainLevelUp";
+    /// <summary>The buy-amount control; its segments add "1", "10", "100", "Max".</summary>
+    public const string BuyAmountName = "TrainBuyAmount";
+    /// <summary>A row's time-to-afford label ("TrainSpeedAfford", …).</summary>
+    public static string AffordName(string kind) => "Train" + kind + "Afford";
     public static string ChooseName(int model) => "ChooseTrain" + model;
     public static string CardName(int model) => "TrainCard" + model;
     public static string RequiredName(int model) => "TrainCardRequired" + model;
@@ -84,6 +88,7 @@ public static class TrainPanelScene
         selector.selectorarea = coll.gameObject;
 
         BuildPreview(upg.transform, center);
+        BuyAmountControl.Build(BuyAmountName, upg.transform, CardW - 30 - 560, 414, 560, 72);
         BuildRow(upg.transform, 500, "Speed", SpeedButtonName, Theme.TileTrain, ">>", center, 0);
         BuildRow(upg.transform, 716, "Capacity", CapacityButtonName, Sky, "+", center, 1);
         BuildRow(upg.transform, 932, "Comfort", ComfortButtonName, Theme.Token, "*", center, 2);
@@ -163,7 +168,7 @@ public static class TrainPanelScene
     private static void BuildPreview(Transform page, UpgradeCenter center)
     {
         var box = Img("TrainPreviewBox", page, Deep, 30);
-        box.SetRect(30, 0, CardW - 60, 400);
+        box.SetRect(30, 0, CardW - 60, 340);
         box.outlineColor = Theme.Gold.WithAlpha(0.4f);
         box.outlineWidth = 3;
 
@@ -193,7 +198,7 @@ public static class TrainPanelScene
         var lockCover = Img(GuideLockName, box.transform, Deep, 30);
         lockCover.Stretch();
         var lockIcon = Icon("TrainPreviewLockIcon", lockCover.transform, "lock", Theme.Soft.WithAlpha(0.5f));
-        lockIcon.SetRect((CardW - 60) / 2f - 70, 130, 140, 140);
+        lockIcon.SetRect((CardW - 60) / 2f - 70, 100, 140, 140);
         lockCover.gameObject.SetActive(false);
         center._guidekilit = lockCover.gameObject;
 
@@ -207,7 +212,7 @@ public static class TrainPanelScene
         center._levelText.minSize = 20;
 
         var bar = new SceneObject(ExperienceBarName, page).AddComponent<Slider>();
-        bar.SetRect(60, 428, CardW - 120, 34);
+        bar.SetRect(60, 360, CardW - 120, 34);
         bar.backgroundColor = Deep;
         bar.fillColor = Theme.Gold;
         center._experienceslider = bar;
@@ -259,14 +264,18 @@ public static class TrainPanelScene
 
         var pb = r.Action;
         var btn = pb.button;
-        pb.button.SetRect(CardW - 60 - 300 - 20, 20, 300, 156);
+        pb.button.SetRect(CardW - 60 - 300 - 20, 14, 300, 136);
         var price = pb.label;
         price.gameObject.name = "Train" + kind + "Price";
         price.fontSize = 46;
         price.minSize = 22;
-        price.SetRect(10, 16, 280, 72);
+        price.SetRect(10, 10, 280, 68);
+        price.autoSize = true;
         var unit = Label("Train" + kind + "Unit", btn.transform, "", Theme.SmallSize, Color.white.WithAlpha(0.9f), fit: true);
-        unit.SetRect(10, 92, 280, 46);
+        unit.SetRect(10, 80, 280, 44);
+        // Under the button: how long until the line has earned what it costs.
+        var afford = Label(AffordName(kind), row.transform, "", Theme.TinySize, Theme.Soft, fit: true);
+        afford.SetRect(CardW - 60 - 300 - 20, 152, 300, 40);
 
         var hold = btn.gameObject.AddComponent<ButtonBasiliTutTotal>();
         hold._center = center;
@@ -276,19 +285,22 @@ public static class TrainPanelScene
             case 0:
                 center._trenhiziTitle = title; center._trenhiziSubtitle = subtitle; center._trenhiziPrice = price;
                 center._trenhiziCount = count; center._trenhiziUnit = unit; center._trenhizislider = bar; center._btntrenhizi = btn;
-                btn.onClick += center.TrenHiziUpgYap;
+                btn.onClick += center.BuySpeed;
+                center._trenhiziAfford = afford;
                 hold.trenhizi = true;
                 break;
             case 1:
                 center._trenkapasiteTitle = title; center._trenkapasiteSubtitle = subtitle; center._trenkapasitePrice = price;
                 center._trenkapasiteCount = count; center._trenkapasiteUnit = unit; center._trenkapasiteslider = bar; center._btntrenkapasite = btn;
-                btn.onClick += center.TrenKapasiteUpgYap;
+                btn.onClick += center.BuyCapacity;
+                center._trenkapasiteAfford = afford;
                 hold.trenkapasite = true;
                 break;
             default:
                 center._trenkonforTitle = title; center._trenkonforSubtitle = subtitle; center._trenkonforPrice = price;
                 center._trenkonforCount = count; center._trenkonforUnit = unit; center._trenkonforslider = bar; center._btntrenkonfor = btn;
-                btn.onClick += center.TrenKonforUpgYap;
+                btn.onClick += center.BuyComfort;
+                center._trenkonforAfford = afford;
                 hold.trenkonfor = true;
                 break;
         }

@@ -34,9 +34,12 @@ public partial class UpgradeCenter : IValueListener
     {
         trenhiziaktifkacpara = StepPrice(trenhizikacpara, TrenHiziMultiplier, trenhiziupgkac, trenhiziSatiraktifmilestone);
         trenhiziaktifmilestone = MaxMilestone * trenhiziSatiraktifmilestone;
+        _plansDirty = true;
+        if (_batch) return;
         Bar(_trenhizislider, trenhiziupgkac, trenhiziaktifmilestone);
         bool max = trenhiziupgkac >= TrenHiziMaxCount;
-        SetText(_trenhiziPrice, max ? MaxText : PriceText(trenhiziaktifkacpara));
+        if (max) SetText(_trenhiziPrice, MaxText);
+        else PlanAndShow(TrainUpgradeKind.Speed);
         if (max && _btntrenhizi != null) _btntrenhizi.interactable = false;
         SetText(_trenhiziCount, CountText(trenhiziupgkac));
         SetText(_trenhiziUnit, "+1 " + SpeedUnit);
@@ -49,8 +52,10 @@ public partial class UpgradeCenter : IValueListener
     {
         trenkapasiteaktifkacpara = StepPrice(trenkapasitekacpara, TrenKapasiteMultiplier, trenkapasiteupgkac, trenkapasiteSatiraktifmilestone);
         trenkapasiteaktifmilestone = MaxMilestone * trenkapasiteSatiraktifmilestone;
+        _plansDirty = true;
+        if (_batch) return;
         Bar(_trenkapasiteslider, trenkapasiteupgkac, trenkapasiteaktifmilestone);
-        SetText(_trenkapasitePrice, PriceText(trenkapasiteaktifkacpara));
+        PlanAndShow(TrainUpgradeKind.Capacity);
         SetText(_trenkapasiteCount, CountText(trenkapasiteupgkac));
         SetText(_trenkapasiteUnit, "+1 " + Lang.Get.trainkapasitekoltukcevir);
         SetText(_trenkapasiteTitle, Lang.Get.trainkapasitetitle);
@@ -62,8 +67,10 @@ public partial class UpgradeCenter : IValueListener
     {
         trenkonforaktifkacpara = StepPrice(trenkonforkacpara, TrenKonforMultiplier, trenkonforupgkac, trenkonforSatiraktifmilestone);
         trenkonforaktifmilestone = MaxMilestone * trenkonforSatiraktifmilestone;
+        _plansDirty = true;
+        if (_batch) return;
         Bar(_trenkonforslider, trenkonforupgkac, trenkonforaktifmilestone);
-        SetText(_trenkonforPrice, PriceText(trenkonforaktifkacpara));
+        PlanAndShow(TrainUpgradeKind.Comfort);
         SetText(_trenkonforCount, CountText(trenkonforupgkac));
         SetText(_trenkonforUnit, "+1");
         SetText(_trenkonforTitle, Lang.Get.trainkonfortitle);
@@ -87,7 +94,9 @@ public partial class UpgradeCenter : IValueListener
     /// <summary>A new language or notation while the panel shows: its texts are written again (a hidden one fills when it opens).</summary>
     public void ValueChanged()
     {
-        if (gameObject.activeInHierarchy) RefreshTexts();
+        if (!gameObject.activeInHierarchy) return;
+        for (int i = 0; i < 3; i++) _shownPlans[i] = new BulkPlan(-1, -1, false);
+        RefreshTexts();
     }
 
     private void WriteLevelLabel() =>

@@ -100,22 +100,28 @@ public partial class UpgradeCenter : Behaviour
         bool chosen = TrainModelController.trainModel != 0;
         _Cam?.SetActive(chosen);
         _guidekilit?.SetActive(!chosen);
+        BuyAmount.Changed += OnBuyAmountChanged;
         RefreshTexts();
         BoundLabels.ListenToDisplay(this);
+        for (int i = 0; i < 3; i++) _shownPlans[i] = new BulkPlan(-1, -1, false);
+        RefreshPlans(force: true);
     }
 
     protected override void OnDisable()
     {
         BoundLabels.StopListeningToDisplay(this);
+        BuyAmount.Changed -= OnBuyAmountChanged;
         _Cam?.SetActive(false);
     }
 
     protected override void Update()
     {
-        double cash = GameManager.Para;
-        if (_btntrenhizi != null) _btntrenhizi.interactable = trenhiziaktifkacpara <= cash && trenhiziupgkac < TrenHiziMaxCount;
-        if (_btntrenkapasite != null) _btntrenkapasite.interactable = trenkapasiteaktifkacpara <= cash;
-        if (_btntrenkonfor != null) _btntrenkonfor.interactable = trenkonforaktifkacpara <= cash;
+        RefreshPlans();
+        TickAfford();
+        // Each button can be pressed exactly when what it buys at the chosen amount can be paid.
+        if (_btntrenhizi != null) _btntrenhizi.interactable = CanPay(TrainUpgradeKind.Speed) && trenhiziupgkac < TrenHiziMaxCount;
+        if (_btntrenkapasite != null) _btntrenkapasite.interactable = CanPay(TrainUpgradeKind.Capacity);
+        if (_btntrenkonfor != null) _btntrenkonfor.interactable = CanPay(TrainUpgradeKind.Comfort);
         if (_experienceslider != null && _experienceslider.maxValue > 0) EaseExperienceBar();
     }
 
@@ -149,45 +155,57 @@ public partial class UpgradeCenter : Behaviour
     // ---- the three upgrade steps ----
 
     /// <summary>One train speed step: +0.1 top speed, refused at count 400 or when the cash is short.</summary>
-    public void TrenHiziUpgYap()
+    public void TrenHiziUpgYap() => StepSpeed();
+
+    private bool StepSpeed()
     {
-        if (trenhiziupgkac >= TrenHiziMaxCount || !(trenhiziaktifkacpara <= GameManager.Para)) return;
+        if (trenhiziupgkac >= TrenHiziMaxCount || !(trenhiziaktifkacpara <= GameManager.Para)) return false;
         GameManager.SpendCash(trenhiziaktifkacpara);
         GameManager.AddReputationBoosted(10);
         trenhiziupgkac++;
         TrainController.MaxTrenHizi += TrenHiziStep;
         MilestoneTrenHizi();
         TrenHiziStart();
+        if (_batch) return true;
         TrenHiziSave();
         PlaySpend();
+        return true;
     }
 
     /// <summary>One wagon capacity step: one more seat.</summary>
-    public void TrenKapasiteUpgYap()
+    public void TrenKapasiteUpgYap() => StepCapacity();
+
+    private bool StepCapacity()
     {
-        if (!(trenkapasiteaktifkacpara <= GameManager.Para)) return;
+        if (!(trenkapasiteaktifkacpara <= GameManager.Para)) return false;
         GameManager.SpendCash(trenkapasiteaktifkacpara);
         GameManager.AddReputationBoosted(10);
         trenkapasiteupgkac++;
         TrainController.TrenMaxYolcuSayisi += 1;
         MilestoneTrenKapasite();
         TrenKapasiteStart();
+        if (_batch) return true;
         TrenKapasiteSave();
         PlaySpend();
+        return true;
     }
 
     /// <summary>One wagon comfort step: one more comfort point (every four raise each ticket).</summary>
-    public void TrenKonforUpgYap()
+    public void TrenKonforUpgYap() => StepComfort();
+
+    private bool StepComfort()
     {
-        if (!(trenkonforaktifkacpara <= GameManager.Para)) return;
+        if (!(trenkonforaktifkacpara <= GameManager.Para)) return false;
         GameManager.SpendCash(trenkonforaktifkacpara);
         GameManager.AddReputationBoosted(10);
         trenkonforupgkac++;
         TrainController.TrenKonfor += 1;
         MilestoneTrenKonfor();
         TrenKonforStart();
+        if (_batch) return true;
         TrenKonforSave();
         PlaySpend();
+        return true;
     }
 
     private static void PlaySpend() => SoundManager.instance?.RandomizeSfx(SoundManager._cashSpend);
@@ -317,6 +335,8 @@ public partial class UpgradeCenter : Behaviour
         SaveGateway.SetInt(T(SaveKeys.TrenMaxKapasiteBase), TrainController.TrenMaxYolcuSayisi);
         TrainController.TrenKonfor += ComfortPerLevel;
         SaveGateway.SetInt(T(SaveKeys.TrenKonforBase), TrainController.TrenKonfor);
+        // The seats figure in the capacity row's subtitle grew with the level.
+        TrenKapasiteStart();
     }
 
     /// <summary>The experience refresh: count and row from the save, the level label, the bar.</summary>

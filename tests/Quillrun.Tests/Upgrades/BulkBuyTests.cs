@@ -1,8 +1,10 @@
 using System.Globalization;
 using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
 using Quillrun.Game;
 using Quillrun.Game.Core;
 using Quillrun.Game.Upgrades;
+using Quillrun.Game.Ui;
 using P = Quillrun.Game.Upgrades.UpgradeStationPanelScene;
 
 namespace Quillrun.Tests.Upgrades;
@@ -181,5 +183,108 @@ public sealed class BulkBuyTests
         BuyAmount.Set(BuyChoice.Ten);
         BuyAmount.Load();
         Assert.Equal(BuyChoice.Ten, BuyAmount.Current);
+    }
+}
+
+/// <summary>The train panel's rows at an amount: the same as that many single presses, across a milestone, a new wagon and a train level.</summary>
+public sealed class TrainBulkBuyTests
+{
+    private static string Button(TrainUpgradeKind kind) => kind switch
+    {
+        TrainUpgradeKind.Speed => TrainPanelScene.SpeedButtonName,
+        TrainUpgradeKind.Capacity => TrainPanelScene.CapacityButtonName,
+        _ => TrainPanelScene.ComfortButtonName,
+    };
+
+    /// <summary>Each row five steps short of its third milestone, the experience one point short of a level.</summary>
+    private static (TrainPanelWorld World, UpgradeCenter Center) Late(double cash)
+    {
+        var w = new TrainPanelWorld(cash: cash);
+        foreach (var (count, row) in new[] { (SaveKeys.trenhiziupgkacBase, SaveKeys.trenhiziSatiraktifmilestoneBase),
+                     (SaveKeys.trenkapasiteupgkacBase, SaveKeys.trenkapasiteSatiraktifmilestoneBase),
+                     (SaveKeys.trenkonforupgkacBase, SaveKeys.trenkonforSatiraktifmilestoneBase) })
+        {
+            Prefs.SetInt(SaveKeys.For(count, 1), 25);
+            Prefs.SetInt(SaveKeys.For(row, 1), 3);
+        }
+        Prefs.SetInt(SaveKeys.experienceupgkac, 10);
+        w.Start();
+        // The train stands still: a faster train would lap and pay sooner in one game than in the other.
+        World.FindObjectOfType<Quillrun.Game.Trains.TrainController>()?.gameObject.SetActive(false);
+        var c = w.OpenPanel();
+        GameManager.SetCash(cash);
+        w.Host.Step();
+        return (w, c);
+    }
+
+    private static List<string> Snapshot(TrainPanelWorld w, UpgradeCenter c)
+    {
+        GameStatistics.Save();
+        GameManager.SaveReputation();
+        GameManager.SaveCash();
+        var list = w.Host.Store.Entries()
+            .Where(e => e.Key != SaveKeys.BuyAmount)
+            .Select(e => e.Key + "=" + Convert.ToString(e.Value, CultureInfo.InvariantCulture))
+            .OrderBy(x => x, StringComparer.Ordinal).ToList();
+        list.Add($"cash={GameManager.Para:R} reputation={GameManager.Reputation:R} level={GameManager.Level} xp={GameManager.ExperiencePoint}");
+        list.Add($"train speed={Quillrun.Game.Trains.TrainController.MaxTrenHizi:R} seats={Quillrun.Game.Trains.TrainController.TrenMaxYolcuSayisi} comfort={Quillrun.Game.Trains.TrainController.TrenKonfor} wagons={Quillrun.Game.Trains.TrainModelController.trainVagonSayisi}");
+        list.Add($"rows {c.trenhiziupgkac}/{c.trenhiziSatiraktifmilestone} {c.trenkapasiteupgkac}/{c.trenkapasiteSatiraktifmilestone} {c.trenkonforupgkac}/{c.trenkonforSatiraktifmilestone} xp {c.experienceupgkac}/{c.experienceSatiraktifmilestone}");
+        foreach (var label in new[] { TrainPanelScene.LevelLabelName, "TrainSpeedSubtitle", "TrainCapacitySubtitle", "TrainSpeedCount", "TrainCapacityCount", "TrainComfortCount" })
+            list.Add(label + ": " + w.Host.Text(label, stripTags: true));
+        return list;
+    }
+
+    [Theory]
+    [InlineData(TrainUpgradeKind.Speed, BuyChoice.Ten)]
+    [InlineData(TrainUpgradeKind.Speed, BuyChoice.Hundred)]
+    [InlineData(TrainUpgradeKind.Speed, BuyChoice.Max)]
+    [InlineData(TrainUpgradeKind.Capacity, BuyChoice.Ten)]
+    [InlineData(TrainUpgradeKind.Capacity, BuyChoice.Hundred)]
+    [InlineData(TrainUpgradeKind.Capacity, BuyChoice.Max)]
+    [InlineData(TrainUpgradeKind.Comfort, BuyChoice.Ten)]
+    [InlineData(TrainUpgradeKind.Comfort, BuyChoice.Hundred)]
+    [InlineData(TrainUpgradeKind.Comfort, BuyChoice.Max)]
+    public void OnePressAtAnAmountIsThatManySinglePresses(TrainUpgradeKind kind, BuyChoice amount)
+    {
+        double cash = 1e40;
+        if (amount == BuyChoice.Max)
+        {
+            var (w0, c0) = Late(1e40);
+            using (w0)
+            {
+                BuyAmount.Set(BuyChoice.Hundred);
+                cash = c0.Plan(kind).Total * 0.3;
+            }
+            GameStatics.ResetAll();
+        }
+
+        List<string> bulk;
+        int steps;
+        var (w1, c1) = Late(cash);
+        using (w1)
+        {
+            BuyAmount.Set(amount);
+            w1.Host.Step();
+            var plan = c1.PlanOf(kind);
+            steps = plan.Steps;
+            Assert.True(plan.Affordable);
+            if (amount == BuyChoice.Max) Assert.InRange(steps, 6, 99);
+            else Assert.Equal(BuyAmount.Steps(amount), steps);
+            w1.Host.Click(Button(kind));
+            w1.Host.Step(3 + 2 * (steps - 1));
+            bulk = Snapshot(w1, c1);
+            Assert.Equal(2, GameManager.Level);
+        }
+        GameStatics.ResetAll();
+
+        var (w2, c2) = Late(cash);
+        using (w2)
+        {
+            BuyAmount.Set(BuyChoice.One);
+            w2.Host.Step();
+            for (int i = 0; i < steps; i++) w2.Host.Click(Button(kind));
+            w2.Host.Step(3);
+            Assert.Equal(Snapshot(w2, c2), bulk);
+        }
     }
 }

@@ -1,0 +1,215 @@
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+
+namespace Quillrun.Game.Upgrades;
+
+/// <summary>Which of the train panel's three upgrades.</summary>
+public enum TrainUpgradeKind
+{
+    Speed,
+    Capacity,
+    Comfort,
+}
+
+// Buying at the chosen amount on the train panel: what a press buys on each row, its total and
+// the time to afford it, and the press itself (N single steps in one go, one save at the end).
+public partial class UpgradeCenter
+{
+    public const float PlanRefreshSeconds = 0.25f;
+
+    public Text _trenhiziAfford, _trenkapasiteAfford, _trenkonforAfford;
+
+    private bool _batch;
+    private bool _plansDirty = true;
+    private float _planTimer, _affordTimer;
+    private double _plannedCash = double.NaN;
+    private readonly BulkPlan[] _plans = new BulkPlan[3];
+    private readonly BulkPlan[] _shownPlans = { new(-1, -1, false), new(-1, -1, false), new(-1, -1, false) };
+
+    /// <summary>What a press on a row buys now (as last counted).</summary>
+    public BulkPlan PlanOf(TrainUpgradeKind kind) => _plans[(int)kind];
+
+    /// <summary>Counts a row's plan at the chosen amount from the counts in memory and the cash now.</summary>
+    public BulkPlan Plan(TrainUpgradeKind kind)
+    {
+        var (basePrice, multiplier, count, row, limit) = kind switch
+        {
+            TrainUpgradeKind.Speed => (trenhizikacpara, TrenHiziMultiplier, trenhiziupgkac, trenhiziSatiraktifmilestone, TrenHiziMaxCount),
+            TrainUpgradeKind.Capacity => (trenkapasitekacpara, TrenKapasiteMultiplier, trenkapasiteupgkac, trenkapasiteSatiraktifmilestone, int.MaxValue),
+            _ => (trenkonforkacpara, TrenKonforMultiplier, trenkonforupgkac, trenkonforSatiraktifmilestone, int.MaxValue),
+        };
+        return TrainUpgradePlanner.Plan(BuyAmount.Current, basePrice, multiplier, count, row, MaxMilestone, limit, GameManager.Para);
+    }
+
+    /// <summary>A press on a row at the chosen amount: that many single steps, then one save, one sound, fresh labels.</summary>
+    public void BuyChosen(TrainUpgradeKind kind)
+    {
+        var plan = Plan(kind);
+        if (plan.Steps <= 0 || !plan.Affordable) return;
+        if (plan.Steps == 1)
+        {
+            TryStep(kind);
+            return;
+        }
+        int bought = 0;
+        _batch = true;
+        try
+        {
+            for (int i = 0; i < plan.Steps && TryStep(kind); i++) bought++;
+        }
+        finally
+        {
+            _batch = false;
+        }
+        if (bought == 0) return;
+        TrenHiziStart();
+        TrenKapasiteStart();
+        TrenKonforStart();
+        WriteLevelLabel();
+        switch (kind)
+        {
+            case TrainUpgradeKind.Speed: TrenHiziSave(); break;
+            case TrainUpgradeKind.Capacity: TrenKapasiteSave(); break;
+            default: TrenKonforSave(); break;
+        }
+        PlaySpend();
+        RefreshPlans(force: true);
+    }
+
+    private bool TryStep(TrainUpgradeKind kind) => kind switch
+    {
+        TrainUpgradeKind.Speed => StepSpeed(),
+        TrainUpgradeKind.Capacity => StepCapacity(),
+        _ => StepComfort(),
+    };
+
+    public void BuySpeed() => BuyChosen(TrainUpgradeKind.Speed);
+    public void BuyCapacity() => BuyChosen(TrainUpgradeKind.Capacity);
+    public void BuyComfort() => BuyChosen(TrainUpgradeKind.Comfort);
+
+    private void OnBuyAmountChanged()
+    {
+        _plansDirty = true;
+        RefreshPlans(force: true);
+    }
+
+    /// <summary>Counts the plans again after a change at once, and while only the cash moves a few times a second.</summary>
+    private void RefreshPlans(bool force = false)
+    {
+        _planTimer += force ? 0f : Time.deltaTime;
+        double cash = GameManager.Para;
+        bool cashMoved = cash != _plannedCash && _planTimer >= PlanRefreshSeconds;
+        if (!force && !_plansDirty && !cashMoved) return;
+        _planTimer = 0f;
+        _plannedCash = cash;
+        _plansDirty = false;
+        for (int i = 0; i < 3; i++)
+        {
+            _plans[i] = Plan((TrainUpgradeKind)i);
+            ShowPlan((TrainUpgradeKind)i);
+        }
+    }
+
+    private Text PriceLabel(TrainUpgradeKind kind) => kind switch
+    {
+        TrainUpgradeKind.Speed => _trenhiziPrice,
+        TrainUpgradeKind.Capacity => _trenkapasitePrice,
+        _ => _trenkonforPrice,
+    };
+
+    private Text AffordLabel(TrainUpgradeKind kind) => kind switch
+    {
+        TrainUpgradeKind.Speed => _trenhiziAfford,
+        TrainUpgradeKind.Capacity => _trenkapasiteAfford,
+        _ => _trenkonforAfford,
+    };
+
+    private double NextPrice(TrainUpgradeKind kind) => kind switch
+    {
+        TrainUpgradeKind.Speed => trenhiziaktifkacpara,
+        TrainUpgradeKind.Capacity => trenkapasiteaktifkacpara,
+        _ => trenkonforaktifkacpara,
+    };
+
+    private void PlanAndShow(TrainUpgradeKind kind)
+    {
+        _plans[(int)kind] = Plan(kind);
+        ShowPlan(kind);
+    }
+
+    /// <summary>The price label: one step's price, or "×N · total"; "MAX" once the speed is complete.</summary>
+    private void ShowPlan(TrainUpgradeKind kind)
+    {
+        if (_batch) return;
+        var label = PriceLabel(kind);
+        if (kind == TrainUpgradeKind.Speed && trenhiziupgkac >= TrenHiziMaxCount)
+        {
+            SetText(label, MaxText);
+            SetText(AffordLabel(kind), "");
+            return;
+        }
+        var plan = _plans[(int)kind];
+        if (plan.Steps <= 0) plan = new BulkPlan(1, NextPrice(kind), NextPrice(kind) <= GameManager.Para);
+        if (plan == _shownPlans[(int)kind]) return;
+        _shownPlans[(int)kind] = plan;
+        SetText(label, UpgradeStationCanvas.PlanText(plan));
+        ShowAfford(kind);
+    }
+
+    private void ShowAfford(TrainUpgradeKind kind)
+    {
+        var plan = _shownPlans[(int)kind];
+        SetText(AffordLabel(kind), plan.Steps > 0 && !plan.Affordable ? Quillrun.Game.Income.AffordTime.Text(plan.Total - GameManager.Para) : "");
+    }
+
+    private void TickAfford()
+    {
+        _affordTimer += Time.deltaTime;
+        if (_affordTimer < 1f) return;
+        _affordTimer = 0f;
+        for (int i = 0; i < 3; i++)
+            if (!(i == 0 && trenhiziupgkac >= TrenHiziMaxCount)) ShowAfford((TrainUpgradeKind)i);
+    }
+
+    /// <summary>Whether a row's press can be paid with the cash of this frame.</summary>
+    private bool CanPay(TrainUpgradeKind kind)
+    {
+        var plan = _plans[(int)kind];
+        return plan.Steps > 0 ? plan.Total <= GameManager.Para : NextPrice(kind) <= GameManager.Para;
+    }
+}
+
+/// <summary>Counts a train upgrade's steps at an amount: each step's price from its count and row, the row moving on at each milestone.</summary>
+public static class TrainUpgradePlanner
+{
+    public static BulkPlan Plan(BuyChoice choice, double basePrice, float multiplier, int count, int row, int milestoneMax, int limit, double cash)
+    {
+        bool max = choice == BuyChoice.Max;
+        int want = BuyAmount.Steps(choice);
+        int target = milestoneMax * row;
+        int steps = 0, fit = 0;
+        double total = 0, fitTotal = 0, first = 0;
+        while (steps < want && count < limit)
+        {
+            double price = UpgradeCenter.StepPrice(basePrice, multiplier, count, row);
+            if (steps == 0) first = price;
+            if (max && total + price > cash) break;
+            total += price;
+            steps++;
+            if (total <= cash)
+            {
+                fit = steps;
+                fitTotal = total;
+            }
+            count++;
+            if (count > target)
+            {
+                row++;
+                target = milestoneMax * row;
+            }
+        }
+        if (max) return steps > 0 ? new BulkPlan(steps, total, true) : first > 0 ? new BulkPlan(1, first, false) : BulkPlan.None;
+        return BulkPlan.Close(choice, steps, total, fit, fitTotal, first);
+    }
+}
