@@ -22,6 +22,8 @@ public static class PermanentScene
     public static string RowName(string kind) => "Permanent" + kind;
     public static string PercentName(string kind) => "Permanent" + kind + "Now";
     public static string LevelName(string kind) => "Permanent" + kind + "Level";
+    /// <summary>The buy-amount control; its segments add "1", "10", "100", "Max".</summary>
+    public const string BuyAmountName = "PermanentBuyAmount";
 
     private const float Width = 1000, Height = 1720, RowHeight = 250;
 
@@ -36,8 +38,9 @@ public static class PermanentScene
         texts._subtitle = Label("PermanentSubtitle", p.Card.transform, l.Permanentsubtitle, Theme.SmallSize, Theme.Soft, fit: true);
         texts._subtitle.SetRect(Theme.Pad, p.ContentTop + 64, Width - 2 * Theme.Pad, 90);
         texts._subtitle.wrap = true;
+        BuyAmountControl.Build(BuyAmountName, p.Card.transform, Width - Theme.Pad - 520, p.ContentTop + 160, 520, 66);
 
-        var top = p.ContentTop + 170;
+        var top = p.ContentTop + 240;
         var list = List("PermanentList", p.Card.transform, Theme.Pad, top, Width - 2 * Theme.Pad, Height - top - Theme.Pad);
         foreach (var kind in PermanentUpgrade.Kinds) Row(list, kind);
 

@@ -84,7 +84,7 @@ public class PermanentUpgrade : Behaviour
         MaxYuzde = kind.Max;
         if (upgradebtn != null)
         {
-            upgradebtn.onClick += Upgrade;
+            upgradebtn.onClick += BuyChosen;
             upgradebtn.onPointerDown += OnPointerDown;
             upgradebtn.onPointerUp += OnPointerUp;
         }
@@ -93,19 +93,74 @@ public class PermanentUpgrade : Behaviour
     protected override void OnEnable()
     {
         if (kind == null) return;
+        BuyAmount.Changed += Labels;
         var l = Lang.Get;
         if (_title != null) _title.text = kind.Title(l);
         if (_subtitle != null) _subtitle.text = kind.Subtitle(l);
         Labels();
     }
 
+    protected override void OnDisable() => BuyAmount.Changed -= Labels;
+
     private bool Complete => yuzde >= MaxYuzde;
+
+    /// <summary>
+    /// What a press buys at the chosen amount: levels one after another, each at its price,
+    /// until the amount, the tokens (MAX) or the kind's maximum stops it.
+    /// </summary>
+    public BulkPlan Plan() => Plan(BuyAmount.Current, GameManager.Jeton);
+
+    public BulkPlan Plan(BuyChoice choice, int tokens)
+    {
+        if (kind == null || Complete) return BulkPlan.None;
+        bool max = choice == BuyChoice.Max;
+        int want = BuyAmount.Steps(choice);
+        int lv = level, price = GuncelJetonPrice, steps = 0, fit = 0;
+        float percent = yuzde;
+        double total = 0, fitTotal = 0;
+        while (steps < want && percent < MaxYuzde)
+        {
+            if (max && total + price > tokens) break;
+            total += price;
+            steps++;
+            if (total <= tokens) { fit = steps; fitTotal = total; }
+            lv++;
+            percent += EklenecekYuzde;
+            price = PriceAfter(lv, StartjetonPrice);
+        }
+        if (max) return steps > 0 ? new BulkPlan(steps, total, true) : new BulkPlan(1, GuncelJetonPrice, false);
+        return BulkPlan.Close(choice, steps, total, fit, fitTotal, GuncelJetonPrice);
+    }
+
+    /// <summary>The buy button at the chosen amount: that many single levels, one after another.</summary>
+    public void BuyChosen()
+    {
+        var plan = Plan();
+        if (plan.Steps <= 0 || !plan.Affordable) return;
+        int before = level;
+        for (int i = 0; i < plan.Steps; i++)
+        {
+            Upgrade();
+            if (level == before + i) break;
+        }
+    }
+
+    private BulkPlan _shownPlan = new(-1, -1, false);
+
+    private string PriceText()
+    {
+        var plan = Plan();
+        _shownPlan = plan;
+        if (plan.Steps > 1)
+            return "×" + plan.Steps.ToString(CultureInfo.CurrentCulture) + " · " + ((long)plan.Total).ToString(CultureInfo.InvariantCulture);
+        return GuncelJetonPrice.ToString(CultureInfo.InvariantCulture);
+    }
 
     private void Labels()
     {
         if (_nowyuzde != null) _nowyuzde.text = "%" + yuzde.ToString(CultureInfo.InvariantCulture);
         if (_level != null) _level.text = "Level " + level.ToString(CultureInfo.InvariantCulture);
-        if (_price != null) _price.text = Complete ? "MAX" : GuncelJetonPrice.ToString(CultureInfo.InvariantCulture);
+        if (_price != null) _price.text = Complete ? "MAX" : PriceText();
         if (upgradebtn != null && Complete) upgradebtn.interactable = false;
         if (_slidermax != null)
         {
@@ -153,7 +208,9 @@ public class PermanentUpgrade : Behaviour
 
     protected override void Update()
     {
-        if (GameManager.Jeton < GuncelJetonPrice || Complete)
+        // MAX follows the tokens: the label is counted again when what they buy changed.
+        if (!Complete && BuyAmount.Current == BuyChoice.Max && _price != null && Plan() != _shownPlan) _price.text = PriceText();
+        if (!Complete && _shownPlan.Steps > 0 ? GameManager.Jeton < _shownPlan.Total : GameManager.Jeton < GuncelJetonPrice || Complete)
         {
             if (upgradebtn != null && upgradebtn.interactable) upgradebtn.interactable = false;
             return;
@@ -169,7 +226,7 @@ public class PermanentUpgrade : Behaviour
         btntimerCheck += Time.deltaTime;
         if (btntimerCheck > RepeatEvery)
         {
-            Upgrade();
+            BuyChosen();
             btntimerCheck = 0;
         }
     }

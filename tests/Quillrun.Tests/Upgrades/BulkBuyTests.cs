@@ -288,3 +288,41 @@ public sealed class TrainBulkBuyTests
         }
     }
 }
+
+/// <summary>The permanent rows at an amount: the levels, tokens and percentages of that many single presses.</summary>
+public sealed class PermanentBulkBuyTests
+{
+    private static List<string> Play(string kind, BuyChoice amount, int tokens, int singlePresses)
+    {
+        using var w = new Quillrun.Tests.Income.BoostWorld();
+        w.Host.Step(2);
+        GameManager.SetJeton(tokens);
+        w.Host.Click(HudScene.PermanentOpenName);
+        w.Host.Step();
+        var row = w.Host.Get<PermanentUpgrade>(PermanentScene.RowName(kind));
+        BuyAmount.Set(amount);
+        w.Host.Step();
+        int presses = amount == BuyChoice.One ? singlePresses : 1;
+        for (int i = 0; i < presses; i++) w.Host.Click(PermanentScene.BuyName(kind));
+        w.Host.Step();
+        var list = w.Host.Store.Entries().Where(e => e.Key.StartsWith("Permanent", StringComparison.Ordinal) || e.Key == SaveKeys.JETON)
+            .Select(e => e.Key + "=" + Convert.ToString(e.Value, CultureInfo.InvariantCulture)).OrderBy(x => x, StringComparer.Ordinal).ToList();
+        list.Add($"tokens={GameManager.Jeton} level={row.level} percent={row.yuzde} ticket={GameManager.Permanentbiletfiyatiyuzde} bus={GameManager.PermanentRingHizi}");
+        list.Add(w.Host.Text(PermanentScene.LevelName(kind)) + " " + w.Host.Text(PermanentScene.PercentName(kind)));
+        return list;
+    }
+
+    [Theory]
+    [InlineData("biletfiyati", BuyChoice.Ten, 100000, 10)]
+    [InlineData("biletfiyati", BuyChoice.Max, 3000, 18)]     // 18 levels cost 2,709 tokens, the 19th 432 more
+    [InlineData("ringhizi", BuyChoice.Hundred, 100000, 12)]  // the kind completes after twelve
+    [InlineData("ringhizi", BuyChoice.Max, 100000, 12)]
+    public void OnePressIsThatManySingleLevels(string kind, BuyChoice amount, int tokens, int levels)
+    {
+        var bulk = Play(kind, amount, tokens, 0);
+        GameStatics.ResetAll();
+        var single = Play(kind, BuyChoice.One, tokens, levels);
+        Assert.Equal(single, bulk);
+        Assert.Contains("Level " + levels.ToString(CultureInfo.InvariantCulture), bulk[^1]);
+    }
+}
