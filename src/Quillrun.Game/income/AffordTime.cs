@@ -28,7 +28,13 @@ public static class AffordTime
         double s = Math.Ceiling(seconds);
         if (s < 60) return string.Format(CultureInfo.CurrentCulture, l.DurationSeconds, (int)s);
         if (s < 3600) return string.Format(CultureInfo.CurrentCulture, l.DurationMinutes, (int)(s / 60), (int)(s % 60));
-        if (s < 86400) return string.Format(CultureInfo.CurrentCulture, l.DurationHours, (int)(s / 3600), (int)(s % 3600 / 60));
+        if (s < 86400)
+        {
+            int minutes = (int)(s % 3600 / 60);
+            return minutes == 0
+                ? string.Format(CultureInfo.CurrentCulture, l.DurationWholeHours, (int)(s / 3600))
+                : string.Format(CultureInfo.CurrentCulture, l.DurationHours, (int)(s / 3600), minutes);
+        }
         double days = Math.Min(Math.Ceiling(s / 86400), 999999);
         return string.Format(CultureInfo.CurrentCulture, l.DurationDays, days.ToString("#,0", CultureInfo.CurrentCulture));
     }

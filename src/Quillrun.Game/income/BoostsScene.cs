@@ -39,6 +39,7 @@ public static class BoostsScene
     public const string OfflineCollectName = "OfflineCollect";
     public const string OfflineCollect2xName = "OfflineCollect2x";
     public const string OfflineAmountName = "OfflineAmount";
+    public const string OfflineSummaryName = "OfflineSummary";
 
     /// <summary>The countdown label of an offer button (its parent is the badge).</summary>
     public static string BadgeTextName(string offer) => offer + "Time";
@@ -214,7 +215,7 @@ public static class BoostsScene
 
         // No close button: the player collects, plainly (also the back key's way) or doubled.
         var area = new SceneObject(OfflinePanelName + "Area", root.transform);
-        var frame = PanelKit.Panel(OfflinePanelName, "", null, 900, 980, veil: 0.6f, root: area, parts: OfflinePanelName);
+        var frame = PanelKit.Panel(OfflinePanelName, "", null, 900, 1010, veil: 0.6f, root: area, parts: OfflinePanelName);
         frame.PanelRoot.onClose = off.Collectit;
         off._collectarea = area;
         var card = frame.Card;
@@ -226,15 +227,20 @@ public static class BoostsScene
         off._subtitle.autoSize = true;
         off._subtitle.minSize = 24;
 
-        Icon(OfflinePanelName + "Coin", card.transform, "coin", 360, 350, 180);
+        Icon(OfflinePanelName + "Coin", card.transform, "coin", 390, 336, 120);
         off._parasi = Label(OfflineAmountName, card.transform, "$0", 90, Theme.Gold, bold: true);
-        off._parasi.SetRect(40, 540, 820, 130);
+        off._parasi.SetRect(40, 462, 820, 120);
         off._parasi.autoSize = true;
         off._parasi.minSize = 40;
         off._parasi.outlineColor = Color.black.WithAlpha(0.5f);
 
+        // While you were away: the time, the cap when it was reached, the rate, the managers' part.
+        off._summary = Label(OfflineSummaryName, card.transform, "", 30, Theme.Text, fit: true);
+        off._summary.SetRect(50, 590, 800, 150);
+        off._summary.wrap = true;
+
         var collect = Btn(OfflineCollectName, card.transform, Theme.Plain, 34);
-        collect.SetRect(50, 720, 380, 140);
+        collect.SetRect(50, 750, 380, 140);
         collect.outlineColor = Color.white.WithAlpha(0.4f);
         collect.outlineWidth = 4;
         collect.onClick += off.Collectit;
@@ -245,7 +251,7 @@ public static class BoostsScene
         ct.minSize = 22;
 
         var twice = Btn(OfflineCollect2xName, card.transform, Theme.Go, 34);
-        twice.SetRect(470, 720, 380, 140);
+        twice.SetRect(470, 750, 380, 140);
         twice.outlineColor = Theme.GoEdge;
         twice.outlineWidth = 4;
         twice.onClick += off.Collectit2x;

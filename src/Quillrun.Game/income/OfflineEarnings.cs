@@ -38,6 +38,10 @@ public class OfflineEarnings : Behaviour
     public Text _parasi;
     public Text _title;
     public Text _subtitle;
+    /// <summary>The while-you-were-away summary under the amount.</summary>
+    public Text _summary;
+    /// <summary>The whole time away (before the cap), in seconds.</summary>
+    public double AwaySeconds { get; private set; }
     public RewardAdsManager _ads;
     public Button _Collectbtn;
     public Button _Collectbtn2;
@@ -105,6 +109,7 @@ public class OfflineEarnings : Behaviour
         var now = Platform.Clock.UtcNow;
         // An unreadable stamp (a new game's "0") means no time away; one in the future counts as now.
         currentTime = stampRead && startTime <= now ? now - startTime : TimeSpan.Zero;
+        AwaySeconds = Math.Max(0, currentTime.TotalSeconds);
         var seconds = Math.Min(currentTime.TotalSeconds, MaxSeconds);
         TimeSeconds = (float)seconds;
         yield return new WaitForSeconds(0.2f);
@@ -148,8 +153,37 @@ public class OfflineEarnings : Behaviour
         return amount + amount / 100 * GameManager.PermanentidleEarnings;
     }
 
-    // The amount's label is bound from its first showing: a notation switch writes it again.
-    private void WriteAmount() => _parasi.Show(_ => "$" + AmountFormat.Amount(ToplamKazanc));
+    // The amount's and the summary's labels are bound from their first showing: a language or
+    // notation switch writes them again.
+    private void WriteAmount()
+    {
+        _parasi.Show(_ => "$" + AmountFormat.Amount(ToplamKazanc));
+        _summary.Show(_ => Summary());
+    }
+
+    /// <summary>
+    /// "Away for 2 h 5 m" (or "3 h of 5 h 20 m away counted" once the cap was reached), the rate it
+    /// paid at, and how many of the opened stations the managers ran to earn the amount shown.
+    /// </summary>
+    public string Summary()
+    {
+        var l = Lang.Get;
+        var c = System.Globalization.CultureInfo.CurrentCulture;
+        if (!(TimeSeconds > MinSeconds)) return "";
+        string away = AwaySeconds > MaxSeconds
+            ? string.Format(c, l.OfflineCapped, AffordTime.Duration(MaxSeconds), AffordTime.Duration(AwaySeconds))
+            : string.Format(c, l.OfflineAwayFor, AffordTime.Duration(AwaySeconds));
+        string rate = string.Format(c, l.OfflineRate, AmountFormat.Money(OfflineidleEarnings));
+        int opened = 0, managed = 0;
+        for (int n = 1; n <= 6; n++)
+        {
+            if (!SaveGateway.Has(SaveKeys.For(SaveKeys.StationUnlockedBase, n))) continue;
+            opened++;
+            if (SaveGateway.Has(SaveKeys.For(SaveKeys.ManagerGetBase, n))) managed++;
+        }
+        string managers = string.Format(c, l.OfflineManagers, managed, Math.Max(opened, managed), AmountFormat.Money(ToplamKazanc));
+        return away + "\n" + rate + "\n" + managers;
+    }
 
     private void ShowAmount()
     {

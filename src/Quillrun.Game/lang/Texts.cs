@@ -2168,7 +2168,7 @@ public abstract partial class Lang
     public string DurationSeconds => Row(
         en: "{0} s",
         sp: "{0} s",
-        fr: "{0} s",
+        fr: "{0} sec",
         tr: "{0} sn",
         ru: "{0} с");
 
@@ -2185,6 +2185,13 @@ public abstract partial class Lang
         fr: "{0} h {1} min",
         tr: "{0} sa {1} dk",
         ru: "{0} ч {1} мин");
+
+    public string DurationWholeHours => Row(
+        en: "{0} h",
+        sp: "{0} h",
+        fr: "{0} h",
+        tr: "{0} sa",
+        ru: "{0} ч");
 
     public string DurationDays => Row(
         en: "{0} d",

@@ -264,15 +264,23 @@ public static class HudScene
         return bar;
     }
 
+    public const string SecondlyInfoShownName = "SecondlyInfoShown", SecondlyInfoBaseName = "SecondlyInfoBase";
+
     private static void BuildInfoBox(Transform parent, TopCanvasController hud)
     {
         var box = Img(SecondlyInfoBoxName, parent, Theme.Card, Theme.RadiusRow);
-        Place(box, 378, 262, 682, 210);
+        Place(box, 378, 262, 682, 330);
         box.outlineColor = Theme.Income.WithAlpha(0.7f);
         box.outlineWidth = 3;
         hud._Secondlyinfobox = box.gameObject;
-        hud._secondlyinfoText = Label("SecondlyInfoText", box.transform, "", 36, Theme.Text, align: TextAnchor.MiddleLeft, fit: true);
-        hud._secondlyinfoText.SetRect(28, 16, 540, 178);
+        hud._secondlyinfoText = Label("SecondlyInfoText", box.transform, "", 34, Theme.Text, align: TextAnchor.MiddleLeft, fit: true);
+        hud._secondlyinfoText.SetRect(28, 16, 540, 140);
+        hud._secondlyinfoText.wrap = true;
+        // The two figures: what the line earns now (boosts included) and without boosts.
+        hud._incomeShownText = Label(SecondlyInfoShownName, box.transform, "", 30, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        hud._incomeShownText.SetRect(28, 164, 626, 70);
+        hud._incomeBaseText = Label(SecondlyInfoBaseName, box.transform, "", 30, Theme.Soft, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        hud._incomeBaseText.SetRect(28, 240, 626, 70);
         var close = CloseButton(SecondlyInfoCloseName, box.transform, 682 - 96, 16, 76);
         close.outlineWidth = 0;
         close.onClick += hud.CloseSecondlyinfo;

@@ -33,6 +33,8 @@ public class TopCanvasController : Behaviour
     public Text _Jeton;
     public Text _secondlyCash;
     public Text _secondlyinfoText;
+    /// <summary>The explanation's two figures: now with boosts, and without (what offline and the bonuses pay from).</summary>
+    public Text _incomeShownText, _incomeBaseText;
     public SceneObject _Secondlyinfobox;
     public SceneObject _Upgcanvas;
     public SceneObject _Puscanvas;
@@ -115,6 +117,7 @@ public class TopCanvasController : Behaviour
                 calculated = true;
             }
             if (income != 0) ShowIncome(income);
+            if (_Secondlyinfobox != null && _Secondlyinfobox.activeSelf) ShowInfoFigures();
         }
 
         // A new best of the saved figure goes to the save at most every five seconds, so a game
@@ -176,7 +179,19 @@ public class TopCanvasController : Behaviour
     {
         PlayClick();
         _Secondlyinfobox?.SetActive(true);
+        ShowInfoFigures();
     }
+
+    /// <summary>The explanation's figures, written when it opens and once a second while it is shown.</summary>
+    private void ShowInfoFigures()
+    {
+        var l = Lang.Get;
+        if (_incomeShownText != null) _incomeShownText.text = l.IncomeInfoShown + IncomeText(IncomeMeter.Shown);
+        if (_incomeBaseText != null) _incomeBaseText.text = l.IncomeInfoBase + IncomeText(GameManager.SecondlyCash);
+    }
+
+    private static string IncomeText(double perSecond) =>
+        AmountFormat.Money(double.IsFinite(perSecond) && perSecond > 0 ? perSecond : 0) + "/s";
 
     public void CloseSecondlyinfo()
     {

@@ -181,3 +181,61 @@ public sealed class IncomeMeterTests
         }
     }
 }
+
+/// <summary>The times under prices and in the welcome-back summary.</summary>
+public sealed class AffordTimeTests
+{
+    [Theory]
+    [InlineData(45.2, "46 s")]      // whole seconds, rounded up: never "in 0 s" for what is not there yet
+    [InlineData(200, "3 m 20 s")]
+    [InlineData(7500, "2 h 5 m")]
+    [InlineData(10800, "3 h")]
+    [InlineData(4 * 86400 - 100, "4 d")]
+    [InlineData(1e30, "999,999 d")]
+    public void ATimeReadsInItsTwoLargestUnits(double seconds, string text)
+    {
+        Prefs.SetInt(SaveKeys.Dilimiz, Quillrun.Game.Localisation.Lang.CodeEN);
+        Assert.Equal(text, AffordTime.Duration(seconds));
+    }
+
+    [Fact]
+    public void TheTimeToAffordFollowsTheIncomeAndIsNeverNegativeOrEndless()
+    {
+        Prefs.SetInt(SaveKeys.Dilimiz, Quillrun.Game.Localisation.Lang.CodeEN);
+        IncomeMeter.Start(held: 10);
+        IncomeMeter.Compute(0);
+        Assert.Equal("in 3 m 20 s", AffordTime.Text(2000));
+        Assert.Equal("", AffordTime.Text(0));
+        Assert.Equal("", AffordTime.Text(-50));
+        // a running earnings boost shortens it
+        PowerUpTimers.EarnBoosted = 5;
+        IncomeMeter.Compute(0);
+        Assert.Equal("in 40 s", AffordTime.Text(2000));
+        PowerUpTimers.EarnBoosted = 1;
+        IncomeMeter.Start(held: 0);
+        IncomeMeter.Compute(0);
+        Assert.Equal("no income yet", AffordTime.Text(2000));
+        Prefs.SetInt(SaveKeys.Dilimiz, Quillrun.Game.Localisation.Lang.CodeRU);
+        Assert.Equal("пока нет дохода", AffordTime.Text(2000));
+        IncomeMeter.Start(held: 10);
+        IncomeMeter.Compute(0);
+        Assert.Equal("через 2 ч 5 мин", AffordTime.Text(75000));
+    }
+
+    [Fact]
+    public void TheWelcomeBackSummaryNamesTheTimeAwayTheCapTheRateAndTheManagers()
+    {
+        using var w = new BoostWorld(beforeLoad: () =>
+        {
+            Prefs.SetInt(SaveKeys.AcilanToplamistasyon, 2);
+            Prefs.SetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, 1), 1);
+            Prefs.SetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, 2), 1);
+            Prefs.SetInt(SaveKeys.For(SaveKeys.ManagerGetBase, 1), 1);
+            Prefs.SetString(SaveKeys.SecondlyCash, "100");
+            Prefs.SetString(SaveKeys.timesaved, SaveKeys.FormatUtc(Platform.Clock.UtcNow - TimeSpan.FromMinutes(320)));
+        });
+        w.Host.StepSeconds(1.2f);
+        Assert.Equal("3 h of 5 h 20 m away counted\nPaid at $100/s\nYour managers ran 1 of 2 stations: $1.08 M",
+            w.Host.Text(BoostsScene.OfflineSummaryName));
+    }
+}

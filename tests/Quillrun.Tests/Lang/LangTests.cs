@@ -207,6 +207,7 @@ public class LangTests
         [nameof(Lang.DurationMinutes)] = 2,
         [nameof(Lang.DurationHours)] = 2,
         [nameof(Lang.DurationDays)] = 1,
+        [nameof(Lang.DurationWholeHours)] = 1,
         [nameof(Lang.OfflineAwayFor)] = 1,
         [nameof(Lang.OfflineCapped)] = 2,
         [nameof(Lang.OfflineRate)] = 1,
