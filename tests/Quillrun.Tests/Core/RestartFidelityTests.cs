@@ -629,10 +629,11 @@ internal sealed class Snapshot
     // (a new start empties the stations, as the game always has; the welcome-back earnings
     // stand for them), the passengers aboard, the income figure (recomputed from the line's
     // next payouts), a payout's rising amount, and the laps (the train starts again before
-    // station 1, whose first stop counts one).
+    // station 1, whose first stop counts one), and the times to afford under the prices (they
+    // follow the measured income, which a new start measures again).
     private static readonly string[] Live =
     {
-        "BankText", "StationStatCapacityValue", "/YolcuText", "SecondlyCashText", "/EffectCanvas/Amount", "QuestTrenTuruBarText",
+        "BankText", "StationStatCapacityValue", "/YolcuText", "SecondlyCashText", "/EffectCanvas/Amount", "QuestTrenTuruBarText", "Afford",
     };
 
     /// <summary>
