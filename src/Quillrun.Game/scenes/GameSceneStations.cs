@@ -68,9 +68,9 @@ public static partial class GameScene
         st._RequiredLevel = values.RequiredLevel;
         st.Kazandirdigi_ilk_para = values.KazandirdigiIlkPara;
         st.RinghiziStartSecondforGet = values.RinghiziStartSecondforGet;
-        st.ringhiziupgfiyat = values.RingHiziUpgFiyat;
-        st.ringkonforupgfiyat = values.RingKonforUpgFiyat;
-        st.istasyonkapasiteupgfiyat = values.IstasyonKapasiteUpgFiyat;
+        st.Figures.BusSpeedUpgradePrice = values.RingHiziUpgFiyat;
+        st.Figures.BusLoadUpgradePrice = values.RingKonforUpgFiyat;
+        st.Figures.CapacityUpgradePrice = values.IstasyonKapasiteUpgFiyat;
         st.MyCamera = GameSceneObjects.CameraObject.transform;
         st._managerarea = GameSceneObjects.ManagerArea;
 
@@ -298,7 +298,7 @@ public static partial class GameScene
         var anim = animHolder.AddComponent<Animator>();
         anim.AddState("Bounce", bounce);
         anim.enabled = false;
-        var pad = Solid("SpotPlate", animHolder.transform, Shape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.6f, 0.03f, 0.6f), StationControl.SpotTooDear);
+        var pad = Solid("SpotPlate", animHolder.transform, Shape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.6f, 0.03f, 0.6f), Theme.SpotTooDear);
         st._ilkSatinAlmaYeriMat = pad.gameObject;
 
         var canvas = WorldCanvas("BuyCanvas", spot.transform, new Vector3(0, 0.55f, 0.1f), 170, 74, CanvasOrder.Sign);

@@ -1,47 +1,29 @@
-using Quillrun.Engine.Audio;
 using Quillrun.Engine.Content;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Rendering;
 using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+using Quillrun.Game.Trains;
 using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Stations;
 
-/// <summary>The station's look: buying spot, building stage, district material, manager badge and sounds.</summary>
+/// <summary>What the station shows and pays: buying spot, building stage, district material, manager badge, its bank and payout labels, the ticket money it banks and pays out.</summary>
 public partial class StationControl
 {
-    /// <summary>Buying-spot colours: affordable (green) and not yet (red-orange).</summary>
-    public static readonly Color SpotAffordable = new(0.1184032f, 0.6226415f, 0.06167675f);
-    public static readonly Color SpotTooDear = new(0.6235294f, 0.2208583f, 0.06274509f);
-
-    // Sound arguments are kept in arrays made once: the sound player takes a list of clips.
-    private static readonly AudioClip[] CashEarnedClip = new AudioClip[1];
-    private static readonly AudioClip[] ClickClip = new AudioClip[1];
-    private static readonly AudioClip[] LevelUpClip = new AudioClip[1];
-
     private void ShowBuyingSpot()
     {
         bool affordable = GameManager.Para >= SonFiyat && GameManager.Level >= _RequiredLevel;
         var spot = _ilkSatinAlmaYeriMat?.GetComponent<MeshRenderer>();
-        if (spot != null) spot.color = affordable ? SpotAffordable : SpotTooDear;
+        if (spot != null) spot.color = affordable ? Theme.SpotAffordable : Theme.SpotTooDear;
         if (_ilkSatinAlmaYeriAnim != null) _ilkSatinAlmaYeriAnim.enabled = affordable;
     }
-
-    /// <summary>The building stage shown for a level (children 0 to 10 of the building).</summary>
-    public static int StageForLevel(int level) => level switch
-    {
-        <= 0 => 0,
-        < 5 => 1,
-        < 40 => 2 + (level - 5) / 5,
-        < 50 => 9,
-        _ => 10,
-    };
 
     /// <summary>Shows exactly the building stage of the current level.</summary>
     public void CheckStationObjects()
     {
         if (StationObjects == null) return;
-        int shown = StageForLevel(_istasyonLevel);
+        int shown = Station.StageForLevel(_istasyonLevel);
         var t = StationObjects.transform;
         for (int i = 0; i < t.childCount; i++) t.GetChild(i).gameObject.SetActive(i == shown);
     }
@@ -49,17 +31,13 @@ public partial class StationControl
     public static string MaterialPath(int age, int station, bool opened) =>
         "UlkeMats/" + age + "/Ulke" + station + (opened ? "Mat" : "SiyahBeyaz");
 
-    public void ChangeMatClosed() => SetUlkeMaterial(false);
-    public void ChangeMatOpened() => SetUlkeMaterial(true);
-
+    /// <summary>The district's plate: grey while the station is closed, its own colour once opened.</summary>
     private void SetUlkeMaterial(bool opened)
     {
         var r = _UlkeMat?.GetComponent<MeshRenderer>();
         if (r == null) return;
         r.material = Resources.LoadMaterial(MaterialPath(SaveGateway.GetInt(SaveKeys.AktifAge), _istasyonNumarasi, opened));
     }
-
-    // ---- look ---------------------------------------------------------------------------------
 
     private void ShowManagerBadge()
     {
@@ -70,19 +48,57 @@ public partial class StationControl
             holder.GetChild(_istasyonNumarasi - 1).gameObject.SetActive(true);
     }
 
-    private static void PlaySfx(AudioClip[] slot, AudioClip clip)
+    // ---- money ------------------------------------------------------------------------------
+
+    /// <summary>The station's price in the current age: later stations grow with the section multiplier squared.</summary>
+    public void EkstraFiyatEkleyici() => Figures.PriceIn(SaveGateway.GetInt(SaveKeys.AktifAge), GameManager.katmanKac);
+
+    /// <summary>The ticket value of one passenger at this station now.</summary>
+    public double TicketValue() => Figures.TicketValue(GameManager.Level, TrainController.TrenKonfor, GameManager.katmanKac);
+
+    /// <summary>Banks the ticket value of the bus load just added to the waiting count.</summary>
+    public void BiletFiyatiRingler()
     {
-        var sm = SoundManager.instance;
-        if (sm == null) return;
-        slot[0] = clip;
-        sm.RandomizeSfx(slot);
+        Figures.BankArrivals(TicketValue(), GameManager.Permanentbiletfiyatiyuzde, GameManager.TrainModelPercent, PowerUpTimers.EarnBoosted);
+        // the load is already among the waiting: the bus adds it before the station banks it
+        ShowMoneyBar(_bekleyenYolcuSayisi);
     }
 
-    private static void CashSfx()
+    /// <summary>Pays the boarded passengers' share of the bank into cash.</summary>
+    public void KazancVer()
     {
-        var sm = SoundManager.instance;
-        if (sm == null) return;
-        CashEarnedClip[0] = SoundManager._cashEarned;
-        sm.CashSound(CashEarnedClip);
+        int w = _bekleyenYolcuSayisi;
+        if (!Figures.PayOut(TrainController.TrenSimdikiYolcuSayisi)) return;
+        GameManager.AddCash(_istasyonKazanci);
+        IncomeMeter.Paid(_istasyonNumarasi, _istasyonKazanci);
+        ShowMoneyBar(w);
+        _cashearnedeffecttext1.CatchUp();
+        _cashearnedeffecttext2.CatchUp();
+        StationSounds.Cash();
+    }
+
+    /// <summary>
+    /// Binds the bank label to the bank and the two "+ $" effects to the last payout (each also to
+    /// the notation): they are written again whenever the figure changes.
+    /// </summary>
+    private void BindMoneyLabels()
+    {
+        _cashbankaccount?.BindAmount(BankValue, BankText);
+        _cashearnedeffecttext1?.BindAmount(PayoutValue, PayoutText);
+        _cashearnedeffecttext2?.BindAmount(PayoutValue, PayoutText);
+    }
+
+    /// <summary>The bank label: "$0" under one, else the amount.</summary>
+    public static string BankText(double bank) => bank < 1 ? "$0" : "$" + AmountFormat.Amount(bank);
+
+    /// <summary>A payout effect: "+ $" and the amount paid.</summary>
+    public static string PayoutText(double payout) => "+ $" + AmountFormat.Amount(payout);
+
+    /// <summary>The money bar: the waiting passengers against the places.</summary>
+    private void ShowMoneyBar(int waiting)
+    {
+        if (_aktifcashparaslider == null) return;
+        _aktifcashparaslider.maxValue = _bekleyenMaxYolcuSayisi;
+        _aktifcashparaslider.value = waiting;
     }
 }

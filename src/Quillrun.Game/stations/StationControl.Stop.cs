@@ -10,12 +10,7 @@ namespace Quillrun.Game.Stations;
 /// <summary>The train's stop at the station: its waiting time, everyone off, boarding in steps, the fare pulse and the exit.</summary>
 public partial class StationControl
 {
-    // Boarding steps waiting out their hundredth of a second. A stop with a full train starts one
-    // every 0.02 s for seconds on end, so they are timed here rather than as fresh routines each.
-    private const int MaxPendingSteps = 16;
-    private readonly float[] _pendingStepWait = new float[MaxPendingSteps];
-    private readonly int[] _pendingStepFrame = new int[MaxPendingSteps];
-    private int _pendingSteps;
+    private readonly StopSteps _steps = new();
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -27,34 +22,10 @@ public partial class StationControl
     protected override void OnTriggerExit(Collider other)
     {
         if (!IsOpened || !other.gameObject.CompareTag(TrainTag)) return;
-        _exitRequested = true;
+        _steps.RequestExit();
     }
 
-    // The train leaves a station zone several times a minute: one routine per station, alive
-    // while the station is shown, runs every exit step a hundredth of a second after the leave
-    // (in the frame's routine step, as a routine started by the leave would), allocating nothing.
-    private bool _exitRequested;
-    private int _exitGeneration;
-
-    protected override void OnEnable() => StartRoutine(ExitRunner());
-
-    private IEnumerator ExitRunner()
-    {
-        while (true)
-        {
-            while (!_exitRequested) yield return null;
-            _exitRequested = false;
-            var generation = _exitGeneration;
-            yield return Hundredth;
-            if (generation == _exitGeneration) TrenExitStep();
-        }
-    }
-
-    private void CancelExitStep()
-    {
-        _exitRequested = false;
-        _exitGeneration++;
-    }
+    protected override void OnEnable() => StartRoutine(_steps.ExitRunner(TrenExitStep));
 
     private void TrenExitStep()
     {
@@ -70,8 +41,7 @@ public partial class StationControl
         // 1. Hand the train this stop's waiting time.
         if (kazancver && !trenbeklemesuresiayarlandi)
         {
-            TrainController.TrainStationBeklemeSuresi =
-                PowerUpTimers.FasterStationBoost || _bekleyenYolcuSayisi <= 0 ? 0.03f : trenbeklemesuresi;
+            TrainController.TrainStationBeklemeSuresi = Figures.StopSeconds(PowerUpTimers.FasterStationBoost);
             trenbeklemesuresiayarlandi = true;
         }
 
@@ -79,7 +49,7 @@ public partial class StationControl
         if (kazancver && !kazancverildimi && TrainController._trendurdu)
         {
             TrainController.TrenSimdikiYolcuSayisi = 0;
-            if (_bekleyenYolcuSayisi > _bekleyenMaxYolcuSayisi) _bekleyenYolcuSayisi = _bekleyenMaxYolcuSayisi;
+            Figures.KeepWaitingWithinCapacity();
             QueueBoardingStep();
             kazancverildimi = true;
             if (!PowerUpTimers.FasterStationBoost && _sliderwaittime != null)
@@ -113,15 +83,9 @@ public partial class StationControl
                 effect?.SetActive(true);
             }
             trenburda = false;
-            bool lap = CountsALap();
-            GameStatistics.Stopped(TrainController.TrenSimdikiYolcuSayisi, lap);
-            TasimaQuest();
-            if (lap)
-                SaveGateway.SetInt(SaveKeys.TrenToplamTurSayisi, SaveGateway.GetInt(SaveKeys.TrenToplamTurSayisi) + 1);
+            Figures.RecordStop(TrainController.TrenSimdikiYolcuSayisi);
             _ucretalindi = true;
-            // The collection calls off every step still waiting: boarding steps and a train-exit step.
-            CancelExitStep();
-            _pendingSteps = 0;
+            _steps.CancelAll();
             _sliderwaittime?.gameObject.SetActive(false);
         }
 
@@ -135,66 +99,23 @@ public partial class StationControl
                 _sliderwaittime.value = slidersayac;
         }
 
-        PanelFrameStep(dt);
+        // 6. The upgrade panel, while it shows this station.
+        StationPanels.FrameStep(this, dt);
     }
 
-    // The train starts every launch, section and new game just before station 1, so the first
-    // collection there only starts the count: a lap is the whole loop from one station-1 stop to
-    // the next. A new scene builds new stations, so the count starts again with it.
-    private bool _lapStarted;
-
-    /// <summary>This collection ends a lap: station 1's, once the train has come round since its last one here.</summary>
-    private bool CountsALap()
-    {
-        if (_istasyonNumarasi != 1) return false;
-        bool lap = _lapStarted;
-        _lapStarted = true;
-        return lap;
-    }
-
-    /// <summary>Starts a boarding step (<see cref="Bindir"/>) that runs a hundredth of a second from now.</summary>
-    private void QueueBoardingStep()
-    {
-        if (_pendingSteps == MaxPendingSteps) return;
-        _pendingStepWait[_pendingSteps] = 0.01f;
-        _pendingStepFrame[_pendingSteps] = Time.frameCount;
-        _pendingSteps++;
-    }
+    private void QueueBoardingStep() => _steps.QueueBoarding(Time.frameCount);
 
     // Boarding steps run after the frame's routines, where a routine resumed in that frame
     // would run; so the station's train-exit step, a routine, comes first.
     protected override void LateUpdate()
     {
-        if (_pendingSteps == 0) return;
-        var dt = Time.deltaTime;
-        int kept = 0;
-        for (int i = 0; i < _pendingSteps; i++)
-        {
-            // the wait starts counting in the frame after the step was started
-            if (_pendingStepFrame[i] != Time.frameCount) _pendingStepWait[i] -= dt;
-            if (_pendingStepWait[i] > 0f)
-            {
-                _pendingStepWait[kept] = _pendingStepWait[i];
-                _pendingStepFrame[kept] = _pendingStepFrame[i];
-                kept++;
-            }
-            else Bindir();
-        }
-        _pendingSteps = kept;
+        if (!_steps.AnyBoarding) return;
+        for (int due = _steps.DueBoardings(Time.deltaTime, Time.frameCount); due > 0; due--) Bindir();
     }
 
     private void Bindir()
     {
         if (TrainController.TrenSimdikiYolcuSayisi <= TrainController.TrenMaxYolcuSayisi && seriyolcual)
-        {
-            int n = TrainController.TrenSimdikiYolcuSayisi + _bekleyenYolcuSayisi;
-            _bekleyenYolcuSayisi = 0;
-            if (n > TrainController.TrenMaxYolcuSayisi)
-            {
-                _bekleyenYolcuSayisi = n - TrainController.TrenMaxYolcuSayisi;
-                n = TrainController.TrenMaxYolcuSayisi;
-            }
-            TrainController.TrenSimdikiYolcuSayisi = n;
-        }
+            TrainController.TrenSimdikiYolcuSayisi = Figures.Board(TrainController.TrenSimdikiYolcuSayisi, TrainController.TrenMaxYolcuSayisi);
     }
 }

@@ -4,6 +4,7 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Stations;
 
@@ -23,73 +24,62 @@ public partial class StationControl : Behaviour
     /// <summary>The object name of station <paramref name="n"/> (1 to 6): what scripts and tests find it by.</summary>
     public static string ObjectName(int n) => "StationControl" + n;
 
-    public int _istasyonNumarasi;
-    public string _StationName;
-    public double _Fiyat;
-    public double SonFiyat { get => PriceValue.Current; set => PriceValue.Current = value; }
-    public int _RequiredLevel;
-    public double Kazandirdigi_ilk_para;
-    public int RinghiziStartSecondforGet;
-    /// <summary>The hired manager's number (the station's own), or 0 while none is hired.</summary>
-    public int Manager;
-    public bool managerchecked;
-    public double ringhiziupgfiyat, ringkonforupgfiyat, istasyonkapasiteupgfiyat;
-    public int _istasyonalinmis;
-    public double _istasyonKazanci { get => PayoutValue.Current; set => PayoutValue.Current = value; }
-    public double _istasyonKazanciBiriken { get => BankValue.Current; set => BankValue.Current = value; }
-    public double _oldistasyonKazanci;
-    public int yenigelenyolcu;
-    public int _istasyonLevel { get => LevelValue.Current; set => LevelValue.Current = value; }
+    /// <summary>The station's figures and rules; the names below are the game's own for them.</summary>
+    public readonly Station Figures = new();
 
-    // The figures the station's labels show (its signs, its bank, its payout effects), bound to them.
-    public readonly Value<double> PriceValue = new();
-    public readonly Value<double> PayoutValue = new();
-    public readonly Value<double> BankValue = new();
-    public readonly Value<int> LevelValue = new();
-    public int MegaKazancKacx;
-    public bool kazancver;
-    public bool kazancverildimi;
-    public float _yolcualimtimer;
-    public bool trenburda;
-    public float trenbeklemesuresi = 4f;
-    public bool trenbeklemesuresiayarlandi;
-    public bool _ucretalindi;
-    public bool seriyolcual;
-    public int _bekleyenYolcuSayisi;
-    public int _bekleyenMaxYolcuSayisi = 120;
+    public int _istasyonNumarasi { get => Figures.Number; set => Figures.Number = value; }
+    public string _StationName { get => Figures.Name; set => Figures.Name = value; }
+    public double _Fiyat { get => Figures.BasePrice; set => Figures.BasePrice = value; }
+    public double SonFiyat { get => Figures.Price; set => Figures.Price = value; }
+    public int _RequiredLevel { get => Figures.RequiredLevel; set => Figures.RequiredLevel = value; }
+    public double Kazandirdigi_ilk_para { get => Figures.BaseTicket; set => Figures.BaseTicket = value; }
+    public int RinghiziStartSecondforGet { get => Figures.BusStartSeconds; set => Figures.BusStartSeconds = value; }
+    public int Manager { get => Figures.Manager; set => Figures.Manager = value; }
+    public int _istasyonalinmis { get => Figures.Opened ? 1 : 0; set => Figures.Opened = value == 1; }
+    public double _istasyonKazanci { get => Figures.LastPayout; set => Figures.LastPayout = value; }
+    public double _istasyonKazanciBiriken { get => Figures.Bank; set => Figures.Bank = value; }
+    public int yenigelenyolcu { get => Figures.Arrivals; set => Figures.Arrivals = value; }
+    public int _istasyonLevel { get => Figures.Level; set => Figures.Level = value; }
+    public int MegaKazancKacx { get => Figures.Mega; set => Figures.Mega = value; }
+    public float trenbeklemesuresi { get => Figures.WaitTime; set => Figures.WaitTime = value; }
+    public int _bekleyenYolcuSayisi { get => Figures.Waiting; set => Figures.Waiting = value; }
+    public int _bekleyenMaxYolcuSayisi { get => Figures.Capacity; set => Figures.Capacity = value; }
+    public float _ringHizi { get => Figures.BusSpeed; set => Figures.BusSpeed = value; }
+    public int _ringYolcuSayisi { get => Figures.BusLoad; set => Figures.BusLoad = value; }
+    // The figures the station's labels show, bound to them.
+    public Value<double> PriceValue => Figures.PriceValue;
+    public Value<double> PayoutValue => Figures.PayoutValue;
+    public Value<double> BankValue => Figures.BankValue;
+    public Value<int> LevelValue => Figures.LevelValue;
+
+    // The stop's steps (kazanç ver = pay out, tren burda = the train is here, seri yolcu al = boarding).
+    public bool managerchecked, kazancver, kazancverildimi, trenburda, trenbeklemesuresiayarlandi, _ucretalindi, seriyolcual;
+    public float _yolcualimtimer, slidersayac, timerforUpgCanvasCheckWaiters;
+
+    // Its parts on the line and its panels, handed over by the line's builder.
+    public SceneObject _buyStationcnvs, _upgradeStationcnvs, _OWNbtnStationBUY, _OWNbtnStationUPG, _managerarea;
+    public SceneObject RingAlani, WaitingArea, _UlkeMat, StationObjects, _ilkSatinAlmaYeriMat, _CashEffectGozlu, _CashEffectGozsuz;
+    public Text _cashearnedeffecttext1, _cashearnedeffecttext2, _cashbankaccount;
+    public Slider _sliderwaittime, _aktifcashparaslider;
     public RingControl _RingControl;
-    public SceneObject _buyStationcnvs, _upgradeStationcnvs;
-    public SceneObject RingAlani;
     public Transform MyCamera;
-    public SceneObject _OWNbtnStationBUY, _OWNbtnStationUPG;
-    public SceneObject _managerarea;
-    public Slider _sliderwaittime;
-    public float slidersayac;
-    public SceneObject _CashEffectGozlu, _CashEffectGozsuz;
-    public Text _cashearnedeffecttext1, _cashearnedeffecttext2;
-    public Text _cashbankaccount;
-    public float timerforUpgCanvasCheckWaiters;
-    public SceneObject WaitingArea;
-    public SceneObject _UlkeMat;
-    public Slider _aktifcashparaslider;
-    public float _ringHizi;
-    public int _ringYolcuSayisi;
-    public SceneObject StationObjects;
-    public SceneObject _ilkSatinAlmaYeriMat;
     public Animator _ilkSatinAlmaYeriAnim;
 
-    private static readonly WaitForSeconds Hundredth = new(0.01f);
-
     /// <summary>The station has been opened and takes part in the game.</summary>
-    public bool IsOpened => _istasyonalinmis == 1;
-
-    private string Key(string baseKey) => SaveKeys.For(baseKey, _istasyonNumarasi);
+    public bool IsOpened => Figures.Opened;
 
     // ---- engine moments ----------------------------------------------------------------------
 
     protected override void Awake() => LoadStep();
 
     protected override void OnTapped() => TapStation();
+
+    // ---- its panels (StationPanels) ----
+    public void TapStation() => StationPanels.Tapped(this);
+    /// <summary>The buy button: opens the buying panel for this station.</summary>
+    public void BuyStation() => StationPanels.OpenBuying(this);
+    /// <summary>Opens the upgrade panel on this station (also used by the panel to step between stations).</summary>
+    public void UpgradeStation() => StationPanels.OpenUpgrade(this);
 
     protected override void Update()
     {
@@ -105,5 +95,94 @@ public partial class StationControl : Behaviour
 
         // 8. The buying spot of a station still to open.
         if (!IsOpened) ShowBuyingSpot();
+    }
+
+    // ---- its saved state: what it shows at the start, buying, opening, the upgrade panel's setters ----
+
+    /// <summary>What the station does when the scene starts: price, look and saved values by its state.</summary>
+    private void LoadStep()
+    {
+        EkstraFiyatEkleyici();
+        if (!Figures.Bought)
+        {
+            _OWNbtnStationBUY?.SetActive(true);
+            _OWNbtnStationUPG?.SetActive(false);
+            SetUlkeMaterial(false);
+        }
+        else if (!Figures.Unlocked) ShowSigns(buy: false, waiting: true, level: false);
+        else
+        {
+            ShowSigns(buy: false, waiting: false, level: true);
+            Figures.Opened = true;
+            Figures.LoadOpened();
+            gameObject.tag = StationTag;
+            RingAlani?.SetActive(true);
+            CheckStationObjects();
+            if (Figures.ManagerHired)
+            {
+                ShowManagerBadge();
+                Manager = _istasyonNumarasi;
+            }
+            Figures.LoadBus(); // after the ring area wakes, as its buses expect
+        }
+        if (transform.childCount > 1)
+        {
+            _CashEffectGozlu = transform.GetChild(0).gameObject;
+            _CashEffectGozsuz = transform.GetChild(1).gameObject;
+        }
+        _sliderwaittime?.gameObject.SetActive(false);
+        var spotParent = _ilkSatinAlmaYeriMat?.transform.parent;
+        if (spotParent != null) _ilkSatinAlmaYeriAnim = spotParent.gameObject.GetComponent<Animator>();
+        BindMoneyLabels();
+    }
+
+    /// <summary>Which of the station's three signs shows: the buy sign, the waiting marker (its unlock timer), the level pill.</summary>
+    private void ShowSigns(bool buy, bool waiting, bool level)
+    {
+        _OWNbtnStationBUY?.SetActive(buy);
+        WaitingArea?.SetActive(waiting);
+        _OWNbtnStationUPG?.SetActive(level);
+    }
+
+    /// <summary>Called by the buying panel once paid: the station now waits for its unlock timer.</summary>
+    public void SatinAlindi()
+    {
+        ShowSigns(buy: false, waiting: true, level: false);
+        Figures.SaveBought();
+    }
+
+    /// <summary>Opens the station (its unlock timer ended or was paid off): first values saved, train stops here from now on.</summary>
+    public void OpenStation()
+    {
+        gameObject.tag = StationTag;
+        GameManager.SatinAlinanToplamStation = Figures.Open();
+        RingAlani?.SetActive(true);
+        ShowSigns(buy: false, waiting: false, level: true);
+        if (StationObjects != null && StationObjects.transform.childCount > 1)
+        {
+            StationObjects.transform.GetChild(1).gameObject.SetActive(true);
+            StationObjects.transform.GetChild(0).gameObject.SetActive(false);
+        }
+        SetUlkeMaterial(true);
+        StationSounds.LevelUp();
+    }
+
+    // ---- setters for the upgrade panel ------------------------------------------------------------
+
+    public void RingHiziAyarlandi()
+    {
+        Figures.SaveSpeedUpBus();
+        StationPanels.ShowBusTime(Figures);
+    }
+
+    public void RingKonforAyarlandi(int ringkonforkacartti) => Figures.SaveMoreBusLoad(ringkonforkacartti);
+    public void istasyonKapasiteAyarlandi(int kapasitekacartti) => Figures.SaveMoreCapacity(kapasitekacartti);
+    public void istasyonMegaUpgradeAyarlandi(int megaUpgkacx) => Figures.SaveMega(megaUpgkacx);
+
+    public void istasyonLevelAyarlandi()
+    {
+        Figures.SaveLevelUp();
+        CheckStationObjects();
+        StationSounds.LevelUp();
     }
 }

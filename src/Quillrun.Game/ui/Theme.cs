@@ -52,6 +52,9 @@ public static class Theme
     public static readonly Color GoldLight = new(1f, 0.9f, 0.6f);
     /// <summary>The dark edge of a gold sign or button.</summary>
     public static readonly Color GoldEdge = new(0.45f, 0.28f, 0.05f);
+    /// <summary>A station's buying spot: affordable (green) and not yet (red-orange).</summary>
+    public static readonly Color SpotAffordable = new(0.1184032f, 0.6226415f, 0.06167675f);
+    public static readonly Color SpotTooDear = new(0.6235294f, 0.2208583f, 0.06274509f);
     /// <summary>A station's money bar (the bank filling up).</summary>
     public static readonly Color Bank = new(0.3f, 0.75f, 1f);
 

@@ -146,7 +146,7 @@ public class SaveGatewayTests : IDisposable
 
         // Partial files count as their class; the key's own writer logs nothing.
         Log.Clear();
-        SaveGateway.SetInt(SaveKeys.For(SaveKeys.istasyonLevelBase, 2), 3, writer: "C:\\src\\stations\\StationControl.Saved.cs");
+        SaveGateway.SetText(SaveKeys.Reputation, "3", writer: "C:\\src\\core\\GameManager.State.cs");
         SaveGateway.Seed(SaveKeys.Music, 0);
         Assert.Empty(Log.Lines);
     }

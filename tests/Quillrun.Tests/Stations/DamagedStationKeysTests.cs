@@ -92,15 +92,15 @@ public class DamagedStationKeysTests
     [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)] // never wraps round to a negative load
     [InlineData(-5, -5, 1)]                                 // below a new station reads as one
     public void Bus_capacity_follows_the_upgrade_steps_and_rows(int count, int row, int expected) =>
-        Assert.Equal(expected, StationControl.ImpliedBusCapacity(count, row));
+        Assert.Equal(expected, Station.ImpliedBusCapacity(count, row));
 
     [Fact]
     public void Bus_speed_from_counts_stays_between_a_new_bus_and_the_fastest_trip()
     {
-        Assert.Equal(1f, StationControl.ImpliedBusSpeed(1, 1, 4f));
-        Assert.Equal(1.008f * 1f + 0.008f, StationControl.ImpliedBusSpeed(2, 1, 4f), 5);
+        Assert.Equal(1f, Station.ImpliedBusSpeed(1, 1, 4f));
+        Assert.Equal(1.008f * 1f + 0.008f, Station.ImpliedBusSpeed(2, 1, 4f), 5);
         // a count past what the button sells stops at the shortest trip (0.4 s of a 4 s route)
-        Assert.Equal(10f, StationControl.ImpliedBusSpeed(int.MaxValue, int.MaxValue, 4f), 3);
-        Assert.True(float.IsFinite(StationControl.ImpliedBusSpeed(5000, 1, 0f)));
+        Assert.Equal(10f, Station.ImpliedBusSpeed(int.MaxValue, int.MaxValue, 4f), 3);
+        Assert.True(float.IsFinite(Station.ImpliedBusSpeed(5000, 1, 0f)));
     }
 }

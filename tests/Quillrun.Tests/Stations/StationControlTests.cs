@@ -68,7 +68,7 @@ public class StationControlTests
     [InlineData(400, 10)]
     public void Building_stage_by_level(int level, int stage)
     {
-        Assert.Equal(stage, StationControl.StageForLevel(level));
+        Assert.Equal(stage, Station.StageForLevel(level));
     }
 
     [Fact]
@@ -114,10 +114,10 @@ public class StationControlTests
         var s = w.Station(1);
         Assert.True(s.SonFiyat <= 6010, s.SonFiyat.ToString());
         var pad = s._ilkSatinAlmaYeriMat.GetComponent<Quillrun.Engine.Rendering.MeshRenderer>();
-        Assert.Equal(StationControl.SpotAffordable, pad.color);
+        Assert.Equal(Theme.SpotAffordable, pad.color);
         Assert.True(s._ilkSatinAlmaYeriAnim.enabled);
         var s2 = w.Station(2);
-        Assert.Equal(StationControl.SpotTooDear, s2._ilkSatinAlmaYeriMat.GetComponent<Quillrun.Engine.Rendering.MeshRenderer>().color);
+        Assert.Equal(Theme.SpotTooDear, s2._ilkSatinAlmaYeriMat.GetComponent<Quillrun.Engine.Rendering.MeshRenderer>().color);
         Assert.False(s2._ilkSatinAlmaYeriAnim.enabled);
         GameManager.SetCash(s2.SonFiyat);
         GameManager.Level = s2._RequiredLevel;
