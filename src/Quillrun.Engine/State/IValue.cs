@@ -23,4 +23,7 @@ public interface IValue
 public interface IResettable
 {
     void Reset();
+
+    /// <summary>Drops every listener (a fresh start: whatever listened belongs to a world that is gone).</summary>
+    void ForgetListeners() { }
 }

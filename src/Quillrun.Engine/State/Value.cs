@@ -55,6 +55,12 @@ public sealed class Value<T> : IValue, IResettable
 
     public void Reset() => Current = _initial;
 
+    public void ForgetListeners()
+    {
+        _listeners.Clear();
+        Changed = null;
+    }
+
     private void Notify()
     {
         // From the last: a listener that stops listening while it is told does not make one skipped.

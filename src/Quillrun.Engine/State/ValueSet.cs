@@ -30,9 +30,18 @@ public sealed class ValueSet
 
     public int Count => _members.Count;
 
-    public void ResetAll()
+    /// <summary>
+    /// Resets every member in order. With <paramref name="forgetListeners"/> the values first drop
+    /// their listeners (a fresh world: the labels that listened are gone), so the reset tells no one.
+    /// </summary>
+    public void ResetAll(bool forgetListeners = false)
     {
-        for (var i = 0; i < _members.Count; i++) _members[i].Reset();
+        // A reset step may make a class's values (its static constructor runs): count as we go.
+        for (var i = 0; i < _members.Count; i++)
+        {
+            if (forgetListeners) _members[i].ForgetListeners();
+            _members[i].Reset();
+        }
     }
 
     private sealed class Step(Action reset) : IResettable

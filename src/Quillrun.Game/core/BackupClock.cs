@@ -46,7 +46,13 @@ public class BackupClock : Behaviour
         if (live != null && !live.gameObject.destroyed) live.Save();
     }
 
-    internal static void ResetStatics() => _live = null;
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
+    internal static void ResetStatics()
+    {
+        _live = null;
+    }
+
+    static BackupClock() => GameStatics.Values.OnReset(ResetStatics);
 
     protected override void Update()
     {

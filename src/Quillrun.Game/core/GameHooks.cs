@@ -27,9 +27,12 @@ public static class GameHooks
     /// <summary>Every hook the game scene calls, checked when the scene is built.</summary>
     public static readonly IReadOnlyList<IHook> All = new IHook[] { SaveLocalNotification, CheckColor };
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     public static void ResetStatics()
     {
         SaveLocalNotification.Clear();
         CheckColor.Clear();
     }
+
+    static GameHooks() => GameStatics.Values.OnReset(ResetStatics);
 }

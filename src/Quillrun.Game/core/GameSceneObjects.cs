@@ -82,5 +82,11 @@ public static class GameSceneObjects
         Array.Clear(Buses);
     }
 
-    internal static void ResetStatics() => Clear();
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
+    internal static void ResetStatics()
+    {
+        Clear();
+    }
+
+    static GameSceneObjects() => GameStatics.Values.OnReset(ResetStatics);
 }

@@ -200,11 +200,14 @@ public static class GameStatistics
     /// <summary>The key of the time played in <paramref name="age"/>.</summary>
     public static string AgeKey(int age) => SaveKeys.For(SaveKeys.StatAgeTimeBase, age);
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         _loaded = false;
         _loadedFrom = null;
     }
+
+    static GameStatistics() => GameStatics.Values.OnReset(ResetStatics);
 
     // ---- helpers ----------------------------------------------------------------------------------
 

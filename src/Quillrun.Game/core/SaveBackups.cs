@@ -293,6 +293,7 @@ public static class SaveBackups
         return (cash, age);
     }
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         if (_pending != null) World.SceneLoaded -= OnSceneLoaded;
@@ -300,4 +301,6 @@ public static class SaveBackups
         _folder?.WaitForWrites();
         _folder = null;
     }
+
+    static SaveBackups() => GameStatics.Values.OnReset(ResetStatics);
 }

@@ -224,7 +224,13 @@ public static class SaveGateway
     public static SavedKey Describe(string key) =>
         SaveKeys.Describe(key) ?? throw new KeyNotFoundException("save key \"" + key + "\" is not in SaveKeys.All");
 
-    internal static void ResetStatics() => Reported.Clear();
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
+    internal static void ResetStatics()
+    {
+        Reported.Clear();
+    }
+
+    static SaveGateway() => GameStatics.Values.OnReset(ResetStatics);
 
     // ---- repairs ------------------------------------------------------------------------------
 

@@ -121,7 +121,13 @@ public static class IncomeMeter
         Warm = Measured = _baseEverWarm = false;
     }
 
-    internal static void ResetStatics() => Start(0);
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
+    internal static void ResetStatics()
+    {
+        Start(0);
+    }
+
+    static IncomeMeter() => GameStatics.Values.OnReset(ResetStatics);
 
     /// <summary>Whether a temporary boost that changes the line's earnings is running.</summary>
     public static bool Boosted =>

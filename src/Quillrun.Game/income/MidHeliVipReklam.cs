@@ -3,6 +3,7 @@ using Quillrun.Engine.Animation;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Physics;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Services;
 using Quillrun.Game.Core;
 using Quillrun.Game.Ui;
@@ -28,7 +29,9 @@ public class MidHeliVipReklam : Behaviour
     public static readonly float[] RotorSteps = { 0.7f, 0.5f, 0.3f, 0.2f };
 
     /// <summary>The helicopter's reward: 1 tokens, 2 cash.</summary>
-    public static int VipRewardNum;
+    public static int VipRewardNum { get => VipRewardNumValue.Current; set => VipRewardNumValue.Current = value; }
+    /// <summary>The value behind <see cref="VipRewardNum"/>, on the game's reset list.</summary>
+    public static readonly Value<int> VipRewardNumValue = GameStatics.Values.Add(0);
 
     public Animator _heligelisgidis;
     public Animator _helidonus;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Services;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -23,13 +24,13 @@ public class OfflineEarnings : Behaviour
     /// <summary>Seconds after the panel wakes before its 2× button may turn on.</summary>
     public const float DoubleDelay = 10f;
 
-    public static double TotalidleEarnings;
-    public static double OfflineidleEarnings;
-    public static double ToplamKazanc;
-    public static bool acildi;
-    public static bool collectedCash2;
-    public static bool reklamreadyforidle;
-    public static bool reklamizlendi;
+    public static double TotalidleEarnings { get => Live.TotalidleEarnings.Current; set => Live.TotalidleEarnings.Current = value; }
+    public static double OfflineidleEarnings { get => Live.OfflineidleEarnings.Current; set => Live.OfflineidleEarnings.Current = value; }
+    public static double ToplamKazanc { get => Live.ToplamKazanc.Current; set => Live.ToplamKazanc.Current = value; }
+    public static bool acildi { get => Live.acildi.Current; set => Live.acildi.Current = value; }
+    public static bool collectedCash2 { get => Live.collectedCash2.Current; set => Live.collectedCash2.Current = value; }
+    public static bool reklamreadyforidle { get => Live.reklamreadyforidle.Current; set => Live.reklamreadyforidle.Current = value; }
+    public static bool reklamizlendi { get => Live.reklamizlendi.Current; set => Live.reklamizlendi.Current = value; }
 
     public DateTime startTime;
     public TimeSpan currentTime;
@@ -54,11 +55,6 @@ public class OfflineEarnings : Behaviour
     private bool _waitingForVideo;
 
     /// <summary>A new run of the game: nothing computed yet.</summary>
-    public static void ResetStatics()
-    {
-        TotalidleEarnings = OfflineidleEarnings = ToplamKazanc = 0;
-        acildi = collectedCash2 = reklamreadyforidle = reklamizlendi = false;
-    }
 
     protected override void Awake()
     {
@@ -272,5 +268,17 @@ public class OfflineEarnings : Behaviour
     {
         if (amount > 0) SaveGateway.SetDouble(SaveKeys.OfflinePending, amount);
         else if (SaveGateway.Has(SaveKeys.OfflinePending)) SaveGateway.Delete(SaveKeys.OfflinePending);
+    }
+
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
+    {
+        public static readonly Value<double> TotalidleEarnings = GameStatics.Values.Add<double>();
+        public static readonly Value<double> OfflineidleEarnings = GameStatics.Values.Add<double>();
+        public static readonly Value<double> ToplamKazanc = GameStatics.Values.Add<double>();
+        public static readonly Value<bool> acildi = GameStatics.Values.Add<bool>();
+        public static readonly Value<bool> collectedCash2 = GameStatics.Values.Add<bool>();
+        public static readonly Value<bool> reklamreadyforidle = GameStatics.Values.Add<bool>();
+        public static readonly Value<bool> reklamizlendi = GameStatics.Values.Add<bool>();
     }
 }

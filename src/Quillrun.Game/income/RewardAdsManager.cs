@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Services;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -43,7 +44,9 @@ public class RewardAdsManager : Behaviour
     public static string RewardedUnitId = Environment.GetEnvironmentVariable("QUILLRUN_AD_UNIT_ID") ?? "quillrun-rewarded";
 
     /// <summary>The reward code of the video about to be shown (1 to 6).</summary>
-    public static int RewardNum;
+    public static int RewardNum { get => RewardNumValue.Current; set => RewardNumValue.Current = value; }
+    /// <summary>The value behind <see cref="RewardNum"/>, on the game's reset list.</summary>
+    public static readonly Value<int> RewardNumValue = GameStatics.Values.Add<int>();
 
     // The service is started once per run of the game, not once per scene.
     private static bool _serviceStarted;
@@ -81,13 +84,14 @@ public class RewardAdsManager : Behaviour
 
     private bool destroyed => gameObject == null || gameObject.destroyed;
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
-        RewardNum = 0;
         _serviceStarted = false;
         _live = null;
-        MidHeliVipReklam.VipRewardNum = 0;
     }
+
+    static RewardAdsManager() => GameStatics.Values.OnReset(ResetStatics);
 
     /// <summary>The reward panel: the manager's first child.</summary>
     public SceneObject Panel => transform.childCount > 0 ? transform.GetChild(0).gameObject : null;

@@ -95,9 +95,12 @@ public static class CloudDeviceKeys
         }
     }
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         _path = null;
         _keys = null;
     }
+
+    static CloudDeviceKeys() => GameStatics.Values.OnReset(ResetStatics);
 }

@@ -82,6 +82,7 @@ public static class CloudSaveFile
                  + (ok ? "" : "; it could not be written yet, the store keeps trying"));
     }
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         if (_pending != null) World.SceneLoaded -= OnSceneLoaded;
@@ -89,4 +90,6 @@ public static class CloudSaveFile
         _scene = null;
         LastReplaced = null;
     }
+
+    static CloudSaveFile() => GameStatics.Values.OnReset(ResetStatics);
 }

@@ -152,5 +152,11 @@ public class HSController : Behaviour
         (Scrolllist.Instance ?? _scrolist)?.getScrollEntrys();
     }
 
-    internal static void ResetStatics() => instance6 = null;
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
+    internal static void ResetStatics()
+    {
+        instance6 = null;
+    }
+
+    static HSController() => GameStatics.Values.OnReset(ResetStatics);
 }

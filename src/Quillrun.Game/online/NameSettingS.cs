@@ -1,4 +1,5 @@
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 
@@ -17,7 +18,7 @@ public class NameSettingS : Behaviour
     public string name;
     public InputField _field;
     public Button _setname;
-    public static bool NameYazildiForGuide;
+    public static bool NameYazildiForGuide { get => Live.NameYazildiForGuide.Current; set => Live.NameYazildiForGuide.Current = value; }
     public SceneObject _leaders;
     public HSController _controller;
 
@@ -55,5 +56,9 @@ public class NameSettingS : Behaviour
         _controller?.Startla();
     }
 
-    internal static void ResetStatics() => NameYazildiForGuide = false;
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
+    {
+        public static readonly Value<bool> NameYazildiForGuide = GameStatics.Values.Add<bool>();
+    }
 }

@@ -86,6 +86,7 @@ public static class OnlineSettings
 
     private static string Normalise(string value) => TryParseServer(value, out var n, out _) ? n : null;
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         _server = null;
@@ -94,4 +95,6 @@ public static class OnlineSettings
         StorePage = DefaultStorePage;
         SocialPage = DefaultSocialPage;
     }
+
+    static OnlineSettings() => GameStatics.Values.OnReset(ResetStatics);
 }

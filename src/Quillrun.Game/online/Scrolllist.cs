@@ -40,7 +40,7 @@ public class Scrolllist : Behaviour, IValueListener
     public int yourPosition;
     public SceneObject LoadingText;
     public SceneObject King;
-    public static bool loading = true;
+    public static bool loading { get => Live.loading.Current; set => Live.loading.Current = value; }
 
     public static Scrolllist Instance => instance5;
 
@@ -183,9 +183,17 @@ public class Scrolllist : Behaviour, IValueListener
         return null;
     }
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         instance5 = null;
-        loading = true;
+    }
+
+    static Scrolllist() => GameStatics.Values.OnReset(ResetStatics);
+
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
+    {
+        public static readonly Value<bool> loading = GameStatics.Values.Add<bool>(true);
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Services;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -33,7 +34,7 @@ public class ZelkCloudData : Behaviour
     public Text _wrongText;
 
     /// <summary>1 after a transfer succeeded in this run.</summary>
-    public static int AutoSaveOpen;
+    public static int AutoSaveOpen { get => Live.AutoSaveOpen.Current; set => Live.AutoSaveOpen.Current = value; }
 
     /// <summary>The scene a load restarts the game from.</summary>
     public const string LoadingSceneName = "Loading";
@@ -191,5 +192,9 @@ public class ZelkCloudData : Behaviour
         entries.Add((key, kind, value));
     }
 
-    internal static void ResetStatics() => AutoSaveOpen = 0;
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
+    {
+        public static readonly Value<int> AutoSaveOpen = GameStatics.Values.Add<int>();
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Services;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -25,7 +26,7 @@ public class instagramFollow : Behaviour
     public Text _title;
     public Text _subtitle;
     public Text _follow;
-    public static bool verildi;
+    public static bool verildi { get => Live.verildi.Current; set => Live.verildi.Current = value; }
     public SceneObject _clickbuton;
     public SceneObject _pagefull;
 
@@ -108,5 +109,9 @@ public class instagramFollow : Behaviour
         SceneObject.Destroy(gameObject);
     }
 
-    internal static void ResetStatics() => verildi = false;
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
+    {
+        public static readonly Value<bool> verildi = GameStatics.Values.Add<bool>();
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
@@ -32,7 +33,7 @@ public partial class GuideManager : Behaviour
     public const float TrainChosenCameraSize = 7.24f;
 
     /// <summary>The tour's step, 1 to 24; it outlives the tour object.</summary>
-    public static int GuideKac;
+    public static int GuideKac { get => Live.GuideKac.Current; set => Live.GuideKac.Current = value; }
 
     /// <summary>The tour while it exists in the scene (null before it starts and once it is gone).</summary>
     public static GuideManager Current { get; private set; }
@@ -101,11 +102,13 @@ public partial class GuideManager : Behaviour
         return n >= 1 && n <= holder.childCount ? holder.GetChild(n - 1).gameObject : null;
     }
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
-        GuideKac = 0;
         Current = null;
     }
+
+    static GuideManager() => GameStatics.Values.OnReset(ResetStatics);
 
     protected override void Awake()
     {
@@ -161,5 +164,11 @@ public partial class GuideManager : Behaviour
     {
         var m = Message(n);
         if (m != null && m.transform.childCount > 0) SceneObject.Destroy(m.transform.GetChild(0).gameObject);
+    }
+
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
+    {
+        public static readonly Value<int> GuideKac = GameStatics.Values.Add<int>();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
@@ -32,9 +33,7 @@ public class QuestOpener : Behaviour
     public Text _allDone;
 
     /// <summary>How many rows the panel shows now.</summary>
-    public static int kacacik;
-
-    internal static void ResetStatics() => kacacik = 0;
+    public static int kacacik { get => Live.kacacik.Current; set => Live.kacacik.Current = value; }
 
     /// <summary>The rows in the panel's order.</summary>
     public IEnumerable<Gorevler> Rows
@@ -96,5 +95,11 @@ public class QuestOpener : Behaviour
             if (e != null) e.anchoredPosition = new Vector2(e.anchoredPosition.X, i * RowHeight);
             i++;
         }
+    }
+
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
+    {
+        public static readonly Value<int> kacacik = GameStatics.Values.Add<int>();
     }
 }

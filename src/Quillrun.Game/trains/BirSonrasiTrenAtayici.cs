@@ -1,5 +1,6 @@
 using System.Collections;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Game.Core;
 
 namespace Quillrun.Game.Trains;
@@ -17,9 +18,7 @@ public class BirSonrasiTrenAtayici : Behaviour
     public TrainModelController _modelcontroller;
 
     /// <summary>Set by the loading screen when it finds the tour left unfinished in an earlier run.</summary>
-    public static bool TourLeftUnfinished;
-
-    internal static void ResetStatics() => TourLeftUnfinished = false;
+    public static bool TourLeftUnfinished { get => Live.TourLeftUnfinished.Current; set => Live.TourLeftUnfinished.Current = value; }
 
     protected override void Awake()
     {
@@ -37,5 +36,11 @@ public class BirSonrasiTrenAtayici : Behaviour
             GameManager.TrainModelPercent = FirstModelPercent;
             TrainModelController.trainModel = 1;
         }
+    }
+
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
+    {
+        public static readonly Value<bool> TourLeftUnfinished = GameStatics.Values.Add<bool>();
     }
 }

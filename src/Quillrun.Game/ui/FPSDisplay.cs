@@ -1,5 +1,6 @@
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Game.Core;
 
 namespace Quillrun.Game.Ui;
@@ -12,7 +13,7 @@ namespace Quillrun.Game.Ui;
 public class FPSDisplay : Behaviour
 {
     public float deltaTime;
-    public static float SavedFPS;
+    public static float SavedFPS { get => Live.SavedFPS.Current; set => Live.SavedFPS.Current = value; }
     public float timer;
     public float fps;
     public GraphicSettings _graph;
@@ -43,5 +44,9 @@ public class FPSDisplay : Behaviour
         }
     }
 
-    internal static void ResetStatics() => SavedFPS = 0;
+    /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
+    public static class Live
+    {
+        public static readonly Value<float> SavedFPS = GameStatics.Values.Add<float>();
+    }
 }

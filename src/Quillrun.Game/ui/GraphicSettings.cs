@@ -81,5 +81,11 @@ public class GraphicSettings : Behaviour
             t.color = chosen ? Color.white : Theme.Ink;
     }
 
-    internal static void ResetStatics() => QualitySettings.Reset();
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
+    internal static void ResetStatics()
+    {
+        QualitySettings.Reset();
+    }
+
+    static GraphicSettings() => GameStatics.Values.OnReset(ResetStatics);
 }

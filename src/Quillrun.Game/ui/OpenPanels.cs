@@ -59,5 +59,11 @@ public static class OpenPanels
         _open.Remove(panel);
     }
 
-    internal static void ResetStatics() => _open.Clear();
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
+    internal static void ResetStatics()
+    {
+        _open.Clear();
+    }
+
+    static OpenPanels() => GameStatics.Values.OnReset(ResetStatics);
 }

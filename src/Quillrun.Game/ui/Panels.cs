@@ -39,8 +39,11 @@ public static class Panels
         BuyStation, Managers, UpgradeStation, Train, PowerUps, Menu, Quests, Permanent, Bolgeler, Leaderboard,
     };
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         foreach (var h in All) h.Clear();
     }
+
+    static Panels() => GameStatics.Values.OnReset(ResetStatics);
 }

@@ -19,10 +19,13 @@ public static class SettingsLinks
 
     private static void NoLogFolder() => Log.Info("Open folder: this build keeps no log folder");
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         PrivacyPage = DefaultPrivacyPage;
         ContactPage = DefaultContactPage;
         OpenLogFolder = NoLogFolder;
     }
+
+    static SettingsLinks() => GameStatics.Values.OnReset(ResetStatics);
 }

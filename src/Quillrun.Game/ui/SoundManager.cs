@@ -137,10 +137,13 @@ public class SoundManager : Behaviour
 
     private static AudioClip Pick(AudioClip[] clips) => clips[Platform.Random.Range(0, clips.Length)];
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         instance = null;
         _cashSpend = _cashEarned = _cashEarned2 = _click = _jetonspend = _jetonEarned = null;
         _levelup = _background = _bubble = _close = _clickring = null;
     }
+
+    static SoundManager() => GameStatics.Values.OnReset(ResetStatics);
 }

@@ -60,11 +60,14 @@ public class TopCanvasController : Behaviour
     private readonly Value<int> _onBoard = new();
     private readonly Value<double> _income = new(double.NaN);
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         _CashEffect = null;
         _JetonEffect = null;
     }
+
+    static TopCanvasController() => GameStatics.Values.OnReset(ResetStatics);
 
     protected override void Awake()
     {

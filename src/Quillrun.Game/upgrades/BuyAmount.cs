@@ -26,11 +26,14 @@ public static class BuyAmount
     /// <summary>Raised after the choice changed.</summary>
     public static event Action Changed;
 
+    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         Current = BuyChoice.One;
         Changed = null;
     }
+
+    static BuyAmount() => GameStatics.Values.OnReset(ResetStatics);
 
     /// <summary>Reads the saved choice (none saved: ×1).</summary>
     public static void Load() => Apply(Known(SaveGateway.GetInt(SaveKeys.BuyAmount)), save: false);

@@ -91,6 +91,17 @@ public class OfflineEarningsTests
         }
     }
 
+    // The offline panel's statics as a new run of the game finds them.
+    private static void NewRunOfTheOfflinePanel()
+    {
+        foreach (var v in new Quillrun.Engine.State.IResettable[]
+                 {
+                     OfflineEarnings.Live.TotalidleEarnings, OfflineEarnings.Live.OfflineidleEarnings, OfflineEarnings.Live.ToplamKazanc,
+                     OfflineEarnings.Live.acildi, OfflineEarnings.Live.collectedCash2, OfflineEarnings.Live.reklamreadyforidle, OfflineEarnings.Live.reklamizlendi,
+                 })
+            v.Reset();
+    }
+
     [Fact]
     public void AnAmountLeftUncollectedIsOfferedAgainAtTheNextStartAndPaidOnce()
     {
@@ -99,7 +110,7 @@ public class OfflineEarningsTests
         Assert.Equal(180000, SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.OfflinePending), 0));
 
         // The player quits with the panel open; the next start is a new run.
-        OfflineEarnings.ResetStatics();
+        NewRunOfTheOfflinePanel();
         w.Line.Load();
         w.Host.StepSeconds(1.2f);
         Assert.Equal(Money(180000), w.Host.Text(BoostsScene.OfflineAmountName));
@@ -107,7 +118,7 @@ public class OfflineEarningsTests
         w.Host.Click(BoostsScene.OfflineCollectName);
         Assert.Equal(cash + 180000, GameManager.Para);
 
-        OfflineEarnings.ResetStatics();
+        NewRunOfTheOfflinePanel();
         w.Line.Load();
         w.Host.StepSeconds(1.2f);
         Assert.Equal(0, OfflineEarnings.ToplamKazanc);
