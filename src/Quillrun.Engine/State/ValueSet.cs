@@ -30,6 +30,14 @@ public sealed class ValueSet
 
     public int Count => _members.Count;
 
+    /// <summary>Whether this step is on the list (tests: a class's reset step was put here).</summary>
+    public bool HasStep(Action reset)
+    {
+        foreach (var m in _members)
+            if (m is Step s && s.Action.Method == reset.Method && s.Action.Target == reset.Target) return true;
+        return false;
+    }
+
     /// <summary>
     /// Resets every member in order. With <paramref name="forgetListeners"/> the values first drop
     /// their listeners (a fresh world: the labels that listened are gone), so the reset tells no one.
@@ -46,6 +54,7 @@ public sealed class ValueSet
 
     private sealed class Step(Action reset) : IResettable
     {
+        public Action Action => reset;
         public void Reset() => reset();
     }
 }

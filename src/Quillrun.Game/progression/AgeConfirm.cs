@@ -119,4 +119,6 @@ public class AgeConfirm : Behaviour
     }
 
     internal static void ResetStatics() => Panel.Clear();
+
+    static AgeConfirm() => GameStatics.Values.OnReset(ResetStatics);
 }
