@@ -33,7 +33,14 @@ public abstract partial class Lang
     };
 
     /// <summary>A station's full name, "Meadowbrook Station", with the word where the language puts it.</summary>
-    public string StationTitle(string name) => string.Format(CultureInfo.InvariantCulture, StationNameFormat, name);
+    public string StationTitle(string name) => Fill(StationNameFormat, name);
+
+    /// <summary>A pattern of the table ("Step {0} of {1}") with its figures, already written as text, put in.</summary>
+    public static string Fill(string pattern, string first) => string.Format(CultureInfo.InvariantCulture, pattern, first);
+
+    /// <inheritdoc cref="Fill(string, string)"/>
+    public static string Fill(string pattern, string first, string second) =>
+        string.Format(CultureInfo.InvariantCulture, pattern, first, second);
 
     /// <summary>The text keys, in the order of the table: its rows, the string properties of Texts.cs.</summary>
     public static readonly IReadOnlyList<PropertyInfo> Keys = typeof(Lang)

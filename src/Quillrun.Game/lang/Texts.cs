@@ -2,6 +2,55 @@ namespace Quillrun.Game.Localisation;
 
 // The table of the game's texts: one row per text, with its five languages.
 //
+// Glossary: the one word each language uses for each thing the game talks about
+// (English | Spanish | French | Turkish | Russian). A new text uses these words.
+//   age (one of the seven runs; never "section", "region", "zone" or "area")
+//                      | era               | ère                  | çağ               | эпоха
+//   station            | estación          | station              | istasyon          | станция
+//   line (the railway) | línea             | ligne                | hat               | линия
+//   train              | tren              | train                | tren              | поезд
+//   wagon              | vagón             | wagon                | vagon             | вагон
+//   bus (brings passengers to its station)
+//                      | autobús           | bus                  | otobüs            | автобус
+//   passenger          | pasajero          | passager             | yolcu             | пассажир
+//   cash (the money)   | dinero            | argent               | para              | деньги
+//   earnings (what the line makes)
+//                      | ganancias         | gains                | kazanç            | доход
+//   income (earnings per second or minute)
+//                      | ingresos          | revenu               | gelir             | доход
+//   token              | ficha             | jeton                | jeton             | жетон
+//   reputation         | reputación        | réputation           | itibar            | репутация
+//   upgrade            | mejora            | amélioration         | geliştirme        | улучшение
+//   permanent upgrade  | mejora permanente | amélioration permanente | kalıcı geliştirme | постоянное улучшение
+//   mega upgrade       | megamejora        | méga-amélioration    | mega geliştirme   | мегаулучшение
+//   step (one buy on an upgrade row)
+//                      | paso              | étape                | adım              | шаг
+//   level              | nivel             | niveau               | seviye            | уровень
+//   train level (the player's level, raised by train upgrades)
+//                      | nivel de tren     | niveau de train      | tren seviyesi     | уровень поезда
+//   manager (drives a station's bus)
+//                      | gerente           | gérant               | yönetici          | менеджер
+//   assistant (who speaks in the tour)
+//                      | asistente         | assistant            | asistan           | помощник
+//   quest              | misión            | quête                | görev             | задание
+//   boost              | potenciador       | bonus                | güçlendirici      | усиление
+//   video (a rewarded video offer)
+//                      | vídeo             | vidéo                | video             | видео
+//   golden express (the money train)
+//                      | expreso dorado    | express doré         | altın ekspres     | золотой экспресс
+//   golden wagon       | vagón dorado      | wagon doré           | altın vagon       | золотой вагон
+//   lap                | vuelta            | tour                 | tur               | круг
+//   offline            | sin conexión      | hors ligne           | çevrimdışı        | офлайн
+//   cloud save         | guardado en la nube | sauvegarde cloud   | bulut kaydı       | облачное сохранение
+//   backup             | copia de seguridad | copie de secours    | yedek             | резервная копия
+//   user ID            | ID de usuario     | identifiant          | kullanıcı kimliği | ID пользователя
+//   PIN code           | código PIN        | code PIN             | PIN kodu          | PIN-код
+//   nickname           | apodo             | pseudo               | takma ad          | ник
+//   the player         | jefe (tú)         | patron (vous)        | patron (sen)      | босс (вы)
+//
+// Writing: English in sentence case (headings in capitals), one space after a colon, none
+// before it except in French (" : ", " ! ", " ? "), "…" rather than "..", one "!" at most.
+//
 // How to add a text: add one row here, where it belongs among its panel's texts,
 //
 //     public string MyNewText => Row(
@@ -12,10 +61,12 @@ namespace Quillrun.Game.Localisation;
 //         ru: "Русский");
 //
 // and read it in the panel as `Lang.Get.MyNewText`. A row that lacks a language does not
-// compile; the tests name any row whose text is blank or left in English.
+// compile; the tests name any row whose text is blank, left in English or too long for its
+// label at 540 × 960.
 //
-// Texts that end in " : " or ": " are label beginnings to which the panel adds a figure.
-// No text carries markup or a line break.
+// A text with {0} (and {1}) is a pattern: the panel fills in its figures with Lang.Fill, so each
+// language puts them where it reads right ("Step 3 of 10", "Adım 3/10"). Texts that end in ":"
+// are captions with their figure beside them. No text carries markup or a line break.
 public abstract partial class Lang
 {
     public string istasyonLang => Row(
@@ -26,46 +77,46 @@ public abstract partial class Lang
         ru: "Станция");
 
     public string levelrequired => Row(
-        en: "Levels Required",
-        sp: "Niveles requeridos",
-        fr: "Niveaux requis",
-        tr: "Gerekli Seviye",
-        ru: "Требуемый уровень");
+        en: "Needs train level {0}",
+        sp: "Requiere nivel de tren {0}",
+        fr: "Niveau de train {0} requis",
+        tr: "Tren seviyesi {0} gerekli",
+        ru: "Нужен уровень поезда {0}");
 
     public string price => Row(
-        en: "Price",
-        sp: "Precio",
-        fr: "Prix",
-        tr: "Fiyat",
-        ru: "Цена");
+        en: "Price: {0}",
+        sp: "Precio: {0}",
+        fr: "Prix : {0}",
+        tr: "Fiyat: {0}",
+        ru: "Цена: {0}");
 
     public string BuyThisStation => Row(
-        en: "Buy This Station",
+        en: "Buy this station",
         sp: "Comprar esta estación",
         fr: "Acheter cette station",
-        tr: "Bu İstasyonu Satın Al",
+        tr: "Bu istasyonu satın al",
         ru: "Купить эту станцию");
 
     public string Buildanewstation => Row(
         en: "BUILD A NEW STATION",
         sp: "CONSTRUIR UNA NUEVA ESTACIÓN",
-        fr: "CONSTRUIRE UNE STATION",
+        fr: "CONSTRUIRE UNE NOUVELLE STATION",
         tr: "YENİ BİR İSTASYON KUR",
         ru: "ПОСТРОИТЬ НОВУЮ СТАНЦИЮ");
 
     public string notifytitlekasalar => Row(
-        en: "Stations are full!",
-        sp: "Las estaciones de tren están llenas!",
-        fr: "Les stations sont pleines!",
-        tr: "İstasyonlar Taşıyor!",
-        ru: "Станции полны!");
+        en: "Your stations are full!",
+        sp: "¡Tus estaciones están llenas!",
+        fr: "Vos stations sont pleines !",
+        tr: "İstasyonların doldu!",
+        ru: "Ваши станции заполнены!");
 
     public string notifySubtitlekasalar => Row(
-        en: "Boss, all bags are full, help!",
-        sp: "Jefe, todas las bolsas están llenas, ¡ayúdame!",
-        fr: "Patron, tous les sacs sont pleins, aidez-moi!",
-        tr: "Patron tüm kasalar doldu, yardım et!",
-        ru: "Босс, все сумки заполнены, помогите!");
+        en: "Boss, the cash boxes are full: {0} is waiting for you!",
+        sp: "Jefe, las cajas están llenas: ¡{0} te esperan!",
+        fr: "Patron, les caisses sont pleines : {0} vous attendent !",
+        tr: "Patron, kasalar doldu: {0} seni bekliyor!",
+        ru: "Босс, кассы полны: вас ждут {0}!");
 
     public string Ayarlar => Row(
         en: "Settings",
@@ -75,80 +126,80 @@ public abstract partial class Lang
         ru: "Настройки");
 
     public string Subtitleayarlar => Row(
-        en: "If this is the first time you are using cloud save, click the İ button and follow directions.",
-        sp: "Si es la primera vez que usas el guardado en la nube, pulsa el botón İ y sigue las instrucciones.",
-        fr: "Si c'est la première fois que vous utilisez la sauvegarde en ligne, appuyez sur le bouton İ et suivez les instructions.",
-        tr: "Bulut kaydını ilk kez kullanıyorsan İ düğmesine tıkla ve yönergeleri izle.",
-        ru: "Если вы впервые пользуетесь облачным сохранением, нажмите кнопку İ и следуйте инструкциям.");
+        en: "Using the cloud save for the first time? Press the i button and follow the steps.",
+        sp: "¿Usas el guardado en la nube por primera vez? Pulsa el botón i y sigue los pasos.",
+        fr: "Première sauvegarde dans le cloud ? Appuyez sur le bouton i et suivez les étapes.",
+        tr: "Bulut kaydını ilk kez mi kullanıyorsun? i düğmesine bas ve adımları izle.",
+        ru: "Впервые пользуетесь облачным сохранением? Нажмите кнопку i и следуйте подсказкам.");
 
     public string Rateus => Row(
-        en: "Rate Us",
-        sp: "Califícanos",
+        en: "Rate us",
+        sp: "Valóranos",
         fr: "Notez-nous",
-        tr: "Puan Ver",
+        tr: "Bizi değerlendir",
         ru: "Оцените нас");
 
     public string MusicandSoundEffecT => Row(
-        en: "Music/Sound Effects/Ads",
-        sp: "Música/Efectos/Anuncios",
-        fr: "Musique/Effets sonores/Pubs",
-        tr: "Müzik/Ses Efektleri/Reklamlar",
-        ru: "Музыка/Звуки/Реклама");
+        en: "Music / Sound / Video offers",
+        sp: "Música / Sonido / Ofertas de vídeo",
+        fr: "Musique / Sons / Offres vidéo",
+        tr: "Müzik / Ses / Video teklifleri",
+        ru: "Музыка / Звук / Видео");
 
     public string GraphicQuality => Row(
-        en: "Graphics Quality",
+        en: "Graphics quality",
         sp: "Calidad gráfica",
         fr: "Qualité graphique",
-        tr: "Grafik Kalitesi",
+        tr: "Grafik kalitesi",
         ru: "Качество графики");
 
     public string CloudSaveLoad => Row(
-        en: "Cloud System",
-        sp: "Sistema en la nube",
-        fr: "Système cloud",
-        tr: "Bulut Sistemi",
-        ru: "Облачная система");
+        en: "Cloud save",
+        sp: "Guardado en la nube",
+        fr: "Sauvegarde cloud",
+        tr: "Bulut kaydı",
+        ru: "Облачное сохранение");
 
     public string usernametext => Row(
-        en: "Username",
-        sp: "Usuario",
-        fr: "Nom d'utilisateur",
-        tr: "Kullanıcı Adı",
-        ru: "Имя пользователя");
+        en: "User ID",
+        sp: "ID de usuario",
+        fr: "Identifiant",
+        tr: "Kullanıcı kimliği",
+        ru: "ID пользователя");
 
     public string Pincodetext => Row(
-        en: "PIN Code",
+        en: "PIN code",
         sp: "Código PIN",
         fr: "Code PIN",
-        tr: "PIN Kodu",
+        tr: "PIN kodu",
         ru: "PIN-код");
 
     public string Savetext => Row(
         en: "Save",
-        sp: "Salvar",
+        sp: "Guardar",
         fr: "Enregistrer",
         tr: "Kaydet",
         ru: "Сохранить");
 
     public string Loadtext => Row(
-        en: "Download",
-        sp: "Descargar",
-        fr: "Télécharger",
-        tr: "İndir",
-        ru: "Скачать");
+        en: "Load",
+        sp: "Cargar",
+        fr: "Charger",
+        tr: "Yükle",
+        ru: "Загрузить");
 
     public string BirHataOldu => Row(
-        en: "Please check the information",
-        sp: "Por favor revise la información",
-        fr: "S'il vous plaît vérifier les informations",
-        tr: "Bilgileri kontrol ediniz.",
-        ru: "Пожалуйста, проверьте информацию.");
+        en: "Please check your user ID and PIN code.",
+        sp: "Revisa tu ID de usuario y tu código PIN.",
+        fr: "Vérifiez votre identifiant et votre code PIN.",
+        tr: "Kullanıcı kimliğini ve PIN kodunu kontrol et.",
+        ru: "Проверьте ID пользователя и PIN-код.");
 
     public string LanguageSupport => Row(
-        en: "Language Options / Support",
-        sp: "Idiomas / Soporte",
-        fr: "Langues / Assistance",
-        tr: "Dil Seçenekleri / Destek",
+        en: "Language / Support",
+        sp: "Idioma / Soporte",
+        fr: "Langue / Assistance",
+        tr: "Dil / Destek",
         ru: "Язык / Поддержка");
 
     public string Supportext => Row(
@@ -159,10 +210,10 @@ public abstract partial class Lang
         ru: "Поддержка");
 
     public string NotificationText => Row(
-        en: "Offline Earning Notifications",
+        en: "Offline earnings notifications",
         sp: "Avisos de ganancias sin conexión",
-        fr: "Notifications de gains hors ligne",
-        tr: "Çevrimdışı Kazanç Bildirimleri",
+        fr: "Notifications des gains hors ligne",
+        tr: "Çevrimdışı kazanç bildirimleri",
         ru: "Уведомления о доходе офлайн");
 
     public string Lowtext => Row(
@@ -194,18 +245,18 @@ public abstract partial class Lang
         ru: "Музыка");
 
     public string SettingsEffectsText => Row(
-        en: "Sound Effects",
+        en: "Sound effects",
         sp: "Efectos de sonido",
         fr: "Effets sonores",
-        tr: "Ses Efektleri",
+        tr: "Ses efektleri",
         ru: "Звуковые эффекты");
 
     public string SettingsAdsText => Row(
-        en: "Ad Offers",
-        sp: "Ofertas de anuncios",
-        fr: "Offres publicitaires",
-        tr: "Reklam Teklifleri",
-        ru: "Рекламные предложения");
+        en: "Video offers",
+        sp: "Ofertas de vídeo",
+        fr: "Offres vidéo",
+        tr: "Video teklifleri",
+        ru: "Предложения видео");
 
     public string SettingsLanguageText => Row(
         en: "Language",
@@ -215,28 +266,28 @@ public abstract partial class Lang
         ru: "Язык");
 
     public string SettingsPrivacyText => Row(
-        en: "Privacy Policy",
+        en: "Privacy policy",
         sp: "Política de privacidad",
         fr: "Politique de confidentialité",
-        tr: "Gizlilik Politikası",
+        tr: "Gizlilik politikası",
         ru: "Политика конфиденциальности");
 
     public string SettingsCreditsText => Row(
         en: "Credits",
         sp: "Créditos",
         fr: "Crédits",
-        tr: "Emeği Geçenler",
+        tr: "Emeği geçenler",
         ru: "Авторы");
 
     public string SettingsKeysText => Row(
-        en: "Keys",
-        sp: "Teclas",
-        fr: "Touches",
-        tr: "Tuşlar",
-        ru: "Клавиши");
+        en: "Controls",
+        sp: "Controles",
+        fr: "Commandes",
+        tr: "Kontroller",
+        ru: "Управление");
 
     public string NotationCaption => Row(
-        en: "Number Notation",
+        en: "Number notation",
         sp: "Notación de números",
         fr: "Notation des nombres",
         tr: "Sayı gösterimi",
@@ -264,8 +315,8 @@ public abstract partial class Lang
         ru: "Инженерная");
 
     public string UiSizeText => Row(
-        en: "Interface Size",
-        sp: "Tamaño de interfaz",
+        en: "Interface size",
+        sp: "Tamaño de la interfaz",
         fr: "Taille de l'interface",
         tr: "Arayüz boyutu",
         ru: "Размер интерфейса");
@@ -274,14 +325,14 @@ public abstract partial class Lang
         en: "Built with",
         sp: "Hecho con",
         fr: "Réalisé avec",
-        tr: "Kullanılanlar",
+        tr: "Yapım araçları",
         ru: "Создано с помощью");
 
     public string CreditsFontText => Row(
         en: "Font",
         sp: "Fuente",
         fr: "Police",
-        tr: "Yazı Tipi",
+        tr: "Yazı tipi",
         ru: "Шрифт");
 
     public string CreditsThanks => Row(
@@ -300,25 +351,25 @@ public abstract partial class Lang
 
     // The settings menu's button that shows the folder of the game's log files (for a bug report).
     public string SettingsLogFolderText => Row(
-        en: "Log Files",
+        en: "Log files",
         sp: "Registros",
         fr: "Journaux",
-        tr: "Günlük Dosyaları",
+        tr: "Günlük dosyaları",
         ru: "Файлы журнала");
 
     public string StatsCashSection => Row(
-        en: "Cash earned in this section",
-        sp: "Dinero ganado en esta sección",
-        fr: "Argent gagné dans cette section",
-        tr: "Bu bölümde kazanılan para",
-        ru: "Заработано в этом разделе");
+        en: "Cash earned in this age",
+        sp: "Dinero ganado en esta era",
+        fr: "Argent gagné dans cette ère",
+        tr: "Bu çağda kazanılan para",
+        ru: "Заработано в этой эпохе");
 
     public string StatsCashTotal => Row(
-        en: "Cash earned in all sections",
-        sp: "Dinero ganado en todas las secciones",
-        fr: "Argent gagné dans toutes les sections",
-        tr: "Tüm bölümlerde kazanılan para",
-        ru: "Заработано во всех разделах");
+        en: "Cash earned in all ages",
+        sp: "Dinero ganado en todas las eras",
+        fr: "Argent gagné dans toutes les ères",
+        tr: "Tüm çağlarda kazanılan para",
+        ru: "Заработано за все эпохи");
 
     public string StatsPlayTime => Row(
         en: "Time played",
@@ -329,9 +380,9 @@ public abstract partial class Lang
 
     public string StatsBestIncome => Row(
         en: "Best income per second",
-        sp: "Mejor ingreso por segundo",
+        sp: "Mejores ingresos por segundo",
         fr: "Meilleur revenu par seconde",
-        tr: "Saniye başına en iyi gelir",
+        tr: "Saniye başına en yüksek gelir",
         ru: "Лучший доход в секунду");
 
     public string StatsLaps => Row(
@@ -344,7 +395,7 @@ public abstract partial class Lang
     public string StatsStops => Row(
         en: "Station stops",
         sp: "Paradas en estaciones",
-        fr: "Arrêts en gare",
+        fr: "Arrêts en station",
         tr: "İstasyon durakları",
         ru: "Остановки на станциях");
 
@@ -366,22 +417,22 @@ public abstract partial class Lang
         en: "Golden express collections",
         sp: "Cobros del expreso dorado",
         fr: "Collectes de l'express doré",
-        tr: "Altın ekspres toplamaları",
+        tr: "Altın ekspres tahsilatları",
         ru: "Сборы золотого экспресса");
 
     public string StatsAges => Row(
-        en: "Sections reached",
-        sp: "Secciones alcanzadas",
-        fr: "Sections atteintes",
-        tr: "Ulaşılan bölümler",
-        ru: "Достигнутые разделы");
+        en: "Ages reached",
+        sp: "Eras alcanzadas",
+        fr: "Ères atteintes",
+        tr: "Ulaşılan çağlar",
+        ru: "Пройдено эпох");
 
     public string StatsAgeName => Row(
-        en: "Section",
-        sp: "Sección",
-        fr: "Section",
-        tr: "Bölüm",
-        ru: "Раздел");
+        en: "Age",
+        sp: "Era",
+        fr: "Ère",
+        tr: "Çağ",
+        ru: "Эпоха");
 
     public string StatsDays => Row(
         en: "d",
@@ -391,14 +442,14 @@ public abstract partial class Lang
         ru: "д");
 
     public string KeysEscText => Row(
-        en: "Close the top panel; with none open, open Settings",
-        sp: "Cierra el panel superior; sin paneles abiertos, abre Ajustes",
-        fr: "Ferme le panneau du dessus ; sans panneau ouvert, ouvre les Paramètres",
-        tr: "Üstteki paneli kapatır; açık panel yoksa Ayarlar'ı açar",
+        en: "Close the top panel; with none open, open the settings",
+        sp: "Cierra el panel superior; si no hay ninguno, abre los ajustes",
+        fr: "Ferme le panneau du dessus ; sans panneau ouvert, ouvre les paramètres",
+        tr: "Üstteki paneli kapatır; açık panel yoksa ayarları açar",
         ru: "Закрывает верхнюю панель; если панелей нет, открывает настройки");
 
     public string KeysPanText => Row(
-        en: "Pan the view",
+        en: "Move the view",
         sp: "Mover la vista",
         fr: "Déplacer la vue",
         tr: "Görüntüyü kaydır",
@@ -412,18 +463,18 @@ public abstract partial class Lang
         ru: "Приблизить и отдалить");
 
     public string KeysDragText => Row(
-        en: "Pan the view with a glide",
+        en: "Move the view with a glide",
         sp: "Mover la vista con inercia",
         fr: "Déplacer la vue avec élan",
         tr: "Görüntüyü süzülerek kaydır",
         ru: "Сдвинуть вид с инерцией");
 
     public string KeysRightDragText => Row(
-        en: "Pan the view, the ground follows the pointer",
-        sp: "Mover la vista, el suelo sigue al puntero",
-        fr: "Déplacer la vue, le sol suit le pointeur",
-        tr: "Görüntüyü kaydır, zemin imleci izler",
-        ru: "Сдвинуть вид, земля следует за указателем");
+        en: "Move the view; the ground follows the pointer",
+        sp: "Mover la vista; el suelo sigue al puntero",
+        fr: "Déplacer la vue ; le sol suit le pointeur",
+        tr: "Görüntüyü kaydır; zemin imleci izler",
+        ru: "Сдвинуть вид; земля следует за указателем");
 
     public string KeysSpaceText => Row(
         en: "Speed the game up for a moment",
@@ -450,42 +501,42 @@ public abstract partial class Lang
         en: "wheel",
         sp: "rueda",
         fr: "molette",
-        tr: "tekerlek",
+        tr: "fare tekerleği",
         ru: "колесо");
 
     public string KeysLeftDragCap => Row(
         en: "left drag",
-        sp: "arrastre izq.",
+        sp: "arrastrar izq.",
         fr: "glisser gauche",
         tr: "sol sürükle",
         ru: "левая кнопка");
 
     public string KeysRightDragCap => Row(
         en: "right drag",
-        sp: "arrastre der.",
+        sp: "arrastrar der.",
         fr: "glisser droit",
         tr: "sağ sürükle",
         ru: "правая кнопка");
 
     public string RateusTitle => Row(
-        en: "WE ARE STILL IN BETA :(",
-        sp: "TODAVÍA ESTAMOS EN BETA :(",
+        en: "WE'RE STILL IN BETA :(",
+        sp: "AÚN ESTAMOS EN BETA :(",
         fr: "NOUS SOMMES ENCORE EN BÊTA :(",
         tr: "HÂLÂ BETA AŞAMASINDAYIZ :(",
         ru: "МЫ ВСЁ ЕЩЁ В БЕТЕ :(");
 
     public string RateUsSubtitle => Row(
-        en: "We liked you very much and we hope you like us! Share your thoughts with us!",
-        sp: "¡Nos caes muy bien y esperamos gustarte! ¡Comparte tu opinión con nosotros!",
-        fr: "Nous vous apprécions beaucoup et espérons que vous nous aimez aussi! Partagez votre avis avec nous!",
-        tr: "Seni çok sevdik, umarız sen de bizi seversin! Düşüncelerini bizimle paylaş!",
-        ru: "Вы нам очень понравились, и мы надеемся, что тоже вам нравимся! Поделитесь с нами своим мнением!");
+        en: "We like you a lot and hope you like us too! Tell us what you think.",
+        sp: "¡Nos caes muy bien y esperamos gustarte! Cuéntanos qué te parece.",
+        fr: "On vous aime beaucoup et on espère que c'est réciproque ! Dites-nous ce que vous en pensez.",
+        tr: "Seni çok sevdik, umarız sen de bizi seversin! Düşüncelerini bizimle paylaş.",
+        ru: "Вы нам очень нравитесь, и мы надеемся, что это взаимно! Поделитесь своим мнением.");
 
     public string RateusBtnText => Row(
-        en: "TOTALLY",
+        en: "SURE!",
         sp: "¡CLARO!",
-        fr: "CARRÉMENT",
-        tr: "KESİNLİKLE",
+        fr: "AVEC PLAISIR",
+        tr: "TABİİ!",
         ru: "КОНЕЧНО");
 
     public string Permanenthead => Row(
@@ -496,18 +547,18 @@ public abstract partial class Lang
         ru: "ПОСТОЯННЫЕ УЛУЧШЕНИЯ");
 
     public string Permanenttitle => Row(
-        en: "THESE UPGRADES ARE PERMANENT!",
-        sp: "¡ESTAS MEJORAS SON PERMANENTES!",
-        fr: "CES AMÉLIORATIONS SONT PERMANENTES!",
+        en: "THESE UPGRADES ARE FOREVER!",
+        sp: "¡ESTAS MEJORAS SON PARA SIEMPRE!",
+        fr: "CES AMÉLIORATIONS SONT DÉFINITIVES !",
         tr: "BU GELİŞTİRMELER KALICIDIR!",
         ru: "ЭТИ УЛУЧШЕНИЯ НАВСЕГДА!");
 
     public string Permanentsubtitle => Row(
-        en: "You can make permanent upgrades to the operation of the entire system. Not deleted when you move to a new section.",
-        sp: "Puedes mejorar para siempre el funcionamiento de todo el sistema. No se borran al pasar a una nueva sección.",
-        fr: "Vous pouvez améliorer pour de bon le fonctionnement de tout le réseau. Rien n'est effacé quand vous passez à une nouvelle section.",
-        tr: "Tüm sistemin işleyişine kalıcı geliştirmeler yapabilirsin. Yeni bölüme geçtiğinde silinmez.",
-        ru: "Вы можете навсегда улучшить работу всей системы. Улучшения не удаляются при переходе в новый раздел.");
+        en: "Upgrade how your whole line runs, for good: these upgrades stay when you move to a new age.",
+        sp: "Mejora para siempre el funcionamiento de toda tu línea: estas mejoras se quedan al pasar a una nueva era.",
+        fr: "Améliorez pour de bon toute votre ligne : ces améliorations restent quand vous passez à une nouvelle ère.",
+        tr: "Tüm hattının işleyişini kalıcı olarak geliştir: bu geliştirmeler yeni bir çağa geçince de kalır.",
+        ru: "Навсегда улучшайте работу всей линии: эти улучшения остаются при переходе в новую эпоху.");
 
     public string Permanent_Bilet_title => Row(
         en: "TICKET PRICE",
@@ -517,11 +568,11 @@ public abstract partial class Lang
         ru: "ЦЕНА БИЛЕТА");
 
     public string Permanent_Bilet_Subtitle => Row(
-        en: "Increases station earnings and the percentage of ticket unit price permanently.",
-        sp: "Aumenta para siempre las ganancias de las estaciones y el porcentaje del precio unitario del billete.",
-        fr: "Augmente pour de bon les gains des stations et le pourcentage du prix unitaire du billet.",
-        tr: "İstasyon kazançlarını ve bilet birim fiyatı yüzdesini kalıcı olarak artırır.",
-        ru: "Навсегда увеличивает доход станций и процент от цены билета.");
+        en: "Raises the ticket price at every station, for good.",
+        sp: "Sube para siempre el precio del billete en todas las estaciones.",
+        fr: "Augmente pour de bon le prix du billet dans toutes les stations.",
+        tr: "Tüm istasyonlarda bilet fiyatını kalıcı olarak artırır.",
+        ru: "Навсегда повышает цену билета на всех станциях.");
 
     public string Permanent_TrenHizi_title => Row(
         en: "TRAIN SPEED",
@@ -531,39 +582,39 @@ public abstract partial class Lang
         ru: "СКОРОСТЬ ПОЕЗДА");
 
     public string Permanent_TrenHizi_Subtitle => Row(
-        en: "Increases train speed permanently, affects the speed of all trains.",
-        sp: "Aumenta para siempre la velocidad del tren; afecta a todos los trenes.",
-        fr: "Augmente pour de bon la vitesse du train, pour tous les trains.",
-        tr: "Tren hızını kalıcı olarak artırır, tüm trenlerin hızını etkiler.",
-        ru: "Навсегда увеличивает скорость поезда, действует на все поезда.");
+        en: "Makes every train faster, for good.",
+        sp: "Hace más rápidos todos los trenes, para siempre.",
+        fr: "Rend tous les trains plus rapides, pour de bon.",
+        tr: "Tüm trenleri kalıcı olarak hızlandırır.",
+        ru: "Навсегда ускоряет все поезда.");
 
     public string Permanent_ParaVagonuKazanc_title => Row(
-        en: "GOLDEN EXPRESS EARNING",
-        sp: "GANANCIA DEL EXPRESO DORADO",
+        en: "GOLDEN EXPRESS EARNINGS",
+        sp: "GANANCIAS DEL EXPRESO DORADO",
         fr: "GAINS DE L'EXPRESS DORÉ",
         tr: "ALTIN EKSPRES KAZANCI",
         ru: "ДОХОД ЗОЛОТОГО ЭКСПРЕССА");
 
     public string Permanent_ParaVagonuKazanc_Subtitle => Row(
-        en: "Increases the earnings of golden express permanently.",
-        sp: "Aumenta para siempre las ganancias del expreso dorado.",
-        fr: "Augmente pour de bon les gains de l'express doré.",
+        en: "Raises what the golden express pays, for good.",
+        sp: "Aumenta para siempre lo que paga el expreso dorado.",
+        fr: "Augmente pour de bon ce que rapporte l'express doré.",
         tr: "Altın ekspresin kazancını kalıcı olarak artırır.",
         ru: "Навсегда увеличивает доход золотого экспресса.");
 
     public string Permanent_RingleriHizlandir_title => Row(
         en: "BUS SPEED",
-        sp: "VELOCIDAD DEL AUTOBÚS",
+        sp: "VELOCIDAD DE LOS AUTOBUSES",
         fr: "VITESSE DES BUS",
         tr: "OTOBÜS HIZI",
         ru: "СКОРОСТЬ АВТОБУСОВ");
 
     public string Permanent_RingleriHizlandir_Subtitle => Row(
-        en: "Increases the speed of the all busses on stations permanently",
-        sp: "Aumenta para siempre la velocidad de todos los autobuses de las estaciones",
-        fr: "Augmente pour de bon la vitesse de tous les bus des stations",
-        tr: "İstasyonlardaki tüm otobüslerin hızını kalıcı olarak artırır",
-        ru: "Навсегда увеличивает скорость всех автобусов на станциях");
+        en: "Makes the buses of every station faster, for good.",
+        sp: "Hace más rápidos los autobuses de todas las estaciones, para siempre.",
+        fr: "Rend les bus de toutes les stations plus rapides, pour de bon.",
+        tr: "Tüm istasyonların otobüslerini kalıcı olarak hızlandırır.",
+        ru: "Навсегда ускоряет автобусы всех станций.");
 
     public string Permanent_idlemaxkazanc_title => Row(
         en: "OFFLINE EARNINGS",
@@ -573,11 +624,11 @@ public abstract partial class Lang
         ru: "ДОХОД ОФЛАЙН");
 
     public string Permanent_idlemaxkazanc_Subtitle => Row(
-        en: "Increases the percentage of the earnings you make while offline.",
-        sp: "Aumenta el porcentaje de las ganancias que obtienes sin conexión.",
-        fr: "Augmente le pourcentage des gains que vous faites hors ligne.",
-        tr: "Çevrimdışıyken elde ettiğin kazancın yüzdesini artırır.",
-        ru: "Увеличивает процент дохода, который вы получаете офлайн.");
+        en: "Raises the share of earnings your line makes while you are away.",
+        sp: "Aumenta la parte de las ganancias que tu línea obtiene mientras no estás.",
+        fr: "Augmente la part des gains que votre ligne fait pendant votre absence.",
+        tr: "Sen yokken hattının elde ettiği kazancın payını artırır.",
+        ru: "Увеличивает долю дохода, который линия приносит без вас.");
 
     public string Permanent_vipHeliYuzde_title => Row(
         en: "HELICOPTER EARNINGS",
@@ -587,11 +638,11 @@ public abstract partial class Lang
         ru: "ДОХОД ВЕРТОЛЁТА");
 
     public string Permanent_vipHeliYuzde_Subtitle => Row(
-        en: "Increases the amount of money and tokens you make by helicopters permanently.",
-        sp: "Aumenta para siempre el dinero y las fichas que ganas con los helicópteros.",
-        fr: "Augmente pour de bon l'argent et les jetons que vous rapportent les hélicoptères.",
-        tr: "Helikopterlerden kazandığın para ve jeton miktarını kalıcı olarak artırır.",
-        ru: "Навсегда увеличивает количество денег и жетонов, которые приносят вертолёты.");
+        en: "Raises the cash and tokens the helicopter brings, for good.",
+        sp: "Aumenta para siempre el dinero y las fichas que trae el helicóptero.",
+        fr: "Augmente pour de bon l'argent et les jetons que rapporte l'hélicoptère.",
+        tr: "Helikopterin getirdiği parayı ve jetonları kalıcı olarak artırır.",
+        ru: "Навсегда увеличивает деньги и жетоны, которые приносит вертолёт.");
 
     public string Permanent_paravagonuhizlandir_title => Row(
         en: "GOLDEN EXPRESS SPEED",
@@ -601,32 +652,32 @@ public abstract partial class Lang
         ru: "СКОРОСТЬ ЗОЛОТОГО ЭКСПРЕССА");
 
     public string Permanent_paravagonuhizlandir_Subtitle => Row(
-        en: "Increases the speed of golden express permanently.",
-        sp: "Aumenta para siempre la velocidad del expreso dorado.",
-        fr: "Augmente pour de bon la vitesse de l'express doré.",
-        tr: "Altın ekspresin hızını kalıcı olarak artırır.",
-        ru: "Навсегда увеличивает скорость золотого экспресса.");
+        en: "Makes the golden express faster, for good.",
+        sp: "Hace más rápido el expreso dorado, para siempre.",
+        fr: "Rend l'express doré plus rapide, pour de bon.",
+        tr: "Altın ekspresi kalıcı olarak hızlandırır.",
+        ru: "Навсегда ускоряет золотой экспресс.");
 
     public string StationMaxEarnings => Row(
-        en: "Maximum Station Income",
-        sp: "Ingreso máximo de la estación",
-        fr: "Revenu maximal de la station",
-        tr: "Maksimum İstasyon Geliri",
+        en: "Maximum station earnings",
+        sp: "Ganancia máxima de la estación",
+        fr: "Gains maximum de la station",
+        tr: "Azami istasyon kazancı",
         ru: "Макс. доход станции");
 
     public string StationCapacity => Row(
-        en: "Station Capacity :",
-        sp: "Capacidad de la estación :",
+        en: "Station capacity:",
+        sp: "Capacidad de la estación:",
         fr: "Capacité de la station :",
-        tr: "İstasyon Kapasitesi :",
-        ru: "Вместимость станции :");
+        tr: "İstasyon kapasitesi:",
+        ru: "Вместимость станции:");
 
     public string TicketPrice => Row(
-        en: "Ticket Price :",
-        sp: "Precio del billete :",
+        en: "Ticket price:",
+        sp: "Precio del billete:",
         fr: "Prix du billet :",
-        tr: "Bilet Fiyatı :",
-        ru: "Цена билета :");
+        tr: "Bilet fiyatı:",
+        ru: "Цена билета:");
 
     public string TicketPriceBig => Row(
         en: "TICKET PRICE",
@@ -636,67 +687,74 @@ public abstract partial class Lang
         ru: "ЦЕНА БИЛЕТА");
 
     public string RingCooldown => Row(
-        en: "Bus Waiting Time :",
-        sp: "Espera del autobús :",
+        en: "Bus waiting time:",
+        sp: "Espera del autobús:",
         fr: "Attente du bus :",
-        tr: "Otobüs Bekleme Süresi :",
-        ru: "Ожидание автобуса :");
+        tr: "Otobüs bekleme süresi:",
+        ru: "Ожидание автобуса:");
 
     public string RingCapacity => Row(
-        en: "Bus Capacity :",
-        sp: "Capacidad del autobús :",
+        en: "Bus capacity:",
+        sp: "Capacidad del autobús:",
         fr: "Capacité du bus :",
-        tr: "Otobüs Kapasitesi :",
-        ru: "Вместимость автобуса :");
+        tr: "Otobüs kapasitesi:",
+        ru: "Вместимость автобуса:");
 
     public string StationUpgrade => Row(
         en: "MEGA UPGRADE",
-        sp: "MEGA MEJORA",
-        fr: "MÉGA AMÉLIORATION",
+        sp: "MEGAMEJORA",
+        fr: "MÉGA-AMÉLIORATION",
         tr: "MEGA GELİŞTİRME",
-        ru: "МЕГА-УЛУЧШЕНИЕ");
+        ru: "МЕГАУЛУЧШЕНИЕ");
+
+    public string MegaUpgradeFormat => Row(
+        en: "MEGA UPGRADE AT LEVEL {0}: TICKET PRICE {1}",
+        sp: "MEGAMEJORA EN EL NIVEL {0}: PRECIO DEL BILLETE {1}",
+        fr: "MÉGA-AMÉLIORATION AU NIVEAU {0} : PRIX DU BILLET {1}",
+        tr: "SEVİYE {0} MEGA GELİŞTİRME: BİLET FİYATI {1}",
+        ru: "МЕГАУЛУЧШЕНИЕ НА УРОВНЕ {0}: ЦЕНА БИЛЕТА {1}");
 
     public string TrainStationStats => Row(
-        en: "Station Statistics",
+        en: "Station statistics",
         sp: "Estadísticas de la estación",
         fr: "Statistiques de la station",
-        tr: "İstasyon İstatistikleri",
+        tr: "İstasyon istatistikleri",
         ru: "Статистика станции");
 
     public string StationSubtitleinfo => Row(
-        en: "Upgrade Station Features",
-        sp: "Mejora las características de la estación",
-        fr: "Améliorez les atouts de la station",
-        tr: "İstasyon Özelliklerini Geliştir",
-        ru: "Улучшайте характеристики станции");
+        en: "Upgrade the station",
+        sp: "Mejora la estación",
+        fr: "Améliorez la station",
+        tr: "İstasyonu geliştir",
+        ru: "Улучшайте станцию");
 
     public string Trainstationcooldown => Row(
-        en: "Bus Arrival Time",
+        en: "Bus arrival time",
         sp: "Llegada del autobús",
-        fr: "Temps d'arrivée du bus",
-        tr: "Otobüs Varış Süresi",
-        ru: "Время прибытия автобуса");
+        fr: "Arrivée du bus",
+        tr: "Otobüs varış süresi",
+        ru: "Прибытие автобуса");
 
     public string Managerstatus => Row(
-        en: "Manager Status :",
-        sp: "Estado del gerente :",
-        fr: "Statut du gérant :",
-        tr: "Yönetici Durumu :",
-        ru: "Статус менеджера :");
+        en: "Manager:",
+        sp: "Gerente:",
+        fr: "Gérant :",
+        tr: "Yönetici:",
+        ru: "Менеджер:");
 
     public string Assignedlng => Row(
-        en: "Assigned",
-        sp: "Asignado",
-        fr: "Assigné",
-        tr: "Atandı",
-        ru: "Назначен");
+        en: "assigned",
+        sp: "asignado",
+        fr: "assigné",
+        tr: "atandı",
+        ru: "назначен");
 
     public string Nonelng => Row(
-        en: "Not Assigned",
-        sp: "Sin asignar",
-        fr: "Non assigné",
-        tr: "Atanmadı",
-        ru: "Не назначен");
+        en: "not assigned",
+        sp: "sin asignar",
+        fr: "non assigné",
+        tr: "atanmadı",
+        ru: "не назначен");
 
     public string istasyonkapasitetitle => Row(
         en: "STATION CAPACITY",
@@ -706,11 +764,11 @@ public abstract partial class Lang
         ru: "ВМЕСТИМОСТЬ СТАНЦИИ");
 
     public string istasyonakapasitesubtitle => Row(
-        en: "Increase the capacity of the station. Make more people wait.",
-        sp: "Aumenta la capacidad de la estación. Que esperen más personas.",
-        fr: "Augmentez la capacité de la station. Plus de gens pourront attendre.",
-        tr: "İstasyonun kapasitesini artır. Daha çok insan beklesin.",
-        ru: "Увеличьте вместимость станции. Пусть ждёт больше людей.");
+        en: "More passengers can wait at the station.",
+        sp: "Más pasajeros pueden esperar en la estación.",
+        fr: "Plus de passagers peuvent attendre à la station.",
+        tr: "İstasyonda daha çok yolcu bekleyebilir.",
+        ru: "На станции может ждать больше пассажиров.");
 
     public string istasyonringkapasitetitle => Row(
         en: "BUS CAPACITY",
@@ -720,11 +778,11 @@ public abstract partial class Lang
         ru: "ВМЕСТИМОСТЬ АВТОБУСА");
 
     public string istasyonringkapasitesubtitle => Row(
-        en: "Increase the capacity of the bus in this station. Bring more passengers to the station.",
-        sp: "Aumenta la capacidad del autobús de esta estación. Trae más pasajeros a la estación.",
-        fr: "Augmentez la capacité du bus de cette station. Amenez plus de passagers à la station.",
-        tr: "Bu istasyondaki otobüsün kapasitesini artır. İstasyona daha çok yolcu getir.",
-        ru: "Увеличьте вместимость автобуса этой станции. Привозите на станцию больше пассажиров.");
+        en: "This station's bus brings more passengers on each trip.",
+        sp: "El autobús de esta estación trae más pasajeros en cada viaje.",
+        fr: "Le bus de cette station amène plus de passagers à chaque trajet.",
+        tr: "Bu istasyonun otobüsü her seferde daha çok yolcu getirir.",
+        ru: "Автобус этой станции привозит больше пассажиров за рейс.");
 
     public string istasyonringhizititle => Row(
         en: "BUS SPEED",
@@ -734,24 +792,24 @@ public abstract partial class Lang
         ru: "СКОРОСТЬ АВТОБУСА");
 
     public string istasyonringhizisubtitle => Row(
-        en: "Increase the speed of the bus in this station. Bring passengers to the station faster.",
-        sp: "Aumenta la velocidad del autobús de esta estación. Trae pasajeros a la estación más rápido.",
-        fr: "Augmentez la vitesse du bus de cette station. Amenez les passagers à la station plus vite.",
-        tr: "Bu istasyondaki otobüsün hızını artır. Yolcuları istasyona daha hızlı getir.",
-        ru: "Увеличьте скорость автобуса этой станции. Привозите пассажиров на станцию быстрее.");
+        en: "This station's bus brings its passengers faster.",
+        sp: "El autobús de esta estación trae a sus pasajeros más rápido.",
+        fr: "Le bus de cette station amène ses passagers plus vite.",
+        tr: "Bu istasyonun otobüsü yolcularını daha hızlı getirir.",
+        ru: "Автобус этой станции привозит пассажиров быстрее.");
 
     public string nowaytext => Row(
         en: "NO WAY!",
         sp: "¡NI HABLAR!",
-        fr: "PAS QUESTION!",
+        fr: "PAS QUESTION !",
         tr: "OLAMAZ!",
         ru: "НИ ЗА ЧТО!");
 
     public string changestationtext => Row(
-        en: "Change Station",
-        sp: "Cambiar estación",
+        en: "Change station",
+        sp: "Cambiar de estación",
         fr: "Changer de station",
-        tr: "İstasyon Değiştir",
+        tr: "İstasyon değiştir",
         ru: "Сменить станцию");
 
     public string trainupgHeadtitle => Row(
@@ -762,11 +820,11 @@ public abstract partial class Lang
         ru: "УЛУЧШЕНИЯ ПОЕЗДА");
 
     public string trainupgHeadSubtitle => Row(
-        en: "Upgrade the features of your train.",
-        sp: "Mejora las características de tu tren.",
-        fr: "Améliorez les atouts de votre train.",
-        tr: "Treninin özelliklerini geliştir.",
-        ru: "Улучшайте характеристики своего поезда.");
+        en: "Upgrade your train.",
+        sp: "Mejora tu tren.",
+        fr: "Améliorez votre train.",
+        tr: "Trenini geliştir.",
+        ru: "Улучшайте свой поезд.");
 
     public string trainCollectionHeadtitle => Row(
         en: "TRAIN COLLECTION",
@@ -776,11 +834,11 @@ public abstract partial class Lang
         ru: "КОЛЛЕКЦИЯ ПОЕЗДОВ");
 
     public string trainCollectionHeadSubtitle => Row(
-        en: "Learn the levels of new trains and open them.",
-        sp: "Descubre los niveles de los nuevos trenes y desbloquéalos.",
-        fr: "Découvrez les niveaux des nouveaux trains et débloquez-les.",
-        tr: "Yeni trenlerin seviyelerini öğren ve kilitlerini aç.",
-        ru: "Узнайте уровни новых поездов и откройте их.");
+        en: "Reach the train level each model needs, then choose it.",
+        sp: "Alcanza el nivel de tren que pide cada modelo y elígelo.",
+        fr: "Atteignez le niveau de train de chaque modèle, puis choisissez-le.",
+        tr: "Her modelin istediği tren seviyesine ulaş, sonra onu seç.",
+        ru: "Достигните нужного уровня поезда и выберите модель.");
 
     public string trainhizititle => Row(
         en: "TRAIN SPEED",
@@ -790,11 +848,11 @@ public abstract partial class Lang
         ru: "СКОРОСТЬ ПОЕЗДА");
 
     public string trainhizisubtitle => Row(
-        en: "Increase the speed of the train. Make it faster to reach stations.",
-        sp: "Aumenta la velocidad del tren. Que llegue antes a las estaciones.",
-        fr: "Augmentez la vitesse du train. Il atteindra les stations plus vite.",
-        tr: "Trenin hızını artır. İstasyonlara daha hızlı ulaşsın.",
-        ru: "Увеличьте скорость поезда. Пусть он быстрее добирается до станций.");
+        en: "Your train reaches the stations faster.",
+        sp: "Tu tren llega antes a las estaciones.",
+        fr: "Votre train atteint les stations plus vite.",
+        tr: "Trenin istasyonlara daha hızlı ulaşır.",
+        ru: "Поезд быстрее добирается до станций.");
 
     public string trainkapasitetitle => Row(
         en: "WAGON CAPACITY",
@@ -804,11 +862,11 @@ public abstract partial class Lang
         ru: "ВМЕСТИМОСТЬ ВАГОНА");
 
     public string trainkapasitesubtitle => Row(
-        en: "Increase the capacity of the wagon. Add new wagons and upgrade.",
-        sp: "Aumenta la capacidad del vagón. Añade vagones nuevos y mejóralos.",
-        fr: "Augmentez la capacité du wagon. Ajoutez de nouveaux wagons et améliorez-les.",
-        tr: "Vagonun kapasitesini artır. Yeni vagonlar ekle ve geliştir.",
-        ru: "Увеличьте вместимость вагона. Добавляйте новые вагоны и улучшайте их.");
+        en: "More seats on your train; new wagons join as it grows.",
+        sp: "Más asientos en tu tren; se suman vagones a medida que crece.",
+        fr: "Plus de places dans votre train ; de nouveaux wagons s'ajoutent.",
+        tr: "Treninde daha çok koltuk; büyüdükçe yeni vagonlar eklenir.",
+        ru: "Больше мест в поезде; с ростом добавляются вагоны.");
 
     public string trainkonfortitle => Row(
         en: "WAGON COMFORT",
@@ -818,11 +876,11 @@ public abstract partial class Lang
         ru: "КОМФОРТ ВАГОНА");
 
     public string trainkonforsubtitle => Row(
-        en: "Improve wagon comfort and sell tickets more expensive.",
-        sp: "Mejora el confort del vagón y vende billetes más caros.",
-        fr: "Améliorez le confort du wagon et vendez les billets plus cher.",
-        tr: "Vagon konforunu artır, biletleri daha pahalıya sat.",
-        ru: "Повышайте комфорт вагона и продавайте билеты дороже.");
+        en: "More comfortable wagons sell tickets at a higher price.",
+        sp: "Los vagones más cómodos venden billetes más caros.",
+        fr: "Des wagons plus confortables vendent des billets plus chers.",
+        tr: "Daha konforlu vagonlar biletleri daha pahalıya satar.",
+        ru: "Комфортные вагоны продают билеты дороже.");
 
     public string traincevir => Row(
         en: "TRAIN",
@@ -838,12 +896,54 @@ public abstract partial class Lang
         tr: "SEVİYE",
         ru: "УРОВЕНЬ");
 
+    public string LevelFormat => Row(
+        en: "Level {0}",
+        sp: "Nivel {0}",
+        fr: "Niveau {0}",
+        tr: "Seviye {0}",
+        ru: "Уровень {0}");
+
+    public string TrainLevelFormat => Row(
+        en: "Train level {0}",
+        sp: "Nivel del tren {0}",
+        fr: "Niveau du train {0}",
+        tr: "Tren seviyesi {0}",
+        ru: "Уровень поезда {0}");
+
+    public string StepFormat => Row(
+        en: "Step {0} of {1}",
+        sp: "Paso {0} de {1}",
+        fr: "Étape {0} sur {1}",
+        tr: "Adım {0}/{1}",
+        ru: "Шаг {0} из {1}");
+
+    public string PercentFormat => Row(
+        en: "{0}%",
+        sp: "{0} %",
+        fr: "{0} %",
+        tr: "%{0}",
+        ru: "{0}%");
+
+    public string MaxText => Row(
+        en: "MAX",
+        sp: "MÁX.",
+        fr: "MAX",
+        tr: "MAKS.",
+        ru: "МАКС.");
+
+    public string PerSecondUnit => Row(
+        en: "/s",
+        sp: "/s",
+        fr: "/s",
+        tr: "/sn",
+        ru: "/с");
+
     public string trenkazanclariniartir => Row(
-        en: "Increase the percentage of train earnings. : ",
-        sp: "Aumenta el porcentaje de ganancias del tren. : ",
-        fr: "Augmente le pourcentage des gains du train. : ",
-        tr: "Tren kazançlarının yüzdesini artırır. : ",
-        ru: "Увеличивает процент дохода поезда. : ");
+        en: "Ticket price +{0}%",
+        sp: "Precio del billete +{0} %",
+        fr: "Prix du billet +{0} %",
+        tr: "Bilet fiyatı +%{0}",
+        ru: "Цена билета +{0}%");
 
     public string choosecevir => Row(
         en: "CHOOSE",
@@ -860,25 +960,25 @@ public abstract partial class Lang
         ru: "ВЫБРАН");
 
     public string gerekliseviye => Row(
-        en: "TRAIN LEVELS REQUIRED : ",
-        sp: "NIVEL DE TREN REQUERIDO : ",
-        fr: "NIVEAU DE TRAIN REQUIS : ",
-        tr: "GEREKLİ TREN SEVİYESİ : ",
-        ru: "НУЖЕН УРОВЕНЬ ПОЕЗДА : ");
+        en: "Needs train level {0}",
+        sp: "Requiere nivel de tren {0}",
+        fr: "Niveau de train {0} requis",
+        tr: "Tren seviyesi {0} gerekli",
+        ru: "Нужен уровень поезда {0}");
 
     public string trainkapasitekoltukcevir => Row(
-        en: "Seat",
-        sp: "Asiento",
-        fr: "Siège",
-        tr: "Koltuk",
-        ru: "Место");
+        en: "seat",
+        sp: "asiento",
+        fr: "place",
+        tr: "koltuk",
+        ru: "место");
 
     public string trainbeklemesuresi => Row(
-        en: "Train Waiting Time :",
-        sp: "Espera del tren :",
-        fr: "Attente du train :",
-        tr: "Tren Bekleme Süresi :",
-        ru: "Стоянка поезда :");
+        en: "Train stop time:",
+        sp: "Parada del tren:",
+        fr: "Arrêt du train :",
+        tr: "Tren bekleme süresi:",
+        ru: "Стоянка поезда:");
 
     public string saniyebirim => Row(
         en: "s",
@@ -902,11 +1002,11 @@ public abstract partial class Lang
         ru: "ВЫПОЛНЯЙТЕ ЗАДАНИЯ");
 
     public string Questheadsubtitle => Row(
-        en: "Earn tokens by completing quests. We'll let you know when new tasks come.",
-        sp: "Gana fichas completando misiones. Te avisaremos cuando lleguen nuevas tareas.",
-        fr: "Gagnez des jetons en accomplissant des quêtes. Nous vous préviendrons quand de nouvelles tâches arriveront.",
-        tr: "Görevleri tamamlayarak jeton kazan. Yeni görevler gelince sana haber vereceğiz.",
-        ru: "Получайте жетоны за выполнение заданий. Мы сообщим, когда появятся новые.");
+        en: "Complete quests to earn tokens. We'll tell you when new ones arrive.",
+        sp: "Completa misiones para ganar fichas. Te avisaremos cuando lleguen nuevas.",
+        fr: "Accomplissez des quêtes pour gagner des jetons. Nous vous préviendrons des nouvelles.",
+        tr: "Görevleri tamamlayarak jeton kazan. Yenileri gelince sana haber vereceğiz.",
+        ru: "Выполняйте задания и получайте жетоны. Мы сообщим о новых.");
 
     public string QuestTrenhizititle => Row(
         en: "SUPER SPEED",
@@ -916,11 +1016,11 @@ public abstract partial class Lang
         ru: "СУПЕРСКОРОСТЬ");
 
     public string QuestTrenhizisubtitle => Row(
-        en: "Reach the speed specified in the quest.",
-        sp: "Alcanza la velocidad indicada en la misión.",
-        fr: "Atteignez la vitesse indiquée dans la quête.",
-        tr: "Görevde belirtilen hıza ulaş.",
-        ru: "Достигните скорости, указанной в задании.");
+        en: "Get your train up to the quest's speed.",
+        sp: "Lleva tu tren a la velocidad de la misión.",
+        fr: "Amenez votre train à la vitesse de la quête.",
+        tr: "Trenini görevdeki hıza çıkar.",
+        ru: "Разгоните поезд до скорости из задания.");
 
     public string QuestStationLeveltitle => Row(
         en: "GREAT STATION",
@@ -930,11 +1030,11 @@ public abstract partial class Lang
         ru: "ОТЛИЧНАЯ СТАНЦИЯ");
 
     public string QuestStationLevelsubtitle => Row(
-        en: "Reach the specified level on any station.",
-        sp: "Alcanza el nivel indicado en cualquier estación.",
-        fr: "Atteignez le niveau indiqué dans n'importe quelle station.",
-        tr: "Herhangi bir istasyonda belirtilen seviyeye ulaş.",
-        ru: "Достигните указанного уровня на любой станции.");
+        en: "Bring any station to the quest's level.",
+        sp: "Lleva cualquier estación al nivel de la misión.",
+        fr: "Amenez une station au niveau de la quête.",
+        tr: "Herhangi bir istasyonu görevdeki seviyeye çıkar.",
+        ru: "Поднимите любую станцию до уровня из задания.");
 
     public string QuestRingHizititle => Row(
         en: "BUS SPEED",
@@ -944,25 +1044,25 @@ public abstract partial class Lang
         ru: "СКОРОСТЬ АВТОБУСА");
 
     public string QuestRingHizisubtitle => Row(
-        en: "Pass the specified bus speed threshold.",
-        sp: "Supera el umbral de velocidad del autobús indicado.",
-        fr: "Dépassez le seuil de vitesse du bus indiqué.",
-        tr: "Belirtilen otobüs hızı eşiğini geç.",
-        ru: "Превысьте указанный порог скорости автобуса.");
+        en: "Get a bus up to the quest's speed.",
+        sp: "Lleva un autobús a la velocidad de la misión.",
+        fr: "Amenez un bus à la vitesse de la quête.",
+        tr: "Bir otobüsü görevdeki hıza çıkar.",
+        ru: "Разгоните автобус до скорости из задания.");
 
     public string QuestStationOpenintitle => Row(
-        en: "NEW COUNTRY",
-        sp: "NUEVO PAÍS",
-        fr: "NOUVEAU PAYS",
-        tr: "YENİ ÜLKE",
-        ru: "НОВАЯ СТРАНА");
+        en: "GROWING LINE",
+        sp: "LÍNEA EN CRECIMIENTO",
+        fr: "LIGNE EN PLEIN ESSOR",
+        tr: "BÜYÜYEN HAT",
+        ru: "РАСТУЩАЯ ЛИНИЯ");
 
     public string QuestStationOpeninsubtitle => Row(
-        en: "Have the specified number of stations.",
-        sp: "Ten el número de estaciones indicado.",
-        fr: "Possédez le nombre de stations indiqué.",
-        tr: "Belirtilen sayıda istasyona sahip ol.",
-        ru: "Откройте указанное число станций.");
+        en: "Open the quest's number of stations.",
+        sp: "Abre el número de estaciones de la misión.",
+        fr: "Ouvrez le nombre de stations de la quête.",
+        tr: "Görevdeki sayıda istasyon aç.",
+        ru: "Откройте столько станций, сколько в задании.");
 
     public string QuestGoldenExpresstitle => Row(
         en: "GOLDEN EXPRESS",
@@ -972,11 +1072,11 @@ public abstract partial class Lang
         ru: "ЗОЛОТОЙ ЭКСПРЕСС");
 
     public string QuestGoldenExpresssubtitle => Row(
-        en: "Collect the specified number of gold express earnings.",
-        sp: "Recoge el número indicado de ganancias del expreso dorado.",
-        fr: "Récoltez le nombre indiqué de gains de l'express doré.",
-        tr: "Belirtilen sayıda altın ekspres kazancı topla.",
-        ru: "Соберите указанное число выплат золотого экспресса.");
+        en: "Collect from the golden express as often as the quest asks.",
+        sp: "Cobra del expreso dorado tantas veces como pide la misión.",
+        fr: "Encaissez l'express doré autant de fois que la quête le demande.",
+        tr: "Altın ekspresten görevin istediği kadar tahsilat yap.",
+        ru: "Соберите деньги золотого экспресса столько раз, сколько в задании.");
 
     public string QuestTrenturutitle => Row(
         en: "WORLD TOUR",
@@ -986,25 +1086,25 @@ public abstract partial class Lang
         ru: "КРУГОСВЕТКА");
 
     public string QuestTrenturusubtitle => Row(
-        en: "Take the specified number of world tours by train.",
-        sp: "Da con el tren el número indicado de vueltas al mundo.",
-        fr: "Faites en train le nombre indiqué de tours du monde.",
-        tr: "Trenle belirtilen sayıda dünya turu at.",
-        ru: "Совершите на поезде указанное число кругосветных поездок.");
+        en: "Drive the quest's number of laps with your train.",
+        sp: "Da con tu tren el número de vueltas de la misión.",
+        fr: "Faites faire à votre train le nombre de tours de la quête.",
+        tr: "Treninle görevdeki sayıda tur at.",
+        ru: "Проедьте на поезде столько кругов, сколько в задании.");
 
     public string QuestYolcuTasimatitle => Row(
-        en: "HAPPY PASSENGER",
-        sp: "PASAJERO FELIZ",
-        fr: "PASSAGER HEUREUX",
-        tr: "MUTLU YOLCU",
-        ru: "ДОВОЛЬНЫЙ ПАССАЖИР");
+        en: "HAPPY PASSENGERS",
+        sp: "PASAJEROS FELICES",
+        fr: "PASSAGERS HEUREUX",
+        tr: "MUTLU YOLCULAR",
+        ru: "ДОВОЛЬНЫЕ ПАССАЖИРЫ");
 
     public string QuestYolcuTasimasubtitle => Row(
-        en: "Reach the specified number of passengers at once.",
-        sp: "Alcanza a la vez el número de pasajeros indicado.",
-        fr: "Atteignez en une fois le nombre de passagers indiqué.",
-        tr: "Aynı anda belirtilen sayıda yolcuya ulaş.",
-        ru: "Перевезите за один раз указанное число пассажиров.");
+        en: "Carry the quest's number of passengers on one trip.",
+        sp: "Lleva en un solo viaje el número de pasajeros de la misión.",
+        fr: "Transportez en un seul trajet le nombre de passagers de la quête.",
+        tr: "Tek seferde görevdeki sayıda yolcu taşı.",
+        ru: "Перевезите за один рейс столько пассажиров, сколько в задании.");
 
     public string QuestsAllDone => Row(
         en: "Every quest of this age is done. New quests come with the next age.",
@@ -1021,18 +1121,18 @@ public abstract partial class Lang
         ru: "МЕНЕДЖЕРЫ");
 
     public string Managertitle => Row(
-        en: "MANAGER ASSIGNMENT",
-        sp: "ASIGNAR GERENTE",
-        fr: "NOMINATION DE GÉRANT",
-        tr: "YÖNETİCİ ATAMA",
-        ru: "НАЗНАЧЕНИЕ МЕНЕДЖЕРА");
+        en: "ASSIGN MANAGERS",
+        sp: "ASIGNA GERENTES",
+        fr: "NOMMEZ DES GÉRANTS",
+        tr: "YÖNETİCİ ATA",
+        ru: "НАЗНАЧЬТЕ МЕНЕДЖЕРОВ");
 
     public string Managerheadsubtitle => Row(
-        en: "You can make stations run automatically by assigning managers.",
-        sp: "Puedes hacer que las estaciones funcionen solas asignando gerentes.",
-        fr: "Nommez des gérants pour que les stations tournent toutes seules.",
-        tr: "Yönetici atayarak istasyonların kendi kendine çalışmasını sağlayabilirsin.",
-        ru: "Назначайте менеджеров, и станции будут работать сами.");
+        en: "A manager drives a station's bus for you: no more clicking.",
+        sp: "Un gerente conduce por ti el autobús de una estación: se acabó hacer clic.",
+        fr: "Un gérant conduit le bus d'une station à votre place : plus besoin de cliquer.",
+        tr: "Yönetici bir istasyonun otobüsünü senin yerine sürer: tıklamaya gerek kalmaz.",
+        ru: "Менеджер водит автобус станции за вас: нажимать больше не нужно.");
 
     public string GoldenExpresstitle => Row(
         en: "GOLDEN WAGON",
@@ -1042,137 +1142,137 @@ public abstract partial class Lang
         ru: "ЗОЛОТОЙ ВАГОН");
 
     public string GoldenExpressubtitle => Row(
-        en: "Adds a new golden train to the map.",
-        sp: "Añade un nuevo tren dorado al mapa.",
-        fr: "Ajoute un nouveau train doré sur la carte.",
-        tr: "Haritaya yeni bir altın tren ekler.",
-        ru: "Добавляет на карту новый золотой поезд.");
+        en: "Adds a golden wagon to the golden express.",
+        sp: "Añade un vagón dorado al expreso dorado.",
+        fr: "Ajoute un wagon doré à l'express doré.",
+        tr: "Altın eksprese bir altın vagon ekler.",
+        ru: "Добавляет золотой вагон в золотой экспресс.");
 
     public string ActiveCeviri => Row(
         en: "Active",
         sp: "Activo",
         fr: "Actif",
         tr: "Aktif",
-        ru: "Активно");
+        ru: "Активен");
 
     public string ManagerSubtitle => Row(
-        en: "Assign a manager to the station and auto execute jobs.",
-        sp: "Asigna un gerente a la estación y el trabajo se hará solo.",
-        fr: "Nommez un gérant à la station et le travail se fera tout seul.",
-        tr: "İstasyona bir yönetici ata, işler kendiliğinden yürüsün.",
-        ru: "Назначьте на станцию менеджера, и работа пойдёт сама.");
+        en: "Assign a manager and this station's bus runs by itself.",
+        sp: "Asigna un gerente y el autobús de esta estación irá solo.",
+        fr: "Nommez un gérant et le bus de cette station roulera tout seul.",
+        tr: "Bir yönetici ata, bu istasyonun otobüsü kendi kendine çalışsın.",
+        ru: "Назначьте менеджера, и автобус станции будет ездить сам.");
 
     public string Secondlyinfobox => Row(
         en: "The cash your line really earned per second over the last minute.",
         sp: "El dinero que tu línea ganó de verdad por segundo durante el último minuto.",
-        fr: "L'argent que ta ligne a vraiment gagné par seconde pendant la dernière minute.",
+        fr: "L'argent que votre ligne a vraiment gagné par seconde pendant la dernière minute.",
         tr: "Hattının son bir dakikada saniye başına gerçekten kazandığı para.",
         ru: "Сколько денег ваша линия на самом деле заработала в секунду за последнюю минуту.");
 
     public string IncomeInfoShown => Row(
-        en: "Now, boosts included: ",
+        en: "Now, with boosts: ",
         sp: "Ahora, con potenciadores: ",
         fr: "Maintenant, bonus compris : ",
-        tr: "Şu an, güçlendirmeler dahil: ",
-        ru: "Сейчас, с ускорителями: ");
+        tr: "Şu an, güçlendiriciler dahil: ",
+        ru: "Сейчас, с усилениями: ");
 
     public string IncomeInfoBase => Row(
-        en: "Without boosts (offline, bonuses): ",
+        en: "Without boosts (offline, rewards): ",
         sp: "Sin potenciadores (sin conexión, premios): ",
-        fr: "Sans bonus (hors ligne, cadeaux) : ",
-        tr: "Güçlendirmesiz (çevrimdışı, ödüller): ",
-        ru: "Без ускорителей (офлайн, награды): ");
+        fr: "Sans bonus (hors ligne, récompenses) : ",
+        tr: "Güçlendiricisiz (çevrimdışı, ödüller): ",
+        ru: "Без усилений (офлайн, награды): ");
 
     public string RewardCashhelititle => Row(
-        en: "SPECIAL CUSTOMER",
-        sp: "CLIENTE ESPECIAL",
-        fr: "CLIENT SPÉCIAL",
-        tr: "ÖZEL MÜŞTERİ",
-        ru: "ОСОБЫЙ КЛИЕНТ");
+        en: "VIP CUSTOMER",
+        sp: "CLIENTE VIP",
+        fr: "CLIENT VIP",
+        tr: "VIP MÜŞTERİ",
+        ru: "VIP-КЛИЕНТ");
 
     public string RewardCashhelisubtitle => Row(
-        en: "Watch a short video ad to get the VIP customer and earn extra money.",
-        sp: "Mira un breve anuncio en vídeo para recibir al cliente VIP y ganar dinero extra.",
-        fr: "Regardez une courte vidéo publicitaire pour accueillir le client VIP et gagner de l'argent en plus.",
-        tr: "VIP müşteriyi almak ve ekstra para kazanmak için kısa bir video reklam izle.",
-        ru: "Посмотрите короткую рекламу, чтобы получить VIP-клиента и дополнительные деньги.");
+        en: "Watch a short video to welcome a VIP customer and earn extra cash.",
+        sp: "Mira un vídeo corto para recibir a un cliente VIP y ganar dinero extra.",
+        fr: "Regardez une courte vidéo pour accueillir un client VIP et gagner de l'argent en plus.",
+        tr: "Kısa bir video izle, VIP müşteriyi karşıla ve ekstra para kazan.",
+        ru: "Посмотрите короткое видео, чтобы встретить VIP-клиента и получить больше денег.");
 
     public string RewardStationSpeedTitle => Row(
-        en: "GREAT EARNING",
-        sp: "GRAN GANANCIA",
+        en: "BIG EARNINGS",
+        sp: "GRANDES GANANCIAS",
         fr: "GROS GAINS",
         tr: "BÜYÜK KAZANÇ",
         ru: "БОЛЬШОЙ ДОХОД");
 
     public string RewardStationSpeedSubTitle => Row(
-        en: "Watch a short video ad to get great extra money for 2 minutes.",
-        sp: "Mira un breve anuncio en vídeo y gana mucho dinero extra durante 2 minutos.",
-        fr: "Regardez une courte vidéo publicitaire pour gagner beaucoup plus d'argent pendant 2 minutes.",
-        tr: "2 dakika boyunca büyük ekstra para kazanmak için kısa bir video reklam izle.",
-        ru: "Посмотрите короткую рекламу и получайте много денег в течение 2 минут.");
+        en: "Watch a short video and earn much more for 2 minutes.",
+        sp: "Mira un vídeo corto y gana mucho más durante 2 minutos.",
+        fr: "Regardez une courte vidéo et gagnez bien plus pendant 2 minutes.",
+        tr: "Kısa bir video izle, 2 dakika boyunca çok daha fazla kazan.",
+        ru: "Посмотрите короткое видео и зарабатывайте больше 2 минуты.");
 
     public string RewardStationSpeedBonus => Row(
-        en: "+ 5X STATION EARNING",
-        sp: "+ 5X GANANCIA DE ESTACIÓN",
-        fr: "+ 5X GAINS DES STATIONS",
-        tr: "+ 5X İSTASYON KAZANCI",
-        ru: "+ 5X ДОХОД СТАНЦИЙ");
+        en: "5× STATION EARNINGS",
+        sp: "GANANCIAS DE ESTACIÓN ×5",
+        fr: "GAINS DES STATIONS ×5",
+        tr: "5 KAT İSTASYON KAZANCI",
+        ru: "ДОХОД СТАНЦИЙ ×5");
 
     public string RewardTrainSpeedTitle => Row(
-        en: "SUPER SPEED REINFORCEMENT",
-        sp: "REFUERZO DE SUPERVELOCIDAD",
-        fr: "RENFORT SUPER VITESSE",
-        tr: "SÜPER HIZ TAKVİYESİ",
-        ru: "УСИЛЕНИЕ СУПЕРСКОРОСТИ");
+        en: "SPEED BOOST",
+        sp: "IMPULSO DE VELOCIDAD",
+        fr: "COUP DE VITESSE",
+        tr: "HIZ TAKVİYESİ",
+        ru: "УСКОРЕНИЕ");
 
     public string RewardTrainSpeedSubTitle => Row(
-        en: "Watch a short video ad to get super fast for 2 minutes.",
-        sp: "Mira un breve anuncio en vídeo y ve superrápido durante 2 minutos.",
-        fr: "Regardez une courte vidéo publicitaire pour aller super vite pendant 2 minutes.",
-        tr: "2 dakika boyunca süper hızlı gitmek için kısa bir video reklam izle.",
-        ru: "Посмотрите короткую рекламу и мчитесь на суперскорости 2 минуты.");
+        en: "Watch a short video and your train goes super fast for 2 minutes.",
+        sp: "Mira un vídeo corto y tu tren irá superrápido durante 2 minutos.",
+        fr: "Regardez une courte vidéo et votre train file à toute allure pendant 2 minutes.",
+        tr: "Kısa bir video izle, trenin 2 dakika boyunca süper hızlı gitsin.",
+        ru: "Посмотрите короткое видео, и поезд 2 минуты будет мчаться.");
 
     public string RewardTrainSpeedBonus => Row(
-        en: "+ 3X TRAIN SPEED",
-        sp: "+ 3X VELOCIDAD DEL TREN",
-        fr: "+ 3X VITESSE DU TRAIN",
-        tr: "+ 3X TREN HIZI",
-        ru: "+ 3X СКОРОСТЬ ПОЕЗДА");
+        en: "3× TRAIN SPEED",
+        sp: "VELOCIDAD DEL TREN ×3",
+        fr: "VITESSE DU TRAIN ×3",
+        tr: "3 KAT TREN HIZI",
+        ru: "СКОРОСТЬ ПОЕЗДА ×3");
 
     public string RewardLimitlessExpTitle => Row(
-        en: "TRAIN WITHOUT BRAKE",
-        sp: "TREN SIN FRENOS",
-        fr: "TRAIN SANS FREINS",
+        en: "NO BRAKES",
+        sp: "SIN FRENOS",
+        fr: "SANS FREINS",
         tr: "FRENSİZ TREN",
-        ru: "ПОЕЗД БЕЗ ТОРМОЗОВ");
+        ru: "БЕЗ ТОРМОЗОВ");
 
     public string RewardLimitlessExpSubTitle => Row(
-        en: "Watch a short video ad to remove the brakes of the train for 1 minute. NON-STOP!",
-        sp: "Mira un breve anuncio en vídeo y quita los frenos del tren durante 1 minuto. ¡SIN PARAR!",
-        fr: "Regardez une courte vidéo publicitaire pour retirer les freins du train pendant 1 minute. SANS ARRÊT!",
-        tr: "1 dakika boyunca trenin frenlerini kaldırmak için kısa bir video reklam izle. DURMAK YOK!",
-        ru: "Посмотрите короткую рекламу и снимите тормоза поезда на 1 минуту. БЕЗ ОСТАНОВОК!");
+        en: "Watch a short video and your train takes the brakes off for 1 minute. Non-stop!",
+        sp: "Mira un vídeo corto y tu tren irá sin frenos durante 1 minuto. ¡Sin parar!",
+        fr: "Regardez une courte vidéo et votre train roule sans freins pendant 1 minute. Sans arrêt !",
+        tr: "Kısa bir video izle, trenin 1 dakika boyunca frensiz gitsin. Durmak yok!",
+        ru: "Посмотрите короткое видео, и поезд 1 минуту едет без тормозов. Без остановок!");
 
     public string RewardLimitlessExpBonus => Row(
-        en: "+ EXPRESS STATION",
-        sp: "+ ESTACIÓN EXPRÉS",
-        fr: "+ STATION EXPRESS",
-        tr: "+ EKSPRES İSTASYON",
-        ru: "+ ЭКСПРЕСС-СТАНЦИИ");
+        en: "EXPRESS STOPS",
+        sp: "PARADAS EXPRÉS",
+        fr: "ARRÊTS EXPRESS",
+        tr: "EKSPRES DURAKLAR",
+        ru: "ЭКСПРЕСС-ОСТАНОВКИ");
 
     public string RewardReklamizle => Row(
-        en: "Watch Ad",
-        sp: "Ver Anuncio",
-        fr: "Regarder L'annonce",
-        tr: "Video İzle",
-        ru: "Смотреть Рекламу");
+        en: "Watch video",
+        sp: "Ver vídeo",
+        fr: "Voir la vidéo",
+        tr: "Video izle",
+        ru: "Смотреть видео");
 
     public string RewardNothanks => Row(
-        en: "No",
-        sp: "No",
-        fr: "Non",
-        tr: "Hayır",
-        ru: "Нет");
+        en: "No, thanks",
+        sp: "No, gracias",
+        fr: "Non merci",
+        tr: "Hayır, sağ ol",
+        ru: "Нет, спасибо");
 
     public string OfflineCashtitle => Row(
         en: "OFFLINE EARNINGS",
@@ -1182,51 +1282,51 @@ public abstract partial class Lang
         ru: "ДОХОД ОФЛАЙН");
 
     public string OfflineCashsubtitle => Row(
-        en: "Stations worked full throttle while you were away, tons of cash!",
-        sp: "Las estaciones trabajaron a tope mientras no estabas. ¡Montones de dinero!",
-        fr: "Les stations ont tourné à plein régime pendant votre absence, des tonnes d'argent!",
-        tr: "Sen yokken istasyonlar tam gaz çalıştı, tonlarca para!",
-        ru: "Пока вас не было, станции работали на полную мощность. Гора денег!");
+        en: "Your stations kept working while you were away. Tons of cash!",
+        sp: "Tus estaciones siguieron trabajando mientras no estabas. ¡Montones de dinero!",
+        fr: "Vos stations ont continué de tourner pendant votre absence. Des tonnes d'argent !",
+        tr: "Sen yokken istasyonların çalışmaya devam etti. Tonlarca para!",
+        ru: "Пока вас не было, станции работали. Гора денег!");
 
     public string agesubtitle => Row(
-        en: "Dusty roads, nonstop thirst ..",
-        sp: "Caminos polvorientos, sed sin fin ..",
-        fr: "Routes poussiéreuses, soif sans fin ..",
-        tr: "Tozlu yollar, bitmeyen susuzluk ..",
-        ru: "Пыльные дороги, вечная жажда ..");
+        en: "Dusty roads, endless thirst…",
+        sp: "Caminos polvorientos, sed sin fin…",
+        fr: "Routes poussiéreuses, soif sans fin…",
+        tr: "Tozlu yollar, bitmeyen susuzluk…",
+        ru: "Пыльные дороги, вечная жажда…");
 
     public string agesubtitle2 => Row(
         en: "Gold or silver?",
         sp: "¿Oro o plata?",
-        fr: "Or ou argent?",
+        fr: "De l'or ou de l'argent ?",
         tr: "Altın mı, gümüş mü?",
         ru: "Золото или серебро?");
 
     public string agesubtitle3 => Row(
-        en: "The factories are ready, let the begin.",
-        sp: "Las fábricas están listas, que empiece.",
-        fr: "Les usines sont prêtes, que ça commence.",
-        tr: "Fabrikalar hazır, başlasın.",
-        ru: "Заводы готовы, начнём.");
+        en: "The factories are ready. Let it begin!",
+        sp: "Las fábricas están listas. ¡Que empiece!",
+        fr: "Les usines sont prêtes. Que ça commence !",
+        tr: "Fabrikalar hazır. Başlasın!",
+        ru: "Заводы готовы. Начинаем!");
 
     public string agesubtitle4 => Row(
-        en: "It's time to wear the swimsuits.",
+        en: "Time to put on your swimsuit.",
         sp: "Es hora de ponerse el bañador.",
-        fr: "C'est l'heure d'enfiler les maillots.",
+        fr: "C'est l'heure d'enfiler le maillot.",
         tr: "Mayoları giyme zamanı.",
-        ru: "Пора надеть купальники.");
+        ru: "Пора надевать купальник.");
 
     public string agesubtitle5 => Row(
-        en: "Not the first, but not the last battle.",
-        sp: "No es la primera batalla, pero tampoco la última.",
-        fr: "Ni la première, ni la dernière bataille.",
-        tr: "İlk değil ama son da değil bu savaş.",
-        ru: "Не первая, но и не последняя битва.");
+        en: "Not the first battle, and not the last.",
+        sp: "No es la primera batalla, ni será la última.",
+        fr: "Ni la première bataille, ni la dernière.",
+        tr: "İlk savaş değil, son da olmayacak.",
+        ru: "Не первая битва и не последняя.");
 
     public string agesubtitle6 => Row(
         en: "Life on Mars? Zorvik?",
         sp: "¿Vida en Marte? ¿Zorvik?",
-        fr: "La vie sur Mars? Zorvik?",
+        fr: "La vie sur Mars ? Zorvik ?",
         tr: "Mars'ta hayat mı? Zorvik mi?",
         ru: "Жизнь на Марсе? Зорвик?");
 
@@ -1239,84 +1339,84 @@ public abstract partial class Lang
 
     public string agesold => Row(
         en: "Sold",
-        sp: "Vendido",
-        fr: "Vendu",
+        sp: "Vendida",
+        fr: "Vendue",
         tr: "Satıldı",
-        ru: "Продано");
+        ru: "Продана");
 
     public string ageeski => Row(
-        en: "Old",
-        sp: "Antiguo",
-        fr: "Ancien",
-        tr: "Eski",
-        ru: "Прошлый");
+        en: "Past",
+        sp: "Anterior",
+        fr: "Passée",
+        tr: "Geçmiş",
+        ru: "Прошлая");
 
     public string agesimdiki => Row(
-        en: "Now",
-        sp: "Ahora",
-        fr: "Actuel",
-        tr: "Şimdi",
-        ru: "Сейчас");
+        en: "Current",
+        sp: "Actual",
+        fr: "Actuelle",
+        tr: "Şimdiki",
+        ru: "Текущая");
 
     public string agesonraki => Row(
         en: "Next",
         sp: "Siguiente",
-        fr: "Suivant",
+        fr: "Suivante",
         tr: "Sonraki",
-        ru: "Следующий");
+        ru: "Следующая");
 
     public string ageprofit => Row(
         en: "Profit",
         sp: "Beneficio",
-        fr: "Profit",
+        fr: "Bénéfice",
         tr: "Kâr",
         ru: "Прибыль");
 
     public string ageheadtitle => Row(
-        en: "SECTIONS",
-        sp: "SECCIONES",
-        fr: "SECTIONS",
-        tr: "BÖLÜMLER",
-        ru: "РАЗДЕЛЫ");
+        en: "AGES",
+        sp: "ERAS",
+        fr: "ÈRES",
+        tr: "ÇAĞLAR",
+        ru: "ЭПОХИ");
 
     public string agetitle => Row(
-        en: "SWITCH TO NEW SECTION",
-        sp: "PASAR A UNA NUEVA SECCIÓN",
-        fr: "PASSER À UNE NOUVELLE SECTION",
-        tr: "YENİ BÖLÜME GEÇ",
-        ru: "ПЕРЕЙТИ В НОВЫЙ РАЗДЕЛ");
+        en: "MOVE TO A NEW AGE",
+        sp: "PASA A UNA NUEVA ERA",
+        fr: "PASSEZ À UNE NOUVELLE ÈRE",
+        tr: "YENİ ÇAĞA GEÇ",
+        ru: "ПЕРЕХОД В НОВУЮ ЭПОХУ");
 
     public string agetopsubtitle => Row(
-        en: "You can move to a new area by collecting enough money and buying 6 stations. When it moves to a new region, the active zone is sold.",
-        sp: "Puedes pasar a una nueva zona reuniendo suficiente dinero y comprando 6 estaciones. Al pasar a una nueva región, la zona activa se vende.",
-        fr: "Vous pouvez passer à une nouvelle zone en réunissant assez d'argent et en achetant 6 stations. En changeant de région, la zone active est vendue.",
-        tr: "Yeterli para toplayıp 6 istasyon satın alarak yeni bir bölgeye geçebilirsin. Yeni bölgeye geçince aktif bölge satılır.",
-        ru: "Соберите достаточно денег и купите 6 станций, чтобы перейти в новую область. При переходе в новый регион текущая зона продаётся.");
+        en: "Own 6 stations and save enough cash to move to a new age. When you move, this age is sold.",
+        sp: "Ten 6 estaciones y reúne suficiente dinero para pasar a una nueva era. Al pasar, esta era se vende.",
+        fr: "Possédez 6 stations et réunissez assez d'argent pour passer à une nouvelle ère. Cette ère est alors vendue.",
+        tr: "6 istasyona sahip ol ve yeni çağa geçmek için yeterli para biriktir. Geçince bu çağ satılır.",
+        ru: "Откройте 6 станций и накопите денег, чтобы перейти в новую эпоху. При переходе эта эпоха продаётся.");
 
     public string agelastsection => Row(
-        en: "This is the last section: there is no new area to move to. Keep growing your line and its income!",
-        sp: "Esta es la última sección: no hay ninguna zona nueva a la que pasar. ¡Sigue haciendo crecer tu línea y sus ingresos!",
-        fr: "C'est la dernière section : il n'y a plus de nouvelle zone. Continuez à développer votre ligne et ses revenus !",
-        tr: "Bu son bölüm: geçilecek yeni bir bölge yok. Hattını ve kazancını büyütmeye devam et!",
-        ru: "Это последний раздел: новых областей больше нет. Развивайте свою линию и её доход!");
+        en: "This is the last age: there is no new age to move to. Keep growing your line and its earnings!",
+        sp: "Esta es la última era: no hay otra a la que pasar. ¡Sigue haciendo crecer tu línea y sus ganancias!",
+        fr: "C'est la dernière ère : il n'y en a pas d'autre. Continuez à développer votre ligne et ses gains !",
+        tr: "Bu son çağ: geçilecek yeni bir çağ yok. Hattını ve kazancını büyütmeye devam et!",
+        ru: "Это последняя эпоха: дальше переходить некуда. Развивайте линию и её доход!");
 
     public string agelasttitle => Row(
-        en: "THE LAST SECTION",
-        sp: "LA ÚLTIMA SECCIÓN",
-        fr: "LA DERNIÈRE SECTION",
-        tr: "SON BÖLÜM",
-        ru: "ПОСЛЕДНИЙ РАЗДЕЛ");
+        en: "THE LAST AGE",
+        sp: "LA ÚLTIMA ERA",
+        fr: "LA DERNIÈRE ÈRE",
+        tr: "SON ÇAĞ",
+        ru: "ПОСЛЕДНЯЯ ЭПОХА");
 
     public string sectionchanging => Row(
-        en: "Moving to the next section",
-        sp: "Viajando a la siguiente sección",
-        fr: "En route vers la section suivante",
-        tr: "Yeni bölgeye geçiliyor",
-        ru: "Переезд в следующий раздел");
+        en: "Moving to the next age",
+        sp: "Pasando a la siguiente era",
+        fr: "En route vers l'ère suivante",
+        tr: "Sonraki çağa geçiliyor",
+        ru: "Переход в следующую эпоху");
 
     public string sectionstepkeep => Row(
         en: "Packing your tokens, reputation and settings",
-        sp: "Guardando tus fichas, reputación y ajustes",
+        sp: "Guardando tus fichas, tu reputación y tus ajustes",
         fr: "Vos jetons, votre réputation et vos réglages sont emballés",
         tr: "Jetonların, itibarın ve ayarların paketleniyor",
         ru: "Упаковываем жетоны, репутацию и настройки");
@@ -1329,11 +1429,11 @@ public abstract partial class Lang
         ru: "Сохраняем постоянные улучшения");
 
     public string sectionstepsell => Row(
-        en: "Selling the old section",
-        sp: "Vendiendo la sección antigua",
-        fr: "Vente de l'ancienne section",
-        tr: "Eski bölge satılıyor",
-        ru: "Продаём старый раздел");
+        en: "Selling the old age",
+        sp: "Vendiendo la era anterior",
+        fr: "Vente de l'ère précédente",
+        tr: "Eski çağ satılıyor",
+        ru: "Продаём прошлую эпоху");
 
     public string sectionstepfresh => Row(
         en: "Laying the new line",
@@ -1353,24 +1453,22 @@ public abstract partial class Lang
         en: "Tokens kept",
         sp: "Fichas conservadas",
         fr: "Jetons conservés",
-        tr: "Korunan jeton",
-        ru: "Жетоны сохранены");
+        tr: "Korunan jetonlar",
+        ru: "Сохранено жетонов");
 
     public string sectionkeptreputation => Row(
         en: "Reputation kept",
         sp: "Reputación conservada",
         fr: "Réputation conservée",
         tr: "Korunan itibar",
-        ru: "Репутация сохранена");
+        ru: "Сохранено репутации");
 
     public string agerequirement => Row(
-        en: "Needs 6 stations and",
-        sp: "Necesita 6 estaciones y",
-        fr: "Il faut 6 gares et",
-        tr: "Gerekli: 6 istasyon ve",
-        ru: "Нужно 6 станций и");
-
-    // ---- the ages' names and the new age's confirmation ----
+        en: "Needs 6 stations",
+        sp: "Requiere 6 estaciones",
+        fr: "6 stations requises",
+        tr: "6 istasyon gerekli",
+        ru: "Нужно 6 станций");
 
     public string agename1 => Row(
         en: "Green Valley",
@@ -1562,11 +1660,11 @@ public abstract partial class Lang
         ru: "Сейчас");
 
     public string GuideAsistant => Row(
-        en: "Manager",
-        sp: "Gerente",
-        fr: "Gérant",
-        tr: "Yönetici",
-        ru: "Менеджер");
+        en: "Assistant",
+        sp: "Asistente",
+        fr: "Assistant",
+        tr: "Asistan",
+        ru: "Помощник");
 
     public string Guidenextbtn => Row(
         en: "Next",
@@ -1576,137 +1674,137 @@ public abstract partial class Lang
         ru: "Далее");
 
     public string Guide1text => Row(
-        en: "Hi boss, we've found the perfect place for our first station. Whole team is waiting for you.",
-        sp: "Hola jefe, hemos encontrado el lugar perfecto para nuestra primera estación. Todo el equipo te está esperando.",
-        fr: "Salut patron, nous avons trouvé l'endroit parfait pour notre première station. Toute l'équipe vous attend.",
-        tr: "Merhaba patron, ilk istasyonumuz için mükemmel yeri bulduk. Bütün ekip seni bekliyor.",
-        ru: "Привет, босс! Мы нашли идеальное место для нашей первой станции. Вся команда ждёт вас.");
+        en: "Hi Boss! We've found the perfect place for our first station. The whole team is waiting for you.",
+        sp: "¡Hola, jefe! Hemos encontrado el lugar perfecto para nuestra primera estación. Todo el equipo te espera.",
+        fr: "Bonjour patron ! Nous avons trouvé l'endroit parfait pour notre première station. Toute l'équipe vous attend.",
+        tr: "Merhaba patron! İlk istasyonumuz için mükemmel yeri bulduk. Bütün ekip seni bekliyor.",
+        ru: "Привет, босс! Мы нашли идеальное место для первой станции. Вся команда ждёт вас.");
 
     public string Guide2text => Row(
-        en: "Let's start now and handle the paperwork of our first station.",
+        en: "Let's get started and sort out the paperwork for our first station.",
         sp: "Empecemos ya y encarguémonos del papeleo de nuestra primera estación.",
         fr: "Commençons tout de suite et occupons-nous des papiers de notre première station.",
         tr: "Hemen başlayalım ve ilk istasyonumuzun evrak işlerini halledelim.",
-        ru: "Давайте начнём и оформим документы на нашу первую станцию.");
+        ru: "Давайте начнём и оформим документы на первую станцию.");
 
     public string Guide3text => Row(
-        en: "Establishing our first station. Construction will be completed soon.",
-        sp: "Estamos construyendo nuestra primera estación. La obra terminará pronto.",
-        fr: "Nous construisons notre première station. Les travaux seront bientôt terminés.",
-        tr: "İlk istasyonumuzu kuruyoruz. İnşaat yakında tamamlanacak.",
-        ru: "Строим нашу первую станцию. Стройка скоро закончится.");
+        en: "Our first station is being built. It will be ready soon.",
+        sp: "Estamos construyendo nuestra primera estación. Pronto estará lista.",
+        fr: "Notre première station est en construction. Elle sera bientôt prête.",
+        tr: "İlk istasyonumuz inşa ediliyor. Yakında hazır olacak.",
+        ru: "Строим первую станцию. Скоро она будет готова.");
 
     public string Guide4text => Row(
-        en: "Ohh... We've successfully established our first station. I'm proud of us Boss!",
-        sp: "Ohh... Hemos levantado con éxito nuestra primera estación. ¡Estoy orgulloso de nosotros, jefe!",
-        fr: "Ohh... Nous avons réussi à construire notre première station. Je suis fier de nous, patron!",
-        tr: "Ohh... İlk istasyonumuzu başarıyla kurduk. Bizimle gurur duyuyorum patron!",
-        ru: "О-о... Мы успешно построили нашу первую станцию. Я горжусь нами, босс!");
+        en: "Wow… our first station is open! I'm proud of us, Boss!",
+        sp: "¡Vaya! Nuestra primera estación ya está abierta. ¡Estoy orgulloso de nosotros, jefe!",
+        fr: "Ouah… notre première station est ouverte ! Je suis fier de nous, patron !",
+        tr: "Vay… ilk istasyonumuz açıldı! Bizimle gurur duyuyorum patron!",
+        ru: "Ого… первая станция открыта! Я горжусь нами, босс!");
 
     public string Guide5text => Row(
-        en: "huuh by the way Boss.. The station is useless without train. We must create our train right away.",
-        sp: "Ah, por cierto, jefe.. La estación no sirve de nada sin tren. Debemos crear nuestro tren enseguida.",
-        fr: "Ah, au fait patron.. La station ne sert à rien sans train. Nous devons créer notre train tout de suite.",
-        tr: "Haa bu arada patron.. Tren olmadan istasyon işe yaramaz. Hemen trenimizi yapmalıyız.",
-        ru: "Кстати, босс.. Без поезда станция бесполезна. Нужно немедленно создать наш поезд.");
+        en: "Oh, by the way, Boss… A station is no use without a train. Let's build our train right away.",
+        sp: "Por cierto, jefe… Una estación no sirve de nada sin tren. Construyamos nuestro tren enseguida.",
+        fr: "Au fait, patron… Une station ne sert à rien sans train. Construisons notre train tout de suite.",
+        tr: "Bu arada patron… Tren olmadan istasyon işe yaramaz. Hemen trenimizi yapalım.",
+        ru: "Кстати, босс… Без поезда станция бесполезна. Давайте сразу построим поезд.");
 
     public string Guide6text => Row(
-        en: "We did it Boss! Finally...Our station and train started to work.",
-        sp: "¡Lo logramos, jefe! Por fin... Nuestra estación y nuestro tren empezaron a funcionar.",
-        fr: "On a réussi, patron! Enfin... Notre station et notre train se sont mis au travail.",
-        tr: "Başardık patron! Sonunda... İstasyonumuz ve trenimiz çalışmaya başladı.",
-        ru: "У нас получилось, босс! Наконец-то... Наша станция и поезд заработали.");
+        en: "We did it, Boss! Our station and our train are finally up and running.",
+        sp: "¡Lo logramos, jefe! Por fin nuestra estación y nuestro tren están en marcha.",
+        fr: "On a réussi, patron ! Notre station et notre train tournent enfin.",
+        tr: "Başardık patron! Sonunda istasyonumuz ve trenimiz çalışıyor.",
+        ru: "У нас получилось, босс! Станция и поезд наконец заработали.");
 
     public string Guide7text => Row(
-        en: "There is a problem on the bus that brings customers. The driver's not around! You need to control the bus for now. Click on the country!",
-        sp: "Hay un problema con el autobús que trae a los clientes. ¡El conductor no está! Por ahora tienes que controlar tú el autobús. ¡Haz clic en el país!",
-        fr: "Il y a un problème avec le bus qui amène les clients. Le chauffeur a disparu! Vous devez conduire le bus pour l'instant. Cliquez sur le pays!",
-        tr: "Müşterileri getiren otobüste bir sorun var. Şoför ortalarda yok! Şimdilik otobüsü sen yönetmelisin. Ülkeye tıkla!",
-        ru: "С автобусом, который привозит клиентов, проблема. Водителя нет на месте! Пока управлять автобусом придётся вам. Нажмите на страну!");
+        en: "There's a problem with the bus that brings our passengers: the driver isn't here! You'll have to drive it for now. Click the bus!",
+        sp: "Hay un problema con el autobús que trae a los pasajeros: ¡el conductor no está! De momento tendrás que conducirlo tú. ¡Haz clic en el autobús!",
+        fr: "Il y a un problème avec le bus qui amène les passagers : le chauffeur n'est pas là ! Vous allez devoir le conduire. Cliquez sur le bus !",
+        tr: "Yolcuları getiren otobüste bir sorun var: şoför ortada yok! Şimdilik otobüsü sen süreceksin. Otobüse tıkla!",
+        ru: "С автобусом, который возит пассажиров, беда: водителя нет! Пока водить придётся вам. Нажмите на автобус!");
 
     public string Guide8text => Row(
-        en: "Oh... All started to work. Assign a manager when you have $50.000 and no need to click.",
-        sp: "Oh... Todo empezó a funcionar. Asigna un gerente cuando tengas $50.000 y ya no tendrás que hacer clic.",
-        fr: "Oh... Tout s'est mis en marche. Nommez un gérant quand vous aurez $50.000 et vous n'aurez plus besoin de cliquer.",
-        tr: "Oh... Her şey çalışmaya başladı. $50.000 olduğunda bir yönetici ata, tıklamana gerek kalmasın.",
-        ru: "О... Всё заработало. Когда у вас будет $50.000, назначьте менеджера, и нажимать больше не придётся.");
+        en: "Everything's running! Once you have {0}, assign a manager and you won't need to click any more.",
+        sp: "¡Todo funciona! Cuando tengas {0}, asigna un gerente y ya no tendrás que hacer clic.",
+        fr: "Tout fonctionne ! Dès que vous aurez {0}, nommez un gérant et vous n'aurez plus à cliquer.",
+        tr: "Her şey çalışıyor! {0} olunca bir yönetici ata, artık tıklamana gerek kalmasın.",
+        ru: "Всё работает! Когда накопите {0}, назначьте менеджера, и нажимать больше не придётся.");
 
     public string Guide9text => Row(
-        en: "Boss, let's upgrade the bus. Acceleration would be great for us.",
-        sp: "Jefe, mejoremos el autobús. Acelerar nos vendría genial.",
-        fr: "Patron, améliorons le bus. Un peu plus de vitesse nous ferait du bien.",
-        tr: "Patron, otobüsü geliştirelim. Biraz hızlanmak bize çok iyi gelir.",
-        ru: "Босс, давайте улучшим автобус. Ускорение нам очень поможет.");
+        en: "Boss, let's upgrade the bus. A faster bus will help us a lot.",
+        sp: "Jefe, mejoremos el autobús. Un autobús más rápido nos ayudará mucho.",
+        fr: "Patron, améliorons le bus. Un bus plus rapide nous aidera beaucoup.",
+        tr: "Patron, otobüsü geliştirelim. Daha hızlı bir otobüs bize çok yardımcı olur.",
+        ru: "Босс, давайте улучшим автобус. Быстрый автобус нам очень поможет.");
 
     public string Guide10text => Row(
-        en: "Great! Bus is accelerated, now we must upgrade the train.",
-        sp: "¡Genial! El autobús va más rápido, ahora hay que mejorar el tren.",
-        fr: "Génial! Le bus va plus vite, maintenant il faut améliorer le train.",
-        tr: "Harika! Otobüs hızlandı, şimdi treni geliştirmeliyiz.",
-        ru: "Отлично! Автобус ускорен, теперь нужно улучшить поезд.");
+        en: "Great! The bus is faster. Now let's upgrade the train.",
+        sp: "¡Genial! El autobús va más rápido. Ahora mejoremos el tren.",
+        fr: "Génial ! Le bus va plus vite. Maintenant, améliorons le train.",
+        tr: "Harika! Otobüs hızlandı. Şimdi treni geliştirelim.",
+        ru: "Отлично! Автобус стал быстрее. Теперь улучшим поезд.");
 
     public string Guide11text => Row(
-        en: "Keep upgrading busses and your train. That's all for now.. I am very excited. I wonder what you're gonna do..",
-        sp: "Sigue mejorando los autobuses y tu tren. Eso es todo por ahora.. Estoy muy emocionado. Me pregunto qué harás..",
-        fr: "Continuez d'améliorer les bus et votre train. C'est tout pour le moment.. Je suis très impatient. Je me demande ce que vous allez faire..",
-        tr: "Otobüsleri ve trenini geliştirmeye devam et. Şimdilik bu kadar.. Çok heyecanlıyım. Neler yapacağını merak ediyorum..",
-        ru: "Продолжайте улучшать автобусы и поезд. Пока это всё.. Я очень взволнован. Интересно, что вы будете делать..");
+        en: "Keep upgrading the buses and your train. That's all for now. I can't wait to see what you'll do!",
+        sp: "Sigue mejorando los autobuses y tu tren. Eso es todo por ahora. ¡Estoy deseando ver lo que harás!",
+        fr: "Continuez d'améliorer les bus et votre train. C'est tout pour le moment. J'ai hâte de voir ce que vous allez faire !",
+        tr: "Otobüsleri ve trenini geliştirmeye devam et. Şimdilik bu kadar. Neler yapacağını merakla bekliyorum!",
+        ru: "Продолжайте улучшать автобусы и поезд. Пока это всё. Мне не терпится увидеть, что вы сделаете!");
 
     public string Guide12text => Row(
-        en: "Huh.. By the way Boss... I am starting to research for the next section. See you there.. You're great... ",
-        sp: "Ah.. Por cierto, jefe... Empiezo a investigar la siguiente sección. Nos vemos allí.. Eres genial... ",
-        fr: "Ah.. Au fait patron... Je commence les recherches pour la prochaine section. On se retrouve là-bas.. Vous êtes génial... ",
-        tr: "Haa.. Bu arada patron... Sonraki bölüm için araştırmaya başlıyorum. Orada görüşürüz.. Harikasın... ",
-        ru: "Кстати, босс... Я начинаю изучать следующий раздел. Увидимся там.. Вы великолепны... ");
+        en: "Oh, by the way, Boss… I'm starting to research the next age. See you there. You're great!",
+        sp: "Por cierto, jefe… Empiezo a investigar la siguiente era. Nos vemos allí. ¡Eres genial!",
+        fr: "Au fait, patron… Je commence à explorer l'ère suivante. On se retrouve là-bas. Vous êtes génial !",
+        tr: "Bu arada patron… Sonraki çağı araştırmaya başlıyorum. Orada görüşürüz. Harikasın!",
+        ru: "Кстати, босс… Я начинаю изучать следующую эпоху. Увидимся там. Вы великолепны!");
 
     public string Guide13text => Row(
-        en: "Boss, you can hold the buttons while upgrading stations and the train. It helps to upgrade faster.",
-        sp: "Jefe, puedes mantener pulsados los botones al mejorar las estaciones y el tren. Así mejoras más rápido.",
-        fr: "Patron, vous pouvez maintenir les boutons appuyés pour améliorer les stations et le train. C'est plus rapide.",
-        tr: "Patron, istasyonları ve treni geliştirirken düğmeleri basılı tutabilirsin. Böylece daha hızlı geliştirirsin.",
-        ru: "Босс, при улучшении станций и поезда кнопки можно удерживать. Так улучшать быстрее.");
+        en: "Boss, you can hold the upgrade buttons of the stations and the train: it upgrades faster.",
+        sp: "Jefe, puedes mantener pulsados los botones de mejora de las estaciones y del tren: así mejoras más rápido.",
+        fr: "Patron, vous pouvez maintenir les boutons d'amélioration des stations et du train : c'est plus rapide.",
+        tr: "Patron, istasyonların ve trenin geliştirme düğmelerini basılı tutabilirsin: daha hızlı geliştirirsin.",
+        ru: "Босс, кнопки улучшения станций и поезда можно удерживать: так быстрее.");
 
     public string Guide14text => Row(
-        en: "Boss, keep in mind you can set the quality of the graphics and turn the ads off by the settings menu.",
-        sp: "Jefe, recuerda que en el menú de ajustes puedes elegir la calidad gráfica y desactivar los anuncios.",
-        fr: "Patron, n'oubliez pas que le menu des paramètres permet de régler la qualité graphique et de couper les pubs.",
-        tr: "Patron, unutma: ayarlar menüsünden grafik kalitesini seçebilir ve reklamları kapatabilirsin.",
-        ru: "Босс, помните: в меню настроек можно выбрать качество графики и отключить рекламу.");
+        en: "Boss, remember: in the settings you can choose the graphics quality and turn the video offers off.",
+        sp: "Jefe, recuerda: en los ajustes puedes elegir la calidad gráfica y desactivar las ofertas de vídeo.",
+        fr: "Patron, n'oubliez pas : dans les paramètres, vous pouvez régler la qualité graphique et couper les offres vidéo.",
+        tr: "Patron, unutma: ayarlardan grafik kalitesini seçebilir ve video tekliflerini kapatabilirsin.",
+        ru: "Босс, помните: в настройках можно выбрать качество графики и отключить предложения видео.");
 
     public string GuideforSecond => Row(
-        en: "Welcome back Boss!! I've been waiting for you. Let's start to invest.",
-        sp: "¡¡Bienvenido de nuevo, jefe!! Te estaba esperando. Empecemos a invertir.",
-        fr: "Bon retour patron!! Je vous attendais. Commençons à investir.",
-        tr: "Tekrar hoş geldin patron!! Seni bekliyordum. Hadi yatırıma başlayalım.",
-        ru: "С возвращением, босс!! Я вас ждал. Давайте вкладывать деньги.");
+        en: "Welcome back, Boss! I've been waiting for you. Let's invest!",
+        sp: "¡Bienvenido de nuevo, jefe! Te estaba esperando. ¡A invertir!",
+        fr: "Bon retour, patron ! Je vous attendais. Investissons !",
+        tr: "Tekrar hoş geldin patron! Seni bekliyordum. Hadi yatırım yapalım!",
+        ru: "С возвращением, босс! Я вас ждал. Давайте вкладывать!");
 
     public string GuideforClick => Row(
-        en: "Meanwhile, you can double the game speed by clicking the screen in series. Try to click on empty fields.",
-        sp: "Por cierto, puedes duplicar la velocidad del juego pulsando la pantalla varias veces seguidas. Prueba a pulsar en zonas vacías.",
-        fr: "Au passage, vous pouvez doubler la vitesse du jeu en cliquant plusieurs fois de suite sur l'écran. Cliquez sur les zones vides.",
-        tr: "Bu arada ekrana art arda tıklayarak oyun hızını iki katına çıkarabilirsin. Boş alanlara tıklamayı dene.",
-        ru: "Кстати, если часто нажимать на экран, скорость игры удвоится. Нажимайте на пустые места.");
+        en: "By the way, clicking quickly on the screen doubles the game speed. Try clicking on empty ground.",
+        sp: "Por cierto, si haces clic rápido en la pantalla, el juego va el doble de rápido. Prueba en un espacio vacío.",
+        fr: "Au passage, cliquer vite sur l'écran double la vitesse du jeu. Essayez sur un espace vide.",
+        tr: "Bu arada ekrana hızlı hızlı tıklarsan oyun iki kat hızlanır. Boş bir alana tıklamayı dene.",
+        ru: "Кстати, если быстро нажимать на экран, игра идёт вдвое быстрее. Нажимайте на пустое место.");
 
     public string GuideforBuilding => Row(
-        en: "You can accelerate the process with tokens and videos. Click on the countdown if you want to hide and reopen.",
-        sp: "Puedes acelerar el proceso con fichas y vídeos. Pulsa la cuenta atrás si quieres ocultarla y volver a abrirla.",
-        fr: "Vous pouvez accélérer le processus avec des jetons et des vidéos. Cliquez sur le compte à rebours pour le masquer et le rouvrir.",
-        tr: "Bu süreci jeton ve videolarla hızlandırabilirsin. Gizleyip yeniden açmak için geri sayıma tıkla.",
-        ru: "Ускорить процесс можно жетонами и видео. Нажмите на таймер, чтобы скрыть его и открыть снова.");
+        en: "Tokens and videos speed up the construction. Click the countdown to hide it or show it again.",
+        sp: "Las fichas y los vídeos aceleran la obra. Haz clic en la cuenta atrás para ocultarla o volver a verla.",
+        fr: "Les jetons et les vidéos accélèrent les travaux. Cliquez sur le compte à rebours pour le masquer ou le revoir.",
+        tr: "Jetonlar ve videolar inşaatı hızlandırır. Geri sayımı gizlemek ya da yeniden açmak için ona tıkla.",
+        ru: "Жетоны и видео ускоряют стройку. Нажмите на таймер, чтобы скрыть или показать его.");
 
     public string GuideforSection1 => Row(
-        en: "Finally!! We completed the quest to move to new section and collected enough money. We can fly to the next section at any time..",
-        sp: "¡¡Por fin!! Completamos la misión para pasar a una nueva sección y reunimos suficiente dinero. Podemos volar a la siguiente sección cuando queramos..",
-        fr: "Enfin!! Nous avons rempli la quête pour passer à une nouvelle section et réuni assez d'argent. Nous pouvons nous envoler vers la section suivante à tout moment..",
-        tr: "Sonunda!! Yeni bölüme geçme görevini tamamladık ve yeterince para topladık. İstediğimiz zaman sonraki bölüme uçabiliriz..",
-        ru: "Наконец-то!! Мы выполнили задание для перехода в новый раздел и собрали достаточно денег. Можем лететь в следующий раздел в любой момент..");
+        en: "Finally! We've completed the quest for the next age and saved enough cash. We can move on whenever you like.",
+        sp: "¡Por fin! Hemos completado la misión de la siguiente era y reunido suficiente dinero. Podemos pasar cuando quieras.",
+        fr: "Enfin ! Nous avons rempli la quête de l'ère suivante et réuni assez d'argent. Nous pouvons partir quand vous voulez.",
+        tr: "Sonunda! Sonraki çağın görevini tamamladık ve yeterince para biriktirdik. İstediğin zaman geçebiliriz.",
+        ru: "Наконец-то! Задание для новой эпохи выполнено, и денег хватает. Можем переходить, когда захотите.");
 
     public string GuideforSection2 => Row(
-        en: "Remember, when we move, the old section will be sold but we will make much more money there. I promise!",
-        sp: "Recuerda: al mudarnos, la sección antigua se venderá, pero allí ganaremos mucho más dinero. ¡Lo prometo!",
-        fr: "N'oubliez pas: en partant, l'ancienne section sera vendue, mais là-bas nous gagnerons bien plus d'argent. Promis!",
-        tr: "Unutma, taşındığımızda eski bölüm satılacak ama orada çok daha fazla para kazanacağız. Söz veriyorum!",
-        ru: "Помните: при переезде старый раздел будет продан, но там мы заработаем гораздо больше. Обещаю!");
+        en: "Remember: when we move, this age is sold, but we'll earn much more in the next one. I promise!",
+        sp: "Recuerda: al pasar, esta era se vende, pero en la siguiente ganaremos mucho más. ¡Te lo prometo!",
+        fr: "N'oubliez pas : en partant, cette ère est vendue, mais nous gagnerons bien plus dans la suivante. Promis !",
+        tr: "Unutma: geçtiğimizde bu çağ satılır ama bir sonrakinde çok daha fazla kazanacağız. Söz!",
+        ru: "Помните: при переходе эта эпоха продаётся, но в следующей мы заработаем гораздо больше. Обещаю!");
 
     public string instaTitle => Row(
         en: "EARN +80 TOKENS",
@@ -1716,32 +1814,32 @@ public abstract partial class Lang
         ru: "ПОЛУЧИТЕ +80 ЖЕТОНОВ");
 
     public string instaSubtitle => Row(
-        en: "Hi Boss! Can you follow our Instagram account if it's convenient for you?",
-        sp: "¡Hola, jefe! ¿Puedes seguir nuestra cuenta de Instagram si te viene bien?",
-        fr: "Salut patron! Pourriez-vous suivre notre compte Instagram si cela vous convient?",
-        tr: "Merhaba patron! Uygunsan Instagram hesabımızı takip eder misin?",
-        ru: "Привет, босс! Подпишетесь на наш Instagram, если вам удобно?");
+        en: "Hi Boss! Would you follow our Instagram account?",
+        sp: "¡Hola, jefe! ¿Nos sigues en Instagram?",
+        fr: "Bonjour patron ! Vous nous suivez sur Instagram ?",
+        tr: "Merhaba patron! Instagram hesabımızı takip eder misin?",
+        ru: "Привет, босс! Подпишетесь на наш Instagram?");
 
     public string instaFollow => Row(
         en: "Follow",
         sp: "Seguir",
         fr: "Suivre",
-        tr: "Takip Et",
+        tr: "Takip et",
         ru: "Подписаться");
 
     public string infoCloudtitle => Row(
-        en: "CLOUD DATA",
-        sp: "DATOS EN LA NUBE",
-        fr: "DONNÉES CLOUD",
-        tr: "BULUT VERİSİ",
-        ru: "ОБЛАЧНЫЕ ДАННЫЕ");
+        en: "CLOUD SAVE",
+        sp: "GUARDADO EN LA NUBE",
+        fr: "SAUVEGARDE CLOUD",
+        tr: "BULUT KAYDI",
+        ru: "ОБЛАЧНОЕ СОХРАНЕНИЕ");
 
     public string infoCloudSubtitle => Row(
-        en: "Save your game to cloud to keep your data safe and to be able to use your account on another device.",
-        sp: "Guarda tu partida en la nube para mantener tus datos a salvo y poder usar tu cuenta en otro dispositivo.",
-        fr: "Sauvegardez votre partie en ligne pour protéger vos données et utiliser votre compte sur un autre appareil.",
-        tr: "Verilerini güvende tutmak ve hesabını başka bir cihazda kullanabilmek için oyununu buluta kaydet.",
-        ru: "Сохраните игру в облаке, чтобы защитить данные и пользоваться аккаунтом на другом устройстве.");
+        en: "Save your game to the cloud to keep it safe and to play it on another device.",
+        sp: "Guarda tu partida en la nube para tenerla a salvo y jugarla en otro dispositivo.",
+        fr: "Sauvegardez votre partie dans le cloud pour la protéger et la reprendre sur un autre appareil.",
+        tr: "Oyununu güvende tutmak ve başka bir cihazda oynamak için buluta kaydet.",
+        ru: "Сохраните игру в облаке, чтобы не потерять её и играть на другом устройстве.");
 
     public string infoCloudSavetitle => Row(
         en: "SAVE YOUR PROGRESS",
@@ -1751,11 +1849,11 @@ public abstract partial class Lang
         ru: "СОХРАНИТЕ ПРОГРЕСС");
 
     public string infoCloudSaveSubtitle => Row(
-        en: "To create a new account enter an ID and 4 digit PIN, after all click to save button.",
-        sp: "Para crear una cuenta nueva, introduce un ID y un PIN de 4 dígitos y pulsa el botón Salvar.",
-        fr: "Pour créer un compte, saisissez un identifiant et un PIN à 4 chiffres, puis cliquez sur Enregistrer.",
-        tr: "Yeni hesap oluşturmak için bir kimlik ve 4 haneli PIN gir, ardından Kaydet düğmesine tıkla.",
-        ru: "Чтобы создать аккаунт, введите ID и 4-значный PIN, затем нажмите «Сохранить».");
+        en: "To create an account, enter a user ID and a 4-digit PIN code, then press Save.",
+        sp: "Para crear una cuenta, escribe un ID de usuario y un código PIN de 4 cifras y pulsa Guardar.",
+        fr: "Pour créer un compte, saisissez un identifiant et un code PIN à 4 chiffres, puis appuyez sur Enregistrer.",
+        tr: "Hesap oluşturmak için bir kullanıcı kimliği ve 4 haneli bir PIN kodu gir, sonra Kaydet'e bas.",
+        ru: "Чтобы создать аккаунт, введите ID пользователя и 4-значный PIN-код, затем нажмите «Сохранить».");
 
     public string infoCloudLoadtitle => Row(
         en: "LOAD YOUR PROGRESS",
@@ -1765,24 +1863,24 @@ public abstract partial class Lang
         ru: "ЗАГРУЗИТЕ ПРОГРЕСС");
 
     public string infoCloudLoadSubtitle => Row(
-        en: "To load your data enter your ID and PIN, after all click to load button.",
-        sp: "Para cargar tus datos, introduce tu ID y tu PIN y pulsa el botón Descargar.",
-        fr: "Pour charger vos données, saisissez votre identifiant et votre PIN, puis cliquez sur Télécharger.",
-        tr: "Verilerini yüklemek için kimliğini ve PIN'ini gir, ardından İndir düğmesine tıkla.",
-        ru: "Чтобы загрузить данные, введите свой ID и PIN, затем нажмите «Скачать».");
+        en: "To load your game, enter your user ID and PIN code, then press Load.",
+        sp: "Para cargar tu partida, escribe tu ID de usuario y tu código PIN y pulsa Cargar.",
+        fr: "Pour charger votre partie, saisissez votre identifiant et votre code PIN, puis appuyez sur Charger.",
+        tr: "Oyununu yüklemek için kullanıcı kimliğini ve PIN kodunu gir, sonra Yükle'ye bas.",
+        ru: "Чтобы загрузить игру, введите ID пользователя и PIN-код, затем нажмите «Загрузить».");
 
     public string loadingtext => Row(
         en: "LOADING",
         sp: "CARGANDO",
         fr: "CHARGEMENT",
-        tr: "Yükleniyor",
+        tr: "YÜKLENİYOR",
         ru: "ЗАГРУЗКА");
 
     public string SaveCannotWrite => Row(
         en: "Progress is not being saved: the game cannot write to",
         sp: "El progreso no se está guardando: el juego no puede escribir en",
         fr: "La progression n'est pas sauvegardée : le jeu ne peut pas écrire dans",
-        tr: "İlerleme kaydedilmiyor: oyun şu konuma yazamıyor:",
+        tr: "İlerleme kaydedilmiyor: oyunun yazamadığı konum:",
         ru: "Прогресс не сохраняется: игра не может записать в");
 
     public string SaveKeptUnreadable => Row(
@@ -1795,28 +1893,28 @@ public abstract partial class Lang
     public string SettingsBackupsText => Row(
         en: "Backups",
         sp: "Copias de seguridad",
-        fr: "Sauvegardes",
+        fr: "Copies de secours",
         tr: "Yedekler",
         ru: "Резервные копии");
 
     public string BackupsTitle => Row(
         en: "BACKUPS",
         sp: "COPIAS DE SEGURIDAD",
-        fr: "SAUVEGARDES",
+        fr: "COPIES DE SECOURS",
         tr: "YEDEKLER",
         ru: "РЕЗЕРВНЫЕ КОПИИ");
 
     public string BackupsSubtitle => Row(
-        en: "A copy every hour of play and before every new age. Restoring one keeps your current game as a backup first.",
+        en: "A copy after every hour of play and before every new age. Restoring one first backs up your current game.",
         sp: "Una copia por cada hora de juego y antes de cada nueva era. Al restaurar, tu partida actual se guarda antes como copia.",
-        fr: "Une copie par heure de jeu et avant chaque nouvelle ère. Restaurer garde d'abord votre partie actuelle en sauvegarde.",
-        tr: "Her oyun saatinde ve her yeni çağdan önce bir kopya. Geri yüklerken mevcut oyunun önce yedeklenir.",
-        ru: "Копия каждый час игры и перед каждой новой эпохой. При восстановлении текущая игра сначала сохраняется как копия.");
+        fr: "Une copie par heure de jeu et avant chaque nouvelle ère. Une restauration garde d'abord votre partie actuelle en copie.",
+        tr: "Her oyun saatinde ve her yeni çağdan önce bir kopya. Geri yüklemeden önce mevcut oyunun yedeklenir.",
+        ru: "Копия после каждого часа игры и перед каждой новой эпохой. При восстановлении текущая игра сначала копируется.");
 
     public string BackupsEmpty => Row(
         en: "No backups yet: the first one comes after an hour of play.",
         sp: "Aún no hay copias: la primera llega tras una hora de juego.",
-        fr: "Pas encore de sauvegarde : la première vient après une heure de jeu.",
+        fr: "Pas encore de copie : la première arrive après une heure de jeu.",
         tr: "Henüz yedek yok: ilki bir saatlik oyundan sonra gelir.",
         ru: "Копий пока нет: первая появится после часа игры.");
 
@@ -1898,16 +1996,16 @@ public abstract partial class Lang
         ru: "Не удалось записать файл");
 
     public string BackupConfirmRestore => Row(
-        en: "Restore this backup? Your current game is kept as a backup first.",
+        en: "Restore this backup? Your current game is backed up first.",
         sp: "¿Restaurar esta copia? Tu partida actual se guarda antes como copia.",
-        fr: "Restaurer cette sauvegarde ? Votre partie actuelle est d'abord gardée en sauvegarde.",
+        fr: "Restaurer cette copie ? Votre partie actuelle est d'abord gardée en copie.",
         tr: "Bu yedek geri yüklensin mi? Mevcut oyunun önce yedeklenir.",
         ru: "Восстановить эту копию? Текущая игра сначала сохранится как копия.");
 
     public string BackupConfirmImport => Row(
-        en: "Load this file? Your current game is kept as a backup first.",
+        en: "Load this file? Your current game is backed up first.",
         sp: "¿Cargar este archivo? Tu partida actual se guarda antes como copia.",
-        fr: "Charger ce fichier ? Votre partie actuelle est d'abord gardée en sauvegarde.",
+        fr: "Charger ce fichier ? Votre partie actuelle est d'abord gardée en copie.",
         tr: "Bu dosya yüklensin mi? Mevcut oyunun önce yedeklenir.",
         ru: "Загрузить этот файл? Текущая игра сначала сохранится как копия.");
 
@@ -1928,23 +2026,23 @@ public abstract partial class Lang
     public string SaveRefusedCannotRead => Row(
         en: "Not loaded, your save is untouched: the file cannot be read",
         sp: "No se cargó, tu partida sigue intacta: no se puede leer el archivo",
-        fr: "Non chargé, votre partie est intacte : le fichier ne peut être lu",
+        fr: "Non chargé, votre partie est intacte : le fichier est illisible",
         tr: "Yüklenmedi, kaydın olduğu gibi duruyor: dosya okunamıyor",
         ru: "Не загружено, ваше сохранение не тронуто: файл не читается");
 
     public string SaveRefusedNotWhole => Row(
         en: "Not loaded, your save is untouched: the file is not a whole save",
         sp: "No se cargó, tu partida sigue intacta: el archivo no es una partida completa",
-        fr: "Non chargé, votre partie est intacte : le fichier n'est pas une sauvegarde entière",
-        tr: "Yüklenmedi, kaydın olduğu gibi duruyor: dosya bütün bir kayıt değil",
-        ru: "Не загружено, ваше сохранение не тронуто: файл — не целое сохранение");
+        fr: "Non chargé, votre partie est intacte : le fichier n'est pas une sauvegarde complète",
+        tr: "Yüklenmedi, kaydın olduğu gibi duruyor: dosya eksiksiz bir kayıt değil",
+        ru: "Не загружено, ваше сохранение не тронуто: файл — неполное сохранение");
 
     public string SaveRefusedNoGame => Row(
-        en: "Not loaded, your save is untouched: no started game in the file, missing",
-        sp: "No se cargó, tu partida sigue intacta: el archivo no tiene una partida empezada, falta",
-        fr: "Non chargé, votre partie est intacte : aucune partie commencée dans le fichier, il manque",
-        tr: "Yüklenmedi, kaydın olduğu gibi duruyor: dosyada başlamış oyun yok, eksik",
-        ru: "Не загружено, ваше сохранение не тронуто: в файле нет начатой игры, нет ключа");
+        en: "Not loaded, your save is untouched: the file holds no started game; missing",
+        sp: "No se cargó, tu partida sigue intacta: el archivo no tiene una partida empezada; falta",
+        fr: "Non chargé, votre partie est intacte : aucune partie commencée dans le fichier ; il manque",
+        tr: "Yüklenmedi, kaydın olduğu gibi duruyor: dosyada başlamış oyun yok; eksik:",
+        ru: "Не загружено, ваше сохранение не тронуто: в файле нет начатой игры; нет ключа");
 
     public string SaveRefusedNotThisGame => Row(
         en: "Not loaded, your save is untouched: the file is not a save of this game",
@@ -1961,11 +2059,11 @@ public abstract partial class Lang
         ru: "Ничего не заменено: не удалось сохранить копию вашей игры");
 
     public string SectionKeepFailed => Row(
-        en: "The section did not change: a copy of your game could not be kept",
-        sp: "La sección no cambió: no se pudo guardar una copia de tu partida",
-        fr: "La section n'a pas changé : impossible de garder une copie de votre partie",
-        tr: "Bölüm değişmedi: oyununun bir kopyası saklanamadı",
-        ru: "Раздел не сменился: не удалось сохранить копию вашей игры");
+        en: "The age did not change: a copy of your game could not be kept",
+        sp: "La era no cambió: no se pudo guardar una copia de tu partida",
+        fr: "L'ère n'a pas changé : impossible de garder une copie de votre partie",
+        tr: "Çağ değişmedi: oyununun bir kopyası saklanamadı",
+        ru: "Эпоха не сменилась: не удалось сохранить копию вашей игры");
 
     public string SaveRefusedKey => Row(
         en: "Not loaded, your save is untouched: impossible value in",
@@ -1975,7 +2073,7 @@ public abstract partial class Lang
         ru: "Не загружено, ваше сохранение не тронуто: невозможное значение в");
 
     public string leaderboardname => Row(
-        en: "CREATE NICKNAME",
+        en: "CREATE A NICKNAME",
         sp: "CREA TU APODO",
         fr: "CRÉEZ UN PSEUDO",
         tr: "TAKMA AD OLUŞTUR",
@@ -1990,10 +2088,10 @@ public abstract partial class Lang
 
     public string youcantchange => Row(
         en: "You can't change your nickname later.",
-        sp: "No puedes cambiar tu apodo más tarde.",
-        fr: "Vous ne pouvez pas changer votre pseudo plus tard.",
-        tr: "Adınızı daha sonra değiştiremezsiniz.",
-        ru: "Вы не можете изменить свой ник позже.");
+        sp: "No podrás cambiar tu apodo más tarde.",
+        fr: "Vous ne pourrez plus changer de pseudo.",
+        tr: "Takma adını daha sonra değiştiremezsin.",
+        ru: "Потом ник изменить нельзя.");
 
     public string leaderboardtitle => Row(
         en: "LEADERBOARD",
@@ -2010,42 +2108,42 @@ public abstract partial class Lang
         ru: "Репутация");
 
     public string reputationsubtitle => Row(
-        en: "You can gain reputation point by upgrading your trains and stations.",
-        sp: "Puedes ganar puntos de reputación mejorando tus trenes y estaciones.",
-        fr: "Vous gagnez des points de réputation en améliorant vos trains et vos stations.",
-        tr: "Trenlerini ve istasyonlarını geliştirerek itibar puanı kazanabilirsin.",
+        en: "Upgrade your trains and stations to earn reputation points.",
+        sp: "Mejora tus trenes y estaciones para ganar puntos de reputación.",
+        fr: "Améliorez vos trains et vos stations pour gagner des points de réputation.",
+        tr: "Trenlerini ve istasyonlarını geliştirerek itibar puanı kazan.",
         ru: "Улучшайте поезда и станции, чтобы получать очки репутации.");
 
     public string betadancikistext => Row(
-        en: "Soon we will complete beta process and you have been with us on this journey. You helped us to find out what is wrong, missing and how to make our game better. Thanks a lot. We'd like to give you a gift for that.",
-        sp: "Pronto terminaremos la fase beta y has estado con nosotros en este viaje. Nos ayudaste a descubrir qué fallaba, qué faltaba y cómo mejorar nuestro juego. Muchas gracias. Queremos hacerte un regalo por ello.",
-        fr: "Nous terminerons bientôt la phase bêta et vous nous avez accompagnés pendant ce voyage. Vous nous avez aidés à trouver ce qui n'allait pas, ce qui manquait et comment améliorer notre jeu. Merci beaucoup. Nous aimerions vous offrir un cadeau pour cela.",
-        tr: "Yakında beta sürecini tamamlayacağız ve bu yolculukta bizimle birlikteydin. Neyin yanlış ya da eksik olduğunu ve oyunumuzu nasıl daha iyi yapabileceğimizi bulmamıza yardım ettin. Çok teşekkürler. Bunun için sana bir hediye vermek istiyoruz.",
-        ru: "Скоро мы завершим бета-тестирование, и вы были с нами на этом пути. Вы помогли нам понять, что не так, чего не хватает и как сделать игру лучше. Огромное спасибо. За это мы хотим сделать вам подарок.");
+        en: "The beta is almost over, and you've been with us all the way. You helped us find what was wrong or missing and how to make our game better. Thank you so much! We'd like to give you a gift for it.",
+        sp: "La beta casi ha terminado y has estado con nosotros todo el camino. Nos ayudaste a descubrir qué fallaba, qué faltaba y cómo mejorar nuestro juego. ¡Muchísimas gracias! Queremos hacerte un regalo.",
+        fr: "La bêta touche à sa fin et vous nous avez accompagnés tout du long. Vous nous avez aidés à trouver ce qui n'allait pas, ce qui manquait et comment améliorer notre jeu. Merci infiniment ! Nous aimerions vous offrir un cadeau.",
+        tr: "Beta neredeyse bitti ve bu yolculukta hep bizimleydin. Neyin yanlış ya da eksik olduğunu ve oyunumuzu nasıl daha iyi yapacağımızı bulmamıza yardım ettin. Çok teşekkürler! Sana bir hediye vermek istiyoruz.",
+        ru: "Бета-тест почти завершён, и вы были с нами всё это время. Вы помогли найти ошибки, понять, чего не хватает, и как сделать игру лучше. Огромное спасибо! Мы хотим сделать вам подарок.");
 
     public string betadancikistitle => Row(
-        en: "THANK FOR YOUR HELP!",
+        en: "THANKS FOR YOUR HELP!",
         sp: "¡GRACIAS POR TU AYUDA!",
-        fr: "MERCI POUR VOTRE AIDE!",
+        fr: "MERCI POUR VOTRE AIDE !",
         tr: "YARDIMIN İÇİN TEŞEKKÜRLER!",
         ru: "СПАСИБО ЗА ПОМОЩЬ!");
 
     public string oyistemetext => Row(
-        en: "Dear Boss, we need your help. Please do not forget to rate us on Google Play if you enjoy the game. You can send us an email to let us know what you don't like and contribute us to make the game better. ",
-        sp: "Querido jefe, necesitamos tu ayuda. Si te gusta el juego, no olvides valorarnos en Google Play. Puedes enviarnos un correo para contarnos qué no te gusta y ayudarnos a mejorar el juego. ",
-        fr: "Cher patron, nous avons besoin de votre aide. Si le jeu vous plaît, n'oubliez pas de nous noter sur Google Play. Vous pouvez nous envoyer un e-mail pour nous dire ce qui ne vous plaît pas et nous aider à améliorer le jeu. ",
-        tr: "Sevgili patron, yardımına ihtiyacımız var. Oyunu beğendiysen Google Play'de bizi değerlendirmeyi unutma. Neyi beğenmediğini bize e-postayla bildirip oyunu daha iyi yapmamıza katkıda bulunabilirsin. ",
-        ru: "Дорогой босс, нам нужна ваша помощь. Если вам нравится игра, не забудьте оценить нас в Google Play. Напишите нам письмо о том, что вам не нравится, и помогите сделать игру лучше. ");
+        en: "Dear Boss, we need your help! If you enjoy the game, please rate it. You can also email us about what you don't like and help us make the game better.",
+        sp: "Querido jefe, ¡necesitamos tu ayuda! Si te gusta el juego, valóralo, por favor. También puedes escribirnos un correo con lo que no te gusta y ayudarnos a mejorarlo.",
+        fr: "Cher patron, nous avons besoin de votre aide ! Si le jeu vous plaît, notez-le. Vous pouvez aussi nous écrire ce qui ne vous plaît pas et nous aider à l'améliorer.",
+        tr: "Sevgili patron, yardımına ihtiyacımız var! Oyunu beğendiysen lütfen puan ver. Beğenmediklerini bize e-postayla yazıp oyunu daha iyi yapmamıza da yardım edebilirsin.",
+        ru: "Дорогой босс, нам нужна ваша помощь! Если вам нравится игра, оцените её. Можно и написать нам, что не нравится, и помочь сделать игру лучше.");
 
     public string oyistemetitle => Row(
         en: "HELP US!",
         sp: "¡AYÚDANOS!",
-        fr: "AIDEZ-NOUS!",
+        fr: "AIDEZ-NOUS !",
         tr: "BİZE YARDIM ET!",
         ru: "ПОМОГИТЕ НАМ!");
 
     public string oyistemebtn => Row(
-        en: "OKAY",
+        en: "OK",
         sp: "VALE",
         fr: "D'ACCORD",
         tr: "TAMAM",
@@ -2059,11 +2157,11 @@ public abstract partial class Lang
         ru: "ВЫ");
 
     public string noConnectionText => Row(
-        en: "No connection to the game server. Check your internet and try again.",
-        sp: "Sin conexión con el servidor del juego. Revisa tu internet e inténtalo de nuevo.",
+        en: "No connection to the game server. Check your internet connection and try again.",
+        sp: "Sin conexión con el servidor del juego. Revisa tu conexión a internet e inténtalo de nuevo.",
         fr: "Pas de connexion au serveur du jeu. Vérifiez votre connexion Internet et réessayez.",
-        tr: "Oyun sunucusuna bağlantı yok. İnternetini kontrol edip tekrar dene.",
-        ru: "Нет связи с сервером игры. Проверьте интернет и попробуйте снова.");
+        tr: "Oyun sunucusuna bağlanılamıyor. İnternet bağlantını kontrol edip tekrar dene.",
+        ru: "Нет связи с сервером игры. Проверьте подключение к интернету и попробуйте снова.");
 
     public string cloudSavedText => Row(
         en: "Saved to the cloud",
@@ -2075,23 +2173,23 @@ public abstract partial class Lang
     public string BoostCollect => Row(
         en: "Collect",
         sp: "Cobrar",
-        fr: "Récupérer",
+        fr: "Encaisser",
         tr: "Topla",
         ru: "Забрать");
 
     public string VideoBreakTitle => Row(
-        en: "ADVERT BREAK",
-        sp: "PAUSA PUBLICITARIA",
-        fr: "PAGE DE PUBLICITÉ",
-        tr: "REKLAM ARASI",
-        ru: "РЕКЛАМНАЯ ПАУЗА");
+        en: "VIDEO BREAK",
+        sp: "PAUSA DE VÍDEO",
+        fr: "PAUSE VIDÉO",
+        tr: "VİDEO ARASI",
+        ru: "ВИДЕОПАУЗА");
 
     public string VideoBreakSubtitle => Row(
-        en: "Your reward arrives when the break ends.",
-        sp: "Tu recompensa llega al terminar la pausa.",
-        fr: "Votre récompense arrive à la fin de la pause.",
-        tr: "Ödülün ara bitince gelir.",
-        ru: "Награда придёт, когда пауза закончится.");
+        en: "Your reward arrives when the video ends.",
+        sp: "Tu recompensa llega cuando termine el vídeo.",
+        fr: "Votre récompense arrive à la fin de la vidéo.",
+        tr: "Ödülün video bitince gelir.",
+        ru: "Награда придёт, когда видео закончится.");
 
     public string VideoBreakReward => Row(
         en: "Reward earned!",
@@ -2101,18 +2199,18 @@ public abstract partial class Lang
         ru: "Награда получена!");
 
     public string ShopHead => Row(
-        en: "POWER-UPS",
+        en: "BOOSTS",
         sp: "POTENCIADORES",
         fr: "BONUS",
         tr: "GÜÇLENDİRİCİLER",
         ru: "УСИЛЕНИЯ");
 
     public string ShopSubtitle => Row(
-        en: "Spend tokens on a timed boost of the whole line.",
-        sp: "Gasta fichas en un impulso temporal de toda la línea.",
-        fr: "Dépensez des jetons pour booster toute la ligne un moment.",
-        tr: "Jetonlarla tüm hattı bir süre güçlendir.",
-        ru: "Потратьте жетоны на временное усиление всей линии.");
+        en: "Spend tokens to boost your whole line for a while.",
+        sp: "Gasta fichas para potenciar toda tu línea durante un rato.",
+        fr: "Dépensez des jetons pour un bonus temporaire sur toute votre ligne.",
+        tr: "Jeton harca, tüm hattını bir süre güçlendir.",
+        ru: "Тратьте жетоны, чтобы на время усилить всю линию.");
 
     public string ShopEarnTitle => Row(
         en: "Earnings",
@@ -2148,8 +2246,6 @@ public abstract partial class Lang
         fr: "km/s",
         tr: "km/sn",
         ru: "км/с");
-
-    // ---- buying at an amount, time to afford, the while-you-were-away summary ----
 
     public string AffordIn => Row(
         en: "in {0}",
@@ -2224,7 +2320,7 @@ public abstract partial class Lang
     public string OfflineManagers => Row(
         en: "Your managers ran {0} of {1} stations: {2}",
         sp: "Tus gerentes llevaron {0} de {1} estaciones: {2}",
-        fr: "Tes gérants ont tenu {0} stations sur {1} : {2}",
+        fr: "Vos gérants ont tenu {0} stations sur {1} : {2}",
         tr: "Yöneticilerin {1} istasyonun {0} tanesini işletti: {2}",
         ru: "Менеджеры вели {0} из {1} станций: {2}");
 

@@ -41,7 +41,7 @@ public static class LocalNotification
     public static NotificationParams Params(double secondlyCash)
     {
         var l = Lang.Get;
-        var message = l.notifySubtitlekasalar + " + $" + AmountFormat.Amount(secondlyCash * 60 * 60 * 3);
+        var message = Lang.Fill(l.notifySubtitlekasalar, AmountFormat.Money(secondlyCash * 60 * 60 * 3));
         return new NotificationParams
         {
             Id = Id,

@@ -88,11 +88,22 @@ public partial class GuideManager : Behaviour
         return n switch
         {
             1 => l.Guide1text, 2 => l.Guide2text, 3 => l.Guide3text, 4 => l.Guide4text, 5 => l.Guide5text,
-            6 => l.Guide6text, 7 => l.Guide7text, 8 => l.Guide8text, 9 => l.Guide9text, 10 => l.Guide10text,
+            6 => l.Guide6text, 7 => l.Guide7text, 8 => Lang.Fill(l.Guide8text, FirstManagerPrice()), 9 => l.Guide9text, 10 => l.Guide10text,
             11 => l.Guide11text, 12 => l.Guide12text, 13 => l.Guide13text, 14 => l.Guide14text,
             _ => "",
         };
     }
+
+    // What the first manager costs, as the managers panel shows it: message 8 names it.
+    private static string FirstManagerPrice()
+    {
+        foreach (var m in World.FindObjectsOfType<ManagerAtama>(includeInactive: true))
+            if (m.ManagerNum == 1) return AmountFormat.Money(m.ManagerFiyat);
+        return AmountFormat.Money(FirstManagerFallback);
+    }
+
+    // The first age's first manager, for a scene built without the managers panel.
+    private const double FirstManagerFallback = 50_000;
 
     /// <summary>Message panel n (1 to 14): child n − 1 of the tour's first child.</summary>
     public SceneObject Message(int n)

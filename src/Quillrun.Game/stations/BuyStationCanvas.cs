@@ -114,8 +114,8 @@ public partial class BuyStationCanvas : Behaviour
     private void FillLabels()
     {
         _stationName.Show(l => l.StationTitle(_stationStr));
-        _requiredLvl.Show(l => _levelStr + " " + l.levelrequired);
-        _fiyati.Show(l => l.price + " :" + AmountFormat.Amount(_fiyatStr));
+        _requiredLvl.Show(l => Lang.Fill(l.levelrequired, _levelStr.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        _fiyati.Show(l => Lang.Fill(l.price, AmountFormat.Money(_fiyatStr)));
         _buythistationText.Show(l => l.BuyThisStation);
         _headtitle.Show(l => l.Buildanewstation);
     }

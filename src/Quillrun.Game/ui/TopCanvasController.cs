@@ -19,7 +19,7 @@ namespace Quillrun.Game.Ui;
 public class TopCanvasController : Behaviour
 {
     /// <summary>The small green "per second" tag after the income figure.</summary>
-    public const string PerSecondTag = "<size=9><color=#35D44A>/s</color></size>";
+    public static string PerSecondTag => "<size=9><color=#35D44A>" + Lang.Get.PerSecondUnit + "</color></size>";
     /// <summary>How often the income figure is looked at again, in seconds.</summary>
     public const float IncomeRefreshSeconds = 1f;
     /// <summary>How often a risen income figure may be written to the save, in seconds.</summary>

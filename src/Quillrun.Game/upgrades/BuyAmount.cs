@@ -1,3 +1,4 @@
+using Quillrun.Game.Localisation;
 using Quillrun.Game.Core;
 
 namespace Quillrun.Game.Upgrades;
@@ -65,7 +66,7 @@ public static class BuyAmount
     {
         BuyChoice.Ten => "×10",
         BuyChoice.Hundred => "×100",
-        BuyChoice.Max => "MAX",
+        BuyChoice.Max => Lang.Get.MaxText,
         _ => "×1",
     };
 

@@ -70,7 +70,7 @@ public static class PermanentScene
         row._birimYuzde.SetRect(200, 166, 120, 64);
         row._slidermax = Progress(RowName(v) + "Bar", back.transform, 330, 186, w - 330 - 320, 26, withFigure: false).bar;
 
-        row._level = Label(LevelName(v), back.transform, "Level 0", Theme.SmallSize, Theme.Soft, bold: true, fit: true);
+        row._level = Label(LevelName(v), back.transform, Lang.Fill(Lang.Get.LevelFormat, "0"), Theme.SmallSize, Theme.Soft, bold: true, fit: true);
         row._level.SetRect(w - 290, 20, 266, 50);
         var buy = Price(BuyName(v), back.transform, w - 290, 80, 266, 130, Currency.Token, "0");
         row.upgradebtn = buy.button;

@@ -158,9 +158,10 @@ public class PermanentUpgrade : Behaviour
 
     private void Labels()
     {
-        if (_nowyuzde != null) _nowyuzde.text = "%" + yuzde.ToString(CultureInfo.InvariantCulture);
-        if (_level != null) _level.text = "Level " + level.ToString(CultureInfo.InvariantCulture);
-        if (_price != null) _price.text = Complete ? "MAX" : PriceText();
+        var l = Lang.Get;
+        if (_nowyuzde != null) _nowyuzde.text = Lang.Fill(l.PercentFormat, yuzde.ToString(CultureInfo.InvariantCulture));
+        if (_level != null) _level.text = Lang.Fill(l.LevelFormat, level.ToString(CultureInfo.InvariantCulture));
+        if (_price != null) _price.text = Complete ? l.MaxText : PriceText();
         if (upgradebtn != null && Complete) upgradebtn.interactable = false;
         if (_slidermax != null)
         {

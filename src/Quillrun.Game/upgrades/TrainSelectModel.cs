@@ -59,10 +59,10 @@ public class TrainSelectModel : Behaviour, IValueListener
         // Until the scene has given the card its labels there is nothing to bind.
         _bound = _selectedText != null || _requiredText != null || _chooseText != null || _Title != null || _Subtitle != null;
         _selectedText?.BindText(l => l.choosedcevirR);
-        _requiredText?.BindText(l => l.gerekliseviye + requiredLvl.ToString(CultureInfo.InvariantCulture) + " " + l.levelcevir);
+        _requiredText?.BindText(l => Lang.Fill(l.gerekliseviye, requiredLvl.ToString(CultureInfo.InvariantCulture)));
         _chooseText?.BindText(l => l.choosecevir);
         _Title?.BindText(l => isim + " " + l.traincevir);
-        _Subtitle?.BindText(l => l.trenkazanclariniartir + " +" + verilenPercent.ToString(CultureInfo.InvariantCulture) + "%");
+        _Subtitle?.BindText(l => Lang.Fill(l.trenkazanclariniartir, verilenPercent.ToString(CultureInfo.InvariantCulture)));
     }
 
     protected override void OnDisable() => TrainModelController.Live.trainModel.Unlisten(this);

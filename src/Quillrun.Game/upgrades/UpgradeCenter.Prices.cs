@@ -100,7 +100,7 @@ public partial class UpgradeCenter : IValueListener
     }
 
     private void WriteLevelLabel() =>
-        SetText(_levelText, Lang.Get.traincevir + " " + GameManager.Level.ToString(CultureInfo.InvariantCulture) + " " + Lang.Get.levelcevir);
+        SetText(_levelText, Lang.Fill(Lang.Get.TrainLevelFormat, GameManager.Level.ToString(CultureInfo.InvariantCulture)));
 
     private void Bar(Slider s, int count, int target)
     {

@@ -1,4 +1,5 @@
 using Quillrun.Engine.State;
+using Quillrun.Game.Localisation;
 using Quillrun.Engine.Animation;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
@@ -27,7 +28,7 @@ public partial class UpgradeCenter : Behaviour
     /// <summary>Capacity counts from which the train gets its 2nd, 3rd, 4th, 5th and 6th wagon.</summary>
     public static readonly IReadOnlyList<int> WagonThresholds = new[] { 30, 90, 220, 500, 1000 };
     public const string LevelUpState = "LevelUp";
-    public const string MaxText = "MAX";
+    public static string MaxText => Lang.Get.MaxText;
     /// <summary>How fast the experience bar eases toward its value (per second).</summary>
     public const float SliderEase = 2.1f;
 

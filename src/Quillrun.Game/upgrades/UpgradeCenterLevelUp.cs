@@ -55,7 +55,7 @@ public class UpgradeCenterLevelUp : Behaviour
             _text.color = _textColor.WithAlpha(_textColor.a * alpha);
             if (t > 0f && t < 0.05f)
             {
-                var s = Lang.Get.traincevir + " " + GameManager.Level.ToString(CultureInfo.InvariantCulture) + " " + Lang.Get.levelcevir;
+                var s = Lang.Fill(Lang.Get.TrainLevelFormat, GameManager.Level.ToString(CultureInfo.InvariantCulture));
                 if (_text.text != s) _text.text = s;
             }
         }

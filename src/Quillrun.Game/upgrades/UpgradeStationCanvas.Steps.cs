@@ -11,7 +11,7 @@ namespace Quillrun.Game.Upgrades;
 // The three upgrade steps, their milestone rows, the mega upgrade and the labels they fill.
 public partial class UpgradeStationCanvas : IValueListener
 {
-    public const string MaxText = "MAX";
+    public static string MaxText => Lang.Get.MaxText;
 
     // ---- price steps ------------------------------------------------------------------------
 
@@ -46,7 +46,9 @@ public partial class UpgradeStationCanvas : IValueListener
         if (_batch) return;
         SetText(g._title, title);
         SetText(g._subtitle, subtitle);
-        SetText(g._count, "+" + g.Count.ToString(CultureInfo.CurrentCulture));
+        // Where the row stands, as its bar shows it: "Step 9 of 15" (a finished row pays its bonus).
+        var step = Math.Clamp(g.Progress(MilestoneMax), 0, MilestoneMax);
+        SetText(g._count, Lang.Fill(Lang.Get.StepFormat, step.ToString(CultureInfo.CurrentCulture), MilestoneMax.ToString(CultureInfo.CurrentCulture)));
         SetText(g._unit, unit);
         ShowPlan(g);
         ShowProgress(g);
@@ -274,9 +276,9 @@ public partial class UpgradeStationCanvas : IValueListener
         if (_batch) return;
         var l = Lang.Get;
         SetText(_stationLevel, stationLevel.ToString(CultureInfo.CurrentCulture));
-        SetText(_stationUpgLang, l.levelcevir + " <color=#FF4300>" + AktifMilestoneMegaUpgrade.ToString(CultureInfo.CurrentCulture) +
-                                  "</color> " + l.StationUpgrade + " <color=#26FF00>+" +
-                                  (AktifMilestoneMegaUpgrade * 10).ToString(CultureInfo.CurrentCulture) + "X</color> " + l.TicketPriceBig);
+        SetText(_stationUpgLang, Lang.Fill(l.MegaUpgradeFormat,
+            "<color=#FF4300>" + AktifMilestoneMegaUpgrade.ToString(CultureInfo.CurrentCulture) + "</color>",
+            "<color=#26FF00>+" + (AktifMilestoneMegaUpgrade * 10).ToString(CultureInfo.CurrentCulture) + "\u00D7</color>"));
         ShowCapacityLine();
         SetText(_ticketPriceBirim, "$" + Money(TicketNow()));
         SetText(_ringSpeedBirim, Seconds(ringhizikac, "0.00"));

@@ -195,15 +195,15 @@ public static class UpgradeStationPanelScene
 
         g._title = row.Label;
         g._title.gameObject.name = RowPart(name, "Title");
-        g._title.SetRect(166, 12, 440, 48);
+        g._title.SetRect(166, 12, 350, 48);
         g._subtitle = row.Value;
         g._subtitle.gameObject.name = RowPart(name, "Subtitle");
         g._subtitle.SetRect(166, 60, 550, 62);
         g._subtitle.fontSize = Theme.TinySize - 1;
         g._subtitle.autoSize = true;
         g._subtitle.minSize = Theme.TinySize * Theme.MinShrink;
-        g._count = Label(RowPart(name, "Count"), row.Back.transform, "", Theme.BodySize - 4, Theme.Text, bold: true, align: TextAnchor.MiddleRight);
-        g._count.SetRect(606, 12, 110, 48);
+        g._count = Label(RowPart(name, "Count"), row.Back.transform, "", Theme.SmallSize, Theme.Soft, bold: true, align: TextAnchor.MiddleRight, fit: true);
+        g._count.SetRect(516, 12, 200, 48);
 
         var bar = Progress(RowPart(name, "Progress"), row.Back.transform, 166, 130, 440, 26, tint, withFigure: false);
         g._slider = bar.bar;

@@ -40,7 +40,7 @@ public class LangAllTextsTests
             // The same place holds the same key's text in every language.
             for (var i = 0; i < Lang.Keys.Count; i++)
                 Assert.Equal((string)Lang.Keys[i].GetValue(lang), texts[i]);
-            var at = Array.IndexOf(Lang.ForCode(Lang.CodeEN).AllTexts(), "Number Notation");
+            var at = Array.IndexOf(Lang.ForCode(Lang.CodeEN).AllTexts(), "Number notation");
             Assert.Equal(lang.NotationCaption, texts[at]);
             Assert.Equal(lang.Ayarlar, texts[Array.IndexOf(Lang.ForCode(Lang.CodeEN).AllTexts(), "Settings")]);
         }

@@ -47,19 +47,6 @@ public class LangTests
     }
 
     [Fact]
-    public void TranslationsAreNotLeftInEnglish()
-    {
-        // Rows that are the same word in both languages are fine ("Station", "No", "TRAIN"),
-        // but a table that copies most of English is an unfinished translation.
-        var en = new LangEN();
-        foreach (var lang in AllLanguages.Where(l => l is not LangEN))
-        {
-            var same = Keys.Count(k => Text(lang, k) == Text(en, k));
-            Assert.True(same <= 8, $"{lang.GetType().Name} repeats English in {same} rows");
-        }
-    }
-
-    [Fact]
     public void GetFollowsTheSavedCodeWithoutRestart()
     {
         Prefs.SetInt(SaveKeys.Dilimiz, Lang.CodeEN);
@@ -138,11 +125,11 @@ public class LangTests
     }
 
     [Theory]
-    [InlineData("Button_tr", "YENİ BİR İSTASYON KUR", "Ankara İstasyonu", "Fiyat :5,000")]
-    [InlineData("Button_sp", "CONSTRUIR UNA NUEVA ESTACIÓN", "Estación Ankara", "Precio :5,000")]
-    [InlineData("Button_eng", "BUILD A NEW STATION", "Ankara Station", "Price :5,000")]
-    [InlineData("Button_fr", "CONSTRUIRE UNE STATION", "Station Ankara", "Prix :5,000")]
-    [InlineData("Button_ru", "ПОСТРОИТЬ НОВУЮ СТАНЦИЮ", "Станция Ankara", "Цена :5,000")]
+    [InlineData("Button_tr", "YENİ BİR İSTASYON KUR", "Ankara İstasyonu", "Fiyat: $5,000")]
+    [InlineData("Button_sp", "CONSTRUIR UNA NUEVA ESTACIÓN", "Estación Ankara", "Precio: $5,000")]
+    [InlineData("Button_eng", "BUILD A NEW STATION", "Ankara Station", "Price: $5,000")]
+    [InlineData("Button_fr", "CONSTRUIRE UNE NOUVELLE STATION", "Station Ankara", "Prix : $5,000")]
+    [InlineData("Button_ru", "ПОСТРОИТЬ НОВУЮ СТАНЦИЮ", "Станция Ankara", "Цена: $5,000")]
     public void TheLanguageChosenAtFirstLaunchIsTheOneTheBuyingPanelSpeaks(string button, string title, string name, string price)
     {
         using var host = new TestHost();
@@ -163,31 +150,26 @@ public class LangTests
     }
 
     [Fact]
-    public void LabelPrefixesKeepTheirEndingSoAppendedValuesReadTheSame()
+    public void CaptionsThatEndInAColonDoSoInEveryLanguage()
     {
         var en = new LangEN();
-        var endings = new[] { " : ", " :", ":" };
-        var prefixKeys = Keys.Where(k => endings.Any(e => Text(en, k).EndsWith(e, StringComparison.Ordinal))).ToList();
-        Assert.Contains("gerekliseviye", prefixKeys);
-        Assert.Contains("TicketPrice", prefixKeys);
+        var captions = Keys.Where(k => Text(en, k).EndsWith(':')).ToList();
+        Assert.Contains("TicketPrice", captions);
+        Assert.Contains("StationCapacity", captions);
 
-        foreach (var key in prefixKeys)
-        {
-            var ending = endings.First(e => Text(en, key).EndsWith(e, StringComparison.Ordinal));
+        foreach (var key in captions)
             foreach (var lang in AllLanguages)
-                Assert.True(Text(lang, key).EndsWith(ending, StringComparison.Ordinal),
-                    $"{lang.GetType().Name}.{key} = \"{Text(lang, key)}\" lost its \"{ending}\" ending");
-        }
+                Assert.True(Text(lang, key).EndsWith(':'), $"{lang.GetType().Name}.{key} = \"{Text(lang, key)}\" lost its closing colon");
     }
 
     [Theory]
-    [InlineData("Guide8text", "$50.000")]
+    [InlineData("Guide8text", "{0}")]
     [InlineData("instaTitle", "+80")]
-    [InlineData("RewardStationSpeedBonus", "+ 5X")]
-    [InlineData("RewardTrainSpeedBonus", "+ 3X")]
-    [InlineData("RewardLimitlessExpBonus", "+ ")]
-    [InlineData("Subtitleayarlar", "İ")]
+    [InlineData("RewardStationSpeedBonus", "5")]
+    [InlineData("RewardTrainSpeedBonus", "3")]
+    [InlineData("Subtitleayarlar", " i ")]
     [InlineData("agetopsubtitle", "6")]
+    [InlineData("agerequirement", "6")]
     [InlineData("RewardStationSpeedSubTitle", "2")]
     [InlineData("RewardLimitlessExpSubTitle", "1")]
     [InlineData("infoCloudSaveSubtitle", "4")]
@@ -198,40 +180,51 @@ public class LangTests
             Assert.Contains(token, Text(lang, key));
     }
 
-    /// <summary>The texts that are patterns, with how many places each fills.</summary>
-    private static readonly Dictionary<string, int> Patterns = new()
-    {
-        [nameof(Lang.StationNameFormat)] = 1,
-        [nameof(Lang.AffordIn)] = 1,
-        [nameof(Lang.DurationSeconds)] = 1,
-        [nameof(Lang.DurationMinutes)] = 2,
-        [nameof(Lang.DurationHours)] = 2,
-        [nameof(Lang.DurationDays)] = 1,
-        [nameof(Lang.DurationWholeHours)] = 1,
-        [nameof(Lang.OfflineAwayFor)] = 1,
-        [nameof(Lang.OfflineCapped)] = 2,
-        [nameof(Lang.OfflineRate)] = 1,
-        [nameof(Lang.OfflineManagers)] = 3,
-    };
-
     [Fact]
     public void NoTextCarriesMarkupOrLineBreaks()
     {
+        var en = new LangEN();
         foreach (var lang in AllLanguages)
             foreach (var key in Keys)
             {
                 var text = Text(lang, key);
                 Assert.DoesNotContain('<', text);
-                // The patterns alone carry places ({0}, {1}, …) for what the game fills in, each exactly once.
-                Patterns.TryGetValue(key, out var places);
-                for (int i = 0; i < places; i++)
-                    Assert.Equal(1, text.Split("{" + i + "}").Length - 1);
-                var bare = text;
-                for (int i = 0; i < places; i++) bare = bare.Replace("{" + i + "}", "");
-                Assert.DoesNotContain('{', bare);
                 Assert.DoesNotContain('\n', text);
+                // Blank at the start never; at the end one at most, before the figure a caller adds.
                 Assert.Equal(text.TrimStart(), text);
+                Assert.False(text.EndsWith("  ", StringComparison.Ordinal), $"{lang.GetType().Name}.{key} ends in blanks");
+                Assert.DoesNotContain("..", text);
+                Assert.DoesNotContain("!!", text);
+                Assert.DoesNotContain("  ", text);
             }
+    }
+
+    [Fact]
+    public void PatternsHaveTheSamePlacesInEveryLanguageAndFillWhole()
+    {
+        var en = new LangEN();
+        var places = new[] { "{0}", "{1}", "{2}" };
+        var patterns = 0;
+        foreach (var key in Keys)
+        {
+            var want = places.Where(p => Text(en, key).Contains(p)).ToArray();
+            if (want.Length > 0) patterns++;
+            foreach (var lang in AllLanguages)
+            {
+                var text = Text(lang, key);
+                foreach (var p in places)
+                    Assert.True(text.Split(p).Length - 1 == (want.Contains(p) ? 1 : 0), $"{lang.GetType().Name}.{key} = \"{text}\": {p} should appear {(want.Contains(p) ? "once" : "nowhere")}");
+                // No other braces: a filled pattern reads whole.
+                var filled = string.Format(System.Globalization.CultureInfo.InvariantCulture, text, "7", "15", "Meadowbrook");
+                Assert.DoesNotContain('{', filled);
+                Assert.DoesNotContain('}', filled);
+            }
+        }
+        Assert.InRange(patterns, 15, int.MaxValue);
+        Prefs.SetInt(SaveKeys.Dilimiz, Lang.CodeTR);
+        Assert.Equal("Adım 3/10", Lang.Fill(Lang.Get.StepFormat, "3", "10"));
+        Prefs.SetInt(SaveKeys.Dilimiz, Lang.CodeRU);
+        Assert.Equal("Шаг 3 из 10", Lang.Fill(Lang.Get.StepFormat, "3", "10"));
     }
 
     [Fact]

@@ -44,8 +44,8 @@ public sealed class NotificationTests
         var item = Assert.Single(n.Items);
         Assert.Equal(1, item.Id);
         Assert.Equal(TimeSpan.FromHours(3), item.Delay);
-        Assert.Equal("Stations are full!", item.Title);
-        Assert.Equal("Boss, all bags are full, help! + $" + ShortScaleString.parseDouble(income * 10800, 2, 1000000), item.Text);
+        Assert.Equal("Your stations are full!", item.Title);
+        Assert.Equal("Boss, the cash boxes are full: $" + ShortScaleString.parseDouble(income * 10800, 2, 1000000) + " is waiting for you!", item.Text);
         Assert.Equal(LocalNotification.IconColor, item.Color);
     }
 
@@ -58,7 +58,11 @@ public sealed class NotificationTests
         Reschedule(w);
         var item = Assert.Single(w.Host.Fakes.Notifications.Items);
         Assert.Equal(Lang.Get.notifytitlekasalar, item.Title);
-        Assert.StartsWith(Lang.Get.notifySubtitlekasalar + " + $", item.Text);
+        // The amount stands where the Russian sentence puts it, as cash.
+        var pattern = Lang.Get.notifySubtitlekasalar.Split("{0}");
+        Assert.StartsWith(pattern[0] + "$", item.Text);
+        Assert.EndsWith(pattern[1], item.Text);
+        Assert.DoesNotContain("{0}", item.Text);
     }
 
     [Fact]

@@ -93,15 +93,15 @@ public class AgesPanelTests
     {
         using var w = new LineWorld(age: 3);
         var ui = Open(w, 6, 0);
-        Assert.Equal("SECTIONS", w.Host.Text(Panels.BolgelerName + "Title"));
+        Assert.Equal("AGES", w.Host.Text(Panels.BolgelerName + "Title"));
         var states = ui.rows.Select(r => r.state).ToArray();
         Assert.Equal(new[] { AgesBolum.State.Past, AgesBolum.State.Past, AgesBolum.State.Current, AgesBolum.State.Next,
                              AgesBolum.State.Hidden, AgesBolum.State.Hidden, AgesBolum.State.Hidden }, states);
         Assert.True(Shown(BolgelerScene.RowName(1) + "Sold"));
         Assert.Equal("Sold", w.Host.Text(BolgelerScene.RowName(1) + "SoldText"));
-        Assert.Equal("Old", w.Host.Text(BolgelerScene.RowName(2) + "Top"));
+        Assert.Equal("Past", w.Host.Text(BolgelerScene.RowName(2) + "Top"));
         Assert.False(Shown(BolgelerScene.BuyName(1)));
-        Assert.Equal("Now", w.Host.Text(BolgelerScene.RowName(3) + "Top"));
+        Assert.Equal("Current", w.Host.Text(BolgelerScene.RowName(3) + "Top"));
         Assert.Equal("Age of Factories", w.Host.Text(BolgelerScene.RowName(3) + "Subtitle", stripTags: true));
         Assert.Equal("Gold Rush", w.Host.Text(BolgelerScene.RowName(2) + "Subtitle", stripTags: true));
         Assert.False(Shown(BolgelerScene.RowName(3) + "Sold"));
@@ -218,7 +218,7 @@ public class AgesPanelTests
         w.Step(2);
         Assert.True(Shown("SectionGuide1"));
         Assert.False(guide.checkedGuide);
-        Assert.StartsWith("Finally!!", w.Host.Text("SectionGuide1Text"));
+        Assert.StartsWith("Finally!", w.Host.Text("SectionGuide1Text"));
 
         w.Host.Click(BolgelerScene.GuideNextName);
         Assert.False(Shown("SectionGuide1"));

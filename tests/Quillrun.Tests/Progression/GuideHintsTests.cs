@@ -30,7 +30,7 @@ public sealed class GuideHintsTests
         w.Host.Click(Quillrun.Game.Stations.StationPanelsScene.ManagersCloseName);
         w.StepSeconds(0.5f);
         Assert.True(Shown(ClickCard));
-        Assert.Equal("Manager", w.Host.Text(ClickCard + "Who"));
+        Assert.Equal("Assistant", w.Host.Text(ClickCard + "Who"));
 
         w.Host.Click(GuideScene.ClickHintCloseName);
         w.Step(2);

@@ -35,7 +35,7 @@ public sealed class GuideManagerTests : IDisposable
         Assert.True(Shown(HudScene.CashTextName), "the cash stays in sight");
         for (int n = 1; n <= GuideManager.Messages; n++)
             Assert.Equal(GuideManager.MessageKeyText(n), _host.Text(GuideScene.TextName(n)));
-        Assert.Equal("Manager", SceneObject.Find(GuideScene.MessageName(1) + "Title")?.GetComponent<Quillrun.Engine.Ui.Text>()?.text);
+        Assert.Equal("Assistant", SceneObject.Find(GuideScene.MessageName(1) + "Title")?.GetComponent<Quillrun.Engine.Ui.Text>()?.text);
 
         // Neither a drag, the view keys nor the wheel move the camera while the tour runs.
         var cam = Camera.main!;

@@ -51,7 +51,7 @@ public class QuestTests
         Assert.Equal(7, QuestOpener.kacacik);
         Assert.Equal(7 * 178.71f, ListHeight(), 3);
         Assert.All(Kinds, k => Assert.False(Collect(k).interactable, k));
-        Assert.Equal("NEW COUNTRY", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestStationOpening)));
+        Assert.Equal("GROWING LINE", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestStationOpening)));
         Assert.Equal("0/1", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestStationOpening)));
         // The bus-speed row shares the train-speed row's line.
         Assert.Equal(Lang.Get.QuestTrenhizisubtitle, w.Host.Text(QuestsScene.RowName(SaveKeys.QuestRingHizi) + "Subtitle"));
@@ -125,7 +125,7 @@ public class QuestTests
         // Half a second later the closing row already reads the next series, in green.
         w.StepSeconds(0.55f);
         Assert.Equal(2, Row(last).deger);
-        Assert.Equal("HAPPY PASSENGER 2", w.Host.Text(QuestsScene.TitleName(last)));
+        Assert.Equal("HAPPY PASSENGERS 2", w.Host.Text(QuestsScene.TitleName(last)));
         Assert.Equal("60", w.Host.Text(QuestsScene.RewardName(last)));
         Assert.False(Collect(last).interactable);
         w.StepSeconds(0.5f);
@@ -165,7 +165,7 @@ public class QuestTests
         w.Host.Click(QuestsScene.CloseName);
         w.Host.Click(HudScene.QuestsOpenName);
         Assert.Equal(7, QuestOpener.kacacik);
-        Assert.Equal("HAPPY PASSENGER 3", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestYolcuTasima)));
+        Assert.Equal("HAPPY PASSENGERS 3", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestYolcuTasima)));
         Assert.Equal(new[] { "60", "30", "30", "30", "60", "60", "90" }, Kinds.Select(k => w.Host.Text(QuestsScene.RewardName(k))));
         Assert.True(Collect(SaveKeys.QuestYolcuTasima).interactable);
         Assert.Null(SceneObject.Find(QuestsScene.AllDoneName));

@@ -67,8 +67,8 @@ public class BuyStationTests : IDisposable
         Open();
 
         Assert.Equal("Ankara Station", _host.Text("BuyStationName"));
-        Assert.Equal("1 Levels Required", _host.Text("BuyStationLevel"));
-        Assert.Equal("Price :5,000", _host.Text("BuyStationPrice"));
+        Assert.Equal("Needs train level 1", _host.Text("BuyStationLevel"));
+        Assert.Equal("Price: $5,000", _host.Text("BuyStationPrice"));
         Assert.Equal("BUILD A NEW STATION", _host.Text("BuyStationTitle"));
         _host.Click(StationPanelsScene.BuyButtonName);
 

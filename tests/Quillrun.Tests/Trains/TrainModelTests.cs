@@ -67,12 +67,12 @@ public class TrainModelTests
         OpenCollection(w);
         Assert.NotNull(SceneObject.Find(TrainPanelScene.RequiredName(3)));
         Assert.Null(SceneObject.Find(TrainPanelScene.RequiredName(2)));
-        Assert.Equal("TRAIN LEVELS REQUIRED : 5 LEVEL", w.Host.Text("TrainCardRequiredText3"));
+        Assert.Equal("Needs train level 5", w.Host.Text("TrainCardRequiredText3"));
         Assert.Throws<InvalidOperationException>(() => w.Host.Click(TrainPanelScene.ChooseName(3)));
         w.Host.Get<TrainSelectModel>(TrainPanelScene.CardName(3)).ChooseTrain();
         Assert.Equal(1, TrainModelController.trainModel);
         Assert.Equal("Green Arrow TRAIN", w.Host.Text("TrainCardTitle3"));
-        Assert.Equal("Increase the percentage of train earnings. :  +55%", w.Host.Text("TrainCardSubtitle3"));
+        Assert.Equal("Ticket price +55%", w.Host.Text("TrainCardSubtitle3"));
     }
 
     [Fact]

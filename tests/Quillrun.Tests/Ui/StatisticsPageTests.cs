@@ -58,11 +58,11 @@ public sealed class StatisticsPageTests
         Assert.Equal("23.45 M", Value(w, Figure.Passengers));
         Assert.Equal("412", Value(w, Figure.Zeppelins));
         Assert.Equal("97", Value(w, Figure.MoneyWagons));
-        Assert.Equal("Sections reached  3 / 7", w.Host.Text(StatsScene.AgesHeadingName));
+        Assert.Equal("Ages reached  3 / 7", w.Host.Text(StatsScene.AgesHeadingName));
         Assert.Equal("1 d 06:33:20", w.Host.Text(StatsScene.AgeTimeName(1)));
         Assert.Equal("\u2014", w.Host.Text(StatsScene.AgeTimeName(2)));
         Assert.StartsWith("1:00:0", w.Host.Text(StatsScene.AgeTimeName(3)));
-        Assert.Equal("Section 3  \u00B7 Now", w.Host.Text(StatsScene.AgeNameName(3)));
+        Assert.Equal("Age 3  \u00B7 Current", w.Host.Text(StatsScene.AgeNameName(3)));
         Assert.Equal("\u2014", w.Host.Text(StatsScene.AgeTimeName(4)));
         Assert.Equal(Theme.Off, w.Host.Get<Quillrun.Engine.Ui.Text>(StatsScene.AgeNameName(5)).color);
 
@@ -98,10 +98,10 @@ public sealed class StatisticsPageTests
     }
 
     [Theory]
-    [InlineData(Lang.CodeRU, "Статистика", "Раздел 3  \u00B7 Сейчас", "2 д 07:33:2")]
-    [InlineData(Lang.CodeFR, "Statistiques", "Section 3  \u00B7 Actuel", "2 j 07:33:2")]
-    [InlineData(Lang.CodeTR, "İstatistikler", "Bölüm 3  \u00B7 Şimdi", "2 g 07:33:2")]
-    [InlineData(Lang.CodeSP, "Estadísticas", "Sección 3  \u00B7 Ahora", "2 d 07:33:2")]
+    [InlineData(Lang.CodeRU, "Статистика", "Эпоха 3  \u00B7 Текущая", "2 д 07:33:2")]
+    [InlineData(Lang.CodeFR, "Statistiques", "Ère 3  \u00B7 Actuelle", "2 j 07:33:2")]
+    [InlineData(Lang.CodeTR, "İstatistikler", "Çağ 3  \u00B7 Şimdiki", "2 g 07:33:2")]
+    [InlineData(Lang.CodeSP, "Estadísticas", "Era 3  \u00B7 Actual", "2 d 07:33:2")]
     public void The_page_speaks_the_players_language(int code, string title, string now, string playTime)
     {
         using var w = OpenPage(code);

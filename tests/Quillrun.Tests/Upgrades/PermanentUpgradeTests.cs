@@ -39,7 +39,7 @@ public class PermanentUpgradeTests
         Assert.Equal(94, GameManager.Jeton);
         Assert.Equal(94, Prefs.GetInt(SaveKeys.JETON));
         Assert.Equal(10f, GameManager.Permanentbiletfiyatiyuzde);
-        Assert.Equal("%10", w.Host.Text(PermanentScene.PercentName("biletfiyati")));
+        Assert.Equal("10%", w.Host.Text(PermanentScene.PercentName("biletfiyati")));
         Assert.Equal("Level 1", w.Host.Text(PermanentScene.LevelName("biletfiyati")));
         Assert.Equal("7", w.Host.Text(PermanentScene.BuyName("biletfiyati") + "Text"));
         Assert.Equal(7, Prefs.GetInt(SaveKeys.Permanentbiletfiyatijetonprice));
@@ -63,7 +63,7 @@ public class PermanentUpgradeTests
         // The train-speed kind reads its float as it stands when complete.
         var speed = w.Host.Get<PermanentUpgrade>(PermanentScene.RowName("trenhizi"));
         for (var i = 0; i < 12; i++) speed.Upgrade();
-        Assert.Equal("%70", w.Host.Text(PermanentScene.PercentName("trenhizi")));
+        Assert.Equal("70%", w.Host.Text(PermanentScene.PercentName("trenhizi")));
     }
 
     [Fact]

@@ -99,7 +99,8 @@ public class StationPanelSessionTests
         Assert.Equal(count, Panel.BusCapacity.Count);
         Assert.Equal(2, Panel.BusCapacity.Row);
         Assert.Equal("2", w.Host.Text(P.LevelName));
-        Assert.Equal("+" + count, w.Host.Text(P.RowPart(P.BusCapacityButton, "Count")));
+        // The first row of 15 done: the label counts the steps of the second.
+        Assert.Equal($"Step {count - 15} of 15", w.Host.Text(P.RowPart(P.BusCapacityButton, "Count")));
         Assert.Equal(passengers, w.Station(1)._ringYolcuSayisi);
     }
 

@@ -140,7 +140,7 @@ public class UpgradeCenterTests
         var c = w.OpenPanel();
         int seats = TrainController.TrenMaxYolcuSayisi;
         int comfort = TrainController.TrenKonfor;
-        Assert.Equal("TRAIN 1 LEVEL", w.Host.Text(TrainPanelScene.LevelLabelName));
+        Assert.Equal("Train level 1", w.Host.Text(TrainPanelScene.LevelLabelName));
         double rep = GameManager.Reputation;
 
         w.Host.Click(TrainPanelScene.ComfortButtonName);
@@ -154,13 +154,13 @@ public class UpgradeCenterTests
         Assert.Equal(comfort + 6, Prefs.GetInt(SaveKeys.TrenKonfor1));
         // step 10, row 100, experience point 10, level 100
         Assert.Equal(220, GameManager.Reputation - rep, 6);
-        Assert.Equal("TRAIN 2 LEVEL", w.Host.Text(TrainPanelScene.LevelLabelName));
+        Assert.Equal("Train level 2", w.Host.Text(TrainPanelScene.LevelLabelName));
         var anim = w.Host.Get<Quillrun.Engine.Animation.Animator>(TrainPanelScene.LevelUpName);
         Assert.True(anim.IsInState(UpgradeCenter.LevelUpState));
         var banner = w.Host.Get<UpgradeCenterLevelUp>(TrainPanelScene.LevelUpName);
         w.Host.StepSeconds(0.6f);
         Assert.True(banner.showing);
-        Assert.Equal("TRAIN 2 LEVEL", w.Host.Text(TrainPanelScene.LevelUpName + "Text"));
+        Assert.Equal("Train level 2", w.Host.Text(TrainPanelScene.LevelUpName + "Text"));
         w.Host.StepSeconds(1.5f);
         Assert.False(banner.showing);
     }

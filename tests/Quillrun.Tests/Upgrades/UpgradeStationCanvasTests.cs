@@ -61,9 +61,9 @@ public class UpgradeStationCanvasTests
         Assert.Equal(s._StationName + " " + Lang.Get.istasyonLang, w.Text(P.TitleName));
         Assert.Equal("1", w.Text(P.LevelName));
         Assert.Equal("$" + ShortScaleString.parseDouble(v.RingHiziUpgFiyat * Pow(1.05f, 3), 2, 1e6), w.Text(P.RowPart(P.BusSpeedButton, "Price")));
-        Assert.Equal("+1", w.Text(P.RowPart(P.BusCapacityButton, "Count")));
+        Assert.Equal("Step 1 of 10", w.Text(P.RowPart(P.BusCapacityButton, "Count")));
         Assert.Equal("+1", w.Text(P.RowPart(P.StationCapacityButton, "Unit")));
-        Assert.Equal(Lang.Get.levelcevir + " 50 " + Lang.Get.StationUpgrade + " +500X " + Lang.Get.TicketPriceBig, w.Text(P.MegaLineName));
+        Assert.Equal("MEGA UPGRADE AT LEVEL 50: TICKET PRICE +500\u00D7", w.Text(P.MegaLineName));
         Assert.Equal("0/20", w.Text(P.CapacityValue));
         Assert.Equal(UpgradeStationCanvas.Seconds(4f, "0.00"), w.Text(P.BusTimeValue));
         Assert.Equal(UpgradeStationCanvas.Seconds(2f, "0.00"), w.Text(P.TrainWaitValue));
@@ -210,7 +210,8 @@ public class UpgradeStationCanvasTests
         Assert.Equal(13, p.BusCapacity.Count);
         Assert.Equal(2, p.BusCapacity.Row);
         Assert.Equal(3, p.StationCapacity.Count);
-        Assert.Equal("+13", w.Text(P.RowPart(P.BusCapacityButton, "Count")));
+        // 13 steps with the first row of 10 done: the third step of the second row.
+        Assert.Equal("Step 3 of 10", w.Text(P.RowPart(P.BusCapacityButton, "Count")));
         Assert.Equal(3f, p.BusCapacity._slider.value);
         Assert.Equal("2", w.Text(P.LevelName));
         Assert.Equal(1 + 12 + 5, w.Station(1)._ringYolcuSayisi);
@@ -273,7 +274,7 @@ public class UpgradeStationCanvasTests
         Assert.Equal(501, w.SavedInt(SaveKeys.istasyonMegaKazancKacXBase, 1));
         Assert.Equal(2, w.SavedInt(SaveKeys.AktifSatirMilestoneMegaUpgradeBase, 1));
         Assert.Equal(100, p.AktifMilestoneMegaUpgrade);
-        Assert.Equal(Lang.Get.levelcevir + " 100 " + Lang.Get.StationUpgrade + " +1000X " + Lang.Get.TicketPriceBig, w.Text(P.MegaLineName));
+        Assert.Equal("MEGA UPGRADE AT LEVEL 100: TICKET PRICE +1000\u00D7", w.Text(P.MegaLineName));
         Assert.Equal(ticket49 * 1.072f * 501, s.TicketValue(), 6);
         Assert.Equal("$" + ShortScaleString.parseDouble(s.TicketValue(), 2, 1e6), w.Text(P.TicketValue));
     }
