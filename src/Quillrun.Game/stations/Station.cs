@@ -238,8 +238,8 @@ public sealed class Station
     public void SaveBought() => SaveGateway.SetFlag(Key(SaveKeys.SatinAlinanistasyonBase));
 
     /// <summary>
-    /// Opens the station: its first values saved (kept where the save already has them), read
-    /// back, and the section's count of opened stations one more, which it returns.
+    /// Opens the station: its first values saved and read back, and the section's count of opened
+    /// stations one more, which it returns.
     /// </summary>
     public int Open()
     {

@@ -28,8 +28,7 @@ public partial class StationControl
         for (int i = 0; i < t.childCount; i++) t.GetChild(i).gameObject.SetActive(i == shown);
     }
 
-    public static string MaterialPath(int age, int station, bool opened) =>
-        "UlkeMats/" + age + "/Ulke" + station + (opened ? "Mat" : "SiyahBeyaz");
+    public static string MaterialPath(int age, int station, bool opened) => "UlkeMats/" + age + "/Ulke" + station + (opened ? "Mat" : "SiyahBeyaz");
 
     /// <summary>The district's plate: grey while the station is closed, its own colour once opened.</summary>
     private void SetUlkeMaterial(bool opened)
@@ -47,8 +46,6 @@ public partial class StationControl
         if (holder != null && holder.childCount >= _istasyonNumarasi && _istasyonNumarasi > 0)
             holder.GetChild(_istasyonNumarasi - 1).gameObject.SetActive(true);
     }
-
-    // ---- money ------------------------------------------------------------------------------
 
     /// <summary>The station's price in the current age: later stations grow with the section multiplier squared.</summary>
     public void EkstraFiyatEkleyici() => Figures.PriceIn(SaveGateway.GetInt(SaveKeys.AktifAge), GameManager.katmanKac);
@@ -83,9 +80,9 @@ public partial class StationControl
     /// </summary>
     private void BindMoneyLabels()
     {
-        _cashbankaccount?.BindAmount(BankValue, BankText);
-        _cashearnedeffecttext1?.BindAmount(PayoutValue, PayoutText);
-        _cashearnedeffecttext2?.BindAmount(PayoutValue, PayoutText);
+        _cashbankaccount?.BindAmount(Figures.BankValue, BankText);
+        _cashearnedeffecttext1?.BindAmount(Figures.PayoutValue, PayoutText);
+        _cashearnedeffecttext2?.BindAmount(Figures.PayoutValue, PayoutText);
     }
 
     /// <summary>The bank label: "$0" under one, else the amount.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Physics;
 using Quillrun.Game.Core;

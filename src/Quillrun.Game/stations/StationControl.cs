@@ -1,10 +1,8 @@
 using Quillrun.Engine.Animation;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
-using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
-using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Stations;
 
@@ -46,11 +44,6 @@ public partial class StationControl : Behaviour
     public int _bekleyenMaxYolcuSayisi { get => Figures.Capacity; set => Figures.Capacity = value; }
     public float _ringHizi { get => Figures.BusSpeed; set => Figures.BusSpeed = value; }
     public int _ringYolcuSayisi { get => Figures.BusLoad; set => Figures.BusLoad = value; }
-    // The figures the station's labels show, bound to them.
-    public Value<double> PriceValue => Figures.PriceValue;
-    public Value<double> PayoutValue => Figures.PayoutValue;
-    public Value<double> BankValue => Figures.BankValue;
-    public Value<int> LevelValue => Figures.LevelValue;
 
     // The stop's steps (kazanç ver = pay out, tren burda = the train is here, seri yolcu al = boarding).
     public bool managerchecked, kazancver, kazancverildimi, trenburda, trenbeklemesuresiayarlandi, _ucretalindi, seriyolcual;
@@ -68,13 +61,9 @@ public partial class StationControl : Behaviour
     /// <summary>The station has been opened and takes part in the game.</summary>
     public bool IsOpened => Figures.Opened;
 
-    // ---- engine moments ----------------------------------------------------------------------
-
+    // ---- engine moments, and its panels (StationPanels) ----
     protected override void Awake() => LoadStep();
-
     protected override void OnTapped() => TapStation();
-
-    // ---- its panels (StationPanels) ----
     public void TapStation() => StationPanels.Tapped(this);
     /// <summary>The buy button: opens the buying panel for this station.</summary>
     public void BuyStation() => StationPanels.OpenBuying(this);
@@ -167,8 +156,7 @@ public partial class StationControl : Behaviour
         StationSounds.LevelUp();
     }
 
-    // ---- setters for the upgrade panel ------------------------------------------------------------
-
+    // The setters the upgrade panel calls.
     public void RingHiziAyarlandi()
     {
         Figures.SaveSpeedUpBus();

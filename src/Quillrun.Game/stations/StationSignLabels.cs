@@ -39,9 +39,9 @@ public class StationSignLabels : Behaviour, IValueListener
         if (_bound || _station == null) return;
         _bound = true;
         var station = _station;
-        _priceText?.BindAmount(station.PriceValue, p => "$" + AmountFormat.Amount(p));
+        _priceText?.BindAmount(station.Figures.PriceValue, p => "$" + AmountFormat.Amount(p));
         _needText?.BindShown(l => Need() > 0 ? l.levelcevir + " " + Need() : "", GameManager.Live.Level);
-        _levelText?.BindShown(l => l.levelcevir + " " + station._istasyonLevel, station.LevelValue);
+        _levelText?.BindShown(l => l.levelcevir + " " + station._istasyonLevel, station.Figures.LevelValue);
         if (isActiveAndEnabled) GameManager.Live.Level.Listen(this);
         ShowNeed();
     }
