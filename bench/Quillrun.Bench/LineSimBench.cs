@@ -26,47 +26,8 @@ public sealed class LineSimBench : IBenchmark
 {
     public string Name => "line";
 
-    /// <summary>The first age with six open stations whose managers drive the buses, headless on a memory save.</summary>
-    public static void OpenSixStations(float dt)
-    {
-        World.Reset();
-        Time.Reset();
-        GameStatics.ResetAll();
-        Prefs.Store = new MemoryStore();
-        // Online, so the helicopter visits every 80 s and the boost offers show (zeppelins come every 30 s).
-        Quillrun.Engine.Services.Platform.Reachability = new Online();
-        GameBoot.RegisterContent();
-        GameBoot.RegisterScenes();
-        Prefs.SetInt(SaveKeys.AktifAge, 1);
-        Prefs.SetInt(SaveKeys.AllGuidesDone, 1);
-        Prefs.SetInt(SaveKeys.Dilimiz, 1);
-        Prefs.SetInt(SaveKeys.TrainVagonSayisi, 3);
-        Prefs.SetInt(SaveKeys.TrainModel, 1);
-        Prefs.SetInt(SaveKeys.TrainModelPercent, 20);
-        GameManager.TrainModelPercent = 20;
-        TrainController.MaxTrenHizi = 1f;
-        TrainController.TrenMaxYolcuSayisi = 10;
-        GameManager.Level = 1;
-        GameManager.GuideDone = 1;
-        GameManager.katmanKac = 1f;
-        GameManager.GozAcik = true;
-        GameManager.SetCash(6010);
-        World.LoadSceneNow("Oyun1");
-        World.Step(dt);
-        for (int n = 1; n <= 6; n++)
-        {
-            var s = GameSceneObjects.Stations[n - 1];
-            s.SatinAlindi();
-            Prefs.SetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, n), 1);
-            s.OpenStation();
-            Prefs.SetInt(SaveKeys.For(SaveKeys.ManagerGetBase, n), 1);
-            s.Manager = 1;
-            GameSceneObjects.Buses[n - 1].Manager = 1;
-            World.Step(dt);
-            World.Step(dt);
-        }
-
-    }
+    /// <summary>The first age with six open stations whose managers drive the buses, headless on a memory save, online, a train model of 20 %.</summary>
+    public static void OpenSixStations(float dt) => LineFixture.OpenSixStations(new MemoryStore(), dt, online: true, modelPercent: 20);
 
     public void Run(string[] args)
     {
@@ -95,12 +56,12 @@ public sealed class LineSimBench : IBenchmark
             foreach (var g in World.Behaviours.GroupBy(b => b.GetType().Name).OrderByDescending(g => g.Count())) Console.WriteLine($"  {g.Key} {g.Count()} active {g.Count(b => b.isActiveAndEnabled)}");
         Console.WriteLine($"behaviours {World.Behaviours.Count}, colliders {Quillrun.Engine.Physics.Triggers.ColliderCount}, canvases {World.FindObjectsOfType<Quillrun.Engine.Ui.Canvas>().Count}");
         // Warm-up: a couple of laps so every path has run once and pools are filled.
-        for (int i = 0; i < 60 * 60; i++) World.Step(dt);
+        LineFixture.WarmUp(dt);
         if (Environment.GetEnvironmentVariable("LINE_PANEL") == "hold")
         {
             // Station 1's upgrade panel open, its bus-capacity button held down all the while.
             GameManager.SetCash(1e300);
-            var panel = StationPanelSetup.OpenPanel(1, dt);
+            var panel = LineFixture.OpenPanel(1, dt);
             Quillrun.Engine.Ui.UiLayout.Update();
             var button = SceneObject.Find(UpgradeStationPanelScene.BusCapacityButton).GetComponent<Quillrun.Engine.Ui.Button>();
             Quillrun.Engine.Input.Input.SetPointer(button.screenRect.center, true);
@@ -165,10 +126,5 @@ public sealed class LineSimBench : IBenchmark
         Console.WriteLine($"allocated: {totalBytes / (double)frames:0.0} B/frame average, {maxBytes} B worst frame, {allocFrames} of {frames} frames allocate");
         Console.WriteLine($"frames with no cash or label change: {quietFrames}, allocating {quietBytes / Math.Max(1.0, quietFrames):0.00} B/frame");
         Console.WriteLine($"earned ${GameManager.Para - cashStart:0} in the hour; laps counted {Prefs.GetInt(SaveKeys.TrenToplamTurSayisi)}; income figure {GameManager.SecondlyCash:0.00}/s");
-    }
-
-    private sealed class Online : Quillrun.Engine.Services.IReachability
-    {
-        public Quillrun.Engine.Services.Reachability Current => Quillrun.Engine.Services.Reachability.ViaLocalArea;
     }
 }

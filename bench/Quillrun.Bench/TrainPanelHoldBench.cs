@@ -25,7 +25,8 @@ public sealed class TrainPanelHoldBench : IBenchmark
         HeldButton.Measure(seconds, button, store =>
         {
             const float dt = 1f / 60f;
-            StationPanelSetup.OpenLine(store, dt);
+            LineFixture.OpenSixStations(store, dt);
+            LineFixture.WarmUp(dt);
             GameManager.SetCash(1e200);
             SceneObject.Find(HudScene.TrainOpenName).GetComponent<Button>().Click();
             World.Step(dt);

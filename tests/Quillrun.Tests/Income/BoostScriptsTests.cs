@@ -22,34 +22,17 @@ public class BoostScriptsTests : IDisposable
 
     private ScriptRunner Play(string script, float maxSeconds)
     {
-        var commands = ScriptParser.Parse(File.ReadAllText(TestHost.RepoFile(Path.Combine("scripts", script))));
-        var runner = new ScriptRunner(commands, new EngineScriptHost());
         var video = new LocalRewardedVideo();
         Platform.RewardedVideo = video;
         _host.Boot("Loading");
-        const float dt = TestHost.DefaultDelta;
-        double seconds = 0;
-        for (int frame = 0; !runner.QuitRequested && seconds < maxSeconds; frame++)
-        {
-            video.Poll();
-            runner.BeforeFrame(frame, seconds);
-            Input.SetPointer(runner.PointerPosition, runner.PointerHeld);
-            World.Step(dt);
-            _host.Fakes.Clock.Advance(TimeSpan.FromSeconds(dt));
-            seconds += dt;
-        }
-        return runner;
+        return new ScriptSession(_host).Play(ScriptSession.Repo(script), maxSeconds, beforeFrame: video.Poll);
     }
-
-    private static string ScriptLines() => string.Join("\n", Quillrun.Engine.Core.Log.Lines.Where(l => l.StartsWith("Script")));
 
     [Fact]
     public void TheBoostsSessionTakesEveryOfferAndEveryBonus()
     {
         var start = GameManager.Para;
-        var runner = Play("boosts-session", 600);
-        Assert.True(runner.QuitRequested, "the script never reached its quit");
-        Assert.True(runner.Failures == 0, ScriptLines());
+        ScriptSession.AssertPlayedThrough(Play("boosts-session", 600), "boosts-session");
         // All three boosts were granted (the express one may have run out by the end).
         Assert.True(Prefs.HasKey(SaveKeys.EarnTimerPUS));
         Assert.True(Prefs.HasKey(SaveKeys.SpeedTimerPUS));
@@ -67,9 +50,7 @@ public class BoostScriptsTests : IDisposable
         foreach (var (key, value) in new (string, int)[] { ("FirstLoad", 1), ("Dilimiz", 1), ("AllGuidesDone", 1), ("AktifAge", 1), ("JETON", 100) })
             Prefs.SetInt(key, value);
         Prefs.SetFloat("KatmanKac", 1);
-        var runner = Play("boosts-shop", 120);
-        Assert.True(runner.QuitRequested, "the script never reached its quit");
-        Assert.True(runner.Failures == 0, ScriptLines());
+        ScriptSession.AssertPlayedThrough(Play("boosts-shop", 120), "boosts-shop");
         Assert.Equal(3, Prefs.GetInt(SaveKeys.EarnBoosted));
         Assert.Equal(1, Prefs.GetInt(SaveKeys.Permanentbiletfiyatilevel));
         Assert.Equal(4, Prefs.GetInt(SaveKeys.Permanentringhizilevel));

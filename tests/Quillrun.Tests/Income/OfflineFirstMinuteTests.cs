@@ -20,21 +20,8 @@ public sealed class OfflineFirstMinuteTests
     private const string IntoTheGame = "at 0 wait-scene Lang 30\nafter 0.5 click Button_eng\nafter 0 wait-scene Oyun1 30\n";
 
     /// <summary>Plays a script with the wall clock moving with the game, as the desktop's fixed step does.</summary>
-    private static void Play(TestHost host, string script)
-    {
-        var runner = new ScriptRunner(ScriptParser.Parse(script), new EngineScriptHost());
-        double seconds = 0;
-        for (int frame = 0; !runner.QuitRequested && seconds < 300; frame++)
-        {
-            runner.BeforeFrame(frame, seconds);
-            Input.SetPointer(runner.PointerPosition, runner.PointerHeld);
-            World.Step(TestHost.DefaultDelta);
-            host.Fakes.Clock.Advance(TimeSpan.FromSeconds(TestHost.DefaultDelta));
-            seconds += TestHost.DefaultDelta;
-        }
-        Assert.True(runner.QuitRequested, "the script never reached its quit");
-        Assert.Equal(0, runner.Failures);
-    }
+    private static void Play(TestHost host, string script) =>
+        ScriptSession.AssertPlayedThrough(new ScriptSession(host).Play(script, 300), "the script");
 
     /// <summary>The game is left: closing the window runs the autosave, a kill leaves the save as it stands.</summary>
     private static DateTime Leave(TestHost host, bool closeWindow)

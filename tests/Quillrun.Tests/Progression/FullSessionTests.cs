@@ -22,28 +22,18 @@ public sealed class FullSessionTests : IDisposable
     [Fact]
     public void TheFullSessionScriptPlaysTheTourToItsEndAndOnAfterIt()
     {
-        var commands = ScriptParser.Parse(File.ReadAllText(TestHost.RepoFile(Path.Combine("scripts", "full-session"))));
-        var runner = new ScriptRunner(commands, new EngineScriptHost());
         _host.Boot("Loading");
-        const float dt = TestHost.DefaultDelta;
-        double seconds = 0;
         var seen = new HashSet<int>();
         var barsHiddenDuringTour = true;
-        for (int frame = 0; !runner.QuitRequested && seconds < 600; frame++)
+        var runner = new ScriptSession(_host).Play(ScriptSession.Repo("full-session"), 600, afterFrame: () =>
         {
-            runner.BeforeFrame(frame, seconds);
-            Input.SetPointer(runner.PointerPosition, runner.PointerHeld);
-            World.Step(dt);
-            _host.Fakes.Clock.Advance(TimeSpan.FromSeconds(dt));
-            seconds += dt;
-            if (GuideManager.Current == null) continue;
+            if (GuideManager.Current == null) return;
             for (int n = 1; n <= GuideManager.Messages; n++)
                 if (TourPlay.Shown(GuideScene.MessageName(n))) seen.Add(n);
             barsHiddenDuringTour &= !TourPlay.Shown(HudScene.BottomBarName);
-        }
+        });
 
-        Assert.True(runner.QuitRequested, "the script never reached its quit");
-        Assert.True(runner.Failures == 0, string.Join("\n", Quillrun.Engine.Core.Log.Lines.Where(l => l.StartsWith("Script"))));
+        ScriptSession.AssertPlayedThrough(runner, "full-session");
         Assert.Equal(Enumerable.Range(1, GuideManager.Messages), seen.OrderBy(n => n));
         Assert.True(barsHiddenDuringTour);
         Assert.Equal(GuideManager.LastStep, GuideManager.GuideKac);

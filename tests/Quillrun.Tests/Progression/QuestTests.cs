@@ -225,24 +225,8 @@ public class QuestTests
     /// <summary>Plays a script of the repository headless through the desktop's runner, the device clock moving with the game.</summary>
     private static void PlayScript(TestHost host, string script)
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillrun.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        var commands = ScriptParser.Parse(File.ReadAllText(Path.Combine(dir.FullName, "scripts", script)));
-        var runner = new ScriptRunner(commands, new EngineScriptHost());
         host.Boot("Loading");
-        const float dt = TestHost.DefaultDelta;
-        double seconds = 0;
-        for (int frame = 0; !runner.QuitRequested && seconds < 120; frame++)
-        {
-            runner.BeforeFrame(frame, seconds);
-            Input.SetPointer(runner.PointerPosition, runner.PointerHeld);
-            World.Step(dt);
-            host.Fakes.Clock.Advance(TimeSpan.FromSeconds(dt));
-            seconds += dt;
-        }
-        Assert.True(runner.QuitRequested, "the script never reached its quit");
-        Assert.True(runner.Failures == 0, string.Join("\n", Quillrun.Engine.Core.Log.Lines.Where(l => l.StartsWith("Script"))));
+        ScriptSession.AssertPlayedThrough(new ScriptSession(host).Play(ScriptSession.Repo(script), 120), script);
     }
 
     [Fact]

@@ -20,31 +20,18 @@ public class FirstSessionTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     /// <summary>Runs the script to its quit; returns the runner.</summary>
-    private ScriptRunner Play(string scriptPath, float maxSeconds)
+    private ScriptRunner Play(string script, float maxSeconds)
     {
-        var commands = ScriptParser.Parse(File.ReadAllText(scriptPath));
-        var runner = new ScriptRunner(commands, new EngineScriptHost());
         _host.Boot("Loading");
-        const float dt = TestHost.DefaultDelta;
-        double seconds = 0;
-        for (int frame = 0; !runner.QuitRequested && seconds < maxSeconds; frame++)
-        {
-            runner.BeforeFrame(frame, seconds);
-            Input.SetPointer(runner.PointerPosition, runner.PointerHeld);
-            World.Step(dt);
-            _host.Fakes.Clock.Advance(TimeSpan.FromSeconds(dt));
-            seconds += dt;
-        }
-        return runner;
+        return new ScriptSession(_host).Play(ScriptSession.Repo(script), maxSeconds);
     }
 
     [Fact]
     public void TheScriptedFirstSessionOpensTwoStationsAndHiresTheFirstManager()
     {
-        var runner = Play(TestHost.RepoFile(Path.Combine("scripts", "first-session")), 1200);
+        var runner = Play("first-session", 1200);
 
-        Assert.True(runner.QuitRequested, "the script never reached its quit");
-        Assert.True(runner.Failures == 0, string.Join("\n", Quillrun.Engine.Core.Log.Lines.Where(l => l.StartsWith("Script"))));
+        ScriptSession.AssertPlayedThrough(runner, "first-session");
         Assert.Equal("Oyun1", World.ActiveScene.name);
         Assert.Equal(Lang.CodeEN, Prefs.GetInt(SaveKeys.Dilimiz));
 

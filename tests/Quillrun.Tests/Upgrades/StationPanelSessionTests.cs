@@ -108,27 +108,12 @@ public class StationPanelSessionTests
     public void TheScriptedUpgradesSessionTapsHoldsFinishesARowAndFindsNoWayToAStationNotOpen()
     {
         using var host = new TestHost();
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Quillrun.slnx"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        var commands = ScriptParser.Parse(File.ReadAllText(Path.Combine(dir.FullName, "scripts", "upgrades-session")));
-        var runner = new ScriptRunner(commands, new EngineScriptHost());
         host.Boot("Loading");
-        const float dt = TestHost.DefaultDelta;
-        double seconds = 0;
         bool sawNoWay = false;
-        for (int frame = 0; !runner.QuitRequested && seconds < 900; frame++)
-        {
-            runner.BeforeFrame(frame, seconds);
-            Input.SetPointer(runner.PointerPosition, runner.PointerHeld);
-            World.Step(dt);
-            host.Fakes.Clock.Advance(TimeSpan.FromSeconds(dt));
-            seconds += dt;
-            sawNoWay |= SceneObject.Find(P.NoWayName) != null;
-        }
+        var runner = new ScriptSession(host).Play(ScriptSession.Repo("upgrades-session"), 900,
+            afterFrame: () => sawNoWay |= SceneObject.Find(P.NoWayName) != null);
 
-        Assert.True(runner.QuitRequested, "the script never reached its quit");
-        Assert.True(runner.Failures == 0, string.Join("\n", Quillrun.Engine.Core.Log.Lines.Where(l => l.StartsWith("Script"))));
+        ScriptSession.AssertPlayedThrough(runner, "upgrades-session");
         Assert.True(sawNoWay);
         Assert.Equal(1, UpgradeStationCanvas._stationNum);
         Assert.False(GameSceneObjects.UpgradeStationPanel.activeSelf);

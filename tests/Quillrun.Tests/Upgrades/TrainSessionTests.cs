@@ -17,28 +17,14 @@ namespace Quillrun.Tests.Upgrades;
 public class TrainSessionTests : IDisposable
 {
     private readonly TestHost _host = new();
-    private int _frame;
-    private double _seconds;
+    private readonly ScriptSession _session;
+
+    public TrainSessionTests() => _session = new ScriptSession(_host);
 
     public void Dispose() => _host.Dispose();
 
-    private ScriptRunner Play(string script, float maxSeconds)
-    {
-        var runner = new ScriptRunner(ScriptParser.Parse(File.ReadAllText(TestHost.RepoFile(Path.Combine("scripts", script)))), new EngineScriptHost());
-        const float dt = TestHost.DefaultDelta;
-        double end = _seconds + maxSeconds;
-        while (!runner.QuitRequested && _seconds < end)
-        {
-            runner.BeforeFrame(_frame++, _seconds);
-            Input.SetPointer(runner.PointerPosition, runner.PointerHeld);
-            World.Step(dt);
-            _host.Fakes.Clock.Advance(TimeSpan.FromSeconds(dt));
-            _seconds += dt;
-        }
-        Assert.True(runner.QuitRequested, script + " never reached its quit");
-        Assert.True(runner.Failures == 0, string.Join("\n", Quillrun.Engine.Core.Log.Lines.Where(l => l.StartsWith("Script"))));
-        return runner;
-    }
+    private void Play(string script, float maxSeconds) =>
+        ScriptSession.AssertPlayedThrough(_session.Play(ScriptSession.Repo(script), maxSeconds), script);
 
     [Fact]
     public void The_scripted_train_session_reaches_level_2_with_two_wagons_and_the_second_model()

@@ -208,22 +208,11 @@ public class KeptLayoutTests
     public void AScriptedSessionNeverDrawsAStaleLayout(string script)
     {
         using var host = new TestHost();
-        var commands = ScriptParser.Parse(File.ReadAllText(TestHost.RepoFile(Path.Combine("scripts", script))));
-        var runner = new ScriptRunner(commands, new EngineScriptHost());
         host.Boot("Loading");
-        const float dt = TestHost.DefaultDelta;
-        double seconds = 0;
-        var frame = 0;
-        for (; !runner.QuitRequested && seconds < 900; frame++)
-        {
-            runner.BeforeFrame(frame, seconds);
-            Input.SetPointer(runner.PointerPosition, runner.PointerHeld);
-            World.Step(dt);
-            host.Fakes.Clock.Advance(TimeSpan.FromSeconds(dt));
-            seconds += dt;
-            AssertKeptLayoutIsFresh($"{script}, frame {frame} ({seconds:0.00} s, scene {World.ActiveScene.name})");
-        }
-        Assert.True(runner.QuitRequested, $"{script} did not reach its end in {seconds:0} s");
+        var session = new ScriptSession(host);
+        var runner = session.Play(ScriptSession.Repo(script), 900,
+            afterFrame: () => AssertKeptLayoutIsFresh($"{script}, frame {session.Frame - 1} ({session.Seconds:0.00} s, scene {World.ActiveScene.name})"));
+        Assert.True(runner.QuitRequested, $"{script} did not reach its end in {session.Seconds:0} s");
         Assert.True(runner.Failures == 0, $"{script}: {runner.Failures} steps could not be played, so it did not show what it should");
     }
 }
