@@ -3,7 +3,9 @@ using System.Globalization;
 using System.Net.Http.Headers;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Logging;
-using Quillrun.Engine.Saving;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Hosting;
+using Quillrun.SaveFormat;
 using Quillrun.Server;
 using Quillrun.Server.Scores;
 
@@ -23,13 +25,14 @@ var results = new List<(string Engine, Phase.Result R)>();
 if (engine is "sqlite" or "both")
 {
     var folder = Path.Combine(Path.GetTempPath(), "quillrun-bench-" + Guid.NewGuid().ToString("N"));
-    try { results.AddRange((await RunAll("sqlite", ["--Server:DataFolder=" + folder, "--Server:PostgreSql="])).Select(r => ("SQLite", r))); }
+    var file = Path.Combine(folder, "quillrun.db");
+    try { results.AddRange((await RunAll("sqlite", ["--Server:DataFolder=" + folder, "--Server:PostgreSql="], () => Bare.Sqlite(file))).Select(r => ("SQLite", r))); }
     finally { Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools(); try { Directory.Delete(folder, true); } catch (IOException) { } }
 }
 if (engine is "postgresql" or "both")
 {
     using var pg = Postgres.Open();
-    results.AddRange((await RunAll("postgresql", ["--Server:PostgreSql=" + pg.ConnectionString])).Select(r => ("PostgreSQL", r)));
+    results.AddRange((await RunAll("postgresql", ["--Server:PostgreSql=" + pg.ConnectionString], () => Bare.Postgres(pg.ConnectionString))).Select(r => ("PostgreSQL", r)));
 }
 
 Console.WriteLine();
@@ -37,19 +40,26 @@ Console.WriteLine($"{clients} clients, {seconds} s per phase, loopback, {Environ
 Console.WriteLine($"{"engine",-11} {"phase",-22} {"requests",9} {"per s",9} {"p50 ms",8} {"p99 ms",8} {"max ms",8} {"failed",7} {"5xx",5}");
 foreach (var (e, r) in results)
     Console.WriteLine($"{e,-11} {r.Name,-22} {r.Ok + r.Failed,9} {r.PerSecond,9:0} {r.P50,8:0.0} {r.P99,8:0.0} {r.Max,8:0.0} {r.Failed,7} {r.ServerErrors,5}");
+// The list against a bare program that runs the same top-100 query for every request and writes the same reply.
+foreach (var e in results.Select(r => r.Engine).Distinct())
+{
+    var bare = results.First(r => r.Engine == e && r.R.Name == Bare.PhaseName).R;
+    foreach (var list in results.Where(r => r.Engine == e && r.R.Name.StartsWith("list fetches", StringComparison.Ordinal)).Select(r => r.R))
+        Console.WriteLine($"{e,-11} {list.Name,-22} {list.PerSecond / bare.PerSecond:0.00}x the bare query's requests per second (p50 {list.P50:0.00} ms against {bare.P50:0.00} ms)");
+}
 return results.Any(r => r.R.Failed > 0 || r.R.ServerErrors > 0) ? 1 : 0;
 
-async Task<List<Phase.Result>> RunAll(string name, string[] storage)
+async Task<List<Phase.Result>> RunAll(string name, string[] storage, Func<WebApplication> bareReference)
 {
     var args = new List<string>
     {
         "--urls=http://127.0.0.1:0", "--Server:ScoreKey=" + Key,
-        "--Server:RequestsPerMinute=100000000", "--Server:TransfersPerMinute=100000000",
+        "--Server:RequestsPerMinute=100000000", "--Server:TransfersPerMinute=100000000", "--Server:NewIdsPerAddressPerDay=100000000",
         "--Logging:LogLevel:Default=Warning", "--Logging:LogLevel:Microsoft.Hosting.Lifetime=Warning",
     };
     args.AddRange(storage);
     var app = ServerApp.Create(args.ToArray());
-    await app.StartAsync();
+    await ServerApp.StartAsync(app);
     var baseUri = new Uri(app.Urls.First());
     using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients, PooledConnectionLifetime = TimeSpan.FromMinutes(10) })
     { BaseAddress = baseUri, Timeout = TimeSpan.FromSeconds(30) };
@@ -61,13 +71,15 @@ async Task<List<Phase.Result>> RunAll(string name, string[] storage)
         await Phase.Run("score posts", clients, seconds, async (client, n, rng) =>
         {
             long id = rng.Next(0, 10_000);
-            var score = (rng.NextDouble() * 1e9).ToString("R", CultureInfo.InvariantCulture);
-            var text = score.Length > 8 ? score[..8] : score;
+            var value = rng.NextDouble() * 1e9;
+            var score = ScoreRules.GameNumber(value);
+            var text = ScoreRules.GameShownText(value);
             var playerName = "player" + id;
             var hash = ScoreRules.Hash(playerName, score, text, Key);
             return await http.GetAsync($"/Corvane/data/addscore.php?uniqueID={id}&name={playerName}&score={Uri.EscapeDataString(score)}&scorestring={Uri.EscapeDataString(text)}&hash={hash}");
         }),
         await Phase.Run("list fetches", clients, seconds, async (client, n, rng) => await http.GetAsync("/Corvane/data/display.php")),
+        await Phase.Run("list fetches, own row", clients, seconds, async (client, n, rng) => await http.GetAsync("/Corvane/data/display.php?uniqueID=" + rng.Next(0, 10_000))),
         await Phase.Run("uploads (6 KB save)", clients, seconds, async (client, n, rng) =>
         {
             var form = new MultipartFormDataContent();
@@ -79,16 +91,34 @@ async Task<List<Phase.Result>> RunAll(string name, string[] storage)
     };
     await app.StopAsync();
     await app.DisposeAsync();
+
+    var bare = bareReference();
+    await bare.StartAsync();
+    using (var bareHttp = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = new Uri(bare.Urls.First()) })
+        list.Add(await Phase.Run(Bare.PhaseName, clients, seconds, async (client, n, rng) => await bareHttp.GetAsync("/list")));
+    await bare.StopAsync();
+    await bare.DisposeAsync();
     return list;
 }
 
+// A fresh game's save with six stations opened and a name: what the game uploads (about 6 KB).
 static byte[] SixKilobyteSave()
 {
-    var entries = new List<(string, StoredKind, object)>();
-    var rng = new Random(7);
-    for (int i = 0; SaveFileBytes.Write(entries).Length < 6 * 1024; i++)
-        entries.Add(("key" + i, i % 3 == 0 ? StoredKind.Int : StoredKind.Text, i % 3 == 0 ? rng.Next() : (object)rng.NextDouble().ToString("R", CultureInfo.InvariantCulture)));
-    return SaveFileBytes.Write(entries);
+    var map = new Dictionary<string, (StoredKind, object)>(StringComparer.Ordinal);
+    foreach (var k in SaveKeys.FirstLaunch)
+        map[k.Key] = k.Seed == null ? (StoredKind.Int, 4242) : k.Kind switch
+        {
+            StoredKind.Int => (k.Kind, int.Parse(k.Seed, CultureInfo.InvariantCulture)),
+            StoredKind.Float => (k.Kind, float.Parse(k.Seed, CultureInfo.InvariantCulture)),
+            _ => (k.Kind, (object)k.Seed),
+        };
+    for (int n = 1; n <= 6; n++)
+    {
+        map[SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, n)] = (StoredKind.Int, 1);
+        map[SaveKeys.For(SaveKeys.istasyonLevelBase, n)] = (StoredKind.Int, 40 + n);
+    }
+    map[SaveKeys.PlayerName] = (StoredKind.Text, "Bench player");
+    return SaveFileBytes.Write(map.Select(kv => (kv.Key, kv.Value.Item1, kv.Value.Item2)));
 }
 
 static string Arg(string name, string fallback)
@@ -140,6 +170,49 @@ static class Phase
             await Task.WhenAll(tasks);
             return (okN, failN, serverN, all.SelectMany(x => x).ToList(), clock.Elapsed);
         }
+    }
+}
+
+/// <summary>
+/// The floor the list is measured against: a bare program on the same database that runs the
+/// top-100 query for every request and writes the rows as the server does, nothing else
+/// (no limits, no log, no guard).
+/// </summary>
+static class Bare
+{
+    public const string PhaseName = "bare top-100 query";
+    private const string Top = "SELECT player_id, name, score, score_text, updated_at FROM scores ORDER BY score DESC, updated_at ASC, player_id ASC LIMIT 100";
+
+    private static WebApplication Serve(Func<Task<System.Data.Common.DbConnection>> open)
+    {
+        var b = WebApplication.CreateSlimBuilder();
+        b.WebHost.UseUrls("http://127.0.0.1:0");
+        b.Logging.ClearProviders();
+        var app = b.Build();
+        app.MapGet("/list", async () =>
+        {
+            await using var c = await open();
+            await using var cmd = c.CreateCommand();
+            cmd.CommandText = Top;
+            await using var r = await cmd.ExecuteReaderAsync();
+            var rows = new List<Quillrun.Server.Storage.ScoreRow>(100);
+            while (await r.ReadAsync())
+                rows.Add(new(Convert.ToInt64(r.GetValue(0)), r.GetString(1), Convert.ToDouble(r.GetValue(2)), r.GetString(3), Convert.ToInt64(r.GetValue(4))));
+            return Results.Bytes(Leaderboard.Reply(rows, null), "text/plain; charset=utf-8");
+        });
+        return app;
+    }
+
+    public static WebApplication Sqlite(string file)
+    {
+        var cs = new Microsoft.Data.Sqlite.SqliteConnectionStringBuilder { DataSource = file, Mode = Microsoft.Data.Sqlite.SqliteOpenMode.ReadOnly, Pooling = true }.ToString();
+        return Serve(async () => { var c = new Microsoft.Data.Sqlite.SqliteConnection(cs); await c.OpenAsync(); return c; });
+    }
+
+    public static WebApplication Postgres(string connectionString)
+    {
+        var source = Npgsql.NpgsqlDataSource.Create(connectionString);
+        return Serve(async () => await source.OpenConnectionAsync());
     }
 }
 

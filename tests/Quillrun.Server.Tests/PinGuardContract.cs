@@ -131,7 +131,7 @@ public abstract class PinGuardContract
     [SkippableFact]
     public async Task An_id_without_a_copy_answers_as_a_wrong_pin_does_with_the_same_check()
     {
-        await using var run = await RunAsync("--Server:PinHashIterations=20000");
+        await using var run = await RunAsync("--Server:PinHashIterations=60000");
         var s = run.Server;
         var times = new List<(double Known, double Unknown)>();
         for (int i = 0; i < 6; i++)

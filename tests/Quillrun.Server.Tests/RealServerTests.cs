@@ -27,6 +27,13 @@ public sealed class RealServerTests
         // are let go as we go (so this process's own file limit is no bound); the rest stay open.
         var idle = new List<Socket>();
         int opened = 0, closedByServer = 0;
+        // Lets go of the connections the server has closed (readable with nothing to read).
+        int Reap() => idle.RemoveAll(s =>
+        {
+            if (!s.Poll(0, SelectMode.SelectRead) || s.Available != 0) return false;
+            s.Dispose();
+            return true;
+        });
         try
         {
             for (int batch = 0; batch < attempts; batch += 500)
@@ -41,14 +48,16 @@ public sealed class RealServerTests
                 opened += sockets.Count;
                 idle.AddRange(sockets);
                 await Task.Delay(20);
-                closedByServer += idle.RemoveAll(s =>
-                {
-                    if (!s.Poll(0, SelectMode.SelectRead) || s.Available != 0) return false;
-                    s.Dispose();
-                    return true;
-                });
+                closedByServer += Reap();
             }
             Assert.True(opened >= attempts * 9 / 10, $"{opened} of {attempts} connections opened");
+            // The server closes the ones past the cap as it accepts them; give a loaded machine a moment.
+            var wait = System.Diagnostics.Stopwatch.StartNew();
+            while (closedByServer < opened - 1_000 && wait.Elapsed < TimeSpan.FromSeconds(15))
+            {
+                await Task.Delay(100);
+                closedByServer += Reap();
+            }
 
             // Someone else is served at once, and so is a health check from another address.
             using var other = FromAddress.Client(address, IPAddress.Parse("127.0.0.2"));
