@@ -329,12 +329,12 @@ public partial class UpgradeStationCanvas : IValueListener
 
     private static string Money(double v) => AmountFormat.Amount(v);
 
-    /// <summary>A new notation: the set-up panel's prices and money figures are written again in it.</summary>
     /// <summary>A new notation while the panel shows: its amounts are written again in it.</summary>
     public void ValueChanged()
     {
         if (!Ready) return;
         _plansDirty = true;
+        foreach (var g in Groups()) g.ShownPlan = new BulkPlan(-1, -1, false);
         RefreshPlans(force: true);
         if (ringhizikac <= FastestBusTime) SetText(BusSpeed._price, MaxText);
         SetText(_ticketPriceBirim, "$" + Money(TicketNow()));
