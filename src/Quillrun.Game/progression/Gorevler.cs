@@ -179,6 +179,23 @@ public class Gorevler : Behaviour
         SetText(_aktifPoint, text);
     }
 
+    private string[] _doneKeys;
+
+    /// <summary>
+    /// Whether this row's quest of the current series has reached its goal and waits to be
+    /// collected (for the bar's badge, while the quests panel is closed). Allocates nothing after the first call.
+    /// </summary>
+    public bool ReadyToCollect()
+    {
+        if (Kind == null) return false;
+        int series = CurrentSeries();
+        _doneKeys ??= new[] { DoneKey(1), DoneKey(2), DoneKey(3) };
+        if (series < 1 || series > 3 || SaveGateway.Has(_doneKeys[series - 1])) return false;
+        float goal = Goal(series);
+        if (TrenHizi) return UpgradeCenter.SpeedFigure(TrainController.MaxTrenHizi) >= UpgradeCenter.SpeedFigure(goal);
+        return Measure() >= goal;
+    }
+
     /// <summary>The measure this row's kind reads, kept by the other parts of the game.</summary>
     public float Measure()
     {

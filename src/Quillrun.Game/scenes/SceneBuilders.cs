@@ -48,6 +48,7 @@ public static class SceneBuilders
         OnlineScene.Build,             // settings menu with the cloud area, leaderboard, rating and social prompts
         QuestsScene.Build,             // the quests panel: one row per quest kind of the current series
         HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist
+        UpgradeBadges.Build,           // the marks over stations and tiles where a buy or a reward waits
         BackupsScene.Build,            // the hourly backups' clock
         GuideScene.Build,              // after every panel: the first-run tour, its hands over the controls it points at
     };

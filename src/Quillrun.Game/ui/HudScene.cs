@@ -331,6 +331,16 @@ public static class HudScene
         LayOutTiles(bar.transform);
     }
 
+    /// <summary>The bottom bar's tile of that name in the age scene being built (null when there is none).</summary>
+    public static Button Tile(string name)
+    {
+        var bar = GameSceneObjects.BottomBar?.transform;
+        if (bar == null) return null;
+        for (int i = 0; i < bar.childCount; i++)
+            if (bar.GetChild(i).gameObject.name == name) return bar.GetChild(i).gameObject.GetComponent<Button>();
+        return null;
+    }
+
     /// <summary>One tile of the bottom bar: a picture (a drawn sprite, or a glyph of the bundled font) over its name.</summary>
     private sealed record BarTile(string Name, string Label, string Sprite, string Glyph, Color Color, Action Open);
 

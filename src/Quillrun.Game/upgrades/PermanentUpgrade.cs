@@ -58,9 +58,12 @@ public class PermanentUpgrade : Behaviour
     /// <summary>The price of the next level after <paramref name="level"/> levels.</summary>
     public static int PriceAfter(int level, int startPrice) => level * (startPrice + level);
 
-    private string PriceKey => "Permanent" + VariableName + "jetonprice";
+    private string PriceKey => PriceKeyOf(VariableName);
     private string LevelKey => "Permanent" + VariableName + "level";
-    private string PercentKey => "Permanent" + VariableName + "yuzde";
+    private string PercentKey => PercentKeyOf(VariableName);
+
+    public static string PriceKeyOf(string variableName) => "Permanent" + variableName + "jetonprice";
+    public static string PercentKeyOf(string variableName) => "Permanent" + variableName + "yuzde";
 
     protected override void Awake()
     {
@@ -103,6 +106,7 @@ public class PermanentUpgrade : Behaviour
     protected override void OnDisable() => BuyAmount.Changed -= Labels;
 
     private bool Complete => yuzde >= MaxYuzde;
+
 
     /// <summary>
     /// What a press buys at the chosen amount: levels one after another, each at its price,

@@ -1,0 +1,168 @@
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Progression;
+using Quillrun.Game.Stations;
+using Quillrun.Game.Ui;
+using static Quillrun.Game.Ui.Kit.PanelKit;
+
+namespace Quillrun.Game.Upgrades;
+
+/// <summary>
+/// The small marks that say where a buy or a reward waits: an arrow over each open station whose
+/// panel has an upgrade the cash affords at the chosen amount, and a dot with a count on the
+/// Quests tile (quests ready to collect) and on the Permanent upgrades tile (kinds a level of
+/// which the tokens afford). They are looked at twice a second; a mark changes only when its
+/// state does, and a look allocates nothing.
+/// </summary>
+public class UpgradeBadges : Behaviour
+{
+    public const float Period = 0.5f;
+    public static string StationArrowName(int n) => "StationUpgradeBadge" + n;
+    public const string QuestsDotName = "QuestsBadge", PermanentDotName = "PermanentBadge";
+
+    public readonly SceneObject[] _stationArrows = new SceneObject[6];
+    public SceneObject _questsDot, _permanentDot;
+    public Text _questsCount, _permanentCount;
+    public Gorevler[] _quests = Array.Empty<Gorevler>();
+
+    private float _timer = Period;
+    private int _shownQuests = -1, _shownPermanent = -1;
+    private readonly string[,] _keys = new string[6, 6];
+    private readonly string[,] _permanentKeys = new string[PermanentUpgrade.Kinds.Count, 2];
+
+    protected override void Awake()
+    {
+        // The per-station keys, spelt once.
+        for (int n = 1; n <= 6; n++)
+        {
+            _keys[n - 1, 0] = SaveKeys.For(SaveKeys.RinghiziupgkacBase, n);
+            _keys[n - 1, 1] = SaveKeys.For(SaveKeys.AktifSatirMilestoneRingHiziBase, n);
+            _keys[n - 1, 2] = SaveKeys.For(SaveKeys.RingkonforupgkacBase, n);
+            _keys[n - 1, 3] = SaveKeys.For(SaveKeys.AktifSatirMilestoneRingKonforBase, n);
+            _keys[n - 1, 4] = SaveKeys.For(SaveKeys.istasyonkapasiteupgkacBase, n);
+            _keys[n - 1, 5] = SaveKeys.For(SaveKeys.AktifSatirMilestoneistasyonkapasiteBase, n);
+        }
+        for (int i = 0; i < PermanentUpgrade.Kinds.Count; i++)
+        {
+            _permanentKeys[i, 0] = PermanentUpgrade.PriceKeyOf(PermanentUpgrade.Kinds[i].VariableName);
+            _permanentKeys[i, 1] = PermanentUpgrade.PercentKeyOf(PermanentUpgrade.Kinds[i].VariableName);
+        }
+    }
+
+    protected override void Update()
+    {
+        _timer += Time.unscaledDeltaTime;
+        if (_timer < Period) return;
+        _timer = 0f;
+        Look();
+    }
+
+    /// <summary>Brings every mark up to date now.</summary>
+    public void Look()
+    {
+        var panel = Panels.UpgradeStation.Panel;
+        for (int n = 1; n <= 6; n++)
+        {
+            var arrow = _stationArrows[n - 1];
+            if (arrow == null) continue;
+            var s = GameSceneObjects.Stations[n - 1];
+            bool on = s != null && s.IsOpened && panel != null && StationHasAffordableStep(s, n, panel);
+            if (arrow.activeSelf != on) arrow.SetActive(on);
+        }
+
+        int ready = 0;
+        foreach (var q in _quests) if (q != null && q.ReadyToCollect()) ready++;
+        ShowDot(_questsDot, _questsCount, ready, ref _shownQuests);
+
+        int affordable = 0;
+        var kinds = PermanentUpgrade.Kinds;
+        for (int i = 0; i < kinds.Count; i++)
+        {
+            // From the save, as the page itself reads it when it opens (its rows wake only then).
+            var k = kinds[i];
+            int price = SaveGateway.Has(_permanentKeys[i, 0]) ? SaveGateway.GetInt(_permanentKeys[i, 0]) : k.StartPrice;
+            float percent = SaveGateway.Has(_permanentKeys[i, 1]) ? SaveGateway.GetFloat(_permanentKeys[i, 1]) : 0f;
+            if (percent < k.Max && GameManager.Jeton >= price) affordable++;
+        }
+        ShowDot(_permanentDot, _permanentCount, affordable, ref _shownPermanent);
+    }
+
+    private bool StationHasAffordableStep(StationControl s, int n, UpgradeStationCanvas panel)
+    {
+        // MAX buys at least one step: one affordable step is enough for its mark.
+        var choice = BuyAmount.Current == BuyChoice.Max ? BuyChoice.One : BuyAmount.Current;
+        double cash = GameManager.Para;
+        for (int k = 0; k < 3; k++)
+        {
+            var kind = (StationUpgradeKind)k;
+            double basePrice = kind switch
+            {
+                StationUpgradeKind.BusSpeed => s.ringhiziupgfiyat,
+                StationUpgradeKind.BusCapacity => s.ringkonforupgfiyat,
+                _ => s.istasyonkapasiteupgfiyat,
+            };
+            int count = SaveGateway.GetInt(_keys[n - 1, 2 * k]);
+            int row = SaveGateway.GetInt(_keys[n - 1, 2 * k + 1]);
+            var plan = StationUpgradePlanner.Plan(choice, kind, basePrice, panel.KacinciBolgeAgeSectionSet,
+                StationUpgradePrices.Multiplier(n, kind), count, row, n, panel.MilestoneMax, s._ringHizi, s.RinghiziStartSecondforGet, cash);
+            if (plan.Steps > 0 && plan.Affordable) return true;
+        }
+        return false;
+    }
+
+    private static void ShowDot(SceneObject dot, Text label, int count, ref int shown)
+    {
+        if (dot == null || count == shown) return;
+        shown = count;
+        dot.SetActive(count > 0);
+        if (label != null && count > 0) label.text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // ---- building ---------------------------------------------------------------------------------
+
+    /// <summary>Adds the marks to the age scene: after the stations' pills, the bottom bar, the quests and the permanent page.</summary>
+    public static void Build(int age)
+    {
+        var holder = GameSceneObjects.Hud?.gameObject;
+        if (holder == null) return;
+        var badges = holder.AddComponent<UpgradeBadges>();
+        for (int n = 1; n <= 6; n++)
+        {
+            var pill = GameSceneObjects.Stations[n - 1]?._OWNbtnStationUPG?.GetComponentInChildren<Button>(includeInactive: true);
+            if (pill == null) continue;
+            // A green arrow standing on the pill's top edge.
+            var arrow = Img(StationArrowName(n), pill.transform, Theme.Go, 0, ImageShape.Circle);
+            arrow.SetRect(40, -27, 24, 24);
+            arrow.outlineColor = Color.white;
+            arrow.outlineWidth = 2;
+            arrow.raycastTarget = false;
+            var glyph = Label(StationArrowName(n) + "Glyph", arrow.transform, "\u25B2", 15, Color.white, bold: true);
+            glyph.Stretch(0, 0, 0, 2);
+            arrow.gameObject.SetActive(false);
+            badges._stationArrows[n - 1] = arrow.gameObject;
+        }
+        (badges._questsDot, badges._questsCount) = Dot(HudScene.Tile(HudScene.QuestsOpenName), QuestsDotName);
+        (badges._permanentDot, badges._permanentCount) = Dot(HudScene.Tile(HudScene.PermanentOpenName), PermanentDotName);
+        badges._quests = Panels.Quests.Panel?.gameObject.GetComponentsInChildren<Gorevler>(includeInactive: true).ToArray() ?? Array.Empty<Gorevler>();
+    }
+
+    /// <summary>A red dot with a count at a tile's top right corner.</summary>
+    private static (SceneObject, Text) Dot(Button tile, string name)
+    {
+        if (tile == null) return (null, null);
+        var dot = Img(name, tile.transform, Theme.Stop, 0, ImageShape.Circle);
+        dot.anchorMin = dot.anchorMax = new System.Numerics.Vector2(1f, 0f);
+        dot.pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        dot.anchoredPosition = new System.Numerics.Vector2(-10, 10);
+        dot.sizeDelta = new System.Numerics.Vector2(48, 48);
+        dot.outlineColor = Color.white;
+        dot.outlineWidth = 3;
+        dot.raycastTarget = false;
+        var count = Label(name + "Count", dot.transform, "", 28, Color.white, bold: true, fit: true);
+        count.Stretch();
+        dot.gameObject.SetActive(false);
+        return (dot.gameObject, count);
+    }
+}
