@@ -630,10 +630,12 @@ internal sealed class Snapshot
     // stand for them), the passengers aboard, the income figure (recomputed from the line's
     // next payouts), a payout's rising amount, and the laps (the train starts again before
     // station 1, whose first stop counts one), and the times to afford under the prices (they
-    // follow the measured income, which a new start measures again).
+    // follow the measured income, which a new start measures again), and the marks of what the
+    // cash affords (after a kill the cash is the last autosave's).
     private static readonly string[] Live =
     {
         "BankText", "StationStatCapacityValue", "/YolcuText", "SecondlyCashText", "/EffectCanvas/Amount", "QuestTrenTuruBarText", "Afford",
+        "StationUpgradeBadge", "QuestsBadge", "PermanentBadge",
     };
 
     /// <summary>
