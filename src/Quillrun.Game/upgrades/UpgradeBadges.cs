@@ -99,9 +99,9 @@ public class UpgradeBadges : Behaviour
             var kind = (StationUpgradeKind)k;
             double basePrice = kind switch
             {
-                StationUpgradeKind.BusSpeed => s.ringhiziupgfiyat,
-                StationUpgradeKind.BusCapacity => s.ringkonforupgfiyat,
-                _ => s.istasyonkapasiteupgfiyat,
+                StationUpgradeKind.BusSpeed => s.Figures.BusSpeedUpgradePrice,
+                StationUpgradeKind.BusCapacity => s.Figures.BusLoadUpgradePrice,
+                _ => s.Figures.CapacityUpgradePrice,
             };
             int count = SaveGateway.GetInt(_keys[n - 1, 2 * k]);
             int row = SaveGateway.GetInt(_keys[n - 1, 2 * k + 1]);

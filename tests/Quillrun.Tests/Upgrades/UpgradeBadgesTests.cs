@@ -25,7 +25,7 @@ public sealed class UpgradeBadgesTests
         // Enough for station 1's cheapest step but not station 2's.
         var badges = World.FindObjectOfType<UpgradeBadges>();
         var s1 = w.Station(1);
-        GameManager.SetCash(s1.ringhiziupgfiyat * 1.5 + 10);
+        GameManager.SetCash(s1.Figures.BusSpeedUpgradePrice * 1.5 + 10);
         w.StepSeconds(0.6f);
         Assert.True(Shown(UpgradeBadges.StationArrowName(1)));
         Assert.False(Shown(UpgradeBadges.StationArrowName(3)));
