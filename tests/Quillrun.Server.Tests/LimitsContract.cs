@@ -25,7 +25,7 @@ public abstract class LimitsContract
     }
 
     [SkippableFact]
-    public async Task New_ids_per_address_and_the_total_size_are_limited_with_a_plain_refusal()
+    public async Task NewIdsPerAddressAndTheTotalSizeAreLimitedWithAPlainRefusal()
     {
         var save = TestServer.Save(("Cash", "5"));
         await using (var run = await RunAsync("--Server:NewIdsPerAddressPerDay=3"))
@@ -57,7 +57,7 @@ public abstract class LimitsContract
     }
 
     [SkippableFact]
-    public async Task Forms_the_framework_cannot_read_are_refused_for_what_is_wrong_with_them()
+    public async Task FormsTheFrameworkCannotReadAreRefusedForWhatIsWrongWithThem()
     {
         await using var run = await RunAsync();
         var s = run.Server;
@@ -98,7 +98,7 @@ public sealed class SqliteLimitsTests : LimitsContract
     protected override StorageEngine NewStorage() => new SqliteEngine();
 
     [Fact]
-    public async Task A_full_disk_answers_uploads_and_score_posts_in_plain_words_and_the_log_shows_the_real_status()
+    public async Task AFullDiskAnswersUploadsAndScorePostsInPlainWordsAndTheLogShowsTheRealStatus()
     {
         using var storage = new SqliteEngine();
         // SQLite's own page limit fails a write with the SQLITE_FULL a full disk gives.

@@ -29,7 +29,7 @@ public abstract class PinGuardContract
     private static string Pin(int i) => "anna" + (i % 10000).ToString("D4").Replace('1', 'x');
 
     [SkippableFact]
-    public async Task Parallel_wrong_pins_get_one_check_per_allowed_try_and_the_lock_then_holds()
+    public async Task ParallelWrongPinsGetOneCheckPerAllowedTryAndTheLockThenHolds()
     {
         await using var run = await RunAsync("--Server:WrongPinsBeforeLock=5", "--Server:LockMinutes=15");
         var s = run.Server;
@@ -59,7 +59,7 @@ public abstract class PinGuardContract
     }
 
     [SkippableFact]
-    public async Task Concurrent_tries_with_the_right_pin_among_them_get_one_check_per_try()
+    public async Task ConcurrentTriesWithTheRightPinAmongThemGetOneCheckPerTry()
     {
         await using var run = await RunAsync("--Server:WrongPinsBeforeLock=5");
         var s = run.Server;
@@ -83,7 +83,7 @@ public abstract class PinGuardContract
     }
 
     [SkippableFact]
-    public async Task A_device_key_gets_the_owner_in_while_wrong_pins_keep_coming_and_no_guesser_gets_more_checks()
+    public async Task ADeviceKeyGetsTheOwnerInWhileWrongPinsKeepComingAndNoGuesserGetsMoreChecks()
     {
         await using var run = await RunAsync("--Server:WrongPinsBeforeLock=5", "--Server:LockMinutes=15");
         var s = run.Server;
@@ -129,7 +129,7 @@ public abstract class PinGuardContract
     }
 
     [SkippableFact]
-    public async Task An_id_without_a_copy_answers_as_a_wrong_pin_does_with_the_same_check()
+    public async Task AnIdWithoutACopyAnswersAsAWrongPinDoesWithTheSameCheck()
     {
         await using var run = await RunAsync("--Server:PinHashIterations=60000");
         var s = run.Server;

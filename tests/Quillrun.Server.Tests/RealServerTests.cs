@@ -12,7 +12,7 @@ public sealed class RealServerTests
         => new[] { "--urls=http://127.0.0.1:0", "--Server:DataFolder=" + folder, "--Server:PostgreSql=", "--Server:ScoreKey=" + Key }.Concat(more);
 
     [SkippableFact]
-    public async Task Twenty_thousand_idle_connections_from_one_address_leave_it_serving_others()
+    public async Task TwentyThousandIdleConnectionsFromOneAddressLeaveItServingOthers()
     {
         Skip.IfNot(OperatingSystem.IsLinux() && ServerProcess.PrlimitAvailable(), "needs Linux and prlimit");
         const int attempts = 20_000;
@@ -78,7 +78,7 @@ public sealed class RealServerTests
     }
 
     [SkippableFact]
-    public async Task Anything_that_keeps_it_from_starting_is_one_line_and_exit_code_1()
+    public async Task AnythingThatKeepsItFromStartingIsOneLineAndExitCode1()
     {
         Skip.IfNot(File.Exists(ServerProcess.ServerDll), "the server is not built beside the tests");
         using var storage = new SqliteEngine();

@@ -18,7 +18,7 @@ public sealed class ScaleOutTests
     }
 
     [SkippableFact]
-    public async Task Two_servers_started_together_on_an_empty_database_both_start_twenty_times_over()
+    public async Task TwoServersStartedTogetherOnAnEmptyDatabaseBothStartTwentyTimesOver()
     {
         NeedPostgres();
         using var pg = new PostgresEngine();
@@ -46,7 +46,7 @@ public sealed class ScaleOutTests
     }
 
     [SkippableFact]
-    public async Task A_client_is_limited_across_two_servers_as_on_one()
+    public async Task AClientIsLimitedAcrossTwoServersAsOnOne()
     {
         NeedPostgres();
         using var pg = new PostgresEngine();
@@ -83,7 +83,7 @@ public sealed class ScaleOutTests
     }
 
     [Fact]
-    public async Task Behind_a_trusted_proxy_each_player_has_a_limit_of_their_own_and_an_untrusted_sender_is_not_believed()
+    public async Task BehindATrustedProxyEachPlayerHasALimitOfTheirOwnAndAnUntrustedSenderIsNotBelieved()
     {
         using (var storage = new SqliteEngine())
         await using (var s = await TestServer.StartAsync(storage, null, "--Server:RequestsPerMinute=2", "--Server:TrustedProxies=127.0.0.1, ::1"))
@@ -105,7 +105,7 @@ public sealed class ScaleOutTests
     }
 
     [SkippableFact]
-    public async Task Plain_http_off_loopback_is_served_to_a_trusted_proxy_alone()
+    public async Task PlainHttpOffLoopbackIsServedToATrustedProxyAlone()
     {
         var own = System.Net.NetworkInformation.NetworkInterface.GetAllNetworkInterfaces()
             .Where(n => n.OperationalStatus == System.Net.NetworkInformation.OperationalStatus.Up)
@@ -125,7 +125,7 @@ public sealed class ScaleOutTests
     }
 
     [Fact]
-    public async Task Health_checks_are_not_rate_limited()
+    public async Task HealthChecksAreNotRateLimited()
     {
         using var storage = new SqliteEngine();
         await using var s = await TestServer.StartAsync(storage, null, "--Server:RequestsPerMinute=1");
@@ -139,7 +139,7 @@ public sealed class ScaleOutTests
     }
 
     [SkippableFact]
-    public async Task Readyz_fails_while_the_database_is_stopped_and_recovers_after()
+    public async Task ReadyzFailsWhileTheDatabaseIsStoppedAndRecoversAfter()
     {
         NeedPostgres();
         var script = Path.Combine(RepoRoot(), "scripts", "throwaway-postgres");

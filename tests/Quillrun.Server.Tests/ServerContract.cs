@@ -32,7 +32,7 @@ public abstract class ServerContract
     }
 
     [SkippableFact]
-    public async Task A_copy_comes_back_byte_for_byte_and_a_new_save_replaces_it()
+    public async Task ACopyComesBackByteForByteAndANewSaveReplacesIt()
     {
         await using var run = await RunAsync();
         var s = run.Server;
@@ -54,7 +54,7 @@ public abstract class ServerContract
     }
 
     [SkippableFact]
-    public async Task A_wrong_pin_neither_loads_nor_overwrites_a_copy()
+    public async Task AWrongPinNeitherLoadsNorOverwritesACopy()
     {
         await using var run = await RunAsync();
         var s = run.Server;
@@ -76,7 +76,7 @@ public abstract class ServerContract
     private const string SaveStart = "QUILLRUN-SAVE";
 
     [SkippableFact]
-    public async Task Wrong_pins_slow_the_id_down_then_lock_it_for_a_while()
+    public async Task WrongPinsSlowTheIdDownThenLockItForAWhile()
     {
         await using var run = await RunAsync("--Server:WrongPinsBeforeLock=3", "--Server:LockMinutes=10");
         var s = run.Server;
@@ -127,7 +127,7 @@ public abstract class ServerContract
     };
 
     [SkippableFact]
-    public async Task Uploads_that_are_not_a_whole_save_under_the_right_name_are_refused_and_nothing_is_stored()
+    public async Task UploadsThatAreNotAWholeSaveUnderTheRightNameAreRefusedAndNothingIsStored()
     {
         await using var run = await RunAsync();
         var s = run.Server;
@@ -196,7 +196,7 @@ public abstract class ServerContract
 
     [SkippableTheory]
     [MemberData(nameof(HostileSaves))]
-    public async Task A_save_the_game_would_refuse_is_refused_as_an_upload_and_nothing_is_stored(string what, byte[] save)
+    public async Task ASaveTheGameWouldRefuseIsRefusedAsAnUploadAndNothingIsStored(string what, byte[] save)
     {
         await using var run = await RunAsync();
         var s = run.Server;
@@ -210,7 +210,7 @@ public abstract class ServerContract
     }
 
     [SkippableFact]
-    public async Task Score_posts_need_the_right_hash_a_sound_name_and_a_finite_score()
+    public async Task ScorePostsNeedTheRightHashASoundNameAndAFiniteScore()
     {
         await using var run = await RunAsync();
         var s = run.Server;
@@ -254,7 +254,7 @@ public abstract class ServerContract
     }
 
     [SkippableFact]
-    public async Task A_captured_post_cut_anew_under_the_same_hash_is_refused()
+    public async Task ACapturedPostCutAnewUnderTheSameHashIsRefused()
     {
         await using var run = await RunAsync();
         var s = run.Server;
@@ -281,7 +281,7 @@ public abstract class ServerContract
     }
 
     [SkippableFact]
-    public async Task The_list_ranks_one_row_per_player_top_100_in_three_fields()
+    public async Task TheListRanksOneRowPerPlayerTop100InThreeFields()
     {
         await using var run = await RunAsync();
         var s = run.Server;
@@ -316,14 +316,14 @@ public abstract class ServerContract
     }
 
     [SkippableFact]
-    public async Task An_empty_board_is_an_empty_reply()
+    public async Task AnEmptyBoardIsAnEmptyReply()
     {
         await using var run = await RunAsync();
         Assert.Equal("", await run.Server.ListAsync());
     }
 
     [SkippableFact]
-    public async Task Logs_carry_no_pin_no_hash_and_no_key()
+    public async Task LogsCarryNoPinNoHashAndNoKey()
     {
         await using var run = await RunAsync();
         var s = run.Server;
@@ -340,7 +340,7 @@ public abstract class ServerContract
     }
 
     [SkippableFact]
-    public async Task Each_address_is_rate_limited()
+    public async Task EachAddressIsRateLimited()
     {
         await using (var run = await RunAsync("--Server:RequestsPerMinute=4"))
         {
@@ -363,7 +363,7 @@ public abstract class ServerContract
     }
 
     [SkippableFact]
-    public async Task Data_and_schema_outlive_a_restart()
+    public async Task DataAndSchemaOutliveARestart()
     {
         var storage = NewStorage();
         try

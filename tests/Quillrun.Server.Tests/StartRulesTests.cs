@@ -31,7 +31,7 @@ public sealed class StartRulesTests
     }
 
     [Fact]
-    public void Ports_alone_listen_on_every_address_so_plain_http_there_needs_trusted_proxies()
+    public void PortsAloneListenOnEveryAddressSoPlainHttpThereNeedsTrustedProxies()
     {
         var folder = "--Server:DataFolder=" + Path.GetTempPath();
         var e = Assert.Throws<InvalidOperationException>(() => ServerApp.Create(["--urls=", "--HTTP_PORTS=5972", folder]));
@@ -57,7 +57,7 @@ public sealed class StartRulesTests
     }
 
     [Fact]
-    public void An_empty_score_key_or_a_silly_limit_stops_the_start()
+    public void AnEmptyScoreKeyOrASillyLimitStopsTheStart()
     {
         var e = Assert.Throws<InvalidOperationException>(() => ServerApp.Create(["--urls=http://127.0.0.1:0", "--Server:ScoreKey=", "--Server:MaxUploadBytes=0"]));
         Assert.Contains("ScoreKey", e.Message);
@@ -65,7 +65,7 @@ public sealed class StartRulesTests
     }
 
     [Fact]
-    public void Rows_stay_three_fields_whatever_a_stored_name_holds()
+    public void RowsStayThreeFieldsWhateverAStoredNameHolds()
     {
         var rows = new List<ScoreRow>
         {
@@ -77,7 +77,7 @@ public sealed class StartRulesTests
     }
 
     [Fact]
-    public async Task A_database_from_a_newer_server_is_not_touched()
+    public async Task ADatabaseFromANewerServerIsNotTouched()
     {
         using var storage = new SqliteEngine();
         using (var store = new SqliteGameStore(storage.Folder))

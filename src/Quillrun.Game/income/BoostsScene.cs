@@ -84,29 +84,29 @@ public static class BoostsScene
         ring.outlineColor = Color.white.WithAlpha(0.8f);
         ring.outlineWidth = 6;
         ring.raycastTarget = false;
-        Label(RewardPanelName + "IconGlyph", ring.transform, "\u25B6", 110, Color.white, bold: true).Stretch(18, 0, 0, 0);
+        Label(RewardPanelName + "IconGlyph", ring.transform, "\u25B6", Theme.IconGlyphSize, Color.white, bold: true).Stretch(18, 0, 0, 0);
         var done = Img(RewardDoneName, card.transform, Theme.Go, 0);
         done.shape = ImageShape.Circle;
         done.SetRect(340, 160, 220, 220);
         done.raycastTarget = false;
-        Label(RewardDoneName + "Glyph", done.transform, "\u2713", 130, Color.white, bold: true).Stretch();
+        Label(RewardDoneName + "Glyph", done.transform, "\u2713", Theme.HeroSize, Color.white, bold: true).Stretch();
         ads._done = done.gameObject;
         done.gameObject.SetActive(false);
 
-        ads._odulSUBTitle = Label(RewardSubtitleName, card.transform, "", 40, Theme.Soft);
+        ads._odulSUBTitle = Label(RewardSubtitleName, card.transform, "", Theme.BodySize, Theme.Soft);
         ads._odulSUBTitle.SetRect(50, 400, 800, 170);
         ads._odulSUBTitle.wrap = true;
         ads._odulSUBTitle.autoSize = true;
         ads._odulSUBTitle.minSize = 24;
 
-        ads._odulBONUS = Label(RewardBonusName, card.transform, "", 66, Theme.Gold, bold: true);
+        ads._odulBONUS = Label(RewardBonusName, card.transform, "", Theme.BonusSize, Theme.Gold, bold: true);
         ads._odulBONUS.SetRect(50, 580, 800, 110);
         ads._odulBONUS.autoSize = true;
         ads._odulBONUS.minSize = 30;
         var jeton = Icon(RewardBonusJetonName + "Icon", card.transform, "token", 290, 590, 90);
         ads._VipRewardJeton = jeton.gameObject;
         jeton.gameObject.SetActive(false);
-        ads._odulBONUSJeton = Label(RewardBonusJetonName, card.transform, "", 66, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft);
+        ads._odulBONUSJeton = Label(RewardBonusJetonName, card.transform, "", Theme.BonusSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft);
         ads._odulBONUSJeton.SetRect(400, 580, 300, 110);
 
         var watch = Btn(RewardWatchName, card.transform, Theme.Go, 36);
@@ -115,21 +115,21 @@ public static class BoostsScene
         watch.outlineWidth = 4;
         watch.onClick += ads.RewardShow;
         ads._rewardget = watch;
-        ads._videoizle = Label(RewardWatchName + "Text", watch.transform, "", 50, Color.white, bold: true);
+        ads._videoizle = Label(RewardWatchName + "Text", watch.transform, "", Theme.ButtonSize, Color.white, bold: true);
         ads._videoizle.Stretch(110, 0, 30, 0);
         ads._videoizle.autoSize = true;
         ads._videoizle.minSize = 24;
-        Label(RewardWatchName + "Glyph", watch.transform, "\u25B6", 60, Color.white, bold: true).SetRect(30, 0, 80, 140);
+        Label(RewardWatchName + "Glyph", watch.transform, "\u25B6", Theme.FigureSize, Color.white, bold: true).SetRect(30, 0, 80, 140);
         var cover = Img(RewardWatchCoverName, watch.transform, Color.black.WithAlpha(0.55f), 36);
         cover.Stretch();
-        Label(RewardWatchCoverName + "Dots", cover.transform, "\u2026", 70, Color.white, bold: true).Stretch();
+        Label(RewardWatchCoverName + "Dots", cover.transform, "\u2026", Theme.DotsSize, Color.white, bold: true).Stretch();
         ads._rewardGetLoadingBtnUstu = cover.gameObject;
         cover.gameObject.SetActive(false);
 
         var later = Btn(RewardMaybeLaterName, card.transform, Color.white.WithAlpha(0.06f), 30);
         later.SetRect(250, 900, 400, 100);
         later.onClick += ads.MaybeLater;
-        ads._nothanks = Label(RewardMaybeLaterName + "Text", later.transform, "", 40, Theme.Soft);
+        ads._nothanks = Label(RewardMaybeLaterName + "Text", later.transform, "", Theme.BodySize, Theme.Soft);
         ads._nothanks.Stretch(10, 0, 10, 0);
         ads._nothanks.autoSize = true;
         ads._nothanks.minSize = 20;
@@ -182,7 +182,7 @@ public static class BoostsScene
         // The inner parts keep the proportions they were drawn for on a 168-unit button.
         const float k = size / 168f;
         Icon(name + "Icon", b.transform, sprite, Color.white).SetRect(14 * k, 14 * k, 64 * k, 64 * k);
-        var big = Label(name + "Mark", b.transform, mark, 64 * k, Color.white, bold: true);
+        var big = Label(name + "Mark", b.transform, mark, Theme.MarkSize * k, Color.white, bold: true);
         big.SetRect(0, 62 * k, size, 60 * k);
         big.outlineColor = Color.black.WithAlpha(0.45f);
 
@@ -191,12 +191,12 @@ public static class BoostsScene
         play.shape = ImageShape.Circle;
         play.SetRect(size - 66 * k, 12 * k, 54 * k, 54 * k);
         play.raycastTarget = false;
-        Label(name + "VideoGlyph", play.transform, "\u25B6", 30 * k, color, bold: true).Stretch(5 * k, 0, 0, 0);
+        Label(name + "VideoGlyph", play.transform, "\u25B6", Theme.SmallSize * k, color, bold: true).Stretch(5 * k, 0, 0, 0);
 
         var badge = Img(name + "Badge", b.transform, Theme.SignBack, 22 * k);
         badge.SetRect(8 * k, size - 50 * k, size - 16 * k, 44 * k);
         badge.raycastTarget = false;
-        var time = Label(BadgeTextName(name), badge.transform, "0:00", 32 * k, Color.white, bold: true);
+        var time = Label(BadgeTextName(name), badge.transform, "0:00", Theme.CardButtonSize * k, Color.white, bold: true);
         time.Stretch();
         badge.gameObject.SetActive(false);
         return (b.gameObject, time);
@@ -221,21 +221,21 @@ public static class BoostsScene
         var card = frame.Card;
         off._title = frame.Title;
 
-        off._subtitle = Label(OfflinePanelName + "Subtitle", card.transform, "", 40, Theme.Soft);
+        off._subtitle = Label(OfflinePanelName + "Subtitle", card.transform, "", Theme.BodySize, Theme.Soft);
         off._subtitle.SetRect(50, 160, 800, 170);
         off._subtitle.wrap = true;
         off._subtitle.autoSize = true;
         off._subtitle.minSize = 24;
 
         Icon(OfflinePanelName + "Coin", card.transform, "coin", 390, 336, 120);
-        off._parasi = Label(OfflineAmountName, card.transform, "$0", 90, Theme.Gold, bold: true);
+        off._parasi = Label(OfflineAmountName, card.transform, "$0", Theme.AmountSize, Theme.Gold, bold: true);
         off._parasi.SetRect(40, 462, 820, 120);
         off._parasi.autoSize = true;
         off._parasi.minSize = 40;
         off._parasi.outlineColor = Color.black.WithAlpha(0.5f);
 
         // While you were away: the time, the cap when it was reached, the rate, the managers' part.
-        off._summary = Label(OfflineSummaryName, card.transform, "", 30, Theme.Text, fit: true);
+        off._summary = Label(OfflineSummaryName, card.transform, "", Theme.SmallSize, Theme.Text, fit: true);
         off._summary.SetRect(50, 590, 800, 150);
         off._summary.wrap = true;
 
@@ -245,7 +245,7 @@ public static class BoostsScene
         collect.outlineWidth = 4;
         collect.onClick += off.Collectit;
         off._Collectbtn = collect;
-        var ct = Label(OfflineCollectName + "Text", collect.transform, Lang.Get.BoostCollect, 50, Color.white, bold: true);
+        var ct = Label(OfflineCollectName + "Text", collect.transform, Lang.Get.BoostCollect, Theme.ButtonSize, Color.white, bold: true);
         ct.Stretch(16, 0, 16, 0);
         ct.autoSize = true;
         ct.minSize = 22;
@@ -256,12 +256,12 @@ public static class BoostsScene
         twice.outlineWidth = 4;
         twice.onClick += off.Collectit2x;
         off._Collectbtn2 = twice;
-        Label(OfflineCollect2xName + "Glyph", twice.transform, "\u25B6", 56, Color.white, bold: true).SetRect(26, 0, 90, 140);
-        Label(OfflineCollect2xName + "Text", twice.transform, "2X", 64, Color.white, bold: true).Stretch(110, 0, 20, 0);
+        Label(OfflineCollect2xName + "Glyph", twice.transform, "\u25B6", Theme.GlyphSize, Color.white, bold: true).SetRect(26, 0, 90, 140);
+        Label(OfflineCollect2xName + "Text", twice.transform, "2X", Theme.MarkSize, Color.white, bold: true).Stretch(110, 0, 20, 0);
         var wait = Img(OfflineCollect2xName + "Loading", twice.transform, Color.black.WithAlpha(0.55f), 34);
         wait.Stretch();
         wait.raycastTarget = false;
-        Label(OfflineCollect2xName + "LoadingDots", wait.transform, "\u2026", 70, Color.white, bold: true).Stretch();
+        Label(OfflineCollect2xName + "LoadingDots", wait.transform, "\u2026", Theme.DotsSize, Color.white, bold: true).Stretch();
         off._2xloading = wait.gameObject;
     }
 }

@@ -157,7 +157,7 @@ public static class MoneyWagonScene
         btn.Stretch();
         btn.onClick += controller.TrainStopped;
         PanelKit.Icon(CollectName + "Coin", btn.transform, "coin", 10, 10, 70);
-        var t = Label(CollectName + "Text", btn.transform, Lang.Get.BoostCollect, 38, Color.white);
+        var t = Label(CollectName + "Text", btn.transform, Lang.Get.BoostCollect, Theme.SignBodySize, Color.white);
         t.Stretch(84, 0, 10, 0);
         controller._buttonCollect = btn.gameObject;
 
@@ -167,7 +167,7 @@ public static class MoneyWagonScene
         lift.AddComponent<Animator>().AddState("Rise", new PoseClip("Rise", 1.4f, false,
             (0f, new Vector3(0.6f), Vector3.Zero), (0.2f, new Vector3(1.1f), new Vector3(0, 0.25f, 0)), (1f, Vector3.One, new Vector3(0, 0.8f, 0))));
         var pc = WorldCanvas("MoneyWagonPayoutCanvas", lift.transform, Vector3.Zero, 260, 60, CanvasOrder.OverSign);
-        var payout = Label(PayoutName, pc.transform, "+ $0", 40, Theme.WagonGold);
+        var payout = Label(PayoutName, pc.transform, "+ $0", Theme.BodySize, Theme.WagonGold);
         payout.outlineColor = Theme.GoldOutline;
         for (var i = 0; i < 6; i++)
         {

@@ -60,7 +60,7 @@ public static class PowerUpStoreScene
             var pic = Img(MoneyWagonEntryName(k) + "Wagon", back.transform, Theme.WagonGold, 10);
             pic.SetRect(w / 2 - 60, 18, 120, 54);
             pic.raycastTarget = false;
-            Label(MoneyWagonEntryName(k) + "Number", pic.transform, k.ToString(), 40, Theme.Ink, bold: true).Stretch();
+            Label(MoneyWagonEntryName(k) + "Number", pic.transform, k.ToString(), Theme.BodySize, Theme.Ink, bold: true).Stretch();
             var buy = Price(BuyMoneyWagonName(k), back.transform, 12, 90, w - 24, 96);
             entry.buybtn = buy.button;
             entry._fiyat = buy.label;
@@ -85,7 +85,7 @@ public static class PowerUpStoreScene
         icon.outlineColor = Color.white.WithAlpha(0.9f);
         icon.outlineWidth = 4;
         icon.raycastTarget = false;
-        Label("Shop" + kind + "Glyph", icon.transform, glyph, 56, Color.white, bold: true).Stretch();
+        Label("Shop" + kind + "Glyph", icon.transform, glyph, Theme.GlyphSize, Color.white, bold: true).Stretch();
         store._title = Label("Shop" + kind + "Title", back.transform, title, Theme.HeadingSize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         store._title.SetRect(148, 24, 440, 100);
         store._timeLeft = Label(TimeLeftName(kind), back.transform, "", Theme.BodySize, Theme.Gold, bold: true, align: TextAnchor.MiddleRight, fit: true);
@@ -97,7 +97,7 @@ public static class PowerUpStoreScene
             b.SetRect(x, 160, 170, 130);
             b.outlineColor = Color.white.WithAlpha(0.35f);
             b.outlineWidth = Theme.ButtonOutline;
-            Label(LevelName(kind, factor) + "Text", b.transform, factor + "X", 60, Color.white, bold: true).Stretch();
+            Label(LevelName(kind, factor) + "Text", b.transform, factor + "X", Theme.FigureSize, Color.white, bold: true).Stretch();
             return b;
         }
         store.btn2x = Level(2, 24);

@@ -77,7 +77,7 @@ public static class ZeplinContent
             Solid("Spark" + i, fx.transform, Shape.Sphere, new Vector3(MathF.Cos(a) * 0.6f, MathF.Sin(a) * 0.6f, 0), new Vector3(0.14f), Theme.WorldGold);
         }
         var pc = WorldCanvas("ZeplinPayoutCanvas", fx.transform, new Vector3(0, 0.2f, 0), 320, 80, CanvasOrder.ZeplinPayout);
-        var payout = Label(PayoutName, pc.transform, "$0", 56, Theme.WorldGold);
+        var payout = Label(PayoutName, pc.transform, "$0", Theme.GlyphSize, Theme.WorldGold);
         payout.outlineColor = Theme.GoldOutline;
 
         var tap = root.AddComponent<SphereCollider>();

@@ -96,7 +96,7 @@ public static class OnlineScene
         menu.CloudSaveLoad.SetRect(30, 18, 700, 70);
         var infoBtn = Btn(CloudInfoButtonName, box, Theme.Info, 0, ImageShape.Circle);
         infoBtn.SetRect(width - 110, 14, 80, 80);
-        Label(CloudInfoButtonName + "Text", infoBtn.transform, "i", 46, Color.white, bold: true).Stretch();
+        Label(CloudInfoButtonName + "Text", infoBtn.transform, "i", Theme.HeadingSize, Color.white, bold: true).Stretch();
         infoBtn.onClick += menu.infocloudOpen;
 
         menu.usernametext = Label("CloudIdLabel", box, l.usernametext, Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
@@ -171,7 +171,7 @@ public static class OnlineScene
         var card = p.Card.transform;
         var rate = p.Root.AddComponent<RateUs>();
         rate._title = p.Title;
-        var stars = Label("RateUsStars", card, "\u2605\u2605\u2605\u2605\u2605", 96, Theme.Gold, bold: true);
+        var stars = Label("RateUsStars", card, "\u2605\u2605\u2605\u2605\u2605", Theme.StarsSize, Theme.Gold, bold: true);
         stars.SetRect(40, 160, 820, 130);
         rate._subtitle = Label("RateUsSubtitle", card, l.RateUsSubtitle, Theme.BodySize, Theme.Text, fit: true);
         rate._subtitle.SetRect(50, 300, 800, 220);
@@ -195,7 +195,7 @@ public static class OnlineScene
         b.Anchor(0f, 0.5f, 120, 120, 84, 260);
         b.outlineColor = Color.white;
         b.outlineWidth = 4;
-        Label(RateUsButtonName + "Text", b.transform, "\u2605", 64, Color.white, bold: true).Stretch();
+        Label(RateUsButtonName + "Text", b.transform, "\u2605", Theme.MarkSize, Color.white, bold: true).Stretch();
         b.onClick += () => rate.SetActive(true);
         b.gameObject.SetActive(false);
         var feedback = root.AddComponent<FeedbackAcici>();
@@ -290,9 +290,9 @@ public static class OnlineScene
         var badge = Img("ScorePositionHolder", t, Theme.Pill, 0, ImageShape.Circle);
         badge.SetRect(18, (h - 84) / 2, 84, 84);
         badge.raycastTarget = false;
-        var pos = Label("ScorePosition", badge.transform, "", 40, Color.white, bold: true, fit: true);
+        var pos = Label("ScorePosition", badge.transform, "", Theme.BodySize, Color.white, bold: true, fit: true);
         pos.Stretch(4, 0, 4, 0);
-        var crown = Label("ScoreCrown", badge.transform, "\u2605", 44, Theme.Gold, bold: true);
+        var crown = Label("ScoreCrown", badge.transform, "\u2605", Theme.CrownSize, Theme.Gold, bold: true);
         crown.SetRect(20, -34, 44, 44);
 
         var nameHolder = new SceneObject("ScoreNameHolder", t).AddComponent<UiElement>();
@@ -363,7 +363,7 @@ public static class OnlineScene
         offer.Anchor(0f, 0.5f, 120, 120, 84, 110);
         offer.outlineColor = Color.white;
         offer.outlineWidth = 4;
-        Label(InstaOfferName + "Text", offer.transform, "+80", 38, Color.white, bold: true, fit: true).Stretch(8, 0, 8, 0);
+        Label(InstaOfferName + "Text", offer.transform, "+80", Theme.SignBodySize, Color.white, bold: true, fit: true).Stretch(8, 0, 8, 0);
         offer.gameObject.SetActive(false);
 
         var page = Panel("InstaPage", l.instaTitle, InstaCloseName, 900, 820, sortOrder: CanvasOrder.Prompt);

@@ -82,7 +82,7 @@ public static class BolgelerScene
         badge.outlineColor = look.Districts[0];
         badge.outlineWidth = 8;
         badge.raycastTarget = false;
-        var number = Label(RowName(a) + "Number", badge.transform, a.ToString(System.Globalization.CultureInfo.InvariantCulture), 64, BadgeInk(look.Sky), bold: true);
+        var number = Label(RowName(a) + "Number", badge.transform, a.ToString(System.Globalization.CultureInfo.InvariantCulture), Theme.MarkSize, BadgeInk(look.Sky), bold: true);
         number.Stretch();
 
         const float textX = 176;

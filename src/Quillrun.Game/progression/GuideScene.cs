@@ -194,7 +194,7 @@ public static class GuideScene
         back.outlineColor = Theme.Gold;
         back.outlineWidth = 3;
         back.raycastTarget = false;
-        guide._guidetext = Label(BuildingGuideName(n) + "Text", c.transform, "", 24, Theme.Text, align: TextAnchor.UpperLeft, fit: true);
+        guide._guidetext = Label(BuildingGuideName(n) + "Text", c.transform, "", Theme.TinySize, Theme.Text, align: TextAnchor.UpperLeft, fit: true);
         guide._guidetext.SetRect(16, 12, 340, 166);
         guide._guidetext.wrap = true;
         var close = CloseButton(BuildingGuideCloseName(n), c.transform, 420 - 56, 8, 48);
@@ -289,7 +289,7 @@ public static class GuideScene
         tile.onClick += tour.GuideTrainTile;
         var pic = Icon(TrainTileName + "Icon", tile.transform, "train", (w - 70) / 2f, 8, 70);
         pic.shape = ImageShape.Rounded;
-        var label = Label(TrainTileName + "Label", tile.transform, Lang.Get.traincevir, 24, Color.white, bold: true, fit: true);
+        var label = Label(TrainTileName + "Label", tile.transform, Lang.Get.traincevir, Theme.TinySize, Color.white, bold: true, fit: true);
         label.SetRect(6, 80, w - 12, h - 86);
         label.wrap = false;
         var hand = HandOver(TrainTileName + "Hand", holder.transform, 20, -150, down: true);

@@ -142,7 +142,7 @@ public static partial class GameScene
         var bars = Node("Ulke" + n + "Slider", ring.transform, building + new Vector3(0, 0.95f, 0.35f));
         var bankCanvas = WorldCanvas("BankCanvas", bars.transform, new Vector3(0, 0.16f, 0), 150, 40, CanvasOrder.StationBars);
         Panel("BankBg", bankCanvas.transform, Theme.SignBack, 20);
-        var bank = Label("BankText", bankCanvas.transform, "$0", 28, Theme.Income);
+        var bank = Label("BankText", bankCanvas.transform, "$0", Theme.SignFigureSize, Theme.Income);
         bank.Stretch(8, 2, 8, 2);
         st._cashbankaccount = bank;
         var moneyCanvas = WorldCanvas("MoneyBarCanvas", bars.transform, Vector3.Zero, 130, 16, CanvasOrder.StationBars);
@@ -308,9 +308,9 @@ public static partial class GameScene
         btn.outlineWidth = 3;
         btn.Stretch();
         btn.onClick += st.BuyStation;
-        var price = Label("Price", btnObj.transform, "$0", 30, Color.white);
+        var price = Label("Price", btnObj.transform, "$0", Theme.SmallSize, Color.white);
         price.Stretch(10, 4, 10, 30);
-        var need = Label("Need", btnObj.transform, "", 20, Theme.GoldLight);
+        var need = Label("Need", btnObj.transform, "", Theme.SignNoteSize, Theme.GoldLight);
         need.Stretch(10, 42, 10, 4);
         var signs = spot.AddComponent<StationSignLabels>();
         signs._station = st;
@@ -330,7 +330,7 @@ public static partial class GameScene
         btn.outlineWidth = 2;
         btn.Stretch();
         btn.onClick += st.TapStation;
-        var level = Label("Level", btnObj.transform, Lang.Get.levelcevir + " 1", 19, Theme.Ink);
+        var level = Label("Level", btnObj.transform, Lang.Get.levelcevir + " 1", Theme.SignPillSize, Theme.Ink);
         level.Stretch(6, 2, 6, 2);
         var signs = holder.AddComponent<StationSignLabels>();
         signs._station = st;

@@ -75,7 +75,7 @@ public static class GecisScene
         var repRow = Img("GecisReputation", card.transform, Theme.CardRow, Theme.RadiusRow);
         repRow.SetRect(Theme.Pad, 410, 960 - 2 * Theme.Pad, 110);
         repRow.raycastTarget = false;
-        var star = Label("GecisReputationIcon", repRow.transform, "\u2605", 64, Theme.Gold, bold: true);
+        var star = Label("GecisReputationIcon", repRow.transform, "\u2605", Theme.MarkSize, Theme.Gold, bold: true);
         star.SetRect(20, 15, 80, 80);
         var reputation = Label("GecisReputationText", repRow.transform, "", Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         reputation.SetRect(120, 0, 960 - 2 * Theme.Pad - 140, 110);

@@ -61,10 +61,10 @@ public static class LangScene
             band.sizeDelta = Vector2.Zero;
         }
 
-        var title = Label("Title", root, "Quillrun", 130, Theme.Gold, bold: true, fit: true);
+        var title = Label("Title", root, "Quillrun", Theme.HeroSize, Theme.Gold, bold: true, fit: true);
         title.SetRect(40, 150, 1000, 170);
         title.outlineColor = Theme.TitleEdge;
-        var greeting = Label("Greeting", root, "Dil · Idioma · Language · Langue · Язык", 46, Theme.Soft, fit: true);
+        var greeting = Label("Greeting", root, "Dil · Idioma · Language · Langue · Язык", Theme.HeadingSize, Theme.Soft, fit: true);
         greeting.SetRect(40, 340, 1000, 80);
         var rule = Deco("Rule", root, Theme.Gold.WithAlpha(0.8f), 4);
         rule.SetRect(340, 450, 400, 8);
@@ -86,7 +86,7 @@ public static class LangScene
             flag.outlineColor = Color.black.WithAlpha(0.25f);
             flag.outlineWidth = 2;
 
-            var label = Label("Name", button.transform, choice.NativeName, 84, Theme.PaperInk, bold: true, TextAnchor.MiddleLeft, fit: true);
+            var label = Label("Name", button.transform, choice.NativeName, Theme.LanguageNameSize, Theme.PaperInk, bold: true, TextAnchor.MiddleLeft, fit: true);
             label.SetRect(290, 0, ButtonWidth - 330, ButtonHeight);
         }
     }

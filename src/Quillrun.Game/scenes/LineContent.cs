@@ -126,7 +126,7 @@ public static class LineContent
             var bg = Panel("Glow", canvas.transform, new Color(0.1f, 0.3f, 0.08f, 0.55f), 25);
             bg.shape = ImageShape.Rounded;
         }
-        var text = Label("Amount", canvas.transform, "+ $0", big ? 34 : 26, Theme.Gold);
+        var text = Label("Amount", canvas.transform, "+ $0", big ? Theme.FootnoteSize : Theme.NoteSize, Theme.Gold);
         text.outlineColor = Theme.TitleEdge;
         if (!big) Solid("Coin", lift.transform, Shape.Cylinder, new Vector3(0, -0.25f, 0), new Vector3(0.16f, 0.03f, 0.16f), Theme.Gold);
         root.AddComponent<SetFalseObject>().seconds = PayoutEffectSeconds;

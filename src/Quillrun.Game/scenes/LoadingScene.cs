@@ -71,7 +71,7 @@ public static class LoadingScene
         BuildTrack(root);
         BuildTrain(root);
 
-        var title = Label("Title", root, "Quillrun", 170, Theme.Gold, bold: true, fit: true);
+        var title = Label("Title", root, "Quillrun", Theme.GameNameSize, Theme.Gold, bold: true, fit: true);
         title.Anchor(0.5f, 0.27f, 1000, 220);
         title.outlineColor = Theme.TitleEdge;
         var rule = Deco("TitleRule", root, Theme.Gold.WithAlpha(0.85f), Theme.RadiusSmall, ImageShape.Rounded);
@@ -95,12 +95,12 @@ public static class LoadingScene
         rider.outlineColor = Theme.Gold;
         rider.outlineWidth = 5;
 
-        var progressLabel = Label("ProgressLabel", root, "", 40, Theme.Soft, bold: true, fit: true);
+        var progressLabel = Label("ProgressLabel", root, "", Theme.BodySize, Theme.Soft, bold: true, fit: true);
         progressLabel.Anchor(0.5f, 0.892f, BarWidth, 60);
 
-        var playerId = Label("PlayerId", root, "", 34, Theme.Soft.WithAlpha(0.8f), fit: true);
+        var playerId = Label("PlayerId", root, "", Theme.FootnoteSize, Theme.Soft.WithAlpha(0.8f), fit: true);
         playerId.Anchor(0.5f, 0.935f, 1000, 50);
-        var version = Label("Version", root, "", 32, Theme.Soft.WithAlpha(0.6f), fit: true);
+        var version = Label("Version", root, "", Theme.CardButtonSize, Theme.Soft.WithAlpha(0.6f), fit: true);
         version.Anchor(0.5f, 0.965f, 1000, 50);
 
         var loader = new SceneObject("LoadingStart").AddComponent<LoadingStart>();

@@ -146,7 +146,7 @@ public static class StationPanelsScene
         timerBtn.outlineColor = Theme.Gold.WithAlpha(0.9f);
         timerBtn.outlineWidth = 2.5f;
         timerBtn.onClick += lk.OpenPayments;
-        lk._timer = Label("LockTimerText" + n, timerBtn.transform, "00:00:00", 38, Theme.Text, bold: true);
+        lk._timer = Label("LockTimerText" + n, timerBtn.transform, "00:00:00", Theme.SignBodySize, Theme.Text, bold: true);
         lk._timer.Stretch(6, 0, 6, 0);
 
         lk._timerslider = Progress("LockProgress" + n, lockObj.transform, 40, 62, 180, 12, withFigure: false).bar;

@@ -170,7 +170,7 @@ public static class HudScene
         cash.outlineColor = Theme.Gold.WithAlpha(0.8f);
         cash.outlineWidth = 3;
         Icon("CoinIcon", cash.transform, "coin", 10, 10, 84);
-        hud._Cash = Label(CashTextName, cash.transform, "", 60, Color.white, bold: true, align: TextAnchor.MiddleLeft);
+        hud._Cash = Label(CashTextName, cash.transform, "", Theme.FigureSize, Color.white, bold: true, align: TextAnchor.MiddleLeft);
         hud._Cash.SetRect(112, 0, 430, 104);
         hud._Cash.autoSize = true;
         hud._Cash.minSize = 30;
@@ -182,7 +182,7 @@ public static class HudScene
         jeton.outlineColor = Theme.Token.WithAlpha(0.8f);
         jeton.outlineWidth = 3;
         Icon("TokenIcon", jeton.transform, "token", 10, 10, 84);
-        hud._Jeton = Label(JetonTextName, jeton.transform, "", 56, Color.white, bold: true, align: TextAnchor.MiddleLeft);
+        hud._Jeton = Label(JetonTextName, jeton.transform, "", Theme.GlyphSize, Color.white, bold: true, align: TextAnchor.MiddleLeft);
         hud._Jeton.SetRect(110, 0, 196, 104);
         hud._Jeton.autoSize = true;
         hud._Jeton.minSize = 26;
@@ -191,7 +191,7 @@ public static class HudScene
         var yolcu = Img("YolcuBox", bar.transform, Theme.Pill, 44);
         Place(yolcu, 20, 144, 340, 88);
         Icon("PassengerIcon", yolcu.transform, "passenger", 10, 10, 68);
-        hud._YolcuSayisi = Label(YolcuTextName, yolcu.transform, "", 46, Color.white, bold: true, align: TextAnchor.MiddleLeft);
+        hud._YolcuSayisi = Label(YolcuTextName, yolcu.transform, "", Theme.HeadingSize, Color.white, bold: true, align: TextAnchor.MiddleLeft);
         hud._YolcuSayisi.SetRect(92, 0, 236, 88);
         hud._YolcuSayisi.autoSize = true;
         hud._YolcuSayisi.minSize = 24;
@@ -206,11 +206,11 @@ public static class HudScene
         income.outlineColor = Theme.Income.WithAlpha(0.6f);
         income.outlineWidth = 3;
         income.onClick += hud.OpenSecondlyinfo;
-        hud._secondlyCash = Label(SecondlyCashTextName, income.transform, "", 46, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft);
+        hud._secondlyCash = Label(SecondlyCashTextName, income.transform, "", Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft);
         hud._secondlyCash.SetRect(28, 0, 420, 88);
         hud._secondlyCash.autoSize = true;
         hud._secondlyCash.minSize = 24;
-        var loading = Label(LoadingCalculatorName, income.transform, Lang.Get.loadingtext + "…", 36, Theme.Soft, align: TextAnchor.MiddleLeft);
+        var loading = Label(LoadingCalculatorName, income.transform, Lang.Get.loadingtext + "…", Theme.InfoSize, Theme.Soft, align: TextAnchor.MiddleLeft);
         loading.SetRect(28, 0, 420, 88);
         loading.autoSize = true;
         loading.minSize = 20;
@@ -219,7 +219,7 @@ public static class HudScene
         info.shape = ImageShape.Circle;
         info.SetRect(542 - 74, 14, 60, 60);
         info.raycastTarget = false;
-        Label("SecondlyInfoGlyph", info.transform, "i", 40, Theme.Soft, bold: true).Stretch();
+        Label("SecondlyInfoGlyph", info.transform, "i", Theme.BodySize, Theme.Soft, bold: true).Stretch();
 
         // 6: settings
         var menu = Btn(MenuOpenName, bar.transform, Theme.BarButton, 30);
@@ -273,13 +273,13 @@ public static class HudScene
         box.outlineColor = Theme.Income.WithAlpha(0.7f);
         box.outlineWidth = 3;
         hud._Secondlyinfobox = box.gameObject;
-        hud._secondlyinfoText = Label("SecondlyInfoText", box.transform, "", 34, Theme.Text, align: TextAnchor.MiddleLeft, fit: true);
+        hud._secondlyinfoText = Label("SecondlyInfoText", box.transform, "", Theme.FootnoteSize, Theme.Text, align: TextAnchor.MiddleLeft, fit: true);
         hud._secondlyinfoText.SetRect(28, 16, 540, 140);
         hud._secondlyinfoText.wrap = true;
         // The two figures: what the line earns now (boosts included) and without boosts.
-        hud._incomeShownText = Label(SecondlyInfoShownName, box.transform, "", 30, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        hud._incomeShownText = Label(SecondlyInfoShownName, box.transform, "", Theme.SmallSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         hud._incomeShownText.SetRect(28, 164, 626, 70);
-        hud._incomeBaseText = Label(SecondlyInfoBaseName, box.transform, "", 30, Theme.Soft, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        hud._incomeBaseText = Label(SecondlyInfoBaseName, box.transform, "", Theme.SmallSize, Theme.Soft, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         hud._incomeBaseText.SetRect(28, 240, 626, 70);
         var close = CloseButton(SecondlyInfoCloseName, box.transform, 682 - 96, 16, 76);
         close.outlineWidth = 0;
@@ -358,9 +358,9 @@ public static class HudScene
         }
         else
         {
-            Label(b.Name + "Icon", btn.transform, b.Glyph, 56, Color.white, bold: true);
+            Label(b.Name + "Icon", btn.transform, b.Glyph, Theme.GlyphSize, Color.white, bold: true);
         }
-        var label = Label(b.Name + "Label", btn.transform, b.Label, 24, Color.white, bold: true);
+        var label = Label(b.Name + "Label", btn.transform, b.Label, Theme.TinySize, Color.white, bold: true);
         label.autoSize = true;
         label.minSize = 13;
         // One word shrinks to fit rather than breaking; several may take two lines.
@@ -413,7 +413,7 @@ public static class HudScene
         fx.outlineColor = glow;
         fx.outlineWidth = 7;
         fx.raycastTarget = false;
-        var plus = Label(name + "Mark", fx.transform, text, 64, mark, bold: true, align: TextAnchor.MiddleRight);
+        var plus = Label(name + "Mark", fx.transform, text, Theme.MarkSize, mark, bold: true, align: TextAnchor.MiddleRight);
         plus.Stretch(0, 0, 24, 0);
         plus.outlineColor = Color.black.WithAlpha(0.6f);
         fx.gameObject.AddComponent<SetFalseObject>().seconds = CashEffectSeconds;

@@ -144,6 +144,46 @@ public static class Theme
     public const float SmallSize = 30f;
     /// <summary>The smallest text: a tile's name, a bar's figure.</summary>
     public const float TinySize = 24f;
+    // The other sizes, each named for what uses it.
+    /// <summary>A station's level pill; the level a buy sign asks for.</summary>
+    public const float SignPillSize = 19f;
+    public const float SignNoteSize = 20f;
+    /// <summary>A train card's subtitle; a card's "level needed".</summary>
+    public const float CaptionSize = 22f;
+    public const float NoteSize = 26f;
+    /// <summary>A station's bank over the line.</summary>
+    public const float SignFigureSize = 28f;
+    /// <summary>A card's button; the version line.</summary>
+    public const float CardButtonSize = 32f;
+    /// <summary>The player id; the small payout effect.</summary>
+    public const float FootnoteSize = 34f;
+    /// <summary>The income explanation, the loading label.</summary>
+    public const float InfoSize = 36f;
+    /// <summary>A world sign's text (the unlock timer, the money train's collect), the social offer.</summary>
+    public const float SignBodySize = 38f;
+    /// <summary>A badge's mark; the leaderboard's crown.</summary>
+    public const float BadgeSize = 42f;
+    public const float CrownSize = 44f;
+    /// <summary>The big buttons' text (watch, collect), a row's glyph.</summary>
+    public const float ButtonSize = 50f;
+    /// <summary>A tile's or an entry's glyph, the token figure, a payout over the world.</summary>
+    public const float GlyphSize = 56f;
+    /// <summary>The cash figure; a big glyph.</summary>
+    public const float FigureSize = 60f;
+    /// <summary>An effect's mark, the level-up, the doubled collect, a row's number.</summary>
+    public const float MarkSize = 64f;
+    /// <summary>The reward offer's bonus; the waiting dots.</summary>
+    public const float BonusSize = 66f;
+    public const float DotsSize = 70f;
+    /// <summary>A language's own name on the language screen.</summary>
+    public const float LanguageNameSize = 84f;
+    /// <summary>The welcome-back amount; the rating's stars; the reward's picture glyph.</summary>
+    public const float AmountSize = 90f;
+    public const float StarsSize = 96f;
+    public const float IconGlyphSize = 110f;
+    /// <summary>The language screen's title, the reward's done mark; the game's name on the loading screen.</summary>
+    public const float HeroSize = 130f;
+    public const float GameNameSize = 170f;
     /// <summary>Auto-sized text never shrinks below this share of its size.</summary>
     public const float MinShrink = 0.5f;
 

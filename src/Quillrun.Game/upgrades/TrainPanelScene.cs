@@ -158,7 +158,7 @@ public static class TrainPanelScene
         badge.outlineColor = Color.white;
         badge.outlineWidth = 4;
         badge.raycastTarget = false;
-        Label("TrainNewModelBadgeMark", badge.transform, "!", 42, Color.white, bold: true).Stretch();
+        Label("TrainNewModelBadgeMark", badge.transform, "!", Theme.BadgeSize, Color.white, bold: true).Stretch();
         badge.gameObject.SetActive(false);
         selector._infovercollection = badge.gameObject;
     }
@@ -206,7 +206,7 @@ public static class TrainPanelScene
         var pill = Img("TrainLevelPill", box.transform, Theme.Card.WithAlpha(0.85f), 30);
         pill.SetRect(20, 18, 420, 74);
         pill.raycastTarget = false;
-        center._levelText = Label(LevelLabelName, pill.transform, "", 40, Theme.Gold, bold: true);
+        center._levelText = Label(LevelLabelName, pill.transform, "", Theme.BodySize, Theme.Gold, bold: true);
         center._levelText.Stretch(16, 0, 16, 0);
         center._levelText.autoSize = true;
         center._levelText.minSize = 20;
@@ -222,7 +222,7 @@ public static class TrainPanelScene
         banner.raycastTarget = false;
         banner.outlineColor = Color.white.WithAlpha(0.9f);
         banner.outlineWidth = 5;
-        var bannerText = Label(LevelUpName + "Text", banner.transform, "", 64, Theme.Ink, bold: true);
+        var bannerText = Label(LevelUpName + "Text", banner.transform, "", Theme.MarkSize, Theme.Ink, bold: true);
         bannerText.Stretch(20, 0, 20, 0);
         bannerText.autoSize = true;
         bannerText.minSize = 30;
@@ -342,23 +342,23 @@ public static class TrainPanelScene
         stripe.SetRect(20, 100, w - 68, 8);
         stripe.raycastTarget = false;
 
-        sel._Title = Label("TrainCardTitle" + data.Model, card.transform, "", 30, Color.white, bold: true, fit: true);
+        sel._Title = Label("TrainCardTitle" + data.Model, card.transform, "", Theme.SmallSize, Color.white, bold: true, fit: true);
         sel._Title.SetRect(12, 136, w - 24, 60);
         sel._Title.wrap = true;
-        sel._Subtitle = Label("TrainCardSubtitle" + data.Model, card.transform, "", 22, Theme.Soft, fit: true);
+        sel._Subtitle = Label("TrainCardSubtitle" + data.Model, card.transform, "", Theme.CaptionSize, Theme.Soft, fit: true);
         sel._Subtitle.SetRect(12, 196, w - 24, 76);
         sel._Subtitle.wrap = true;
 
         var choose = Btn(ChooseName(data.Model), card.transform, Theme.Go, 22);
         choose.SetRect(20, h - 86, w - 40, 70);
         sel._choosebtn = choose;
-        sel._chooseText = Label("TrainCardChooseText" + data.Model, choose.transform, "", 32, Color.white, bold: true, fit: true);
+        sel._chooseText = Label("TrainCardChooseText" + data.Model, choose.transform, "", Theme.CardButtonSize, Color.white, bold: true, fit: true);
         sel._chooseText.Stretch(8, 0, 8, 0);
 
         var chosen = Img(ChosenName(data.Model), card.transform, Theme.Gold, 22);
         chosen.SetRect(20, h - 86, w - 40, 70);
         chosen.raycastTarget = false;
-        sel._selectedText = Label("TrainCardChosenText" + data.Model, chosen.transform, "", 32, Theme.Ink, bold: true, fit: true);
+        sel._selectedText = Label("TrainCardChosenText" + data.Model, chosen.transform, "", Theme.CardButtonSize, Theme.Ink, bold: true, fit: true);
         sel._selectedText.Stretch(8, 0, 8, 0);
         chosen.gameObject.SetActive(false);
         sel.selectedArea = chosen.gameObject;
@@ -367,7 +367,7 @@ public static class TrainPanelScene
         var cover = Img(RequiredName(data.Model), card.transform, Deep.WithAlpha(0.88f), 28);
         cover.Stretch();
         Icon("TrainCardLock" + data.Model, cover.transform, "lock", Theme.Soft.WithAlpha(0.75f)).SetRect(w / 2f - 45, 60, 90, 90);
-        sel._requiredText = Label("TrainCardRequiredText" + data.Model, cover.transform, "", 26, Theme.Gold, bold: true, fit: true);
+        sel._requiredText = Label("TrainCardRequiredText" + data.Model, cover.transform, "", Theme.NoteSize, Theme.Gold, bold: true, fit: true);
         sel._requiredText.SetRect(14, 170, w - 28, 120);
         sel._requiredText.wrap = true;
         cover.gameObject.SetActive(false);

@@ -251,7 +251,7 @@ public static class UpgradeStationPanelScene
         b.SetRect(x, y, 220, 90);
         b.outlineColor = Color.white.WithAlpha(0.8f);
         b.outlineWidth = Theme.ButtonOutline;
-        Label(name + "Glyph", b.transform, glyph, 50, Theme.Text, bold: true).Stretch();
+        Label(name + "Glyph", b.transform, glyph, Theme.ButtonSize, Theme.Text, bold: true).Stretch();
         return b;
     }
 

@@ -19,7 +19,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Paths_are_the_games_eleven_resource_names()
+    public void PathsAreTheGamesElevenResourceNames()
     {
         string[] expected =
         {
@@ -33,7 +33,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Every_path_gets_exactly_one_clip_named_by_it()
+    public void EveryPathGetsExactlyOneClipNamedByIt()
     {
         Assert.Equal(SoundPaths.All.OrderBy(p => p, StringComparer.Ordinal), Clips.Keys.OrderBy(p => p, StringComparer.Ordinal));
         foreach (var (path, clip) in Clips)
@@ -45,7 +45,7 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(AllPaths))]
-    public void Clip_is_audible_finite_and_within_the_limit(string path)
+    public void ClipIsAudibleFiniteAndWithinTheLimit(string path)
     {
         float[] s = Clips[path].Samples;
         Assert.DoesNotContain(s, v => float.IsNaN(v) || float.IsInfinity(v));
@@ -67,14 +67,14 @@ public class SoundSynthTests
     [InlineData("Music/levelup", 0.4, 0.8)]
     [InlineData("Music/clickring2", 0.15, 0.6)]
     [InlineData("Music/TrainBackground", 16, 30)]
-    public void Clip_length_suits_its_role(string path, double min, double max)
+    public void ClipLengthSuitsItsRole(string path, double min, double max)
     {
         float len = Clips[path].Length;
         Assert.InRange(len, min, max);
     }
 
     [Fact]
-    public void Effects_are_pairwise_distinguishable()
+    public void EffectsArePairwiseDistinguishable()
     {
         var features = SoundPaths.Effects.ToDictionary(p => p, p => Measure(Clips[p]));
         var effects = SoundPaths.Effects.ToArray();
@@ -94,7 +94,7 @@ public class SoundSynthTests
     [InlineData("Music/buble2", 0.0, 0.1, true)]
     [InlineData("Music/close", 0.0, 0.13, false)]
     [InlineData("Music/jetonspend", 0.02, 0.25, false)]
-    public void Pitch_moves_the_way_the_sound_means(string path, double early, double late, bool rises)
+    public void PitchMovesTheWayTheSoundMeans(string path, double early, double late, bool rises)
     {
         var clip = Clips[path];
         double f0 = DominantFrequency(clip, early);
@@ -104,13 +104,13 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Spending_tokens_sounds_lower_than_receiving_them()
+    public void SpendingTokensSoundsLowerThanReceivingThem()
     {
         Assert.True(Measure(Clips[SoundPaths.JetonSpend]).Centroid * 2 < Measure(Clips[SoundPaths.JetonEarned]).Centroid);
     }
 
     [Fact]
-    public void Background_loops_seamlessly_and_sits_under_the_effects()
+    public void BackgroundLoopsSeamlesslyAndSitsUnderTheEffects()
     {
         float[] s = Clips[SoundPaths.Background].Samples;
         Assert.True(Math.Abs(s[0]) < 0.005f, $"first sample {s[0]}");
@@ -133,7 +133,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Synthesis_is_deterministic()
+    public void SynthesisIsDeterministic()
     {
         var again = SoundSynth.CreateAll(Rate);
         foreach (var p in SoundPaths.All)
@@ -141,7 +141,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void Other_sample_rates_keep_the_same_durations()
+    public void OtherSampleRatesKeepTheSameDurations()
     {
         var hi = SoundSynth.CreateAll(44100);
         foreach (var p in SoundPaths.All)

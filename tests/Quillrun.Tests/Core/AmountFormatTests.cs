@@ -71,7 +71,7 @@ public sealed class AmountFormatTests
     }
 
     [Fact]
-    public void Every_power_of_ten_and_every_amount_typed_in_hundredths_reads_exactly_so()
+    public void EveryPowerOfTenAndEveryAmountTypedInHundredthsReadsExactlySo()
     {
         var mantissas = new[] { "1", "1.5", "2", "3.45", "9.99", "5.05" };
         InCulture("en-US", () =>
@@ -97,7 +97,7 @@ public sealed class AmountFormatTests
     }
 
     [Fact]
-    public void A_label_never_reads_as_anything_but_a_figure_a_mark_and_a_power()
+    public void ALabelNeverReadsAsAnythingButAFigureAMarkAndAPower()
     {
         // 20,000 amounts spread over the whole range of doubles: scientific keeps its mantissa in
         // 1 to 9.99, engineering in 1 to 999 with a power in threes; neither shows garbage.
@@ -132,11 +132,11 @@ public sealed class AmountFormatTests
     [InlineData("tr-TR", -1234567.0, "-1,24 M", "-1,24e6", "-1,24e6")]
     [InlineData("ru-RU", 3.456e15, "3,45 AA", "3,45e15", "3,45e15")]
     [InlineData("de-DE", 1234.0, "1.234", "1.234", "1.234")]
-    public void The_decimal_mark_follows_the_players_number_format(string culture, double value, string shortScale, string scientific, string engineering)
+    public void TheDecimalMarkFollowsThePlayersNumberFormat(string culture, double value, string shortScale, string scientific, string engineering)
         => AssertThree(culture, value, shortScale, scientific, engineering);
 
     [Fact]
-    public void The_interface_language_does_not_change_an_amount()
+    public void TheInterfaceLanguageDoesNotChangeAnAmount()
     {
         using var host = new TestHost();
         foreach (var code in new[] { Lang.CodeEN, Lang.CodeSP, Lang.CodeFR, Lang.CodeTR, Lang.CodeRU })
@@ -153,7 +153,7 @@ public sealed class AmountFormatTests
     }
 
     [Fact]
-    public void A_call_allocates_its_label_and_nothing_else()
+    public void ACallAllocatesItsLabelAndNothingElse()
     {
         var values = new double[64];
         for (int i = 0; i < values.Length; i++) values[i] = Math.Pow(10, 6 + i * 4.7) * (i % 3 == 0 ? -1.234 : 5.678);
@@ -172,7 +172,7 @@ public sealed class AmountFormatTests
     private static long StringBytes(int length) => (8 + 8 + 4 + 2 * (length + 1) + 7) / 8 * 8;
 
     [Fact]
-    public void The_choice_is_saved_read_back_at_start_and_a_damaged_one_is_the_short_scale()
+    public void TheChoiceIsSavedReadBackAtStartAndADamagedOneIsTheShortScale()
     {
         using var host = new TestHost();
         Assert.Equal(Notation.ShortScale, AmountFormat.Current);
@@ -195,7 +195,7 @@ public sealed class AmountFormatTests
     }
 
     [Fact]
-    public void A_section_change_keeps_the_notation_and_a_save_without_one_stays_without()
+    public void ASectionChangeKeepsTheNotationAndASaveWithoutOneStaysWithout()
     {
         using var host = new TestHost();
         var now = new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Utc);
@@ -207,7 +207,7 @@ public sealed class AmountFormatTests
     }
 
     [Fact]
-    public void A_short_scale_label_reads_back_as_its_amount()
+    public void AShortScaleLabelReadsBackAsItsAmount()
     {
         var rng = new Random(11);
         InCulture("en-US", () =>
@@ -232,7 +232,7 @@ public sealed class AmountFormatTests
     [InlineData("999,999", 999999.0)]
     [InlineData("12,000 ZZ", 1.2e307)]
     [InlineData("3.45 AA", 3.45e15)]
-    public void Labels_of_the_game_are_read(string text, double expected)
+    public void LabelsOfTheGameAreRead(string text, double expected)
     {
         Assert.True(AmountFormat.TryReadShortScale(text, out var v));
         Assert.Equal(expected, v, Math.Abs(expected) * 1e-12);
@@ -258,7 +258,7 @@ public sealed class AmountFormatTests
     }
 
     [Fact]
-    public void No_label_formats_an_amount_except_through_the_one_entry_point()
+    public void NoLabelFormatsAnAmountExceptThroughTheOneEntryPoint()
     {
         // Every amount label goes through AmountFormat; only the formatters themselves live in core.
         var game = TestHost.RepoFile("src/Quillrun.Game");

@@ -31,7 +31,7 @@ public class GameStatisticsTests
     }
 
     [Fact]
-    public void A_stop_counts_itself_its_boarded_passengers_and_its_payout_and_station_1_counts_a_lap()
+    public void AStopCountsItselfItsBoardedPassengersAndItsPayoutAndStation1CountsALap()
     {
         using var w = new LineWorld();
         TrainController.MaxTrenHizi = 1.2f;
@@ -60,7 +60,7 @@ public class GameStatisticsTests
     }
 
     [Fact]
-    public void The_first_stop_at_station_1_after_each_start_only_begins_the_lap()
+    public void TheFirstStopAtStation1AfterEachStartOnlyBeginsTheLap()
     {
         using var w = new LineWorld();
         TrainController.MaxTrenHizi = 3f;
@@ -89,7 +89,7 @@ public class GameStatisticsTests
     }
 
     [Fact]
-    public void Counting_writes_nothing_the_minutes_autosave_and_every_cash_save_write_the_figures()
+    public void CountingWritesNothingTheMinutesAutosaveAndEveryCashSaveWriteTheFigures()
     {
         using var w = new LineWorld();
         TrainController.MaxTrenHizi = 3f;
@@ -129,7 +129,7 @@ public class GameStatisticsTests
     }
 
     [Fact]
-    public void A_zeppelin_and_a_golden_express_collection_are_counted_and_saved_with_their_cash_at_once()
+    public void AZeppelinAndAGoldenExpressCollectionAreCountedAndSavedWithTheirCashAtOnce()
     {
         using var w = new BoostWorld();
         w.Host.Step(2);
@@ -155,7 +155,7 @@ public class GameStatisticsTests
     }
 
     [Fact]
-    public void The_best_income_keeps_the_highest_figure_the_line_reported()
+    public void TheBestIncomeKeepsTheHighestFigureTheLineReported()
     {
         using var w = new LineWorld();
         TrainController.MaxTrenHizi = 3f;
@@ -181,7 +181,7 @@ public class GameStatisticsTests
     }
 
     [Fact]
-    public void Play_time_counts_real_seconds_of_play_not_the_tap_speed_up_nor_the_time_away()
+    public void PlayTimeCountsRealSecondsOfPlayNotTheTapSpeedUpNorTheTimeAway()
     {
         using var w = new OnlineWorld();
         var start = GameStatistics.PlayTime;
@@ -206,7 +206,7 @@ public class GameStatisticsTests
     }
 
     [Fact]
-    public void A_save_from_before_statistics_reads_as_nothing_quietly_and_gets_every_key_at_its_first_cash_save()
+    public void ASaveFromBeforeStatisticsReadsAsNothingQuietlyAndGetsEveryKeyAtItsFirstCashSave()
     {
         using var w = new LineWorld();
         Log.Clear();
@@ -224,7 +224,7 @@ public class GameStatisticsTests
     }
 
     [Fact]
-    public void Damaged_figures_read_as_nothing_or_their_nearest_sound_value()
+    public void DamagedFiguresReadAsNothingOrTheirNearestSoundValue()
     {
         using var w = new LineWorld(load: false);
         Prefs.SetString(SaveKeys.StatPlayTime, "NaN");
@@ -251,7 +251,7 @@ public class GameStatisticsTests
     }
 
     [Fact]
-    public void A_cash_save_while_only_the_play_time_moved_allocates_nothing_and_the_autosave_writes_the_play_time()
+    public void ACashSaveWhileOnlyThePlayTimeMovedAllocatesNothingAndTheAutosaveWritesThePlayTime()
     {
         // What every step of a held upgrade button does: a frame or two of play, then a cash save.
         using var w = new LineWorld(load: false);
@@ -287,7 +287,7 @@ public class GameStatisticsTests
     }
 
     [Fact]
-    public void Counting_allocates_nothing()
+    public void CountingAllocatesNothing()
     {
         using var w = new LineWorld(load: false);
         GameStatistics.Played(0.01f); // the first use reads the save

@@ -27,7 +27,7 @@ public class SaveKeysTests
     [InlineData(-1234.5, "-1234.5", -1234.5)]
     [InlineData(2.25e23, "2.25E+23", 2.25e23)]
     [InlineData(0.0, "0", 0.0)]
-    public void Doubles_are_kept_with_15_significant_digits_whatever_the_players_culture(
+    public void DoublesAreKeptWith15SignificantDigitsWhateverThePlayersCulture(
         double value, string text, double readBack)
     {
         foreach (var culture in new[] { "en-US", "de-DE", "tr-TR", "ru-RU" })
@@ -39,7 +39,7 @@ public class SaveKeysTests
     }
 
     [Fact]
-    public void A_sum_with_binary_noise_is_saved_as_its_15_digit_value()
+    public void ASumWithBinaryNoiseIsSavedAsIts15DigitValue()
     {
         double sum = 0.1 + 0.2;
         Assert.NotEqual(0.3, sum);
@@ -76,13 +76,13 @@ public class SaveKeysTests
     }
 
     [Fact]
-    public void Not_a_number_reads_back_as_not_a_number_so_the_game_can_reseed_it()
+    public void NotANumberReadsBackAsNotANumberSoTheGameCanReseedIt()
     {
         Assert.True(double.IsNaN(SaveKeys.ParseDouble(SaveKeys.FormatDouble(double.NaN), 5)));
     }
 
     [Fact]
-    public void Utc_times_round_trip_to_the_tick()
+    public void UtcTimesRoundTripToTheTick()
     {
         var time = new DateTime(2024, 3, 5, 6, 7, 8, 123, DateTimeKind.Utc).AddTicks(4567);
         InCulture("ar-SA", () =>
@@ -96,7 +96,7 @@ public class SaveKeysTests
     }
 
     [Fact]
-    public void A_local_time_given_to_the_utc_form_is_stored_as_the_same_instant()
+    public void ALocalTimeGivenToTheUtcFormIsStoredAsTheSameInstant()
     {
         var local = new DateTime(2024, 7, 1, 12, 0, 0, DateTimeKind.Local);
         Assert.True(SaveKeys.TryParseUtc(SaveKeys.FormatUtc(local), out var back));
@@ -129,7 +129,7 @@ public class SaveKeysTests
     }
 
     [Fact]
-    public void Local_times_round_trip_as_local()
+    public void LocalTimesRoundTripAsLocal()
     {
         var time = new DateTime(2025, 12, 31, 23, 59, 59, DateTimeKind.Local).AddTicks(1);
         Assert.True(SaveKeys.TryParseLocal(SaveKeys.FormatLocal(time), out var back));
@@ -138,7 +138,7 @@ public class SaveKeysTests
     }
 
     [Fact]
-    public void Per_item_keys_append_the_number_and_resolve_to_their_base()
+    public void PerItemKeysAppendTheNumberAndResolveToTheirBase()
     {
         InCulture("ar-SA", () => Assert.Equal("istasyonLevel3", SaveKeys.For(SaveKeys.istasyonLevelBase, 3)));
         Assert.Equal("TrenMaxHizi1", SaveKeys.For(SaveKeys.TrenMaxHiziBase, 1));
@@ -155,7 +155,7 @@ public class SaveKeysTests
     }
 
     [Fact]
-    public void Every_key_is_listed_once_and_its_seed_reads_as_its_kind()
+    public void EveryKeyIsListedOnceAndItsSeedReadsAsItsKind()
     {
         var keys = SaveKeys.All.Select(k => (k.Key, k.PerItem)).ToList();
         Assert.Equal(keys.Count, keys.Distinct().Count());
@@ -172,7 +172,7 @@ public class SaveKeysTests
     }
 
     [Fact]
-    public void A_fresh_save_is_seeded_with_every_key_that_has_a_first_value()
+    public void AFreshSaveIsSeededWithEveryKeyThatHasAFirstValue()
     {
         var first = SaveKeys.FirstLaunch;
         Assert.Equal(SaveKeys.Playerid, first[0].Key);

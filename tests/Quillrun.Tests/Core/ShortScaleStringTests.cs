@@ -77,7 +77,7 @@ public class ShortScaleStringTests
     [InlineData("de-DE", 1.2e307, "12.000 ZZ")]
     [InlineData("tr-TR", -1234567.0, "-1,24 M")]
     [InlineData("tr-TR", 999999.99, "1.000.000")]
-    public void Labels_follow_the_players_number_format(string culture, double value, string expected)
+    public void LabelsFollowThePlayersNumberFormat(string culture, double value, string expected)
     {
         Assert.Equal(expected, InCulture(culture, () => Game(value)));
     }
@@ -94,7 +94,7 @@ public class ShortScaleStringTests
     }
 
     [Fact]
-    public void Amounts_written_in_hundredths_of_a_suffix_read_exactly_so_at_every_suffix()
+    public void AmountsWrittenInHundredthsOfASuffixReadExactlySoAtEverySuffix()
     {
         // Each amount is typed as the player would read it ("199.99e21"): the double nearest it
         // divides down to a hair either side of the mantissa, and the label must still read it.
@@ -127,7 +127,7 @@ public class ShortScaleStringTests
     }
 
     [Fact]
-    public void Suffix_table_has_101_distinct_entries_in_the_games_order()
+    public void SuffixTableHas101DistinctEntriesInTheGamesOrder()
     {
         var table = ShortScaleString.ShortScaleReference;
         Assert.Equal(101, table.Length);
@@ -140,7 +140,7 @@ public class ShortScaleStringTests
     }
 
     [Fact]
-    public void Every_suffix_is_reached_at_its_power_of_a_thousand()
+    public void EverySuffixIsReachedAtItsPowerOfAThousand()
     {
         // 5 × 1000^(k+1), divided down by 1000 in double, lands on suffix k (floored a hair
         // below 5 at worst, never a whole step off).

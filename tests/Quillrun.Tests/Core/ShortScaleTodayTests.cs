@@ -38,7 +38,7 @@ public class ShortScaleTodayTests
     }
 
     [Fact]
-    public void The_short_scale_reads_as_it_always_did()
+    public void TheShortScaleReadsAsItAlwaysDid()
     {
         var table = Table();
         Assert.True(table.Count > 1200, "the pinned table is there");

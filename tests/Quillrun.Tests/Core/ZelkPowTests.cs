@@ -16,13 +16,13 @@ public class ZelkPowTests
     [InlineData(7.0, -1, 1.0)]
     [InlineData(0.5, int.MinValue, 1.0)]
     [InlineData(10.0, 400, double.PositiveInfinity)]
-    public void Pow_gives_exact_small_results_and_one_for_non_positive_exponents(double x, int n, double expected)
+    public void PowGivesExactSmallResultsAndOneForNonPositiveExponents(double x, int n, double expected)
     {
         Assert.Equal(expected, ZelkPow.Pow(x, n));
     }
 
     [Fact]
-    public void Powers_of_ten_used_as_decimal_scales_are_exact()
+    public void PowersOfTenUsedAsDecimalScalesAreExact()
     {
         // The formatter scales by 10^precision; an inexact scale would shift its floor.
         double expected = 1;

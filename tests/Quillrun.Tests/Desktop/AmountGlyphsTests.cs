@@ -7,7 +7,7 @@ namespace Quillrun.Tests.Desktop;
 public class AmountGlyphsTests
 {
     [Fact]
-    public void The_font_holds_every_character_an_amount_can_be_written_with_in_the_games_languages()
+    public void TheFontHoldsEveryCharacterAnAmountCanBeWrittenWithInTheGamesLanguages()
     {
         var atlas = new HashSet<int>(UiFont.Codepoints());
         var saved = CultureInfo.CurrentCulture;
@@ -31,7 +31,7 @@ public class AmountGlyphsTests
     [Theory]
     [InlineData("fr-FR")]
     [InlineData("ru-RU")]
-    public void Thousands_grouped_with_a_no_break_space_draw_with_a_space_between(string culture)
+    public void ThousandsGroupedWithANoBreakSpaceDrawWithASpaceBetween(string culture)
     {
         var saved = CultureInfo.CurrentCulture;
         try

@@ -38,7 +38,7 @@ public class PrintSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_played_save_lists_the_statistics_the_game_kept()
+    public void APlayedSaveListsTheStatisticsTheGameKept()
     {
         var path = Path.Combine(_folder, "played.dat");
         var store = new SaveStore(path);
@@ -76,7 +76,7 @@ public class PrintSaveTests : IDisposable
     }
 
     [Fact]
-    public void The_statistics_script_plays_headless_and_the_figures_it_ran_on_are_printed()
+    public void TheStatisticsScriptPlaysHeadlessAndTheFiguresItRanOnArePrinted()
     {
         var path = Path.Combine(_folder, "stats-page.dat");
         var write = new System.Diagnostics.ProcessStartInfo("dotnet")

@@ -35,7 +35,7 @@ public sealed class UiSizeSettingTests : IDisposable
     }
 
     [DesktopFact]
-    public void The_menus_interface_size_is_in_the_window_file_for_the_next_run()
+    public void TheMenusInterfaceSizeIsInTheWindowFileForTheNextRun()
     {
         var save = Path.Combine(_folder, "save.dat");
         var store = new SaveStore(save);

@@ -14,7 +14,7 @@ public class LangAllTextsTests
         .ToArray();
 
     [Fact]
-    public void Every_key_of_the_table_is_in_the_list_of_all_texts()
+    public void EveryKeyOfTheTableIsInTheListOfAllTexts()
     {
         Assert.Equal(Keys.Select(k => k.Name).Order(), Lang.Keys.Select(k => k.Name).Order());
         var codes = new[] { Lang.CodeEN, Lang.CodeSP, Lang.CodeFR, Lang.CodeTR, Lang.CodeRU };
@@ -29,7 +29,7 @@ public class LangAllTextsTests
     }
 
     [Fact]
-    public void The_lists_of_the_five_languages_line_up_key_by_key()
+    public void TheListsOfTheFiveLanguagesLineUpKeyByKey()
     {
         var codes = new[] { Lang.CodeEN, Lang.CodeSP, Lang.CodeFR, Lang.CodeTR, Lang.CodeRU };
         foreach (var code in codes)

@@ -31,7 +31,7 @@ public class LangCopyTests
     };
 
     [Fact]
-    public void No_row_is_left_in_English_in_another_language()
+    public void NoRowIsLeftInEnglishInAnotherLanguage()
     {
         var left = new List<string>();
         var stale = new List<string>();
@@ -54,7 +54,7 @@ public class LangCopyTests
     [InlineData(Lang.CodeFR, "section", "région", "zone")]
     [InlineData(Lang.CodeTR, "bölüm", "bölge")]
     [InlineData(Lang.CodeRU, "раздел", "регион", "зона", "зону", "област")]
-    public void The_age_has_one_name_in_each_language(int code, params string[] words)
+    public void TheAgeHasOneNameInEachLanguage(int code, params string[] words)
     {
         var lang = Lang.ForCode(code);
         var found = (from key in Lang.Keys.Select(k => k.Name)

@@ -42,7 +42,7 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
-    public void A_save_sends_the_whole_save_in_lower_case_and_keeps_the_pin_only_protected()
+    public void ASaveSendsTheWholeSaveInLowerCaseAndKeepsThePinOnlyProtected()
     {
         using var w = MenuOpen();
         w.Http.Reply(Copy, "saved");
@@ -77,7 +77,7 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
-    public void The_device_key_a_transfer_brings_is_kept_beside_the_save_and_sent_with_the_next_one_never_in_the_save_or_log()
+    public void TheDeviceKeyATransferBringsIsKeptBesideTheSaveAndSentWithTheNextOneNeverInTheSaveOrLog()
     {
         const string key = "k3y_Of-This-Device-0123456789abcdefghijklmn";
         var file = Path.Combine(Path.GetTempPath(), "quillrun-device-" + Guid.NewGuid().ToString("N"));
@@ -117,7 +117,7 @@ public sealed class CloudSaveTests
     [InlineData("HTTP 403 Forbidden")]
     [InlineData("offline")]
     [InlineData("timed out")]
-    public void A_refused_or_failed_save_leaves_the_local_save_as_it_was(string error)
+    public void ARefusedOrFailedSaveLeavesTheLocalSaveAsItWas(string error)
     {
         using var w = MenuOpen();
         w.Http.Fail(Copy, error);
@@ -134,7 +134,7 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
-    public void The_buttons_are_locked_while_a_transfer_runs()
+    public void TheButtonsAreLockedWhileATransferRuns()
     {
         using var w = MenuOpen();
         w.Http.HoldReplies = true;
@@ -154,7 +154,7 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
-    public void A_load_checks_the_copy_then_restarts_the_game_with_it()
+    public void ALoadChecksTheCopyThenRestartsTheGameWithIt()
     {
         using var w = MenuOpen();
         // The copy from another device: Russian, more cash, effects off, a nickname.
@@ -199,7 +199,7 @@ public sealed class CloudSaveTests
     [InlineData("torn")]
     [InlineData("html")]
     [InlineData("empty")]
-    public void A_copy_that_is_not_a_whole_save_replaces_nothing(string kind)
+    public void ACopyThatIsNotAWholeSaveReplacesNothing(string kind)
     {
         using var w = MenuOpen();
         var good = CloudSaveFile.Bytes();
@@ -220,7 +220,7 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
-    public void Without_a_server_the_area_reports_the_error_and_sends_nothing()
+    public void WithoutAServerTheAreaReportsTheErrorAndSendsNothing()
     {
         using var w = new OnlineWorld(server: null);
         w.OpenMenu();

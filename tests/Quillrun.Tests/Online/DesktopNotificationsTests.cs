@@ -34,7 +34,7 @@ public sealed class DesktopNotificationsTests : IDisposable
     }
 
     [LinuxFact]
-    public void A_notification_is_a_per_user_timer_named_by_its_id_whose_texts_reach_the_command_verbatim()
+    public void ANotificationIsAPerUserTimerNamedByItsIdWhoseTextsReachTheCommandVerbatim()
     {
         Tool("systemd-run");
         Tool("systemctl");
@@ -61,7 +61,7 @@ public sealed class DesktopNotificationsTests : IDisposable
     }
 
     [LinuxFact]
-    public void Without_the_desktop_command_nothing_is_scheduled_and_one_line_says_so()
+    public void WithoutTheDesktopCommandNothingIsScheduledAndOneLineSaysSo()
     {
         Tool("systemd-run");
         Tool("systemctl");

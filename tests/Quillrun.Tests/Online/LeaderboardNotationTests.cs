@@ -14,7 +14,7 @@ public sealed class LeaderboardNotationTests
     private const string List = OnlineWorld.Server + "/Corvane/data/display.php";
 
     [Fact]
-    public void Rows_and_the_own_line_follow_the_notation_and_the_posted_text_stays_in_the_short_scale()
+    public void RowsAndTheOwnLineFollowTheNotationAndThePostedTextStaysInTheShortScale()
     {
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("en-US");

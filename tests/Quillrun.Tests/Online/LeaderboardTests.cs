@@ -27,7 +27,7 @@ public sealed class LeaderboardTests
     private static List<FakeHttp.Request> Fetches(OnlineWorld w) => w.Http.Requests.Where(r => r.Url.StartsWith(List, StringComparison.Ordinal)).ToList();
 
     [Fact]
-    public void A_nickname_needs_three_characters_and_is_taken_for_good()
+    public void ANicknameNeedsThreeCharactersAndIsTakenForGood()
     {
         using var w = new OnlineWorld();
         w.Http.Reply(Post, "ok").Reply(List, "");
@@ -63,7 +63,7 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void A_post_is_signed_over_the_same_texts_it_sends_whatever_the_language()
+    public void APostIsSignedOverTheSameTextsItSendsWhateverTheLanguage()
     {
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("ru-RU");
@@ -88,7 +88,7 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void Showing_the_board_posts_once_and_fetches_now_and_a_moment_later()
+    public void ShowingTheBoardPostsOnceAndFetchesNowAndAMomentLater()
     {
         using var w = Named();
         w.Http.Reply(Post, "ok").Reply(List, "Ada;10 K;2026-12-01;");
@@ -109,7 +109,7 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void Rows_rank_the_reply_with_a_crown_for_the_first_and_the_player_in_red()
+    public void RowsRankTheReplyWithACrownForTheFirstAndThePlayerInRed()
     {
         using var w = Named();
         w.Http.Reply(Post, "ok").Reply(List, "Ada;1.50 M;2026-12-01;<color=red>Bo</color>;900 K;9999;Cem;5 K;2026-11-02;Dan;4 K");
@@ -141,7 +141,7 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void A_failed_fetch_keeps_the_last_list_and_a_failed_post_is_only_logged()
+    public void AFailedFetchKeepsTheLastListAndAFailedPostIsOnlyLogged()
     {
         using var w = Named();
         w.Http.Fail(Post, "HTTP 403 Forbidden").Reply(List, "Ada;10;x;Bo;9;y;");
@@ -176,7 +176,7 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void A_slow_server_never_holds_a_frame()
+    public void ASlowServerNeverHoldsAFrame()
     {
         using var w = Named();
         w.Http.HoldReplies = true;

@@ -10,7 +10,7 @@ public sealed class LogNotificationsTests
     private static int Cancelled() => Log.Lines.Count(l => l == "Notifications cancelled");
 
     [Fact]
-    public void An_hour_of_reschedules_below_the_income_floor_writes_one_cancellation_and_a_scheduled_one_is_cancelled_in_the_log()
+    public void AnHourOfReschedulesBelowTheIncomeFloorWritesOneCancellationAndAScheduledOneIsCancelledInTheLog()
     {
         Log.Clear();
         var n = new LogNotifications();

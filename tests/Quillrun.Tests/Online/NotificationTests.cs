@@ -33,7 +33,7 @@ public sealed class NotificationTests
     [InlineData(2.5e9, true)]
     [InlineData(double.NaN, false)]
     [InlineData(double.PositiveInfinity, false)]
-    public void Only_an_income_above_ten_thousand_a_second_is_scheduled(double income, bool scheduled)
+    public void OnlyAnIncomeAboveTenThousandASecondIsScheduled(double income, bool scheduled)
     {
         using var w = new OnlineWorld();
         var n = w.Host.Fakes.Notifications;
@@ -50,7 +50,7 @@ public sealed class NotificationTests
     }
 
     [Fact]
-    public void The_texts_are_those_of_the_language_at_scheduling_time()
+    public void TheTextsAreThoseOfTheLanguageAtSchedulingTime()
     {
         using var w = new OnlineWorld();
         Lang.Choose(Lang.CodeRU);
@@ -66,7 +66,7 @@ public sealed class NotificationTests
     }
 
     [Fact]
-    public void Switched_off_during_the_five_second_wait_nothing_is_scheduled()
+    public void SwitchedOffDuringTheFiveSecondWaitNothingIsScheduled()
     {
         using var w = new OnlineWorld();
         HoldIncome(50000);
@@ -79,7 +79,7 @@ public sealed class NotificationTests
     }
 
     [Fact]
-    public void The_minute_tick_keeps_exactly_one_pending_and_switching_off_clears_it()
+    public void TheMinuteTickKeepsExactlyOnePendingAndSwitchingOffClearsIt()
     {
         using var w = new OnlineWorld();
         var n = w.Host.Fakes.Notifications;

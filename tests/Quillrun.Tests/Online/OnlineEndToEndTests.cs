@@ -76,7 +76,7 @@ public sealed class OnlineEndToEndTests : IAsyncLifetime
     }
 
     [Fact]
-    public void A_save_goes_up_the_local_save_is_wiped_and_the_copy_comes_back_whole()
+    public void ASaveGoesUpTheLocalSaveIsWipedAndTheCopyComesBackWhole()
     {
         Assert.Equal(OnlineSettings.DefaultScoreKey, ServerDefaultScoreKey());
         var store = new MemoryStore();
@@ -134,7 +134,7 @@ public sealed class OnlineEndToEndTests : IAsyncLifetime
     }
 
     [Fact]
-    public void A_score_is_posted_and_its_row_read_back_as_the_players_own()
+    public void AScoreIsPostedAndItsRowReadBackAsThePlayersOwn()
     {
         using var w = Start();
         GameManager.SetReputation(2_500_000);
@@ -162,7 +162,7 @@ public sealed class OnlineEndToEndTests : IAsyncLifetime
     /// </summary>
     [Theory]
     [MemberData(nameof(Quillrun.Tests.Core.OutsideSaveTests.Hostile), MemberType = typeof(Quillrun.Tests.Core.OutsideSaveTests))]
-    public async Task A_hostile_copy_the_server_keeps_is_refused_and_the_local_save_is_untouched(string name, SaveRefusalReason reason, string key)
+    public async Task AHostileCopyTheServerKeepsIsRefusedAndTheLocalSaveIsUntouched(string name, SaveRefusalReason reason, string key)
     {
         var copies = Microsoft.Extensions.DependencyInjection.ServiceProviderServiceExtensions.GetRequiredService<server::Quillrun.Server.Cloud.CloudCopies>(_server.Services);
         var hostile = SaveFileBytes.Write(Quillrun.Tests.SaveFormat.SaveCheckTests.HostileSave(name));

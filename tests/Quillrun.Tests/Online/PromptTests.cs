@@ -11,7 +11,7 @@ namespace Quillrun.Tests.Online;
 public sealed class PromptTests
 {
     [Fact]
-    public void The_rate_panel_opens_the_store_page_or_records_the_refusal()
+    public void TheRatePanelOpensTheStorePageOrRecordsTheRefusal()
     {
         using var w = new OnlineWorld();
         w.OpenMenu();
@@ -36,7 +36,7 @@ public sealed class PromptTests
     private static OnlineWorld Start(Action<IKeyValueStore> save) => new(beforeStart: save);
 
     [Fact]
-    public void An_old_save_gets_the_thank_you_gift_once_then_the_rating_request()
+    public void AnOldSaveGetsTheThankYouGiftOnceThenTheRatingRequest()
     {
         using var w = Start(s => s.DeleteKey(SaveKeys.YeniKullanici));
         Assert.True(w.Shown("BetaThanksCanvas"));
@@ -62,7 +62,7 @@ public sealed class PromptTests
     }
 
     [Fact]
-    public void A_new_player_never_sees_the_gift()
+    public void ANewPlayerNeverSeesTheGift()
     {
         using var w = new OnlineWorld();
         Assert.False(w.Shown("BetaThanksCanvas"));
@@ -71,7 +71,7 @@ public sealed class PromptTests
     }
 
     [Fact]
-    public void A_closed_rating_prompt_comes_back_at_the_next_start_until_answered()
+    public void AClosedRatingPromptComesBackAtTheNextStartUntilAnswered()
     {
         using (var w = Start(s => s.SetInt(SaveKeys.Feedlendi, 2)))
         {
@@ -90,7 +90,7 @@ public sealed class PromptTests
     }
 
     [Fact]
-    public void A_turkish_player_past_the_tour_is_asked_once()
+    public void ATurkishPlayerPastTheTourIsAskedOnce()
     {
         using (var w = Start(s => s.SetInt(SaveKeys.Dilimiz, Lang.CodeTR)))
         {
@@ -105,7 +105,7 @@ public sealed class PromptTests
     }
 
     [Fact]
-    public void The_social_offer_pays_eighty_tokens_once_at_the_tap()
+    public void TheSocialOfferPaysEightyTokensOnceAtTheTap()
     {
         using var w = new OnlineWorld();
         Assert.False(w.Shown(OnlineScene.InstaOfferName));
@@ -135,7 +135,7 @@ public sealed class PromptTests
     }
 
     [Fact]
-    public void Closing_the_social_offer_gives_nothing_and_removes_it_for_good()
+    public void ClosingTheSocialOfferGivesNothingAndRemovesItForGood()
     {
         using (var w = new OnlineWorld())
         {
@@ -156,7 +156,7 @@ public sealed class PromptTests
     [Theory]
     [InlineData(8, false)]
     [InlineData(9, true)]
-    public void The_rate_button_shows_ten_seconds_in_for_players_past_level_eight(int level, bool shown)
+    public void TheRateButtonShowsTenSecondsInForPlayersPastLevelEight(int level, bool shown)
     {
         using var w = new OnlineWorld(start: false);
         Prefs.SetInt(SaveKeys.GameManagerLevel, level);

@@ -30,7 +30,7 @@ public sealed class ServerSettingTests
     }
 
     [Fact]
-    public void The_desktop_takes_the_server_from_its_flag()
+    public void TheDesktopTakesTheServerFromItsFlag()
     {
         Assert.Equal("http://127.0.0.1:5080", DesktopOptions.Parse(["--server", "http://127.0.0.1:5080/"]).ServerUrl);
         Assert.Equal("https://q.example", DesktopOptions.Parse(["--server=https://q.example"]).ServerUrl);
@@ -41,7 +41,7 @@ public sealed class ServerSettingTests
     }
 
     [Fact]
-    public void Plain_http_off_this_machine_needs_the_explicit_flag()
+    public void PlainHttpOffThisMachineNeedsTheExplicitFlag()
     {
         var e = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(["--server", "http://192.168.1.20:5080"]));
         Assert.Contains("allow-plain-http", e.Message);

@@ -7,7 +7,7 @@ namespace Quillrun.Tests.Scenes;
 public class LineSmokeTests
 {
     [Fact]
-    public void Opened_station_earns_through_stops()
+    public void OpenedStationEarnsThroughStops()
     {
         using var w = new LineWorld();
         w.Step(2);

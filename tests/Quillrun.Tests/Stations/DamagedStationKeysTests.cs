@@ -58,7 +58,7 @@ public class DamagedStationKeysTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void An_opened_station_with_missing_or_damaged_keys_runs_and_earns(string name, (string, string, string)[] changes, int busCapacity, float busSpeed, int stationCapacity)
+    public void AnOpenedStationWithMissingOrDamagedKeysRunsAndEarns(string name, (string, string, string)[] changes, int busCapacity, float busSpeed, int stationCapacity)
     {
         using var host = new TestHost(Prepared(changes));
         host.Boot("Loading");
@@ -95,7 +95,7 @@ public class DamagedStationKeysTests
         Assert.Equal(expected, Station.ImpliedBusCapacity(count, row));
 
     [Fact]
-    public void Bus_speed_from_counts_stays_between_a_new_bus_and_the_fastest_trip()
+    public void BusSpeedFromCountsStaysBetweenANewBusAndTheFastestTrip()
     {
         Assert.Equal(1f, Station.ImpliedBusSpeed(1, 1, 4f));
         Assert.Equal(1.008f * 1f + 0.008f, Station.ImpliedBusSpeed(2, 1, 4f), 5);

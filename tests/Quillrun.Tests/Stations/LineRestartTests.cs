@@ -14,7 +14,7 @@ public class LineRestartTests
     private static bool InGame() => World.ActiveScene?.name == "Oyun1" && GameSceneObjects.Stations[0] != null;
 
     [Fact]
-    public void A_restart_with_stations_open_and_managers_hired_resumes_the_line()
+    public void ARestartWithStationsOpenAndManagersHiredResumesTheLine()
     {
         IKeyValueStore store;
         using (var first = new TestHost())

@@ -22,7 +22,7 @@ public class RingAraciTests
     }
 
     [Fact]
-    public void An_idle_bus_drives_one_trip_per_tap()
+    public void AnIdleBusDrivesOneTripPerTap()
     {
         using var w = new LineWorld();
         var s = OpenWithoutTrain(w);
@@ -59,7 +59,7 @@ public class RingAraciTests
     }
 
     [Fact]
-    public void Tapping_a_managed_bus_does_nothing_and_it_runs_by_itself_until_the_station_is_full()
+    public void TappingAManagedBusDoesNothingAndItRunsByItselfUntilTheStationIsFull()
     {
         using var w = new LineWorld();
         var s = OpenWithoutTrain(w);
@@ -79,7 +79,7 @@ public class RingAraciTests
     }
 
     [Fact]
-    public void A_managed_bus_pauses_while_the_train_stands_with_passengers_waiting()
+    public void AManagedBusPausesWhileTheTrainStandsWithPassengersWaiting()
     {
         using var w = new LineWorld();
         TrainController.TrenMaxYolcuSayisi = 1; // leaves passengers waiting at the stop
@@ -96,7 +96,7 @@ public class RingAraciTests
     }
 
     [Fact]
-    public void Bus_speed_carries_the_permanent_bonus_and_the_speed_boost()
+    public void BusSpeedCarriesThePermanentBonusAndTheSpeedBoost()
     {
         using var w = new LineWorld();
         w.Open(N);
@@ -106,7 +106,7 @@ public class RingAraciTests
     }
 
     [Fact]
-    public void A_tapped_trip_is_called_off_while_the_train_stands_with_passengers_waiting()
+    public void ATappedTripIsCalledOffWhileTheTrainStandsWithPassengersWaiting()
     {
         using var w = new LineWorld();
         var s = w.Open(3);
@@ -127,7 +127,7 @@ public class RingAraciTests
     }
 
     [Fact]
-    public void The_money_bar_counts_each_bus_load_once()
+    public void TheMoneyBarCountsEachBusLoadOnce()
     {
         using var w = new LineWorld();
         var s = OpenWithoutTrain(w);

@@ -15,7 +15,7 @@ public class StationControlTests
     private static string Money(double v) => ShortScaleString.parseDouble(v, 2, 1000000);
 
     [Fact]
-    public void Payout_is_the_boarded_share_of_the_bank()
+    public void PayoutIsTheBoardedShareOfTheBank()
     {
         using var w = new LineWorld();
         var s = w.Open(3);
@@ -34,7 +34,7 @@ public class StationControlTests
     }
 
     [Fact]
-    public void Ticket_of_station_3_at_level_1_is_base_times_1_072_to_the_5th_and_bonuses_add_on_top()
+    public void TicketOfStation3AtLevel1IsBaseTimes1072ToThe5thAndBonusesAddOnTop()
     {
         using var w = new LineWorld();
         var s = w.Open(3);
@@ -66,13 +66,13 @@ public class StationControlTests
     [InlineData(49, 9)]
     [InlineData(50, 10)]
     [InlineData(400, 10)]
-    public void Building_stage_by_level(int level, int stage)
+    public void BuildingStageByLevel(int level, int stage)
     {
         Assert.Equal(stage, Station.StageForLevel(level));
     }
 
     [Fact]
-    public void Levelling_up_shows_exactly_one_stage_and_saves_the_record()
+    public void LevellingUpShowsExactlyOneStageAndSavesTheRecord()
     {
         using var w = new LineWorld();
         var s = w.Open(2);
@@ -91,7 +91,7 @@ public class StationControlTests
     [InlineData(6, 7f, 326)]
     [InlineData(1, 2f, 76)]
     [InlineData(2, 3f, 126)]
-    public void Waiting_time_falls_by_0_02_per_level_to_just_under_half_a_second(int n, float start, int levelsToFloor)
+    public void WaitingTimeFallsBy002PerLevelToJustUnderHalfASecond(int n, float start, int levelsToFloor)
     {
         using var w = new LineWorld();
         var s = w.Open(n);
@@ -107,7 +107,7 @@ public class StationControlTests
     }
 
     [Fact]
-    public void A_new_game_can_afford_station_1_and_its_spot_turns_green()
+    public void ANewGameCanAffordStation1AndItsSpotTurnsGreen()
     {
         using var w = new LineWorld();
         w.Step(2);
@@ -129,7 +129,7 @@ public class StationControlTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(7)]
-    public void Later_ages_price_stations_by_age_and_the_section_multiplier_squared_on_their_scene_prices(int age)
+    public void LaterAgesPriceStationsByAgeAndTheSectionMultiplierSquaredOnTheirScenePrices(int age)
     {
         using var w = new LineWorld(age: age);
         float k = LineWorld.KatmanFor(age);
@@ -148,7 +148,7 @@ public class StationControlTests
     }
 
     [Fact]
-    public void Locked_stations_look_grey_opened_ones_in_colour_and_bought_ones_show_their_marker()
+    public void LockedStationsLookGreyOpenedOnesInColourAndBoughtOnesShowTheirMarker()
     {
         using var w = new LineWorld();
         w.Step();
@@ -169,7 +169,7 @@ public class StationControlTests
     }
 
     [Fact]
-    public void An_opened_station_reloads_its_values_with_an_empty_bank()
+    public void AnOpenedStationReloadsItsValuesWithAnEmptyBank()
     {
         using var w = new LineWorld();
         var s = w.Open(4);
@@ -197,7 +197,7 @@ public class StationControlTests
     }
 
     [Fact]
-    public void Upgrade_entry_fills_the_panel_statics_and_frames_the_station()
+    public void UpgradeEntryFillsThePanelStaticsAndFramesTheStation()
     {
         using var w = new LineWorld();
         var s = w.Open(5);
@@ -227,7 +227,7 @@ public class StationControlTests
     }
 
     [Fact]
-    public void Buy_entry_fills_the_buy_panel_statics_and_ignores_a_drag()
+    public void BuyEntryFillsTheBuyPanelStaticsAndIgnoresADrag()
     {
         using var w = new LineWorld();
         w.Step();
@@ -246,7 +246,7 @@ public class StationControlTests
     }
 
     [Fact]
-    public void Tapping_a_station_opens_its_panel_only_when_nothing_else_holds_the_view()
+    public void TappingAStationOpensItsPanelOnlyWhenNothingElseHoldsTheView()
     {
         using var w = new LineWorld();
         var s = w.Open(1);

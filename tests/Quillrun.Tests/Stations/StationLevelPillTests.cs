@@ -28,7 +28,7 @@ public sealed class StationLevelPillTests
     [InlineData(Lang.CodeFR, "NIVEAU 1")]
     [InlineData(Lang.CodeTR, "SEVİYE 1")]
     [InlineData(Lang.CodeRU, "УРОВЕНЬ 1")]
-    public void A_game_started_in_a_language_shows_its_level_word_on_the_pill(int code, string expected)
+    public void AGameStartedInALanguageShowsItsLevelWordOnThePill(int code, string expected)
     {
         using var w = new OnlineWorld(beforeStart: s => { s.SetInt(SaveKeys.Dilimiz, code); FirstStationOpen(s); });
         w.Step(2);
@@ -40,7 +40,7 @@ public sealed class StationLevelPillTests
     [InlineData(Lang.CodeFR, "NIVEAU 1")]
     [InlineData(Lang.CodeTR, "SEVİYE 1")]
     [InlineData(Lang.CodeRU, "УРОВЕНЬ 1")]
-    public void Choosing_a_language_in_the_menu_rewrites_the_pill(int code, string expected)
+    public void ChoosingALanguageInTheMenuRewritesThePill(int code, string expected)
     {
         using var w = new OnlineWorld(beforeStart: FirstStationOpen);
         w.Step(2);

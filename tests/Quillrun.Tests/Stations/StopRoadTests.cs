@@ -24,7 +24,7 @@ public class StopRoadTests
     }
 
     [Fact]
-    public void One_stop_enter_slow_stop_board_pulse_pay_leave()
+    public void OneStopEnterSlowStopBoardPulsePayLeave()
     {
         using var w = new LineWorld();
         TrainController.MaxTrenHizi = 1.2f; // fast enough to be slowed in the zone, slow enough for three bus trips a lap
@@ -81,7 +81,7 @@ public class StopRoadTests
     }
 
     [Fact]
-    public void Boarding_clamps_to_station_then_train_capacity()
+    public void BoardingClampsToStationThenTrainCapacity()
     {
         using var w = new LineWorld();
         var s = OpenAndPassFirstStop(w);
@@ -93,7 +93,7 @@ public class StopRoadTests
     }
 
     [Fact]
-    public void An_empty_stop_lasts_three_hundredths_plus_the_pulse_and_pays_nothing()
+    public void AnEmptyStopLastsThreeHundredthsPlusThePulseAndPaysNothing()
     {
         using var w = new LineWorld();
         var s = OpenAndPassFirstStop(w);
@@ -109,7 +109,7 @@ public class StopRoadTests
     }
 
     [Fact]
-    public void Faster_station_boost_makes_every_stop_brief()
+    public void FasterStationBoostMakesEveryStopBrief()
     {
         using var w = new LineWorld();
         var s = OpenAndPassFirstStop(w);
@@ -122,7 +122,7 @@ public class StopRoadTests
     }
 
     [Fact]
-    public void Stations_opened_through_the_real_entry_points_earn_money_through_stops()
+    public void StationsOpenedThroughTheRealEntryPointsEarnMoneyThroughStops()
     {
         using var w = new LineWorld();
         w.Step(2);

@@ -22,7 +22,7 @@ public class UlkeKazanclariTests
     }
 
     [Fact]
-    public void With_no_station_open_the_figure_is_zero_and_the_save_never_sees_NaN()
+    public void WithNoStationOpenTheFigureIsZeroAndTheSaveNeverSeesNaN()
     {
         using var w = new LineWorld();
         w.StepSeconds(61f);

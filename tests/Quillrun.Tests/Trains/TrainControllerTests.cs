@@ -52,7 +52,7 @@ public class TrainControllerTests
     }
 
     [Fact]
-    public void Cruising_speed_carries_the_permanent_bonus_and_acceleration_is_0_8_max_per_second()
+    public void CruisingSpeedCarriesThePermanentBonusAndAccelerationIs08MaxPerSecond()
     {
         var (host, _, _) = LoneTrain(2f, 10f);
         using (host)
@@ -69,7 +69,7 @@ public class TrainControllerTests
     }
 
     [Fact]
-    public void Faster_station_boost_keeps_cruising_through_zones()
+    public void FasterStationBoostKeepsCruisingThroughZones()
     {
         var (host, _, _) = LoneTrain(4f, 0f);
         using (host)
@@ -102,7 +102,7 @@ public class TrainControllerTests
     }
 
     [Fact]
-    public void A_stop_waits_its_time_then_pulses_fares_for_a_hundredth_and_clears()
+    public void AStopWaitsItsTimeThenPulsesFaresForAHundredthAndClears()
     {
         var (host, _, anim) = LoneTrain(1f);
         using (host)
@@ -129,7 +129,7 @@ public class TrainControllerTests
     }
 
     [Fact]
-    public void New_game_gets_model_1_and_20_percent_after_0_3_s_and_an_old_game_is_left_alone()
+    public void NewGameGetsModel1And20PercentAfter03SAndAnOldGameIsLeftAlone()
     {
         using (var w = new LineWorld())
         {
@@ -152,7 +152,7 @@ public class TrainControllerTests
     }
 
     [Fact]
-    public void Train_is_hidden_until_the_first_station_opens_and_shown_at_load_with_several_open()
+    public void TrainIsHiddenUntilTheFirstStationOpensAndShownAtLoadWithSeveralOpen()
     {
         using (var w = new LineWorld())
         {

@@ -17,7 +17,7 @@ public class TrainModelTests
     }
 
     [Fact]
-    public void A_new_game_gets_model_1_with_one_wagon_once_the_first_model_step_has_run()
+    public void ANewGameGetsModel1WithOneWagonOnceTheFirstModelStepHasRun()
     {
         using var w = new TrainPanelWorld(model: 0);
         Prefs.SetInt(SaveKeys.TrainModel, 0);
@@ -34,7 +34,7 @@ public class TrainModelTests
     }
 
     [Fact]
-    public void Choosing_an_open_model_puts_it_on_the_line_keeps_the_wagons_and_sets_its_bonus()
+    public void ChoosingAnOpenModelPutsItOnTheLineKeepsTheWagonsAndSetsItsBonus()
     {
         using var w = new TrainPanelWorld(level: 2, wagons: 3).Start();
         OpenCollection(w);
@@ -61,7 +61,7 @@ public class TrainModelTests
     }
 
     [Fact]
-    public void A_card_above_the_player_level_is_covered_and_refuses_the_choice()
+    public void ACardAboveThePlayerLevelIsCoveredAndRefusesTheChoice()
     {
         using var w = new TrainPanelWorld(level: 4).Start();
         OpenCollection(w);
@@ -76,7 +76,7 @@ public class TrainModelTests
     }
 
     [Fact]
-    public void Two_quick_choices_leave_one_model_on_the_line()
+    public void TwoQuickChoicesLeaveOneModelOnTheLine()
     {
         using var w = new TrainPanelWorld(level: 20, wagons: 2).Start();
         OpenCollection(w);
@@ -93,7 +93,7 @@ public class TrainModelTests
     }
 
     [Fact]
-    public void A_unique_model_runs_with_its_own_cars_and_the_wagon_count_waits_for_an_ordinary_one()
+    public void AUniqueModelRunsWithItsOwnCarsAndTheWagonCountWaitsForAnOrdinaryOne()
     {
         using var w = new TrainPanelWorld(level: 20, wagons: 5).Start();
         OpenCollection(w);
@@ -118,7 +118,7 @@ public class TrainModelTests
     }
 
     [Fact]
-    public void With_no_model_chosen_the_rebuild_makes_nothing_and_shows_no_wagons()
+    public void WithNoModelChosenTheRebuildMakesNothingAndShowsNoWagons()
     {
         using var w = new TrainPanelWorld(model: 0);
         GameManager.SatinAlinanToplamStation = 1;
@@ -149,7 +149,7 @@ public class TrainModelTests
         Assert.Equal(after, TrainUpgandCollectionSelector.BadgeShown(model, level, before));
 
     [Fact]
-    public void The_badge_shows_on_the_page_button_and_hides_once_the_better_model_is_chosen()
+    public void TheBadgeShowsOnThePageButtonAndHidesOnceTheBetterModelIsChosen()
     {
         using var w = new TrainPanelWorld(level: 9, model: 3).Start();
         w.OpenPanel();
@@ -164,7 +164,7 @@ public class TrainModelTests
     }
 
     [Fact]
-    public void The_cards_open_at_the_badge_levels_and_each_later_model_pays_more()
+    public void TheCardsOpenAtTheBadgeLevelsAndEachLaterModelPaysMore()
     {
         var cards = TrainModelCards.All;
         Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7, 100, 101 }, cards.Select(c => c.Model));

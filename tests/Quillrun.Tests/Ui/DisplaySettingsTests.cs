@@ -57,7 +57,7 @@ public sealed class DisplaySettingsTests : IDisposable
     }
 
     [Fact]
-    public void Switching_the_notation_rewrites_every_amount_shown_at_once_and_the_panels_open_in_it()
+    public void SwitchingTheNotationRewritesEveryAmountShownAtOnceAndThePanelsOpenInIt()
     {
         using var w = LateFirstAge();
         var host = w.Host;
@@ -101,7 +101,7 @@ public sealed class DisplaySettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_chosen_notation_is_lit_kept_when_the_menu_opens_again_and_read_back_at_the_next_start()
+    public void TheChosenNotationIsLitKeptWhenTheMenuOpensAgainAndReadBackAtTheNextStart()
     {
         using var w = new OnlineWorld();
         var host = w.Host;
@@ -127,7 +127,7 @@ public sealed class DisplaySettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_interface_size_steps_by_ten_from_90_to_130_at_once_and_stops_at_each_end()
+    public void TheInterfaceSizeStepsByTenFrom90To130AtOnceAndStopsAtEachEnd()
     {
         using var w = new OnlineWorld();
         var host = w.Host;
@@ -169,7 +169,7 @@ public sealed class DisplaySettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_row_reads_in_every_language_from_the_language_table()
+    public void TheRowReadsInEveryLanguageFromTheLanguageTable()
     {
         using var w = new OnlineWorld();
         var host = w.Host;

@@ -22,7 +22,7 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
-    public void Music_switch_stops_and_restarts_the_music_and_ignores_a_second_tap_within_a_tenth()
+    public void MusicSwitchStopsAndRestartsTheMusicAndIgnoresASecondTapWithinATenth()
     {
         using var w = OpenMenu();
         var music = SoundManager.instance.musicSource;
@@ -48,7 +48,7 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
-    public void Effects_off_silences_at_once_and_the_next_click_is_not_heard_and_survives_a_restart_of_the_menu()
+    public void EffectsOffSilencesAtOnceAndTheNextClickIsNotHeardAndSurvivesARestartOfTheMenu()
     {
         using var w = OpenMenu();
         var efx = SoundManager.instance.efxSource;
@@ -81,7 +81,7 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
-    public void Ad_offers_switch_hides_and_shows_the_offer_group_of_the_main_screen()
+    public void AdOffersSwitchHidesAndShowsTheOfferGroupOfTheMainScreen()
     {
         using var w = OpenMenu();
         var ads = World.FindObjectOfType<TopCanvasController>(includeInactive: true)._AdsMother;
@@ -99,7 +99,7 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
-    public void Choosing_a_language_changes_the_whole_interface_closes_the_menu_and_clears_the_panel_flag()
+    public void ChoosingALanguageChangesTheWholeInterfaceClosesTheMenuAndClearsThePanelFlag()
     {
         using var w = OpenMenu();
         Assert.False(w.Shown(SettingsScene.LanguageAreaName));
@@ -134,7 +134,7 @@ public sealed class SettingsMenuTests
     [InlineData(Lang.CodeFR)]
     [InlineData(Lang.CodeTR)]
     [InlineData(Lang.CodeRU)]
-    public void Every_picker_button_saves_its_own_code(int code)
+    public void EveryPickerButtonSavesItsOwnCode(int code)
     {
         using var w = new OnlineWorld(beforeStart: s => s.SetInt(SaveKeys.Dilimiz, code == Lang.CodeEN ? Lang.CodeSP : Lang.CodeEN));
         w.OpenMenu();
@@ -149,7 +149,7 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
-    public void Log_files_button_shows_the_log_folder_and_reads_in_the_players_language()
+    public void LogFilesButtonShowsTheLogFolderAndReadsInThePlayersLanguage()
     {
         var opened = 0;
         using var w = OpenMenu();
@@ -174,7 +174,7 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
-    public void Links_open_the_privacy_and_contact_pages_and_the_credits_name_the_libraries_and_the_font_licence()
+    public void LinksOpenThePrivacyAndContactPagesAndTheCreditsNameTheLibrariesAndTheFontLicence()
     {
         using var w = OpenMenu();
         w.Host.Click(SettingsScene.PrivacyName);
@@ -206,7 +206,7 @@ public sealed class SettingsMenuTests
     }
 
     [Fact]
-    public void Quality_buttons_save_the_level_set_the_engine_and_the_camera_profile_and_grey_the_chosen_one()
+    public void QualityButtonsSaveTheLevelSetTheEngineAndTheCameraProfileAndGreyTheChosenOne()
     {
         using var w = OpenMenu();
         Assert.Equal(0, Prefs.GetInt(SaveKeys.QualitySettings));

@@ -46,7 +46,7 @@ public sealed class StatisticsPageTests
     private static string Value(OnlineWorld w, Figure f) => w.Host.Text(StatsScene.ValueName(f));
 
     [Fact]
-    public void The_page_shows_every_figure_and_each_sections_time_and_refreshes_once_a_second_while_open()
+    public void ThePageShowsEveryFigureAndEachSectionsTimeAndRefreshesOnceASecondWhileOpen()
     {
         using var w = OpenPage();
         Assert.Equal("$45.6 AC", Value(w, Figure.CashSection));
@@ -80,7 +80,7 @@ public sealed class StatisticsPageTests
     }
 
     [Fact]
-    public void Esc_and_the_close_button_close_the_page_first_and_leave_the_menu_open()
+    public void EscAndTheCloseButtonCloseThePageFirstAndLeaveTheMenuOpen()
     {
         using var w = OpenPage();
         OpenPanels.Back();
@@ -102,7 +102,7 @@ public sealed class StatisticsPageTests
     [InlineData(Lang.CodeFR, "Statistiques", "Ère 3  \u00B7 Actuelle", "2 j 07:33:2")]
     [InlineData(Lang.CodeTR, "İstatistikler", "Çağ 3  \u00B7 Şimdiki", "2 g 07:33:2")]
     [InlineData(Lang.CodeSP, "Estadísticas", "Era 3  \u00B7 Actual", "2 d 07:33:2")]
-    public void The_page_speaks_the_players_language(int code, string title, string now, string playTime)
+    public void ThePageSpeaksThePlayersLanguage(int code, string title, string now, string playTime)
     {
         using var w = OpenPage(code);
         Assert.Equal(title, w.Host.Get<MenuGeneralSettings>(Panels.MenuName).StatsText.text);
@@ -124,7 +124,7 @@ public sealed class StatisticsPageTests
     [InlineData(-3, "0:00:00")]
     [InlineData(double.NaN, "0:00:00")]
     [InlineData(double.PositiveInfinity, "11574074 d 01:46:40")]
-    public void Times_read_as_hours_minutes_seconds_and_days_from_a_day_on(double seconds, string shown) =>
+    public void TimesReadAsHoursMinutesSecondsAndDaysFromADayOn(double seconds, string shown) =>
         Assert.Equal(shown, StatisticsPage.Duration(seconds, "d"));
 
     [Theory]
@@ -132,7 +132,7 @@ public sealed class StatisticsPageTests
     [InlineData(0.4, "$0", "0")]
     [InlineData(999, "$999", "999")]
     [InlineData(1234567, "$1.23 M", "1.23 M")]
-    public void Amounts_and_counts_read_as_the_top_bar_reads_them(double v, string money, string count)
+    public void AmountsAndCountsReadAsTheTopBarReadsThem(double v, string money, string count)
     {
         Assert.Equal(money, AmountFormat.Money(v));
         Assert.Equal(count, AmountFormat.Count(v));

@@ -27,7 +27,7 @@ public class TrainSessionTests : IDisposable
         ScriptSession.AssertPlayedThrough(_session.Play(ScriptSession.Repo(script), maxSeconds), script);
 
     [Fact]
-    public void The_scripted_train_session_reaches_level_2_with_two_wagons_and_the_second_model()
+    public void TheScriptedTrainSessionReachesLevel2WithTwoWagonsAndTheSecondModel()
     {
         _host.Boot("Loading");
         Play("first-session", 1200);

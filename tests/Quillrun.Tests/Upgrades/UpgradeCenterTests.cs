@@ -14,7 +14,7 @@ public class UpgradeCenterTests
     private static double Base(UpgradeCenter c) => c.trenhizikacpara;
 
     [Fact]
-    public void The_tenth_speed_step_finishes_a_row_gives_one_experience_point_and_120_reputation()
+    public void TheTenthSpeedStepFinishesARowGivesOneExperiencePointAnd120Reputation()
     {
         using var w = new TrainPanelWorld().Start();
         var c = w.OpenPanel();
@@ -55,7 +55,7 @@ public class UpgradeCenterTests
     [InlineData(Lang.CodeFR, "km/s")]
     [InlineData(Lang.CodeTR, "km/sn")]
     [InlineData(Lang.CodeRU, "км/с")]
-    public void The_speed_row_shows_its_unit_in_the_players_language(int language, string unit)
+    public void TheSpeedRowShowsItsUnitInThePlayersLanguage(int language, string unit)
     {
         using var w = new TrainPanelWorld();
         Prefs.SetInt(SaveKeys.Dilimiz, language);
@@ -67,7 +67,7 @@ public class UpgradeCenterTests
     }
 
     [Fact]
-    public void Speed_stops_at_count_400_with_MAX_and_a_disabled_button()
+    public void SpeedStopsAtCount400WithMAXAndADisabledButton()
     {
         using var w = new TrainPanelWorld(cash: 1e300);
         Prefs.SetInt(SaveKeys.For(SaveKeys.trenhiziupgkacBase, 1), 399);
@@ -89,7 +89,7 @@ public class UpgradeCenterTests
     }
 
     [Fact]
-    public void A_step_the_cash_cannot_pay_for_does_nothing()
+    public void AStepTheCashCannotPayForDoesNothing()
     {
         using var w = new TrainPanelWorld(cash: 100).Start();
         var c = w.OpenPanel();
@@ -131,7 +131,7 @@ public class UpgradeCenterTests
     }
 
     [Fact]
-    public void The_tenth_experience_point_raises_the_level_with_ten_seats_and_five_comfort()
+    public void TheTenthExperiencePointRaisesTheLevelWithTenSeatsAndFiveComfort()
     {
         using var w = new TrainPanelWorld();
         Prefs.SetInt(SaveKeys.experienceupgkac, 10);
@@ -166,7 +166,7 @@ public class UpgradeCenterTests
     }
 
     [Fact]
-    public void A_step_saves_its_count_effect_and_cash_in_its_own_frame()
+    public void AStepSavesItsCountEffectAndCashInItsOwnFrame()
     {
         using var w = new TrainPanelWorld().Start();
         var c = w.OpenPanel();
@@ -186,7 +186,7 @@ public class UpgradeCenterTests
     }
 
     [Fact]
-    public void Holding_a_button_repeats_its_step_and_experience_comes_only_from_rows()
+    public void HoldingAButtonRepeatsItsStepAndExperienceComesOnlyFromRows()
     {
         using var w = new TrainPanelWorld().Start();
         var c = w.OpenPanel();
@@ -210,7 +210,7 @@ public class UpgradeCenterTests
     }
 
     [Fact]
-    public void Closing_gives_the_camera_back_and_clears_the_panel_flags()
+    public void ClosingGivesTheCameraBackAndClearsThePanelFlags()
     {
         using var w = new TrainPanelWorld().Start();
         var cam = GameSceneObjects.Camera.transform;
@@ -227,7 +227,7 @@ public class UpgradeCenterTests
     }
 
     [Fact]
-    public void The_back_key_closes_the_panel_by_its_own_path()
+    public void TheBackKeyClosesThePanelByItsOwnPath()
     {
         using var w = new TrainPanelWorld().Start();
         var c = w.OpenPanel();
@@ -242,7 +242,7 @@ public class UpgradeCenterTests
     }
 
     [Fact]
-    public void Without_a_model_the_preview_is_locked()
+    public void WithoutAModelThePreviewIsLocked()
     {
         using var w = new TrainPanelWorld(model: 0);
         GameManager.SatinAlinanToplamStation = 1; // no first-model gift
@@ -257,11 +257,11 @@ public class UpgradeCenterTests
     [InlineData(2.25f, 22)]
     [InlineData(1.0f, 10)]
     [InlineData(41f, 410)]
-    public void The_speed_figure_is_ten_times_the_speed_rounded_half_to_even(float speed, int shown) =>
+    public void TheSpeedFigureIsTenTimesTheSpeedRoundedHalfToEven(float speed, int shown) =>
         Assert.Equal(shown, UpgradeCenter.SpeedFigure(speed));
 
     [Fact]
-    public void Scene_values_come_from_the_train_tables()
+    public void SceneValuesComeFromTheTrainTables()
     {
         using var w = new TrainPanelWorld().Start();
         var c = w.OpenPanel();

@@ -8,7 +8,7 @@ public class WavWriterTests
     private const int Rate = 22050;
 
     [Fact]
-    public void Wav_has_a_correct_pcm_header_and_samples()
+    public void WavHasACorrectPcmHeaderAndSamples()
     {
         // A second of a rising tone, the shape of the game's short clips.
         var samples = new float[Rate];
@@ -41,7 +41,7 @@ public class WavWriterTests
     }
 
     [Fact]
-    public void Wav_clamps_out_of_range_and_silences_nan()
+    public void WavClampsOutOfRangeAndSilencesNan()
     {
         var clip = new AudioClip("t", new[] { 2f, -3f, float.NaN, 0.5f }, 8000);
         byte[] wav = WavWriter.ToWav(clip);
