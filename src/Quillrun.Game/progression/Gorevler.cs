@@ -158,12 +158,12 @@ public class Gorevler : Behaviour
             int shown = UpgradeCenter.SpeedFigure(TrainController.MaxTrenHizi);
             int target = UpgradeCenter.SpeedFigure(goal);
             Progress(shown >= target, target, shown,
-                Math.Min(shown, target).ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture) + " " + UpgradeCenter.SpeedUnit);
+                shown.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture) + " " + UpgradeCenter.SpeedUnit);
             return;
         }
         float m = Measure();
-        float clamped = Math.Clamp(m, 0f, goal);
-        Progress(m >= goal, goal, m, Figure(clamped) + "/" + Figure(goal));
+        // A count reads as what the player has: two stations opened show 2/1, not 1/1, once past the goal.
+        Progress(m >= goal, goal, m, Figure(Math.Max(m, 0f)) + "/" + Figure(goal));
     }
 
     private void Progress(bool reached, float goal, float value, string text)

@@ -142,12 +142,13 @@ public class TopCanvasController : Behaviour
         if (_secondlyCash != null && _secondlyCash.binding == null) _secondlyCash.BindAmount(_income, IncomePerSecondText);
     }
 
-    /// <summary>The cash label: the total less ten, in the player's notation, never below nothing.</summary>
+    /// <summary>The cash label: the total the prices are measured against, in the player's notation, never below nothing.</summary>
     public static string CashText(double para)
     {
-        // The bar always keeps ten back; a total under ten reads as $0, not as a debt (nor as a
-        // bare "$" after the tour spent the last coin).
-        return AmountFormat.Money(para - 10);
+        // The bar shows the very total a price button compares with (it once kept ten back, and a
+        // price lit green while the bar read ten short of it); a total under nothing reads as $0,
+        // not as a debt, and one that is no number as $0 too.
+        return AmountFormat.Money(double.IsFinite(para) && para > 0 ? para : 0);
     }
 
     /// <summary>The income label: the income per second with its green tag.</summary>

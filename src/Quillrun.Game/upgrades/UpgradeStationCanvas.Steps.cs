@@ -67,6 +67,9 @@ public partial class UpgradeStationCanvas : IValueListener
         SetText(BusSpeed._price, MaxText);
         SetText(BusSpeed._afford, "");
         SetText(BusSpeed._unit, "");
+        // A row that is done reads as done: no step count to buy beside it, its bar full.
+        SetText(BusSpeed._count, "");
+        if (BusSpeed._slider != null) BusSpeed._slider.value = BusSpeed._slider.maxValue;
         if (BusSpeed._button != null) BusSpeed._button.interactable = false;
     }
 

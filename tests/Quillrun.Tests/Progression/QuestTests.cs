@@ -70,6 +70,20 @@ public class QuestTests
     }
 
     [Fact]
+    public void TheStationsOpenedRowCountsEveryStationOwnedPastItsGoal()
+    {
+        // It read 1/1 with two stations owned, as if the second were not counted.
+        using var w = new LineWorld();
+        w.Open(1);
+        w.Open(2);
+        Open(w);
+        w.StepSeconds(Gorevler.RefreshSeconds + 0.1f);
+        Assert.Equal(2, GameManager.SatinAlinanToplamStation);
+        Assert.Equal("2/1", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestStationOpening)));
+        Assert.True(Collect(SaveKeys.QuestStationOpening).interactable);
+    }
+
+    [Fact]
     public void CollectingPaysTheShownRewardOnceSavesAtOnceAndTheRowGoesAfterASecond()
     {
         using var w = new LineWorld();
@@ -184,13 +198,13 @@ public class QuestTests
     [Theory]
     // kind, series, measure, expected figure, bar value, bar max, collectable
     [InlineData(SaveKeys.QuestTrenHizi, 1, 1.4f, "14/20 km/s", 14f, 20f, false)]
-    [InlineData(SaveKeys.QuestTrenHizi, 2, 7f, "60/60 km/s", 60f, 60f, true)]
-    [InlineData(SaveKeys.QuestStationLevel, 2, 25f, "20/20", 20f, 20f, true)]
+    [InlineData(SaveKeys.QuestTrenHizi, 2, 7f, "70/60 km/s", 60f, 60f, true)]
+    [InlineData(SaveKeys.QuestStationLevel, 2, 25f, "25/20", 20f, 20f, true)]
     [InlineData(SaveKeys.QuestRingHizi, 1, 1.468f, "1.46/2", 1.468f, 2f, false)]
     [InlineData(SaveKeys.QuestRingHizi, 1, 1.9999f, "1.99/2", 1.9999f, 2f, false)]
     [InlineData(SaveKeys.QuestParaVagonu, 1, 3f, "3/3", 3f, 3f, true)]
     [InlineData(SaveKeys.QuestTrenTuru, 3, 999f, "999/1000", 999f, 1000f, false)]
-    public void TheFigureAndBarShowTheMeasureAgainstTheGoalClampedToIt(string kind, int series, float measure, string figure, float value, float max, bool collectable)
+    public void TheFigureShowsTheMeasureAgainstTheGoalAndTheBarStopsFullAtIt(string kind, int series, float measure, string figure, float value, float max, bool collectable)
     {
         using var w = new LineWorld();
         if (series > 1) Collected(series, 0);

@@ -30,9 +30,9 @@ public class TopBarGuardTests
 
     [Theory]
     [InlineData(0.0)]
-    [InlineData(5.0)]
-    [InlineData(9.99)]
-    public void CashUnderTenNeverShowsANegativeAmount(double para)
+    [InlineData(-5.0)]
+    [InlineData(-0.01)]
+    public void CashUnderNothingNeverShowsANegativeAmount(double para)
     {
         using var w = new UiWorld();
         var hud = BuildHud(w, out _);
@@ -40,7 +40,23 @@ public class TopBarGuardTests
         w.Step();
 
         Assert.DoesNotContain("-", hud._Cash.text);
-        Assert.Equal(TopCanvasController.CashText(10.0), hud._Cash.text);
+        Assert.Equal("$0", hud._Cash.text);
+    }
+
+    // The tour's price buttons lit green at $2,315 while the bar read $2,305: the bar now shows
+    // the very total the buttons compare with, so "green" and "enough cash" agree at a glance.
+    [Theory]
+    [InlineData(2314.0, "$2,314")]
+    [InlineData(2315.0, "$2,315")]
+    [InlineData(6010.0, "$6,010")]
+    public void TheBarShowsTheTotalThePricesAreMeasuredAgainst(double para, string shown)
+    {
+        using var w = new UiWorld();
+        var hud = BuildHud(w, out _);
+        GameManager.SetCash(para);
+        w.Step();
+
+        Assert.Equal(shown, hud._Cash.text);
     }
 
     [Theory]

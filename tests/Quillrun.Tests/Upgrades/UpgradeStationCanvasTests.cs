@@ -233,6 +233,15 @@ public class UpgradeStationCanvasTests
         Assert.Equal(UpgradeStationCanvas.MaxText, w.Text(P.RowPart(P.BusSpeedButton, "Price")));
         w.Step(1);
         Assert.False(p.BusSpeed._button.interactable);
+        // A maxed row reads as done: no step count beside it, its bar full (it showed "+2" and a bar part-filled).
+        Assert.Equal("", w.Text(P.RowPart(P.BusSpeedButton, "Count")));
+        Assert.Equal(p.BusSpeed._slider.maxValue, p.BusSpeed._slider.value);
+        w.Click(P.CloseButton);
+        w.Line.StepSeconds(1f);
+        p = w.Open(1);
+        w.Step(1);
+        Assert.Equal("", w.Text(P.RowPart(P.BusSpeedButton, "Count")));
+        Assert.Equal(p.BusSpeed._slider.maxValue, p.BusSpeed._slider.value);
         double cash = GameManager.Para;
         p.RingHiziUpgYap();
         Assert.Equal(2, p.BusSpeed.Count);
