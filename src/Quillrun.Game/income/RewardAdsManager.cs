@@ -293,11 +293,16 @@ public class RewardAdsManager : Behaviour
     private string SubtitleText(Lang l) => RewardNum switch
     {
         CodeHelicopter => l.RewardCashhelisubtitle,
-        CodeEarn => l.RewardStationSpeedSubTitle,
-        CodeSpeed => l.RewardTrainSpeedSubTitle,
-        CodeFasterStation => l.RewardLimitlessExpSubTitle,
+        // Each offer says the time its boost really runs, the time its badge then counts down from.
+        CodeEarn => ForMinutes(l.RewardEarnSubtitleFor, PowerUpTimers.EarnSeconds),
+        CodeSpeed => ForMinutes(l.RewardSpeedSubtitleFor, PowerUpTimers.SpeedSeconds),
+        CodeFasterStation => ForMinutes(l.RewardExpressSubtitleFor, PowerUpTimers.FasterStationSeconds),
         _ => _odulSUBTitle.text,
     };
+
+    /// <summary>An offer's line with its boost's length in whole minutes ("… for 3 min.").</summary>
+    public static string ForMinutes(string format, int seconds) =>
+        string.Format(CultureInfo.CurrentCulture, format, (seconds / 60.0).ToString("0.#", CultureInfo.CurrentCulture));
 
     private string BonusText(Lang l) => RewardNum switch
     {

@@ -2324,6 +2324,57 @@ public abstract partial class Lang
         tr: "Yöneticilerin {1} istasyonun {0} tanesini işletti: {2}",
         ru: "Менеджеры вели {0} из {1} станций: {2}");
 
+    // ---- the desktop's own words: no server set, retries, offers that say their time, a new age ----
+
+    public string CloudNoServer => Row(
+        en: "This game has no server set up, so there is nowhere to save to or load from.",
+        sp: "Este juego no tiene ningún servidor configurado, así que no hay dónde guardar ni de dónde cargar.",
+        fr: "Aucun serveur n'est configuré pour ce jeu : il n'y a nulle part où sauvegarder ni d'où charger.",
+        tr: "Bu oyun için ayarlanmış bir sunucu yok; kaydedecek ya da yükleyecek bir yer bulunmuyor.",
+        ru: "Для игры не настроен сервер, поэтому сохранять и загружать некуда.");
+
+    public string LeaderboardNoServer => Row(
+        en: "This game has no server set up, so there is no leaderboard to show.",
+        sp: "Este juego no tiene ningún servidor configurado, así que no hay clasificación que mostrar.",
+        fr: "Aucun serveur n'est configuré pour ce jeu : il n'y a pas de classement à afficher.",
+        tr: "Bu oyun için ayarlanmış bir sunucu yok; gösterilecek bir sıralama bulunmuyor.",
+        ru: "Для игры не настроен сервер, поэтому таблицы лидеров нет.");
+
+    public string RetryText => Row(
+        en: "Try again",
+        sp: "Reintentar",
+        fr: "Réessayer",
+        tr: "Tekrar dene",
+        ru: "Повторить");
+
+    public string RewardEarnSubtitleFor => Row(
+        en: "Watch a short video ad and every station earns five times as much for {0} min.",
+        sp: "Mira un breve anuncio en vídeo y cada estación ganará cinco veces más durante {0} min.",
+        fr: "Regardez une courte vidéo publicitaire : chaque station gagne cinq fois plus pendant {0} min.",
+        tr: "Kısa bir video reklam izle, her istasyon {0} dakika boyunca beş kat kazansın.",
+        ru: "Посмотрите короткую рекламу, и каждая станция {0} мин. приносит в пять раз больше.");
+
+    public string RewardSpeedSubtitleFor => Row(
+        en: "Watch a short video ad and the train and buses run three times as fast for {0} min.",
+        sp: "Mira un breve anuncio en vídeo y el tren y los autobuses irán tres veces más rápido durante {0} min.",
+        fr: "Regardez une courte vidéo publicitaire : le train et les bus roulent trois fois plus vite pendant {0} min.",
+        tr: "Kısa bir video reklam izle, tren ve otobüsler {0} dakika boyunca üç kat hızlı gitsin.",
+        ru: "Посмотрите короткую рекламу, и поезд с автобусами {0} мин. ездят втрое быстрее.");
+
+    public string RewardExpressSubtitleFor => Row(
+        en: "Watch a short video ad and the train runs through every station without braking for {0} min. NON-STOP!",
+        sp: "Mira un breve anuncio en vídeo y el tren pasará por cada estación sin frenar durante {0} min. ¡SIN PARAR!",
+        fr: "Regardez une courte vidéo publicitaire : le train traverse chaque station sans freiner pendant {0} min. SANS ARRÊT !",
+        tr: "Kısa bir video reklam izle, tren {0} dakika boyunca hiçbir istasyonda fren yapmasın. DURMAK YOK!",
+        ru: "Посмотрите короткую рекламу, и поезд {0} мин. проходит станции без торможения. БЕЗ ОСТАНОВОК!");
+
+    public string GuideforNewAge => Row(
+        en: "Welcome to a new age, Boss: {0}! A fresh line is waiting for us here. Let's build it up, station by station.",
+        sp: "¡Bienvenido a una nueva era, jefe: {0}! Aquí nos espera una línea nueva. Construyámosla estación a estación.",
+        fr: "Bienvenue dans une nouvelle ère, patron : {0} ! Une toute nouvelle ligne nous attend ici. Construisons-la, station par station.",
+        tr: "Yeni bir çağa hoş geldin patron: {0}! Burada bizi yepyeni bir hat bekliyor. Hadi onu istasyon istasyon kuralım.",
+        ru: "Добро пожаловать в новую эпоху, босс: «{0}»! Здесь нас ждёт новая линия. Давайте строить её станция за станцией.");
+
     public string StationNameFormat => Row(
         en: "{0} Station",
         sp: "Estación {0}",

@@ -5,6 +5,8 @@ using System.Text;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Services;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Ui;
 using Quillrun.Game.Core;
 
 namespace Quillrun.Game.Online;
@@ -21,6 +23,10 @@ public class HSController : Behaviour
     public static HSController instance6;
 
     public SceneObject _NoConnection;
+    /// <summary>The notice's label: no connection, or no server set at all.</summary>
+    public Text _noConnectionText;
+    /// <summary>The notice's retry button (shown when there is a server to try again).</summary>
+    public Button _retry;
     /// <summary>Scene value: when set, showing the list does not fetch it.</summary>
     public bool pearlreseticin;
     public SceneObject _namearea;
@@ -46,6 +52,19 @@ public class HSController : Behaviour
         if (instance6 == null) instance6 = this;
         _scrolist ??= GetComponent<Scrolllist>();
         secretKey ??= OnlineSettings.ScoreKey;
+        _noConnectionText?.BindText(l => OnlineSettings.HasServer ? l.noConnectionText : l.LeaderboardNoServer);
+        if (_retry != null) _retry.onClick += Retry;
+    }
+
+    /// <summary>The notice's button: the show sequence once more.</summary>
+    public void Retry() => Startla();
+
+    // The notice replaces the list's "loading": never both at once.
+    private void ShowOffline(bool on)
+    {
+        if (on) Scrolllist.loading = false;
+        _NoConnection?.SetActive(on);
+        _retry?.gameObject.SetActive(on && OnlineSettings.HasServer);
     }
 
     protected override void OnEnable()
@@ -68,12 +87,12 @@ public class HSController : Behaviour
         {
             if (!pearlreseticin) startGetScores();
             startPostScores();
-            _NoConnection?.SetActive(false);
+            ShowOffline(false);
             if (!pearlreseticin) StartRoutine(FetchLater());
         }
         else
         {
-            _NoConnection?.SetActive(true);
+            ShowOffline(true);
         }
         _scrolist?.Namegive();
     }
@@ -146,7 +165,12 @@ public class HSController : Behaviour
             var request = Platform.Http.Get(ListUrl());
             yield return new WaitUntil(() => request.IsDone);
             if (request.Error == null) onlineHighscore = request.Text.Split(';');
-            else Log.Info("There was an error getting the high score: " + request.Error);
+            else
+            {
+                Log.Info("There was an error getting the high score: " + request.Error);
+                // No list came: the notice and its retry, unless an earlier list is on screen.
+                if (onlineHighscore == null) ShowOffline(true);
+            }
         }
         Scrolllist.loading = false;
         (Scrolllist.Instance ?? _scrolist)?.getScrollEntrys();

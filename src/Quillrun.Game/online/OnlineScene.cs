@@ -58,6 +58,7 @@ public static class OnlineScene
     public const string CloudWrongName = "CloudWrong";
     public const string NoConnectionName = "NoConnection";
     public const string LeaderboardLoadingName = "LeaderboardLoading";
+    public const string LeaderboardRetryName = "LeaderboardRetry";
     public const string NicknameAreaName = "NicknameArea";
     public const string LeaderAreaName = "LeaderArea";
     public const string ListName = "LeaderboardList";
@@ -250,8 +251,13 @@ public static class OnlineScene
         list.loadingtext = loading;
         var offline = Label(NoConnectionName, area.transform, l.noConnectionText, Theme.BodySize, Theme.Stop, bold: true, fit: true);
         offline.SetRect(Theme.Pad + 20, 600, W - 2 * Theme.Pad - 40, 200);
-        offline.gameObject.SetActive(false);
         hs._NoConnection = offline.gameObject;
+        hs._noConnectionText = offline;
+        var retry = Price(LeaderboardRetryName, area.transform, 250, 820, W - 500, 120, text: l.RetryText);
+        retry.label.BindText(t => t.RetryText);
+        hs._retry = retry.button;
+        retry.button.gameObject.SetActive(false);
+        offline.gameObject.SetActive(false);
 
         var mine = Img("MyLine", area.transform, Theme.Gold.WithAlpha(0.18f), Theme.RadiusRow);
         mine.SetRect(Theme.Pad, 1370, W - 2 * Theme.Pad, 150);

@@ -58,6 +58,12 @@ public class ZelkCloudData : Behaviour
     {
         if (_wrongText != null) _wrongText.text = Lang.Get.BirHataOldu;
         if (!_busy) loading?.SetActive(false);
+        // With no server set there is nothing to talk to: the area says so at once.
+        if (!OnlineSettings.HasServer && !_busy)
+        {
+            if (_wrongText != null) _wrongText.text = Lang.Get.CloudNoServer;
+            wrong?.SetActive(true);
+        }
     }
 
     protected override void Update()
@@ -134,7 +140,7 @@ public class ZelkCloudData : Behaviour
     {
         Begin();
         var protectedPin = CloudPin.Protect(id, pin);
-        if (!OnlineSettings.HasServer) { Fail("save", "no server is set"); yield break; }
+        if (!OnlineSettings.HasServer) { Fail("save", "no server is set", Lang.Get.CloudNoServer); yield break; }
         // The copy carries the id and PIN; the local save takes them once the server has the copy.
         var bytes = CloudSaveFile.Bytes(
             (SaveKeys.Cloudidvariable, StoredKind.Text, id),
@@ -159,7 +165,7 @@ public class ZelkCloudData : Behaviour
     public IEnumerator DownloadEntireFile(string id, string pin)
     {
         Begin();
-        if (!OnlineSettings.HasServer) { Fail("load", "no server is set"); yield break; }
+        if (!OnlineSettings.HasServer) { Fail("load", "no server is set", Lang.Get.CloudNoServer); yield break; }
         var request = Platform.Http.Download(CloudPin.CopyUrl(OnlineSettings.ServerUrl, id, pin), CloudDeviceKeys.HeadersFor(OnlineSettings.ServerUrl, id));
         yield return new WaitUntil(() => request.IsDone);
         if (request.Error != null) { Fail("load", request.Error); yield break; }

@@ -125,6 +125,7 @@ public static class GuideScene
             var second = new SceneObject(SecondPartName, root.transform);
             second.AddComponent<UiElement>().Stretch();
             var welcome = second.AddComponent<GuideforSecondPart>();
+            welcome.Age = age;
             (_, welcome._guidetext, welcome._nextText) = HintCard(second.transform, SecondPartName + "Card", SecondPartCloseName, welcome.Closeit);
             clickHint._after = welcome;
         }

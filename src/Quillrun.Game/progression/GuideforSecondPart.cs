@@ -12,6 +12,8 @@ public class GuideforSecondPart : Behaviour
     public Text _guidetext;
     /// <summary>The card's button caption.</summary>
     public Text _nextText;
+    /// <summary>Scene value: the age this welcome greets.</summary>
+    public int Age = 2;
 
     protected override void Awake()
     {
@@ -29,9 +31,15 @@ public class GuideforSecondPart : Behaviour
 
     private void SetText()
     {
-        if (_guidetext != null) _guidetext.text = Lang.Get.GuideforSecond;
+        // The welcome shows once in each later age, right after the move: it greets the new age by
+        // its name (a "welcome back" read as if the player had only been away).
+        if (_guidetext != null) _guidetext.text = Greeting(Lang.Get, Age);
         if (_nextText != null) _nextText.text = Lang.Get.Guidenextbtn;
     }
+
+    /// <summary>"Welcome to a new age, Boss: Gold Rush! …"</summary>
+    public static string Greeting(Lang l, int age) =>
+        string.Format(System.Globalization.CultureInfo.CurrentCulture, l.GuideforNewAge, AgeNames.Name(l, age));
 
     /// <summary>The welcome's button: closed for this section.</summary>
     public void Closeit()

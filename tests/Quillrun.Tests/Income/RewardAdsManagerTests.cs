@@ -50,6 +50,28 @@ public class RewardAdsManagerTests
         Assert.True(w.Video.LoadRequests.Count >= 2);
     }
 
+    // The 5× offer said "for 2 minutes" while its badge then counted down from 2:59: each offer now
+    // says its boost's real length, and the badge counts down from that same length.
+    [Theory]
+    [InlineData(BoostsScene.OfferEarnName, PowerUpTimers.EarnSeconds, "3 min")]
+    [InlineData(BoostsScene.OfferSpeedName, PowerUpTimers.SpeedSeconds, "2 min")]
+    [InlineData(BoostsScene.OfferFastStationName, PowerUpTimers.FasterStationSeconds, "1 min")]
+    public void EachOfferSaysTheTimeItsBadgeThenCountsDown(string offer, int seconds, string said)
+    {
+        using var w = new BoostWorld();
+        w.StartService();
+        w.Host.Click(offer);
+        w.Host.Step(2);
+        Assert.Contains(said, w.Host.Text(BoostsScene.RewardSubtitleName));
+        w.Host.Click(BoostsScene.RewardWatchName);
+        w.Video.Reward();
+        w.Video.Close();
+        w.Host.StepSeconds(1.5f);
+        var shown = w.Host.Text(BoostsScene.BadgeTextName(offer)).Split(':');
+        int left = int.Parse(shown[0]) * 60 + int.Parse(shown[1]);
+        Assert.InRange(left, seconds - 2, seconds);
+    }
+
     [Fact]
     public void AVideoClosedEarlyGrantsNothingAndAStrayRewardAfterItGrantsNothing()
     {

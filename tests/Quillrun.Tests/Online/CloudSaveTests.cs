@@ -220,15 +220,19 @@ public sealed class CloudSaveTests
     }
 
     [Fact]
-    public void WithoutAServerTheAreaReportsTheErrorAndSendsNothing()
+    public void WithoutAServerTheAreaSaysThereIsNoneAndSendsNothing()
     {
         using var w = new OnlineWorld(server: null);
         w.OpenMenu();
+        // It says at once that there is no server to talk to ("please check the information" blamed the player).
+        Assert.True(w.Shown(OnlineScene.CloudWrongName));
+        Assert.Equal(Lang.Get.CloudNoServer, w.Host.Text(OnlineScene.CloudWrongName));
         Type(w, "anna", "1234");
         w.Host.Click(OnlineScene.CloudSaveName);
         w.Step(2);
         Assert.Empty(w.Http.Requests);
         Assert.True(w.Shown(OnlineScene.CloudWrongName));
+        Assert.Equal(Lang.Get.CloudNoServer, w.Host.Text(OnlineScene.CloudWrongName));
         w.Host.Click(OnlineScene.CloudLoadName);
         w.StepSeconds(1);
         Assert.Equal("Oyun1", World.ActiveScene.name);

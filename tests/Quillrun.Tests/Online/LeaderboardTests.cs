@@ -1,3 +1,4 @@
+using Quillrun.Game.Localisation;
 using System.Globalization;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Saving;
@@ -173,6 +174,31 @@ public sealed class LeaderboardTests
         Assert.Empty(w.Http.Requests);
         Assert.True(w.Shown(OnlineScene.NoConnectionName));
         Assert.Equal("Zeynep", w.Host.Text("MyName"));
+        // The notice stands alone: "LOADING" does not show beside it (both showed together).
+        Assert.False(w.Shown(OnlineScene.LeaderboardLoadingName));
+        // With no server set it says so, and there is nothing to try again; offline, a retry.
+        Assert.Equal(offline ? Lang.Get.noConnectionText : Lang.Get.LeaderboardNoServer, w.Host.Text(OnlineScene.NoConnectionName));
+        Assert.Equal(offline, w.Shown(OnlineScene.LeaderboardRetryName));
+    }
+
+    [Fact]
+    public void A_failed_fetch_shows_the_notice_and_its_retry_fetches_again()
+    {
+        using var w = Named();
+        w.Http.Fail(List, "offline").Reply(Post, "ok");
+        w.OpenLeaderboard();
+        w.StepSeconds(2);
+        Assert.True(w.Shown(OnlineScene.NoConnectionName));
+        Assert.False(w.Shown(OnlineScene.LeaderboardLoadingName));
+        Assert.True(w.Shown(OnlineScene.LeaderboardRetryName));
+
+        var fixedHttp = new FakeHttp().Reply(List, "Ada;5;x;Bo;3;y;").Reply(Post, "ok");
+        Quillrun.Engine.Services.Platform.Http = fixedHttp;
+        w.Host.Click(OnlineScene.LeaderboardRetryName);
+        w.StepSeconds(2);
+        Assert.False(w.Shown(OnlineScene.NoConnectionName));
+        Assert.False(w.Shown(OnlineScene.LeaderboardRetryName));
+        Assert.Equal(2, SceneObject.Find(OnlineScene.ListName + "Content").transform.childCount);
     }
 
     [Fact]

@@ -171,7 +171,10 @@ public sealed class GuideHintsTests
         using var w = new LineWorld(age: 2);
         w.Step(2);
         Assert.True(Shown(GuideScene.SecondPartName + "Card"));
-        Assert.Equal(Quillrun.Game.Localisation.Lang.Get.GuideforSecond, w.Host.Text(GuideScene.SecondPartName + "CardText"));
+        // It greets the new age by name; "Welcome back Boss!!" read as if the player had only been away.
+        Assert.Equal(GuideforSecondPart.Greeting(Quillrun.Game.Localisation.Lang.Get, 2), w.Host.Text(GuideScene.SecondPartName + "CardText"));
+        Assert.Contains("Gold Rush", w.Host.Text(GuideScene.SecondPartName + "CardText"));
+        Assert.DoesNotContain("back", w.Host.Text(GuideScene.SecondPartName + "CardText"));
         w.Host.Click(GuideScene.SecondPartCloseName);
         w.Step(2);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.GuideforSecondPart));
