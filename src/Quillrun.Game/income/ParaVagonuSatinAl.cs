@@ -18,22 +18,31 @@ public class ParaVagonuSatinAl : Behaviour
     public Text _fiyat;
     public ParaVagonuController _controller;
 
-    /// <summary>The price of wagon k (1 to 4) at a section multiplier.</summary>
-    public static double Price(int k, float katman) => k switch
+    /// <summary>
+    /// The first-age prices of wagons 1 to 4: one soon after the second station, one with the
+    /// middle stations, one past the sixth, and the last just under the second age's price (it
+    /// cost 3.5e25 once, which no first age ever earned).
+    /// </summary>
+    public static readonly IReadOnlyList<double> Age1 = new[] { 10000.0, 8e8, 7.8e15, 3.5e16 };
+
+    /// <summary>
+    /// The price of wagon k (1 to 4) in an age: its first-age price times the age's multiplier and
+    /// the age's price share, as stations and managers are priced (AgePace), so each age offers
+    /// its wagons at the same points of its play. Priced by the multiplier alone, the third age
+    /// asked $300,000 of a line earning hundreds of AA a minute.
+    /// </summary>
+    public static double Price(int k, int age)
     {
-        // The first two are figured in single precision, as the game always has.
-        1 => katman * 10000f,
-        2 => katman * 800000000f,
-        3 => katman * 7.8e15,
-        4 => katman * 3.5e25,
-        _ => double.PositiveInfinity,
-    };
+        if (k < 1 || k > 4) return double.PositiveInfinity;
+        age = Math.Clamp(age, 1, LoadingStart.Ages);
+        return age < 2 ? Age1[k - 1] : Age1[k - 1] * LoadingStart.KatmanForAge(age) * Progression.AgePace.Prices(age);
+    }
 
     private string Key => SaveKeys.For(SaveKeys.ParavagonuBase, VagonNum);
 
     protected override void Awake()
     {
-        VagonFiyat = Price(VagonNum, GameManager.katmanKac > 0 ? GameManager.katmanKac : 1);
+        VagonFiyat = Price(VagonNum, SaveGateway.GetInt(SaveKeys.AktifAge));
         if (buybtn != null) buybtn.onClick += Satinal;
     }
 
@@ -41,7 +50,7 @@ public class ParaVagonuSatinAl : Behaviour
     {
         satinalinmis = SaveGateway.Has(Key);
         if (_title != null && _title.binding == null) _title.BindText(l => l.GoldenExpresstitle);
-        if (_subtitle != null && _subtitle.binding == null) _subtitle.BindText(l => l.GoldenExpressubtitle);
+        if (_subtitle != null && _subtitle.binding == null) _subtitle.BindText(GivesText);
         _fiyat.Show(l => satinalinmis ? l.ActiveCeviri : "$" + AmountFormat.Amount(VagonFiyat));
         if (buybtn != null) buybtn.interactable = !satinalinmis && VagonFiyat <= GameManager.Para;
     }
@@ -51,6 +60,10 @@ public class ParaVagonuSatinAl : Behaviour
         var can = !satinalinmis && VagonFiyat <= GameManager.Para;
         if (buybtn != null && buybtn.interactable != can) buybtn.interactable = can;
     }
+
+    /// <summary>What a wagon gives, said plainly: it rides on the money train; the collections' worth stays.</summary>
+    public static string GivesText(Lang l) =>
+        string.Format(System.Globalization.CultureInfo.CurrentCulture, l.GoldenWagonsGive, AffordTime.Duration(ParaVagonuController.PayoutSeconds));
 
     /// <summary>Buys the wagon (the buy button).</summary>
     public void Satinal()

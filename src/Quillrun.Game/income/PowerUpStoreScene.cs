@@ -46,7 +46,8 @@ public static class PowerUpStoreScene
         var y0 = Theme.HeaderHeight + 120 + 3 * (330 + Theme.Gap) + 10;
         var head = Label("ShopGoldenTitle", p.Card.transform, l.GoldenExpresstitle, Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         head.SetRect(Theme.Pad, y0, Width - 2 * Theme.Pad, 60);
-        var hint = Label("ShopGoldenSubtitle", p.Card.transform, l.GoldenExpressubtitle, Theme.SmallSize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
+        var hint = Label("ShopGoldenSubtitle", p.Card.transform, ParaVagonuSatinAl.GivesText(l), Theme.SmallSize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
+        hint.BindText(ParaVagonuSatinAl.GivesText);
         hint.SetRect(Theme.Pad, y0 + 60, Width - 2 * Theme.Pad, 50);
         var w = (Width - 2 * Theme.Pad - 3 * Theme.Gap) / 4f;
         for (var k = 1; k <= 4; k++)

@@ -2368,6 +2368,13 @@ public abstract partial class Lang
         tr: "Kısa bir video reklam izle, tren {0} dakika boyunca hiçbir istasyonda fren yapmasın. DURMAK YOK!",
         ru: "Посмотрите короткую рекламу, и поезд {0} мин. проходит станции без торможения. БЕЗ ОСТАНОВОК!");
 
+    public string GoldenWagonsGive => Row(
+        en: "Golden wagons ride on the money train for show; each collection pays {0} of income.",
+        sp: "Los vagones dorados viajan en el tren del dinero como adorno; cada cobro paga {0} de ingresos.",
+        fr: "Les wagons dorés décorent le train de l'argent ; chaque collecte rapporte {0} de revenus.",
+        tr: "Altın vagonlar para treninde süs olarak gider; her toplama {0} gelir öder.",
+        ru: "Золотые вагоны едут в денежном поезде для красоты; каждый сбор даёт доход за {0}.");
+
     public string GuideforNewAge => Row(
         en: "Welcome to a new age, Boss: {0}! A fresh line is waiting for us here. Let's build it up, station by station.",
         sp: "¡Bienvenido a una nueva era, jefe: {0}! Aquí nos espera una línea nueva. Construyámosla estación a estación.",

@@ -107,23 +107,37 @@ public class MoneyWagonTests
     }
 
     [Theory]
-    [InlineData(1, 1f, 10000)]
-    [InlineData(2, 10f, 8000000000)]
-    [InlineData(3, 1f, 7.8e15)]
-    [InlineData(4, 30f, 1.05e27)]
-    public void WagonPricesFollowTheSection(int k, float katman, double price) =>
-        Assert.Equal(price, ParaVagonuSatinAl.Price(k, katman), price * 1e-9);
+    [InlineData(1, 1, 10000)]
+    [InlineData(2, 1, 8e8)]
+    [InlineData(3, 1, 7.8e15)]
+    [InlineData(4, 1, 3.5e16)]
+    // Later ages: the first-age price times the multiplier and the age's price share (0.2 per age).
+    [InlineData(2, 2, 8e8 * 10 * 0.2)]
+    [InlineData(1, 3, 10000 * 30 * 0.04)]
+    [InlineData(4, 7, 3.5e16 * 500 * 0.000064)]
+    public void WagonPricesFollowTheAgeAsStationsAndManagersDo(int k, int age, double price) =>
+        Assert.Equal(price, ParaVagonuSatinAl.Price(k, age), price * 1e-9);
+
+    [Fact]
+    public void EveryWagonIsWithinReachBeforeItsAgeIsBought()
+    {
+        // The fourth cost 3.5e25 in the first age, whose next age costs 7e16.
+        for (int age = 1; age < 7; age++)
+            for (int k = 1; k <= 4; k++)
+                Assert.True(ParaVagonuSatinAl.Price(k, age) < Quillrun.Game.Progression.AgePrices.For(age + 1), $"wagon {k} in age {age}");
+        Assert.Contains("30 s", ParaVagonuSatinAl.GivesText(Quillrun.Game.Localisation.Lang.Get));
+    }
 
     [Fact]
     public void WagonsShowByCountAndEachIsBoughtOnce()
     {
         using var w = new BoostWorld();
         w.Host.Step(2);
-        GameManager.SetCash(1e17);
+        GameManager.SetCash(4e16);
         w.Host.Click(HudScene.PowerUpsOpenName);
         w.Host.Step();
         w.Host.Click(PowerUpStoreScene.BuyMoneyWagonName(3));
-        Assert.Equal(1e17 - 7.8e15, GameManager.Para, 1e3);
+        Assert.Equal(4e16 - 7.8e15, GameManager.Para, 1e3);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.ParaVagonuSayisi));
         Assert.True(Prefs.HasKey(SaveKeys.For(SaveKeys.ParavagonuBase, 3)));
         // Wagons show by count: the first one, whichever was bought.

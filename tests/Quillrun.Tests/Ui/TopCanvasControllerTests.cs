@@ -39,14 +39,13 @@ public class TopCanvasControllerTests
     private static T Find<T>(string name) where T : class => SceneObject.FindIncludingInactive(name)?.GetComponent<T>();
 
     [Theory]
-    [InlineData(10.0, "$0")]   // nothing left to show reads $0, never a bare "$"
-    [InlineData(10.6, "$0")]
-    [InlineData(0.0, "$0")]
-    [InlineData(11.0, "$1")]
-    [InlineData(6010.0, "$6,000")]
+    [InlineData(10.0, "$10")]
+    [InlineData(0.0, "$0")]   // nothing reads $0, never a bare "$"
+    [InlineData(11.0, "$11")]
+    [InlineData(6010.0, "$6,010")]
     [InlineData(1234577.0, "$1.23 M")]
     [InlineData(10000010.0, "$10 M")]
-    public void CashShowsTenLessThanTheTotalInTheShortScale(double para, string shown)
+    public void CashShowsTheTotalInTheShortScale(double para, string shown)
     {
         using var w = new UiWorld();
         var hud = BuildHud(w);
