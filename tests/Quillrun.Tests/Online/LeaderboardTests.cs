@@ -182,7 +182,7 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public void A_failed_fetch_shows_the_notice_and_its_retry_fetches_again()
+    public void AFailedFetchShowsTheNoticeAndItsRetryFetchesAgain()
     {
         using var w = Named();
         w.Http.Fail(List, "offline").Reply(Post, "ok");
