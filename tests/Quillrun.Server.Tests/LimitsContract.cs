@@ -8,22 +8,8 @@ namespace Quillrun.Server.Tests;
 /// What keeps one client from filling the server: new ids per address and day, the total size
 /// of the copies, a full disk, and forms the framework cannot read, each refused in plain words.
 /// </summary>
-public abstract class LimitsContract
+public abstract class LimitsContract : EngineContract
 {
-    protected abstract StorageEngine NewStorage();
-
-    private sealed class Run(TestServer server, StorageEngine storage) : IAsyncDisposable
-    {
-        public TestServer Server { get; } = server;
-        public async ValueTask DisposeAsync() { await Server.DisposeAsync(); storage.Dispose(); }
-    }
-
-    private async Task<Run> RunAsync(params string[] settings)
-    {
-        var storage = NewStorage();
-        return new Run(await TestServer.StartAsync(storage, null, settings), storage);
-    }
-
     [SkippableFact]
     public async Task NewIdsPerAddressAndTheTotalSizeAreLimitedWithAPlainRefusal()
     {
@@ -132,10 +118,5 @@ public sealed class SqliteLimitsTests : LimitsContract
 
 public sealed class PostgresLimitsTests : LimitsContract
 {
-    protected override StorageEngine NewStorage()
-    {
-        var why = PostgresEngine.Unavailable();
-        Skip.If(why != null, why);
-        return new PostgresEngine();
-    }
+    protected override StorageEngine NewStorage() => PostgresOrSkip();
 }

@@ -7,22 +7,8 @@ namespace Quillrun.Server.Tests;
 /// counted, a lock holds whatever comes after it, and the owner's device key gets the owner in
 /// while someone else keeps guessing.
 /// </summary>
-public abstract class PinGuardContract
+public abstract class PinGuardContract : EngineContract
 {
-    protected abstract StorageEngine NewStorage();
-
-    private sealed class Run(TestServer server, StorageEngine storage) : IAsyncDisposable
-    {
-        public TestServer Server { get; } = server;
-        public async ValueTask DisposeAsync() { await Server.DisposeAsync(); storage.Dispose(); }
-    }
-
-    private async Task<Run> RunAsync(params string[] settings)
-    {
-        var storage = NewStorage();
-        return new Run(await TestServer.StartAsync(storage, null, settings), storage);
-    }
-
     private static async Task<HttpResponseMessage[]> Burst(TestServer s, IEnumerable<string> tags, string deviceKey = null)
         => await Task.WhenAll(tags.Select(t => s.DownloadAsync(t, deviceKey)));
 
@@ -169,10 +155,5 @@ public sealed class SqlitePinGuardTests : PinGuardContract
 
 public sealed class PostgresPinGuardTests : PinGuardContract
 {
-    protected override StorageEngine NewStorage()
-    {
-        var why = PostgresEngine.Unavailable();
-        Skip.If(why != null, why);
-        return new PostgresEngine();
-    }
+    protected override StorageEngine NewStorage() => PostgresOrSkip();
 }

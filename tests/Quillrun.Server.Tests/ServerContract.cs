@@ -8,29 +8,8 @@ namespace Quillrun.Server.Tests;
 /// What the game relies on the server for, run once on each storage engine: cloud copies by
 /// id and PIN, the PIN guard, what an upload must be, and the leaderboard.
 /// </summary>
-public abstract class ServerContract
+public abstract class ServerContract : EngineContract
 {
-    /// <summary>A fresh storage of this engine (the test is skipped, with the reason, when there is none).</summary>
-    protected abstract StorageEngine NewStorage();
-
-    private async Task<(TestServer Server, StorageEngine Storage)> StartAsync(params string[] settings)
-    {
-        var storage = NewStorage();
-        return (await TestServer.StartAsync(storage, null, settings), storage);
-    }
-
-    private sealed class Run(TestServer server, StorageEngine storage) : IAsyncDisposable
-    {
-        public TestServer Server { get; } = server;
-        public async ValueTask DisposeAsync() { await Server.DisposeAsync(); storage.Dispose(); }
-    }
-
-    private async Task<Run> RunAsync(params string[] settings)
-    {
-        var (s, st) = await StartAsync(settings);
-        return new Run(s, st);
-    }
-
     [SkippableFact]
     public async Task ACopyComesBackByteForByteAndANewSaveReplacesIt()
     {
@@ -399,10 +378,5 @@ public sealed class SqliteServerTests : ServerContract
 
 public sealed class PostgresServerTests : ServerContract
 {
-    protected override StorageEngine NewStorage()
-    {
-        var why = PostgresEngine.Unavailable();
-        Skip.If(why != null, why);
-        return new PostgresEngine();
-    }
+    protected override StorageEngine NewStorage() => PostgresOrSkip();
 }

@@ -94,6 +94,37 @@ public sealed class PostgresEngine : StorageEngine
     }
 }
 
+/// <summary>
+/// Tests that run once on each storage engine: each derived class names its engine, and every
+/// test starts its own server on a fresh storage of it.
+/// </summary>
+public abstract class EngineContract
+{
+    /// <summary>A fresh storage of this engine (the test is skipped, with the reason, when there is none).</summary>
+    protected abstract StorageEngine NewStorage();
+
+    /// <summary>A server on a fresh storage; disposing it stops the server and removes the storage.</summary>
+    protected sealed class Run(TestServer server, StorageEngine storage) : IAsyncDisposable
+    {
+        public TestServer Server { get; } = server;
+        public async ValueTask DisposeAsync() { await Server.DisposeAsync(); storage.Dispose(); }
+    }
+
+    protected async Task<Run> RunAsync(params string[] settings)
+    {
+        var storage = NewStorage();
+        return new Run(await TestServer.StartAsync(storage, null, settings), storage);
+    }
+
+    /// <summary>A PostgreSQL storage of its own, or the test skipped with the reason there is none.</summary>
+    protected static StorageEngine PostgresOrSkip()
+    {
+        var why = PostgresEngine.Unavailable();
+        Skip.If(why != null, why);
+        return new PostgresEngine();
+    }
+}
+
 /// <summary>The real server, in this process, on a free loopback port.</summary>
 public sealed class TestServer : IAsyncDisposable
 {
