@@ -121,12 +121,21 @@ public class HSController : Behaviour
     /// <summary>
     /// The short-scale text of a reputation ("0" for none, since the list shows it). It is what
     /// every player's list shows for this player, so it stays in the game's own short scale
-    /// whatever notation this player reads amounts in.
+    /// whatever notation this player reads amounts in, and in invariant figures whatever the
+    /// machine's culture.
     /// </summary>
     public static string ScoreText(double value)
     {
-        var s = AmountFormat.Format(value, AmountFormat.Precision, Notation.ShortScale);
-        return string.IsNullOrEmpty(s) ? "0" : s;
+        // Written with the invariant point and commas whatever this machine's language: every
+        // player's list reads it back that way, and the server checks it against the score.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            var s = AmountFormat.Format(value, AmountFormat.Precision, Notation.ShortScale);
+            return string.IsNullOrEmpty(s) ? "0" : s;
+        }
+        finally { CultureInfo.CurrentCulture = culture; }
     }
 
     /// <summary>MD5 of the UTF-8 text, 32 lower-case hex digits.</summary>

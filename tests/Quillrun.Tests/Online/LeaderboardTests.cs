@@ -27,6 +27,24 @@ public sealed class LeaderboardTests
     private static List<FakeHttp.Request> Posts(OnlineWorld w) => w.Http.Requests.Where(r => r.Url.StartsWith(Post, StringComparison.Ordinal)).ToList();
     private static List<FakeHttp.Request> Fetches(OnlineWorld w) => w.Http.Requests.Where(r => r.Url.StartsWith(List, StringComparison.Ordinal)).ToList();
 
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("ru-RU")]
+    [InlineData("tr-TR")]
+    public void The_posted_score_text_is_the_same_whatever_the_machines_culture(string culture)
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+            // What the server checks the post against, and what every list reads back.
+            Assert.Equal("1.23 M", HSController.ScoreText(1234567.5));
+            Assert.Equal("12,345", HSController.ScoreText(12345));
+            Assert.Equal(culture, CultureInfo.CurrentCulture.Name);
+        }
+        finally { CultureInfo.CurrentCulture = saved; }
+    }
+
     [Fact]
     public void ANicknameNeedsThreeCharactersAndIsTakenForGood()
     {

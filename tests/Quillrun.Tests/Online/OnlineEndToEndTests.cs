@@ -134,6 +134,31 @@ public sealed class OnlineEndToEndTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task TheDeviceThatSavedLoadsThroughTheWaitAStrangersWrongPinLeaves()
+    {
+        using var w = Start(new MemoryStore());
+        w.OpenMenu();
+        w.Field(OnlineScene.CloudIdName).text = "owner.device";
+        w.Field(OnlineScene.CloudPinName).text = "k7k7";
+        w.Step();
+        w.Host.Click(OnlineScene.CloudSaveName);
+        Until(w, () => w.Shown(OnlineScene.CloudSavedName) || w.Shown(OnlineScene.CloudWrongName), "the save");
+        Assert.True(w.Shown(OnlineScene.CloudSavedName));
+        Assert.NotNull(CloudDeviceKeys.HeadersFor(_url, "owner.device"));
+
+        // Someone who knows the id tries a PIN: the id now waits before its next try...
+        using var stranger = new HttpClient { BaseAddress = new Uri(_url) };
+        Assert.Equal(System.Net.HttpStatusCode.Forbidden, (await stranger.GetAsync("/Corvane/transfer.php?webfilename=save.dat&tag=owner.device0000")).StatusCode);
+        Assert.Equal((System.Net.HttpStatusCode)429, (await stranger.GetAsync("/Corvane/transfer.php?webfilename=save.dat&tag=owner.devicek7k7")).StatusCode);
+        // ...but not for the device that saved: it sends its key and loads at once.
+        w.Step(2);
+        Assert.True(w.Button(OnlineScene.CloudLoadName).interactable);
+        w.Host.Click(OnlineScene.CloudLoadName);
+        Until(w, () => World.ActiveScene.name == "Loading" || w.Shown(OnlineScene.CloudWrongName), "the load");
+        Assert.Equal("Loading", World.ActiveScene.name);
+    }
+
+    [Fact]
     public void AScoreIsPostedAndItsRowReadBackAsThePlayersOwn()
     {
         using var w = Start();
