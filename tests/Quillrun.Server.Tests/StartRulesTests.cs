@@ -48,7 +48,7 @@ public sealed class StartRulesTests
     [InlineData("kab\u212A234", null)]
     [InlineData("KAB1234", "kab")]
     [InlineData("Anna.B_2-x9Z9z", "anna.b_2-x")]
-    public void Ids_are_checked_before_their_case_is_lowered(string escaped, string id)
+    public void IdsAreCheckedBeforeTheirCaseIsLowered(string escaped, string id)
     {
         var tag = System.Text.RegularExpressions.Regex.Unescape(escaped);
         Assert.Equal(id != null, Quillrun.Server.Cloud.CopyTag.TryParse(tag, out var userId, out _, out var why));

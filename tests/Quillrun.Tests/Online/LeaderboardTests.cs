@@ -31,7 +31,7 @@ public sealed class LeaderboardTests
     [InlineData("de-DE")]
     [InlineData("ru-RU")]
     [InlineData("tr-TR")]
-    public void The_posted_score_text_is_the_same_whatever_the_machines_culture(string culture)
+    public void ThePostedScoreTextIsTheSameWhateverTheMachinesCulture(string culture)
     {
         var saved = CultureInfo.CurrentCulture;
         try
