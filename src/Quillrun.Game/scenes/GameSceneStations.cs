@@ -44,7 +44,7 @@ public static partial class GameScene
         {
             var at = LineLayout.StationPosition(n) + LineLayout.BuildingOffset(n) + new Vector3(LineLayout.Side(n) * 0.62f, 0.1f, 0.7f);
             var c = WorldCanvas("Badge" + n, badges.transform, at, 38, 38, CanvasOrder.Badge);
-            var disc = Panel("Disc", c.transform, Theme.Gold, 22);
+            var disc = SignBack("Disc", c.transform, Theme.Gold, 22);
             disc.shape = ImageShape.Circle;
             disc.outlineColor = Theme.GoldEdge;
             disc.outlineWidth = 3;
@@ -141,7 +141,7 @@ public static partial class GameScene
         // Under the bus area, so they show only once the station is open.
         var bars = Node("Ulke" + n + "Slider", ring.transform, building + new Vector3(0, 0.95f, 0.35f));
         var bankCanvas = WorldCanvas("BankCanvas", bars.transform, new Vector3(0, 0.16f, 0), 150, 40, CanvasOrder.StationBars);
-        Panel("BankBg", bankCanvas.transform, Theme.SignBack, 20);
+        SignBack("BankBg", bankCanvas.transform, Theme.SignBack, 20);
         var bank = Label("BankText", bankCanvas.transform, "$0", Theme.SignFigureSize, Theme.Income);
         bank.Stretch(8, 2, 8, 2);
         st._cashbankaccount = bank;
@@ -279,7 +279,7 @@ public static partial class GameScene
             (0f, Vector3.One, Vector3.Zero), (0.5f, new Vector3(1.15f), new Vector3(0, 0.04f, 0)), (1f, Vector3.One, Vector3.Zero));
         promptHolder.AddComponent<Animator>().AddState("Pulse", pulse);
         var prompt = WorldCanvas("ClickCanvas", promptHolder.transform, Vector3.Zero, 46, 46, CanvasOrder.TapPrompt);
-        var bubble = Panel("Bubble", prompt.transform, Color.white, 23);
+        var bubble = SignBack("Bubble", prompt.transform, Color.white, 23);
         bubble.shape = ImageShape.Circle;
         bubble.outlineColor = district * 0.7f;
         bubble.outlineWidth = 3;

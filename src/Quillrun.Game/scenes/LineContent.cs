@@ -123,7 +123,7 @@ public static class LineContent
         var canvas = WorldCanvas("EffectCanvas", lift.transform, Vector3.Zero, big ? 190 : 130, big ? 50 : 36, CanvasOrder.PayoutEffect);
         if (big)
         {
-            var bg = Panel("Glow", canvas.transform, new Color(0.1f, 0.3f, 0.08f, 0.55f), 25);
+            var bg = SignBack("Glow", canvas.transform, new Color(0.1f, 0.3f, 0.08f, 0.55f), 25);
             bg.shape = ImageShape.Rounded;
         }
         var text = Label("Amount", canvas.transform, "+ $0", big ? Theme.FootnoteSize : Theme.NoteSize, Theme.Gold);

@@ -44,7 +44,7 @@ public static class GameSceneKit
     }
 
     /// <summary>The back of a world sign, stretched over its canvas (takes no presses).</summary>
-    public static Image Panel(string name, Transform parent, Color color, float radius = 14f)
+    public static Image SignBack(string name, Transform parent, Color color, float radius = 14f)
     {
         var img = PanelKit.Deco(name, parent, color, radius);
         img.Stretch();
