@@ -58,8 +58,11 @@ public sealed class TextLayout
         var size = px;
         // A label grown past its own size by the interface size may fall back to its own size, no further.
         var floor = t.autoSize ? MathF.Min(px, t.minSize * t.scale) : MathF.Min(px, t.fontSize * t.scale);
-        while (!LayOut(t, size, w, h, measure) && size * 0.94f >= floor) size *= 0.94f;
+        while (!(Fitted = LayOut(t, size, w, h, measure)) && size * 0.94f >= floor) size *= 0.94f;
     }
+
+    /// <summary>Whether the last <see cref="Build"/> fitted every word whole and the lines in the box's height.</summary>
+    public bool Fitted { get; private set; }
 
     /// <summary>True when every word fitted whole and the lines fit the box's height.</summary>
     private bool LayOut(Text t, float px, float w, float h, Func<string, float, bool, Vector2> measure)
