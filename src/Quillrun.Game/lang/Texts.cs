@@ -497,6 +497,13 @@ public abstract partial class Lang
         tr: "Gölge haritasını göster (tanılama)",
         ru: "Показать карту теней (диагностика)");
 
+    public string KeysAmountText => Row(
+        en: "Buy amount ×1, ×10, ×100, MAX (in an upgrade panel)",
+        sp: "Cantidad de compra ×1, ×10, ×100, MÁX. (en un panel de mejoras)",
+        fr: "Quantité d'achat ×1, ×10, ×100, MAX (dans un panneau d'amélioration)",
+        tr: "Satın alma miktarı ×1, ×10, ×100, MAKS. (bir geliştirme panelinde)",
+        ru: "Количество покупки ×1, ×10, ×100, МАКС. (в панели улучшений)");
+
     public string KeysWheelCap => Row(
         en: "wheel",
         sp: "rueda",

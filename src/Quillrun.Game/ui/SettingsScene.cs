@@ -307,6 +307,7 @@ public static class SettingsScene
             ("Space", l.KeysSpaceText),
             ("F11, Alt+Enter", l.KeysFullText),
             ("F9", l.KeysShadowText),
+            ("1 2 3 4", l.KeysAmountText),
         };
         const float rowH = 120;
         var h = 148 + rows.Length * (rowH + 12) + Theme.Pad;

@@ -195,7 +195,7 @@ public class TopCanvasController : Behaviour
     }
 
     private static string IncomeText(double perSecond) =>
-        AmountFormat.Money(double.IsFinite(perSecond) && perSecond > 0 ? perSecond : 0) + "/s";
+        AmountFormat.Money(double.IsFinite(perSecond) && perSecond > 0 ? perSecond : 0) + Lang.Get.PerSecondUnit;
 
     public void CloseSecondlyinfo()
     {
