@@ -62,9 +62,12 @@ public static class PowerUpStoreScene
             pic.SetRect(w / 2 - 60, 18, 120, 54);
             pic.raycastTarget = false;
             Label(MoneyWagonEntryName(k) + "Number", pic.transform, k.ToString(), Theme.BodySize, Theme.Ink, bold: true).Stretch();
-            var buy = Price(BuyMoneyWagonName(k), back.transform, 12, 90, w - 24, 96);
+            var buy = Price(BuyMoneyWagonName(k), back.transform, 12, 84, w - 24, 84);
             entry.buybtn = buy.button;
             entry._fiyat = buy.label;
+            var afford = Label(BuyMoneyWagonName(k) + "Afford", back.transform, "", Theme.TinySize - 2, Theme.Soft, fit: true);
+            afford.SetRect(6, 170, w - 12, 28);
+            AffordLabel.Attach(afford, () => entry.VagonFiyat, () => !entry.satinalinmis);
             entry._controller = Quillrun.Engine.Scene.SceneObject.FindIncludingInactive(MoneyWagonScene.TrainName)?.GetComponent<ParaVagonuController>();
         }
 

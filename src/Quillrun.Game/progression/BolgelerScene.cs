@@ -105,6 +105,10 @@ public static class BolgelerScene
         row._need = Label(RowName(a) + "Need", back.transform, "", Theme.TinySize, Theme.Stop, bold: true, fit: true);
         row._need.SetRect(w - 290, 4, 272, 38);
         row._need.gameObject.SetActive(false);
+        // Under the next age's price: the time the line needs to earn it.
+        var afford = Label(RowName(a) + "Afford", back.transform, "", Theme.TinySize, Theme.Soft, fit: true);
+        afford.SetRect(w - 290, 154, 272, 36);
+        Income.AffordLabel.Attach(afford, () => row.fiyat, () => row.state == AgesBolum.State.Next);
 
         var sold = Img(RowName(a) + "Sold", back.transform, Theme.Stop, Theme.RadiusButton);
         sold.SetRect(w - 270, 58, 230, 80);

@@ -312,10 +312,13 @@ public static partial class GameScene
         price.Stretch(10, 4, 10, 30);
         var need = Label("Need", btnObj.transform, "", Theme.SignNoteSize, Theme.GoldLight);
         need.Stretch(10, 42, 10, 4);
+        var afford = Label("Afford", btnObj.transform, "", 18, Theme.GoldLight);
+        afford.Stretch(10, 42, 10, 4);
         var signs = spot.AddComponent<StationSignLabels>();
         signs._station = st;
         signs._priceText = price;
         signs._needText = need;
+        signs._affordText = afford;
         st._OWNbtnStationBUY = spot;
     }
 

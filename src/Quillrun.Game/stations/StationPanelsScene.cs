@@ -215,6 +215,10 @@ public static class StationPanelsScene
             m.buybtn = row.Action.button;
             m._fiyat = row.Action.label;
             m._fiyat.gameObject.name = "ManagerPrice" + k;
+            // Under the hire button: the time to afford its price.
+            var afford = Label(ManagerHireName(k) + "Afford", row.Back.transform, "", Theme.TinySize, Theme.Soft, fit: true);
+            afford.SetRect(940 - 260 - 24, 184 - 40, 260, 38);
+            Income.AffordLabel.Attach(afford, () => m.ManagerFiyat, () => !m.satinalinmis && m._stationcontrol != null && m._stationcontrol.IsOpened);
         }
 
         Panels.Managers.Provide(header);

@@ -19,8 +19,22 @@ public class StationSignLabels : Behaviour, IValueListener
     public Text _priceText;
     public Text _needText;
     public Text _levelText;
+    /// <summary>Under the price, once the level is there: how long until the line has earned it.</summary>
+    public Text _affordText;
 
     private bool _bound;
+    private float _affordTimer = 1f;
+
+    /// <summary>Once a second the time to afford follows the cash and the measured income.</summary>
+    protected override void Update()
+    {
+        if (_affordText == null || _station == null) return;
+        _affordTimer += Quillrun.Engine.Core.Time.unscaledDeltaTime;
+        if (_affordTimer < 1f) return;
+        _affordTimer = 0f;
+        string text = Need() > 0 ? "" : Quillrun.Game.Income.AffordTime.Text(_station.SonFiyat - GameManager.Para);
+        if (_affordText.text != text) _affordText.text = text;
+    }
 
     protected override void Start() => BindLabels();
 
