@@ -78,6 +78,64 @@ public sealed class RealServerTests
     }
 
     [SkippableFact]
+    public async Task OnADiskThatFillsUpUploadsAndScorePostsGetAPlainRefusalAndTheLogShowsItsStatus()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() && Environment.UserName == "root", "mounting a small disk needs root on Linux");
+        var disk = Path.Combine(Path.GetTempPath(), "quillrun-full-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(disk);
+        bool mounted = RunQuiet("mount", "-t", "tmpfs", "-o", "size=320k", "tmpfs", disk) == 0;
+        try
+        {
+            Skip.IfNot(mounted, "tmpfs could not be mounted here");
+            await using var server = ServerProcess.Start(Settings(disk));
+            var address = await server.ListeningAsync();
+            using var http = new HttpClient { BaseAddress = address };
+            HttpResponseMessage refused = null;
+            for (int i = 0; i < 200 && refused == null; i++)
+            {
+                var form = new MultipartFormDataContent { { new ByteArrayContent(TestServer.Save(("PlayerName", new string('p', 4000)))), "file", "save.dat" } };
+                var r = await http.PostAsync(TestServer.CopyUrl("disk" + i + "1234"), form);
+                if (r.StatusCode != HttpStatusCode.OK) refused = r;
+            }
+            Assert.NotNull(refused);
+            Assert.Equal(HttpStatusCode.InsufficientStorage, refused.StatusCode);
+            Assert.Contains("storage is full", await refused.Content.ReadAsStringAsync());
+            HttpResponseMessage post = null;
+            for (int i = 0; i < 300 && (post == null || post.StatusCode == HttpStatusCode.OK); i++)
+            {
+                var value = 1e6 + i;
+                var name = "Player" + i + "xxxxxxxxxxxx";
+                post = await http.GetAsync("/Corvane/data/addscore.php?uniqueID=" + (500 + i) + "&name=" + name + "&score=" + Scores.ScoreRules.GameNumber(value)
+                                           + "&scorestring=" + Uri.EscapeDataString(Scores.ScoreRules.GameShownText(value))
+                                           + "&hash=" + Scores.ScoreRules.Hash(name, Scores.ScoreRules.GameNumber(value), Scores.ScoreRules.GameShownText(value), Key));
+            }
+            Assert.Equal(HttpStatusCode.InsufficientStorage, post.StatusCode);
+            Assert.Contains("storage is full", await post.Content.ReadAsStringAsync());
+            Assert.Contains(server.Output, l => l.Contains("POST /Corvane/transfer.php 507", StringComparison.Ordinal));
+            Assert.Contains(server.Output, l => l.Contains("GET /Corvane/data/addscore.php 507", StringComparison.Ordinal));
+            Assert.Equal(HttpStatusCode.OK, (await http.GetAsync("/healthz")).StatusCode);
+        }
+        finally
+        {
+            if (mounted) RunQuiet("umount", "-l", disk);
+            try { Directory.Delete(disk, true); } catch (IOException) { }
+        }
+    }
+
+    private static int RunQuiet(string program, params string[] args)
+    {
+        var psi = new System.Diagnostics.ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        try
+        {
+            using var p = System.Diagnostics.Process.Start(psi)!;
+            p.WaitForExit();
+            return p.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception) { return -1; }
+    }
+
+    [SkippableFact]
     public async Task AnythingThatKeepsItFromStartingIsOneLineAndExitCode1()
     {
         Skip.IfNot(File.Exists(ServerProcess.ServerDll), "the server is not built beside the tests");
