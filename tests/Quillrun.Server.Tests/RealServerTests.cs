@@ -66,7 +66,7 @@ public sealed class RealServerTests
             Assert.False(server.HasExited);
             // The ones past the cap were closed by the server, not left to use up its files.
             Assert.True(closedByServer >= opened - 1_000, $"{closedByServer} of {opened} closed by the server");
-            Assert.Contains(server.Output, l => l.Contains("over the cap", StringComparison.Ordinal));
+            Assert.True(await server.WroteAsync("over the cap"), "no warning of the cap in the log");
         }
         finally
         {
@@ -111,8 +111,9 @@ public sealed class RealServerTests
             }
             Assert.Equal(HttpStatusCode.InsufficientStorage, post.StatusCode);
             Assert.Contains("storage is full", await post.Content.ReadAsStringAsync());
-            Assert.Contains(server.Output, l => l.Contains("POST /Corvane/transfer.php 507", StringComparison.Ordinal));
-            Assert.Contains(server.Output, l => l.Contains("GET /Corvane/data/addscore.php 507", StringComparison.Ordinal));
+            // The console log is written in the background: give it a moment.
+            Assert.True(await server.WroteAsync("POST /Corvane/transfer.php 507"), "no 507 upload in the log");
+            Assert.True(await server.WroteAsync("GET /Corvane/data/addscore.php 507"), "no 507 score post in the log");
             Assert.Equal(HttpStatusCode.OK, (await http.GetAsync("/healthz")).StatusCode);
         }
         finally

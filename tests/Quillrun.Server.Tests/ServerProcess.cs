@@ -79,6 +79,17 @@ public sealed class ServerProcess : IAsyncDisposable
         return Address;
     }
 
+    /// <summary>True once a line of the server's output holds <paramref name="text"/> (within a few seconds).</summary>
+    public async Task<bool> WroteAsync(string text)
+    {
+        for (int i = 0; i < 100; i++)
+        {
+            if (Output.Any(l => l.Contains(text, StringComparison.Ordinal))) return true;
+            await Task.Delay(50);
+        }
+        return false;
+    }
+
     public async Task<int> ExitAsync(TimeSpan within)
     {
         await _process.WaitForExitAsync().WaitAsync(within);
