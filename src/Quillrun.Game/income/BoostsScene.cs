@@ -258,10 +258,15 @@ public static class BoostsScene
         off._Collectbtn2 = twice;
         Label(OfflineCollect2xName + "Glyph", twice.transform, "\u25B6", Theme.GlyphSize, Color.white, bold: true).SetRect(26, 0, 90, 140);
         Label(OfflineCollect2xName + "Text", twice.transform, "2X", Theme.MarkSize, Color.white, bold: true).Stretch(110, 0, 20, 0);
-        var wait = Img(OfflineCollect2xName + "Loading", twice.transform, Color.black.WithAlpha(0.55f), 34);
+        // Until the video is ready the button is covered whole (a see-through cover let "2X" read
+        // through its dots as "..2X"): a plain grey face with the seconds still to wait.
+        var wait = Img(OfflineCollect2xName + "Loading", twice.transform, Theme.Plain, 34);
         wait.Stretch();
         wait.raycastTarget = false;
-        Label(OfflineCollect2xName + "LoadingDots", wait.transform, "\u2026", Theme.DotsSize, Color.white, bold: true).Stretch();
+        off._2xwaitText = Label(OfflineCollect2xName + "LoadingDots", wait.transform, "2X", Theme.ButtonSize, Color.white.WithAlpha(0.85f), bold: true);
+        off._2xwaitText.Stretch(16, 0, 16, 0);
+        off._2xwaitText.autoSize = true;
+        off._2xwaitText.minSize = 22;
         off._2xloading = wait.gameObject;
     }
 }

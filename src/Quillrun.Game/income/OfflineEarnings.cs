@@ -1,4 +1,5 @@
 using System.Collections;
+using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.State;
 using Quillrun.Engine.Services;
@@ -47,7 +48,12 @@ public class OfflineEarnings : Behaviour
     public Button _Collectbtn;
     public Button _Collectbtn2;
     public SceneObject _2xloading;
+    /// <summary>The cover's label: "2X · 7 s" while the 2× button waits, "2X …" while the video loads.</summary>
+    public Text _2xwaitText;
     public bool bool2xtimer;
+    // Whole seconds the 2× button still waits (0 once its wait is over).
+    private readonly Value<int> _waitLeft = new((int)DoubleDelay);
+    private float _waited;
 
     /// <summary>The computation has finished in this scene (the amount is on the label).</summary>
     public bool computed { get; private set; }
@@ -80,7 +86,10 @@ public class OfflineEarnings : Behaviour
         if (_title != null) _title.text = l.OfflineCashtitle;
         if (_subtitle != null) _subtitle.text = l.OfflineCashsubtitle;
         if (gameObject.activeSelf) StartRoutine(DoubleTimer());
+        _2xwaitText?.Bind(WaitText, _waitLeft, Display.Language);
     }
+
+    private string WaitText() => _waitLeft.Current > 0 ? "2X \u00B7 " + AffordTime.Duration(_waitLeft.Current) : "2X \u2026";
 
     private IEnumerator DoubleTimer()
     {
@@ -203,6 +212,12 @@ public class OfflineEarnings : Behaviour
             _waitingForVideo = false;
             if (_Collectbtn != null) _Collectbtn.interactable = true;
         }
+        if (!bool2xtimer)
+        {
+            _waited += Time.deltaTime;
+            _waitLeft.Current = Math.Max(1, (int)Math.Ceiling(DoubleDelay - _waited));
+        }
+        else _waitLeft.Current = 0;
         var ready = reklamreadyforidle && bool2xtimer && !_waitingForVideo;
         if (_2xloading != null && _2xloading.activeSelf == ready) _2xloading.SetActive(!ready);
         if (_Collectbtn2 != null && _Collectbtn2.interactable != ready) _Collectbtn2.interactable = ready;

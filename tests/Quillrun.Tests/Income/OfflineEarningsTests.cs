@@ -60,6 +60,32 @@ public class OfflineEarningsTests
         Assert.False(GameManager.PageAcildi);
     }
 
+    [Fact]
+    public void TheDoubleButtonWaitsUnderAWholeCoverThatCountsTheSecondsDown()
+    {
+        // The cover was see-through with dots over "2X" and read as "..2X" for ten seconds.
+        using var w = ReturnAfter(TimeSpan.FromMinutes(30));
+        w.StartService();
+        var cover = w.Obj(BoostsScene.OfflineCollect2xName + "Loading");
+        Assert.True(cover.activeInHierarchy);
+        Assert.Equal(1f, cover.GetComponent<Quillrun.Engine.Ui.Image>().color.a);
+        var label = BoostsScene.OfflineCollect2xName + "LoadingDots";
+        int first = Seconds(w.Host.Text(label));
+        w.Host.StepSeconds(3);
+        int later = Seconds(w.Host.Text(label));
+        Assert.InRange(first, 1, (int)OfflineEarnings.DoubleDelay);
+        Assert.True(later < first, $"{first} s, then {later} s");
+        w.Host.StepSeconds(OfflineEarnings.DoubleDelay);
+        Assert.False(cover.activeInHierarchy);
+        Assert.True(w.Obj(BoostsScene.OfflineCollect2xName).GetComponent<Quillrun.Engine.Ui.Button>().interactable);
+
+        static int Seconds(string text)
+        {
+            Assert.StartsWith("2X \u00B7 ", text);
+            return int.Parse(text.Split(' ')[2]);
+        }
+    }
+
     [Theory]
     [InlineData(24 * 3600, 100, 1080000)]   // a day pays three hours
     [InlineData(3 * 3600, 100, 1080000)]
