@@ -16,7 +16,7 @@ public static class Theme
     /// <summary>Dark text on gold.</summary>
     public static readonly Color Ink = new(0.13f, 0.1f, 0.05f);
     /// <summary>A panel's card.</summary>
-    public static readonly Color Card = new(0.11f, 0.15f, 0.24f, 0.97f);
+    public static readonly Color Card = new(0.11f, 0.15f, 0.24f, 1f);
     /// <summary>A row or a box inside a card.</summary>
     public static readonly Color CardRow = new(0.18f, 0.23f, 0.34f, 1f);
     /// <summary>The top and bottom bars of the game screen.</summary>

@@ -139,6 +139,22 @@ public class SaveBackupsTests
     }
 
     [Fact]
+    public void TheBackupsPageHidesTheSettingsMenuBehindIt()
+    {
+        // The menu's buttons showed faintly through the page's card.
+        using var dir = new TempFolder();
+        using var host = StartGame(dir, out _);
+        host.Click(HudScene.MenuOpenName);
+        host.Click(BackupsScene.MenuButtonName);
+        host.Step();
+        var card = host.Find(BackupsScene.CanvasName + "Card").GetComponent<Quillrun.Engine.Ui.Image>();
+        Assert.Equal(1f, card.color.a);
+        var menuCard = host.Find(Panels.MenuName + "Card")?.GetComponent<Quillrun.Engine.Ui.Image>();
+        Assert.NotNull(menuCard);
+        Assert.Equal(1f, menuCard.color.a);
+    }
+
+    [Fact]
     public void RestoringKeepsTheCurrentSaveFirstThenTheSaveIsExactlyTheBackupAndTheGameStartsFromIt()
     {
         using var dir = new TempFolder();
