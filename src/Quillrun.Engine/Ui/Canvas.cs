@@ -22,6 +22,12 @@ public sealed class Canvas : Behaviour
     public Vector2 worldSize { get; set; } = new(200, 60);
     public float worldUnitsPerUnit { get; set; } = 0.01f;
     public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    /// <summary>
+    /// A world canvas that must be read whole (a tip beside a sign): when its place would put part
+    /// of it past the view's edge it slides inside, this many pixels from the edge. Negative: off
+    /// (a sign stays over its object, whatever the view cuts).
+    /// </summary>
+    public float keepInsideView { get; set; } = -1f;
 
     /// <summary>Where the canvas lies on screen this frame, in pixels.</summary>
     public UiRect screenRect { get; internal set; }

@@ -175,8 +175,22 @@ public static class UiLayout
         var w = c.worldSize.X * s;
         var h = c.worldSize.Y * s;
         c.scale = c.placedScale = s;
-        c.screenRect = c.placedRect = new UiRect(sp.X - w * c.pivot.X, sp.Y - h * c.pivot.Y, w, h);
+        float x = sp.X - w * c.pivot.X, y = sp.Y - h * c.pivot.Y;
+        if (c.keepInsideView >= 0)
+        {
+            x = Inside(x, w, Screen.width, c.keepInsideView);
+            y = Inside(y, h, Screen.height, c.keepInsideView);
+        }
+        c.screenRect = c.placedRect = new UiRect(x, y, w, h);
         return true;
+    }
+
+    // A start along one side that keeps a length inside the view, a margin from its edges (a
+    // length longer than the view keeps its start at the margin).
+    private static float Inside(float start, float length, float view, float margin)
+    {
+        if (start + length > view - margin) start = view - margin - length;
+        return MathF.Max(start, margin);
     }
 
     /// <summary>

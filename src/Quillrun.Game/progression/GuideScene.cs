@@ -185,10 +185,18 @@ public static class GuideScene
         return (card.gameObject, text, btn.label);
     }
 
+    /// <summary>How far the construction tip sits above where it once covered the countdown, in world units.</summary>
+    public const float BuildingHintLift = 0.6f;
+    /// <summary>Pixels the construction tip keeps from the view's edges.</summary>
+    public const float BuildingHintMargin = 6f;
+
     private static void BuildingHint(int n, Transform waitingArea)
     {
-        var c = GameSceneKit.WorldCanvas(BuildingGuideName(n), waitingArea, new Vector3(0, 1.55f, 0), 420, 190, CanvasOrder.OverSign);
+        // Above the countdown, not over it, and whole on screen: beside the view's edge it slides in
+        // (over a station on the left it was cut off and hid the countdown's bar).
+        var c = GameSceneKit.WorldCanvas(BuildingGuideName(n), waitingArea, new Vector3(0, 1.55f + BuildingHintLift, 0), 420, 150, CanvasOrder.OverSign);
         c.worldUnitsPerUnit = 0.0068f;
+        c.keepInsideView = BuildingHintMargin;
         var guide = c.gameObject.AddComponent<BuildingCanvasGuide>();
         var back = Img(BuildingGuideName(n) + "Back", c.transform, Theme.Card, 22);
         back.Stretch();
@@ -196,7 +204,7 @@ public static class GuideScene
         back.outlineWidth = 3;
         back.raycastTarget = false;
         guide._guidetext = Label(BuildingGuideName(n) + "Text", c.transform, "", Theme.TinySize, Theme.Text, align: TextAnchor.UpperLeft, fit: true);
-        guide._guidetext.SetRect(16, 12, 340, 166);
+        guide._guidetext.SetRect(16, 10, 340, 130);
         guide._guidetext.wrap = true;
         var close = CloseButton(BuildingGuideCloseName(n), c.transform, 420 - 56, 8, 48);
         close.onClick += guide.Clickclose;

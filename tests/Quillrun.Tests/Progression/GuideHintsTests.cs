@@ -1,3 +1,5 @@
+using Quillrun.Engine.Ui;
+using Quillrun.Engine.Core;
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
@@ -186,6 +188,33 @@ public sealed class GuideHintsTests
         w.Load(1);
         w.Step(2);
         Assert.Null(SceneObject.FindIncludingInactive(GuideScene.SecondPartName));
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1f)]
+    [InlineData(540, 960, 1.3f)]
+    [InlineData(1080, 1920, 1f)]
+    public void TheCountdownHintIsWholeOnScreenAndLeavesTheCountdownInSight(int width, int height, float uiSize)
+    {
+        // Over the station on the left it was cut off at the window's edge and covered the countdown.
+        using var w = new LineWorld(load: false);
+        Screen.width = width;
+        Screen.height = height;
+        Screen.uiScale = uiSize;
+        w.Load();
+        GameManager.SetCash(1e6);
+        w.Station(2).SatinAlindi();
+        w.Step(2);
+        UiLayout.Update();
+        var hint = SceneObject.Find(GuideScene.BuildingGuideName(2)).GetComponent<Canvas>().screenRect;
+        Assert.True(hint.x >= 0 && hint.x + hint.width <= width && hint.y >= 0 && hint.y + hint.height <= height, $"the hint at {hint} on a {width}x{height} screen");
+        var timer = w.Host.Get<UiElement>("LockTimer2").screenRect;
+        var o = hint.Intersect(timer);
+        Assert.False(o.width > 0 && o.height > 0, $"the hint {hint} covers the countdown {timer}");
+        // Its close button is where it is drawn: a press on it closes it.
+        w.Host.Click(GuideScene.BuildingGuideCloseName(2));
+        w.Step(2);
+        Assert.Null(SceneObject.FindIncludingInactive(GuideScene.BuildingGuideName(2)));
     }
 
     [Fact]
