@@ -89,15 +89,23 @@ async Task<List<Phase.Result>> RunAll(string name, string[] storage, Func<WebApp
             return await http.PostAsync($"/Corvane/transfer.php?webfilename=save.dat&tag=bench{client:D3}pin{client % 10}", form);
         }),
     };
-    await app.StopAsync();
-    await app.DisposeAsync();
 
+    // The list and the bare query in turns, three of each, so a machine whose load changes weighs on both alike.
     var bare = bareReference();
     await bare.StartAsync();
     using (var bareHttp = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = new Uri(bare.Urls.First()) })
-        list.Add(await Phase.Run(Bare.PhaseName, clients, seconds, async (client, n, rng) => await bareHttp.GetAsync("/list")));
+    {
+        var turns = new List<(Phase.Result List, Phase.Result Bare)>();
+        for (int turn = 0; turn < 3; turn++)
+            turns.Add((await Phase.Run("list fetches (in turns)", clients, seconds, async (client, n, rng) => await http.GetAsync("/Corvane/data/display.php")),
+                       await Phase.Run(Bare.PhaseName, clients, seconds, async (client, n, rng) => await bareHttp.GetAsync("/list"))));
+        list.Add(Phase.Mean("list fetches (in turns)", turns.Select(t => t.List)));
+        list.Add(Phase.Mean(Bare.PhaseName, turns.Select(t => t.Bare)));
+    }
     await bare.StopAsync();
     await bare.DisposeAsync();
+    await app.StopAsync();
+    await app.DisposeAsync();
     return list;
 }
 
@@ -131,6 +139,14 @@ static string Arg(string name, string fallback)
 static class Phase
 {
     public sealed record Result(string Name, long Ok, long Failed, long ServerErrors, double PerSecond, double P50, double P99, double Max);
+
+    /// <summary>Several runs of one phase as one row: their requests added up, their rates and percentiles averaged.</summary>
+    public static Result Mean(string name, IEnumerable<Result> runs)
+    {
+        var r = runs.ToList();
+        return new Result(name, r.Sum(x => x.Ok), r.Sum(x => x.Failed), r.Sum(x => x.ServerErrors),
+            r.Average(x => x.PerSecond), r.Average(x => x.P50), r.Average(x => x.P99), r.Max(x => x.Max));
+    }
 
     public static async Task<Result> Run(string name, int clients, int seconds, Func<int, long, Random, Task<HttpResponseMessage>> request)
     {
