@@ -95,7 +95,12 @@ public sealed class DesktopHost
         _window = WindowSettings.Load(_windowFile, out var windowProblem);
         if (windowProblem != null) Log.Info($"Window: ignoring {_windowFile} ({windowProblem}); using the defaults");
         if (_options.UiSize > 0) _window.UiSize = _options.UiSize;
+        if (_options.Multisampling is { } msaa) _window.Multisampling = msaa;
         Screen.uiScale = _window.UiSize / 100f;
+        // The save is read before the window: its graphics level decides the window's samples.
+        Log.Info("Save: " + savePath);
+        // The window's frames never wait for the disk: the store writes on its own thread.
+        _store = new SaveStore(savePath, Log.Info) { WriteInBackground = true };
 
         NativeLog.Install(_options.Verbose);
         if (!_headless && !OpenWindow()) return ExitNoWindow;
@@ -165,6 +170,7 @@ public sealed class DesktopHost
 
     private string _windowFile;
     private string _logFolder;
+    private bool _multisampled;
     private WindowSettings _window = new();
 
     private bool OpenWindow()
@@ -176,21 +182,25 @@ public sealed class DesktopHost
         }
         using var holdDisplay = display;
         // No HighDPI flag: the interface scales itself from the window's pixel size.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint;
+        ConfigFlags flags = 0;
         if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
         // A Retina screen gives the window twice its points in pixels: draw into all of them (Windows and X11 windows are in pixels already).
         if (OperatingSystem.IsMacOS()) flags |= ConfigFlags.HighDpiWindow;
-        Raylib.SetConfigFlags(flags);
         var remembered = _options.Width <= 0 && _window.Width > 0;
         var w = _options.Width > 0 ? _options.Width : remembered ? _window.Width : DefaultWidth;
         var h = _options.Height > 0 ? _options.Height : remembered ? _window.Height : DefaultHeight;
-        Raylib.InitWindow(Math.Max(MinWidth, w), Math.Max(MinHeight, h), "Quillrun");
+        // Multisampling only where it is cheap: chosen from the saved graphics level and the renderer the last run saw.
+        var level = _store.GetInt(Quillrun.SaveFormat.SaveKeys.QualitySettings, Quillrun.Engine.Rendering.QualitySettings.Medium);
+        var choice = WindowMultisampling.OpenWindow(_window.Renderer, level, _window.Multisampling, flags, Math.Max(MinWidth, w), Math.Max(MinHeight, h), "Quillrun", out var renderer);
         if (!Raylib.IsWindowReady())
         {
             var said = NativeLog.LastProblem;
             Log.Info("Window: could not open a window" + (said != null ? ": " + said : " (no display? set DISPLAY or run under xvfb-run)"));
             return false;
         }
+        _window.Renderer = WindowMultisampling.KindOf(renderer) is var kind && kind != RendererKind.Unknown ? kind : _window.Renderer;
+        _multisampled = choice.On;
+        Log.Info("Window: " + WindowMultisampling.Describe(choice, renderer));
         SetIcon();
         _monitorScale = MonitorScale();
         if (_monitorScale != 1f) Log.Info($"Window: the monitor's scale is {_monitorScale:0.##}");
@@ -409,9 +419,6 @@ public sealed class DesktopHost
     {
         World.ThrowOnError = false;
         SetScreenSize();
-        Log.Info("Save: " + savePath);
-        // The window's frames never wait for the disk: the store writes on its own thread.
-        _store = new SaveStore(savePath, Log.Info) { WriteInBackground = true };
         // The cloud's device keys belong to this device: kept beside the save, never in it.
         Game.Online.CloudDeviceKeys.FilePath = savePath + Game.Online.CloudDeviceKeys.FileSuffix;
         GameBoot.Boot(_store, firstScene: null);

@@ -36,6 +36,8 @@ public sealed class DesktopOptions
     public bool Stats { get; private set; }
     /// <summary>Interface size in percent (90–130) for this run and the next; 0 when not given.</summary>
     public int UiSize { get; private set; }
+    /// <summary>Multisampled edges on a graphics card at medium and high quality: true (on), false (off), null when not given (as kept).</summary>
+    public bool? Multisampling { get; private set; }
     public bool Help { get; private set; }
     /// <summary>Print the version line (as the loading screen shows it) and exit.</summary>
     public bool Version { get; private set; }
@@ -64,6 +66,7 @@ public sealed class DesktopOptions
         "  --speed N            with --fixed-step: N steps of 1/60 s per drawn frame (a long script N times faster)\n" +
         "  --size WxH           exact window size in pixels\n" +
         "  --ui-size PERCENT    interface size, 90 to 130 (kept for the next runs)\n" +
+        "  --msaa on|off        multisampled edges on a graphics card at medium and high quality (kept for the next runs)\n" +
         "  --demo               open the engine demo scene instead of the game\n" +
         "  --print-save PATH    print every key of a save file and exit\n" +
         "  --write-save PATH    write a save file from key, type and value lines on standard input and exit\n" +
@@ -145,6 +148,15 @@ public sealed class DesktopOptions
                     if (!int.TryParse(u, NumberStyles.None, CultureInfo.InvariantCulture, out var pct) || pct < WindowSettings.MinUiSize || pct > WindowSettings.MaxUiSize)
                         throw new ArgumentException($"--ui-size wants a percentage from {WindowSettings.MinUiSize} to {WindowSettings.MaxUiSize}, not '{u}'");
                     o.UiSize = pct;
+                    break;
+                case "--msaa":
+                    var m = Value();
+                    o.Multisampling = m switch
+                    {
+                        "on" => true,
+                        "off" => false,
+                        _ => throw new ArgumentException($"--msaa wants on or off, not '{m}'"),
+                    };
                     break;
                 case "--help": case "-h": o.Help = true; break;
                 case "--version": o.Version = true; break;

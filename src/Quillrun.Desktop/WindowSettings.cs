@@ -27,6 +27,10 @@ public sealed class WindowSettings
     public bool FullScreen { get; set; }
     /// <summary>Interface size in percent, 90 to 130.</summary>
     public int UiSize { get; set; } = DefaultUiSize;
+    /// <summary>The player's choice of multisampled edges where the renderer makes them cheap (on by default; --msaa off).</summary>
+    public bool Multisampling { get; set; } = true;
+    /// <summary>What the last run's OpenGL was: the window's samples are fixed before its GL exists, so they are chosen from this.</summary>
+    public RendererKind Renderer { get; set; }
 
     public static string PathFor(string savePath) => savePath + Suffix;
 
@@ -83,6 +87,8 @@ public sealed class WindowSettings
                 "x" or "y" => (-MaxOffset, MaxOffset),
                 "fullscreen" => (0, 1),
                 "uisize" => (MinUiSize, MaxUiSize),
+                "msaa" => (0, 1),
+                "renderer" => (0, 2),
                 _ => (int.MinValue, int.MaxValue),
             };
             if (n < lo || n > hi) { problem = $"{key}: {n} is outside {lo}..{hi}"; return null; }
@@ -95,6 +101,8 @@ public sealed class WindowSettings
                 case "y": s.Y = n; break;
                 case "fullscreen": s.FullScreen = n == 1; break;
                 case "uisize": s.UiSize = n; break;
+                case "msaa": s.Multisampling = n == 1; break;
+                case "renderer": s.Renderer = (RendererKind)n; break;
                 default: break; // a later version's key: not ours to judge
             }
         }
@@ -114,6 +122,8 @@ public sealed class WindowSettings
         if (X.HasValue && Y.HasValue) { Line("x", X.Value); Line("y", Y.Value); }
         Line("fullscreen", FullScreen ? 1 : 0);
         Line("uisize", UiSize);
+        Line("msaa", Multisampling ? 1 : 0);
+        if (Renderer != RendererKind.Unknown) Line("renderer", (int)Renderer);
         return sb.ToString();
     }
 
@@ -141,3 +151,6 @@ public sealed class WindowSettings
         }
     }
 }
+
+/// <summary>Whether the window's OpenGL draws on a graphics card or in software (Mesa's llvmpipe, softpipe, swrast).</summary>
+public enum RendererKind { Unknown = 0, Software = 1, Hardware = 2 }

@@ -12,26 +12,31 @@ public static class DrawCounter
 
     public static int DrawCalls { get; private set; }
     public static int Objects { get; private set; }
+    /// <summary>Triangles of the scene's meshes (the interface's few are not counted).</summary>
+    public static long Triangles { get; private set; }
 
     public static void BeginFrame()
     {
         DrawCalls = 0;
         Objects = 0;
+        Triangles = 0;
         _texture = NoTexture;
     }
 
-    public static void Mesh()
+    public static void Mesh(int triangles = 0)
     {
         DrawCalls++;
+        Triangles += triangles;
         Objects++;
         // A mesh draw ends the current batch: the next interface piece starts a new one.
         _texture = NoTexture;
     }
 
     /// <summary>A merged mesh of <paramref name="shapes"/> still shapes, drawn in <paramref name="calls"/> pieces: each shape an object.</summary>
-    public static void Batch(int shapes, int calls)
+    public static void Batch(int shapes, int calls, long triangles = 0)
     {
         DrawCalls += calls;
+        Triangles += triangles;
         Objects += shapes;
         _texture = NoTexture;
     }

@@ -256,8 +256,13 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Raylib.SetShaderValue(shader, s.LocBatched, 1f, ShaderUniformDataType.Float);
                 flagged = true;
             }
-            DrawCounter.Batch(b.Members.Count, built.Meshes.Length);
-            foreach (var mesh in built.Meshes) Raylib.DrawMesh(mesh, s.Material, Matrix4x4.Identity);
+            long tris = 0;
+            foreach (var mesh in built.Meshes)
+            {
+                Raylib.DrawMesh(mesh, s.Material, Matrix4x4.Identity);
+                tris += mesh.TriangleCount;
+            }
+            DrawCounter.Batch(b.Members.Count, built.Meshes.Length, tris);
         }
         if (flagged) Raylib.SetShaderValue(shader, s.LocBatched, 0f, ShaderUniformDataType.Float);
         // Batches that emptied give their meshes back.
@@ -359,7 +364,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     // System.Numerics matrices act on row vectors; Raylib's act on column vectors: hand it the transpose.
     private void Mesh(Mesh mesh, Matrix4x4 rowVectorWorld)
     {
-        DrawCounter.Mesh();
+        DrawCounter.Mesh(mesh.TriangleCount);
         Raylib.DrawMesh(mesh, _current.Material, Matrix4x4.Transpose(rowVectorWorld));
     }
 

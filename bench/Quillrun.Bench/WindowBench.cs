@@ -1,0 +1,267 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quillrun.Desktop;
+using Quillrun.Desktop.Diagnostics;
+using Quillrun.Desktop.Rendering;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Rendering;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game;
+using Quillrun.Game.Core;
+using Raylib_cs;
+using Camera = Quillrun.Engine.Scene.Camera;
+
+namespace Quillrun.Bench;
+
+/// <summary>
+/// What a frame costs in the real window, beside the floor of a bare Raylib-cs program. The game
+/// runs on a late save (the fifth age, six managed stations, the money train bought, a zeppelin
+/// and the helicopter in the air after half a minute of play) in a window of 540 × 960 and of
+/// 1080 × 1920, at each graphics level, opened with the window flags the game itself chooses. Each
+/// frame is the game's own: one engine step, the scene and the interface drawn, the frame shown
+/// (present included). Per case it prints the p50 and p99 frame time, the triangles and draw calls
+/// per frame and the samples per pixel (fragments that passed the depth test over the window's
+/// pixels, an occlusion query). Then a bare program in its own process (a plain Raylib-cs window
+/// of the same size, no extra flags) draws as many triangles in as many draw calls, as a grid
+/// of flat patches over the window, and the line gives its p50 and the ratio. Cases take turns
+/// with their bare runs, several rounds, and the median of the rounds counts.
+/// Needs a display (xvfb-run -a -s "-screen 0 1200x2000x24"). Arguments: frames per case (240),
+/// rounds (3); WINDOW_SIZES=540x960 and WINDOW_LEVELS=low,high pick cases.
+/// </summary>
+public sealed class WindowBench : IBenchmark
+{
+    public string Name => "window";
+
+    private const float Dt = 1f / 60f;
+    private static readonly string[] LevelNames = { "low", "medium", "high" };
+
+    public void Run(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "bare") { BareWindow.Run(args.Skip(1).ToArray()); return; }
+        if (args.Length > 0 && args[0] == "case") { RunCase(args.Skip(1).ToArray()); return; }
+        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 240;
+        var rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
+        var sizes = (Environment.GetEnvironmentVariable("WINDOW_SIZES") ?? "540x960,1080x1920").Split(',');
+        var levels = (Environment.GetEnvironmentVariable("WINDOW_LEVELS") ?? "low,medium,high").Split(',');
+        Console.WriteLine($"load average: {File.ReadAllText("/proc/loadavg").Trim()}");
+        var results = new Dictionary<string, (List<CaseResult> Game, List<double> Bare)>();
+        for (var round = 0; round < rounds; round++)
+            foreach (var size in sizes)
+                foreach (var level in levels)
+                {
+                    var key = $"{size} {level}";
+                    if (!results.TryGetValue(key, out var r)) results[key] = r = (new(), new());
+                    // The game's case first, then the bare program drawing what it drew.
+                    var game = Child("case", size, level, frames.ToString(CultureInfo.InvariantCulture));
+                    var g = CaseResult.Parse(game);
+                    if (g == null) { Console.WriteLine($"window {key}: the case failed:\n{game}"); continue; }
+                    r.Game.Add(g);
+                    var bare = Child("bare", size, g.Triangles.ToString(CultureInfo.InvariantCulture), g.Calls.ToString(CultureInfo.InvariantCulture), frames.ToString(CultureInfo.InvariantCulture));
+                    var b = CaseResult.Parse(bare);
+                    if (b == null) { Console.WriteLine($"window {key}: the bare run failed:\n{bare}"); continue; }
+                    r.Bare.Add(b.P50);
+                    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                        $"  round {round + 1} {key}: p50 {g.P50:0.0} ms p99 {g.P99:0.0} ms, {g.Triangles} triangles, {g.Calls} calls, {g.SamplesPerPixel:0.00} samples/px ({g.Note}) | bare p50 {b.P50:0.0} ms, {b.SamplesPerPixel:0.00} samples/px"));
+                }
+        Console.WriteLine($"load average: {File.ReadAllText("/proc/loadavg").Trim()}");
+        foreach (var (key, r) in results)
+        {
+            if (r.Game.Count == 0 || r.Bare.Count == 0) continue;
+            var p50 = Median(r.Game.Select(c => c.P50));
+            var p99 = Median(r.Game.Select(c => c.P99));
+            var bare = Median(r.Bare);
+            var g = r.Game[^1];
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"window {key}: p50 {p50:0.0} ms p99 {p99:0.0} ms | bare {bare:0.0} ms | ratio {p50 / bare:0.00}   ({g.Triangles} triangles, {g.Calls} calls, {g.SamplesPerPixel:0.00} samples/px, {g.Note})"));
+        }
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var v = values.OrderBy(x => x).ToArray();
+        return v.Length == 0 ? double.NaN : v[v.Length / 2];
+    }
+
+    /// <summary>This benchmark program again, in a process of its own, with its output.</summary>
+    private static string Child(params string[] args)
+    {
+        var self = Environment.ProcessPath;
+        var psi = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Run through the host when the bench was started as "dotnet Quillrun.Bench.dll".
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(typeof(WindowBench).Assembly.Location);
+        psi.ArgumentList.Add("window");
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output + err.Result;
+    }
+
+    /// <summary>One case's figures, as a child prints them on its "result" line.</summary>
+    internal sealed record CaseResult(double P50, double P99, long Triangles, int Calls, double SamplesPerPixel, string Note)
+    {
+        public static CaseResult Parse(string output)
+        {
+            foreach (var line in output.Split('\n'))
+            {
+                if (!line.StartsWith("result ", StringComparison.Ordinal)) continue;
+                var f = line.Split(' ', 7);
+                var c = CultureInfo.InvariantCulture;
+                return new CaseResult(double.Parse(f[1], c), double.Parse(f[2], c), long.Parse(f[3], c), int.Parse(f[4], c), double.Parse(f[5], c), f.Length > 6 ? f[6].Trim() : "");
+            }
+            return null;
+        }
+
+        public static string Line(double[] frameMs, long triangles, int calls, double samples, string note)
+        {
+            Array.Sort(frameMs);
+            return string.Create(CultureInfo.InvariantCulture,
+                $"result {FrameFigures.Percentile(frameMs, 0.5):0.000} {FrameFigures.Percentile(frameMs, 0.99):0.000} {triangles} {calls} {samples:0.000} {note}");
+        }
+    }
+
+    /// <summary>The late save's keys: the fifth age of scripts/late-ages.save, with the sixth station, its manager, the money train and the level.</summary>
+    private static MemoryStore LateSave(int level)
+    {
+        var store = new MemoryStore();
+        var path = FindUp(Path.Combine("scripts", "late-ages.save"));
+        foreach (var line in File.ReadAllLines(path))
+        {
+            var f = line.Split('\t');
+            if (f.Length != 3) continue;
+            switch (f[1])
+            {
+                case "int": store.SetInt(f[0], int.Parse(f[2], CultureInfo.InvariantCulture)); break;
+                case "float": store.SetFloat(f[0], float.Parse(f[2], CultureInfo.InvariantCulture)); break;
+                default: store.SetString(f[0], f[2]); break;
+            }
+        }
+        store.SetInt(SaveKeys.AcilanToplamistasyon, 6);
+        store.SetInt(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, 6), 1);
+        store.SetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, 6), 1);
+        store.SetInt(SaveKeys.For(SaveKeys.istasyonLevelBase, 6), 40);
+        store.SetInt(SaveKeys.For(SaveKeys.ManagerGetBase, 6), 1);
+        for (var k = 1; k <= 4; k++) store.SetInt(SaveKeys.For(SaveKeys.ParavagonuBase, k), 1);
+        store.SetInt(SaveKeys.QualitySettings, level);
+        return store;
+    }
+
+    private static string FindUp(string relative)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var p = Path.Combine(dir.FullName, relative);
+            if (File.Exists(p)) return p;
+        }
+        var here = Path.Combine(Environment.CurrentDirectory, relative);
+        if (File.Exists(here)) return here;
+        throw new FileNotFoundException("cannot find " + relative + " above the bench or the working folder");
+    }
+
+    /// <summary>One case in this process: the game's window at a size and level, the late save played for half a minute, then timed.</summary>
+    private static void RunCase(string[] args)
+    {
+        var (w, h) = ParseSize(args[0]);
+        var level = Array.IndexOf(LevelNames, args[1]);
+        var frames = int.Parse(args[2], CultureInfo.InvariantCulture);
+        if (!DisplayProbe.CanOpenWindow(out var why, out var hold)) { Console.WriteLine("no window: " + why); return; }
+        NativeLog.Install(verbose: false);
+        var store = LateSave(level);
+        // Online, so the helicopter comes and the boost offers show.
+        Quillrun.Engine.Services.Platform.Reachability = new Online();
+        // As the game opens its window (WINDOW_MSAA=always: 4× samples in every case, as the game did before).
+        MultisampleChoice choice;
+        string renderer;
+        if (Environment.GetEnvironmentVariable("WINDOW_MSAA") == "always")
+        {
+            choice = new MultisampleChoice(true, "always on");
+            Raylib.SetConfigFlags(choice.Flags);
+            Raylib.InitWindow(w, h, "Quillrun window benchmark");
+            renderer = GlInfo.Renderer();
+        }
+        else
+        {
+            var kind = Environment.GetEnvironmentVariable("WINDOW_RENDERER") switch { "software" => RendererKind.Software, "hardware" => RendererKind.Hardware, _ => RendererKind.Unknown };
+            choice = WindowMultisampling.OpenWindow(kind, level, setting: true, 0, w, h, "Quillrun window benchmark", out renderer);
+        }
+        hold?.Dispose();
+        Raylib.SetTargetFPS(0);
+        var note = WindowMultisampling.Describe(choice, renderer);
+        var font = UiFont.Load();
+        TextMeasure.Measure = font.Measure;
+        var scene = new SceneRenderer();
+        var quality = new QualityRenderer(scene);
+        var views = new CameraViewPainter();
+        var ui = new UiRenderer(font) { Views = views };
+        var query = new SampleQuery();
+        try
+        {
+            World.ThrowOnError = false;
+            GameBoot.Boot(store, GameBoot.FirstScene);
+            Screen.width = Raylib.GetScreenWidth();
+            Screen.height = Raylib.GetScreenHeight();
+            // Through the loading scene into the age, then half a minute of play so the zeppelin flies.
+            for (var i = 0; i < 60 * 30 && World.ActiveScene?.name != "Oyun5"; i++) World.Step(Dt);
+            for (var i = 0; i < 60 * 32; i++) World.Step(Dt);
+            QualitySettings.SetQualityLevel(level);
+            var times = new List<double>();
+            long triangles = 0;
+            long calls = 0;
+            double samples = 0;
+            var measured = 0;
+            for (var f = -30; f < frames; f++)
+            {
+                var t0 = Stopwatch.GetTimestamp();
+                World.Step(Dt);
+                DrawCounter.BeginFrame();
+                views.Render(scene);
+                Raylib.BeginDrawing();
+                var count = f >= 0 && (f & 7) == 0;
+                if (count) query.Begin();
+                var cam = Camera.main;
+                var bg = cam != null && cam.isActiveAndEnabled ? cam.backgroundColor : new Quillrun.Engine.Core.Color(0.1f, 0.1f, 0.12f);
+                quality.Draw(cam, ColorConvert.ToRaylib(bg.WithAlpha(1f)));
+                ui.Draw();
+                Rlgl.DrawRenderBatchActive();
+                if (count) query.End();
+                Raylib.EndDrawing();
+                var t1 = Stopwatch.GetTimestamp();
+                if (f < 0) continue;
+                times.Add((t1 - t0) * 1000.0 / Stopwatch.Frequency);
+                triangles += DrawCounter.Triangles;
+                calls += DrawCounter.DrawCalls;
+                if (count)
+                {
+                    samples += query.Result() / (double)(Raylib.GetRenderWidth() * Raylib.GetRenderHeight());
+                    measured++;
+                }
+            }
+            if (Environment.GetEnvironmentVariable("WINDOW_SHOT") is { } shot)
+                ScreenCapture.SavePng(Path.Combine(shot, $"window-{w}x{h}-{LevelNames[level]}.png"));
+            Console.WriteLine(CaseResult.Line(times.ToArray(), triangles / frames, (int)(calls / frames), measured > 0 ? samples / measured : double.NaN, note));
+        }
+        finally
+        {
+            query.Dispose();
+            views.Dispose();
+            quality.Dispose();
+            scene.Dispose();
+            font.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    internal static (int W, int H) ParseSize(string s)
+    {
+        var p = s.Split('x');
+        return (int.Parse(p[0], CultureInfo.InvariantCulture), int.Parse(p[1], CultureInfo.InvariantCulture));
+    }
+
+    private sealed class Online : Quillrun.Engine.Services.IReachability
+    {
+        public Quillrun.Engine.Services.Reachability Current => Quillrun.Engine.Services.Reachability.ViaLocalArea;
+    }
+}
