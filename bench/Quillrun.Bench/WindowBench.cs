@@ -170,8 +170,12 @@ public sealed class WindowBench : IBenchmark
         if (!DisplayProbe.CanOpenWindow(out var why, out var hold)) { Console.WriteLine("no window: " + why); return; }
         NativeLog.Install(verbose: false);
         var store = LateSave(level);
-        // Online, so the helicopter comes and the boost offers show.
+        // Online, so the helicopter comes and the boost offers show; the same draws of chance and a clock
+        // that moves with the steps, so two builds show the same picture at the same frame.
         Quillrun.Engine.Services.Platform.Reachability = new Online();
+        Quillrun.Engine.Services.Platform.Random = new Quillrun.Engine.Services.SystemRandom(22);
+        var clock = new Quillrun.Desktop.Services.SteppedClock();
+        Quillrun.Engine.Services.Platform.Clock = clock;
         // As the game opens its window (WINDOW_MSAA=always: 4× samples in every case, as the game did before).
         MultisampleChoice choice;
         string renderer;
@@ -204,8 +208,9 @@ public sealed class WindowBench : IBenchmark
             Screen.width = Raylib.GetScreenWidth();
             Screen.height = Raylib.GetScreenHeight();
             // Through the loading scene into the age, then half a minute of play so the zeppelin flies.
-            for (var i = 0; i < 60 * 30 && World.ActiveScene?.name != "Oyun5"; i++) World.Step(Dt);
-            for (var i = 0; i < 60 * 32; i++) World.Step(Dt);
+            void Step() { World.Step(Dt); clock.Advance(Dt); }
+            for (var i = 0; i < 60 * 30 && World.ActiveScene?.name != "Oyun5"; i++) Step();
+            for (var i = 0; i < 60 * 32; i++) Step();
             QualitySettings.SetQualityLevel(level);
             var times = new List<double>();
             long triangles = 0;
@@ -215,7 +220,7 @@ public sealed class WindowBench : IBenchmark
             for (var f = -30; f < frames; f++)
             {
                 var t0 = Stopwatch.GetTimestamp();
-                World.Step(Dt);
+                Step();
                 DrawCounter.BeginFrame();
                 views.Render(scene);
                 Raylib.BeginDrawing();

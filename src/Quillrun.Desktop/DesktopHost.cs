@@ -65,9 +65,12 @@ public sealed class DesktopHost
         _headless = options.Headless;
     }
 
+    private readonly StartSteps _start = new();
+
     public int Run()
     {
         using var logFile = StartLogFile();
+        _start.Done("log file");
         List<ScriptCommand> commands = null;
         if (_options.ScriptPath != null)
         {
@@ -101,9 +104,11 @@ public sealed class DesktopHost
         Log.Info("Save: " + savePath);
         // The window's frames never wait for the disk: the store writes on its own thread.
         _store = new SaveStore(savePath, Log.Info) { WriteInBackground = true };
+        _start.Done("save read");
 
         NativeLog.Install(_options.Verbose);
         if (!_headless && !OpenWindow()) return ExitNoWindow;
+        _start.Done("window");
         try
         {
             if (_headless)
@@ -115,16 +120,21 @@ public sealed class DesktopHost
             else
             {
                 if (RaylibAudioBackend.TryOpenDevice()) AudioBackend.Current = _audio = new RaylibAudioBackend();
+                _start.Done("sound device");
                 _font = UiFont.Load();
                 TextMeasure.Measure = _font.Measure;
+                _start.Done("font");
                 _scene = new SceneRenderer { Batching = !_options.NoBatching };
                 _quality = new QualityRenderer(_scene) { ShadowView = _options.ShadowView };
                 _views = new CameraViewPainter();
                 _ui = new UiRenderer(_font) { Views = _views };
                 _overlayView = new FrameOverlay(_font);
+                _start.Done("renderers and shaders");
             }
             InstallServices();
+            _start.Done("services");
             Boot(savePath);
+            _start.Done("game boot and first scene");
             if (commands != null) _script = new ScriptRunner(commands, new EngineScriptHost());
             using var signals = QuitOnSignals();
             Loop();
@@ -200,7 +210,7 @@ public sealed class DesktopHost
         }
         _window.Renderer = WindowMultisampling.KindOf(renderer) is var kind && kind != RendererKind.Unknown ? kind : _window.Renderer;
         _multisampled = choice.On;
-        Log.Info("Window: " + WindowMultisampling.Describe(choice, renderer));
+        var samples = WindowMultisampling.Describe(choice, renderer);
         SetIcon();
         _monitorScale = MonitorScale();
         if (_monitorScale != 1f) Log.Info($"Window: the monitor's scale is {_monitorScale:0.##}");
@@ -213,7 +223,7 @@ public sealed class DesktopHost
         Raylib.SetTargetFPS(0);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}");
+        Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {samples}");
         return true;
     }
 
@@ -513,7 +523,12 @@ public sealed class DesktopHost
             if (!_headless) _windowPacer.NextFrame();
             frame++;
             seconds += dt;
-            if (frame == 1) LogStartTime();
+            if (frame == 1)
+            {
+                _start.Done("first frame");
+                LogStartTime();
+                if (_options.Verbose) Log.Info(_start.Report());
+            }
             if (frame == 2 && World.ActiveScene?.name == DemoScene.SceneName)
             {
                 DemoScene.CheckProjection(out var report);

@@ -28,6 +28,11 @@ public sealed unsafe class QualityRenderer : IDisposable
     private readonly Shader _finish, _depthView;
     private readonly int _locTexel, _locSat, _locContrast, _locWarmth, _locVignette;
     private RenderTexture2D _shadowMap;
+    // The still scenery's shadow depth alone, drawn again only when it or the sun's view changes.
+    private RenderTexture2D _stillShadow;
+    private (int Changes, Vector3 Target, float Extent) _stillKey;
+    private bool _stillReady;
+    private readonly GlBlit _blit = new();
     private RenderTexture2D _frame;
     private bool _shadowReady;
 
@@ -89,14 +94,15 @@ public sealed unsafe class QualityRenderer : IDisposable
         var level = QualitySettings.GetQualityLevel();
         _drawnLevel = level;
         var profile = cam?.gameObject.GetComponent<PostProcessVolume>()?.profile;
-        var high = level >= QualitySettings.High;
-        if ((high || ShadowView) && cam != null && cam.isActiveAndEnabled) RenderShadowMap(cam);
+        var plan = PassesOf(level, ShadowView);
+        LastPasses = plan;
+        if (plan.ShadowMap && cam != null && cam.isActiveAndEnabled) RenderShadowMap(cam);
 
-        if (!high)
+        if (!plan.FrameTexture)
         {
             if (output is { } o) Raylib.BeginTextureMode(o);
             Raylib.ClearBackground(background);
-            _scene.Draw(cam, level <= QualitySettings.Low ? _flat : null);
+            _scene.Draw(cam, plan.Scene == SceneShading.Flat ? _flat : null);
             return;
         }
 
@@ -163,10 +169,53 @@ public sealed unsafe class QualityRenderer : IDisposable
         var p = Rlgl.GetMatrixProjection();
         Raylib.EndMode3D();
         _lightViewProj = Raymath.MatrixMultiply(v, p);
-        _scene.Draw(cam, _depth, view);
+        _scene.UpdateStill();
+        if (!_scene.Batching || !_blit.Available)
+        {
+            _scene.Draw(cam, _depth, view);
+            Raylib.EndTextureMode();
+            _shadowReady = true;
+            return;
+        }
+        Raylib.EndTextureMode();
+        // The still scenery's depth is drawn once and copied in each frame; only what moves is drawn over it.
+        var key = (_scene.StillChanges, target, extent);
+        if (_stillShadow.Id == 0) _stillShadow = Raylib.LoadRenderTexture(ShadowSize, ShadowSize);
+        if (!_stillReady || key != _stillKey)
+        {
+            Raylib.BeginTextureMode(_stillShadow);
+            Raylib.ClearBackground(Color.White);
+            _scene.Draw(cam, _depth, view, ScenePart.Still);
+            Raylib.EndTextureMode();
+            _stillKey = key;
+            _stillReady = true;
+            StillShadowDraws++;
+        }
+        _blit.Copy(_stillShadow.Id, _shadowMap.Id, ShadowSize, ShadowSize);
+        Raylib.BeginTextureMode(_shadowMap);
+        _scene.Draw(cam, _depth, view, ScenePart.Moving);
         Raylib.EndTextureMode();
         _shadowReady = true;
     }
+
+    /// <summary>How many times the still scenery's shadow depth was drawn (once, and again when it or the sun's view changed).</summary>
+    public int StillShadowDraws { get; private set; }
+
+    /// <summary>
+    /// The passes a level draws each frame, which <see cref="Draw"/> follows: the sun's shadow map
+    /// (high, or while the diagnostic view shows it), the scene in flat colours (low), lit (medium) or
+    /// lit with shadows into a texture of the frame (high), and the full-screen finishing pass that
+    /// smooths edges, grades colours and adds the vignette (high only: no other level shows one).
+    /// </summary>
+    public static FramePasses PassesOf(int level, bool shadowView = false)
+    {
+        var high = level >= QualitySettings.High;
+        var shading = level <= QualitySettings.Low ? SceneShading.Flat : high ? SceneShading.Shadowed : SceneShading.Lit;
+        return new FramePasses(high || shadowView, shading, FrameTexture: high, Finish: high);
+    }
+
+    /// <summary>The passes of the last frame drawn.</summary>
+    public FramePasses LastPasses { get; private set; }
 
     /// <summary>Over everything: the raw shadow map in the lower-left quarter, while the diagnostic view is on.</summary>
     public void DrawOverlay()
@@ -250,6 +299,7 @@ public sealed unsafe class QualityRenderer : IDisposable
     {
         if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
         if (_shadowMap.Id != 0) Raylib.UnloadRenderTexture(_shadowMap);
+        if (_stillShadow.Id != 0) Raylib.UnloadRenderTexture(_stillShadow);
         Raylib.UnloadShader(_finish);
         Raylib.UnloadShader(_depthView);
         foreach (var s in new[] { _flat, _depth, _shadowed })
@@ -261,3 +311,9 @@ public sealed unsafe class QualityRenderer : IDisposable
         }
     }
 }
+
+/// <summary>How the scene's shapes are shaded: flat colours, lit by the sun, or lit with the sun's shadows.</summary>
+public enum SceneShading { Flat, Lit, Shadowed }
+
+/// <summary>The passes of one frame: the shadow map, the scene's shading, whether it goes through a texture of the frame, and the finishing pass.</summary>
+public readonly record struct FramePasses(bool ShadowMap, SceneShading Scene, bool FrameTexture, bool Finish);

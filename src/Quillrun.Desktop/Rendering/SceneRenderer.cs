@@ -173,6 +173,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         };
     }
 
+    /// <summary>Sorts this frame's shapes into still scenery and the rest (as drawing does; once a frame).</summary>
+    public void UpdateStill()
+    {
+        if (Batching) _batcher.Update(World.Behaviours, Time.frameCount);
+    }
+
+    /// <summary>Grows whenever the still scenery changes (a shape joins or leaves a merged mesh): a picture of the still scenery alone stays right while it holds.</summary>
+    public int StillChanges => _batcher.Changes;
+
     /// <summary>The plain lit shading, for the quality levels that draw with another.</summary>
     public ShapeShading Lit => _lit ??= new ShapeShading(_material, _locColor, _locGloss, _locSun, _locViewer, LocBatched: _locBatched);
     private ShapeShading _lit;
@@ -183,7 +192,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// The still scenery goes first, as merged meshes; then every other opaque shape; then the
     /// see-through ones, far to near.
     /// </summary>
-    public void Draw(Camera cam, ShapeShading shading = null, Camera3D? view = null)
+    public void Draw(Camera cam, ShapeShading shading = null, Camera3D? view = null, ScenePart part = ScenePart.All)
     {
         if (cam == null || !cam.isActiveAndEnabled) return;
         var s = shading ?? Lit;
@@ -201,11 +210,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (Batching)
         {
             _batcher.Update(all, Time.frameCount);
-            DrawBatches(cam, s);
+            if (part != ScenePart.Moving) DrawBatches(cam, s);
             var loose = _batcher.Loose;
-            for (var i = 0; i < loose.Count; i++) DrawOrDefer(cam, loose[i]);
+            if (part != ScenePart.Still)
+                for (var i = 0; i < loose.Count; i++) DrawOrDefer(cam, loose[i]);
         }
-        else
+        else if (part != ScenePart.Still)
         {
             for (var i = 0; i < all.Count; i++)
                 if (all[i] is MeshRenderer mr && mr.visible && mr.isActiveAndEnabled) DrawOrDefer(cam, mr);
@@ -379,3 +389,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.UnloadMaterial(_material); // also unloads our shader
     }
 }
+
+/// <summary>Which shapes a drawing takes: all, the still scenery alone (the merged meshes), or all but it.</summary>
+public enum ScenePart { All, Still, Moving }

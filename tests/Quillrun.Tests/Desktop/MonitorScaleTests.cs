@@ -67,7 +67,7 @@ public class MonitorScaleTests
                 var r = DesktopProcess.Run(new[] { "--hidden", "--frames", "10", "--save", save }, window: false, TimeSpan.FromMinutes(2),
                     psi => psi.Environment["DISPLAY"] = screen.Display);
                 Assert.True(r.ExitCode == 0, r.Err);
-                Assert.Contains("Window: " + expected + "\n", r.Err.Replace("\r", ""));
+                Assert.Contains("Window: " + expected + ", multisampling", r.Err);
                 Assert.Equal(dpi != 96, r.Err.Contains("Window: the monitor's scale is 1.5"));
             }
             finally
