@@ -51,6 +51,8 @@ public static class GameSceneObjects
     public static Ui.EyeOpenClose Eye;
     /// <summary>Each station's unlock timer over its waiting marker, indexes 0 to 5.</summary>
     public static readonly StationLock[] StationLocks = new StationLock[6];
+    /// <summary>The golden money train's controller.</summary>
+    public static Income.ParaVagonuController MoneyTrain;
     /// <summary>The rewarded video's panel and its manager.</summary>
     public static Income.RewardAdsManager RewardAds;
     /// <summary>The first section's hint cards over the bottom bar.</summary>
@@ -65,6 +67,7 @@ public static class GameSceneObjects
         MenuButton = null;
         Eye = null;
         RewardAds = null;
+        MoneyTrain = null;
         SectionHint = null;
         Array.Clear(StationLocks);
         BottomBar = null;

@@ -5,11 +5,12 @@ using Quillrun.Engine.Physics;
 using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Ui;
 
 using Quillrun.Game.Ui.Kit;
+using Quillrun.Game.Ui;
 using static Quillrun.Game.Ui.Kit.GameSceneKit;
 
 namespace Quillrun.Game.Income;
@@ -126,6 +127,7 @@ public static class MoneyWagonScene
         head.AddComponent<ParaVagonKafasi>();
 
         var controller = train.AddComponent<ParaVagonuController>();
+        GameSceneObjects.MoneyTrain = controller;
         controller._TrainControlAnim = anim;
         return controller;
     }

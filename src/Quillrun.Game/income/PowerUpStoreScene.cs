@@ -1,6 +1,7 @@
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Ui.Kit;
@@ -68,7 +69,7 @@ public static class PowerUpStoreScene
             var afford = Label(BuyMoneyWagonName(k) + "Afford", back.transform, "", Theme.TinySize - 2, Theme.Soft, fit: true);
             afford.SetRect(6, 170, w - 12, 28);
             AffordLabel.Attach(afford, () => entry.VagonFiyat, () => !entry.satinalinmis);
-            entry._controller = Quillrun.Engine.Scene.SceneObject.FindIncludingInactive(MoneyWagonScene.TrainName)?.GetComponent<ParaVagonuController>();
+            entry._controller = GameSceneObjects.MoneyTrain;
         }
 
         Panels.PowerUps.Provide(panel);

@@ -104,8 +104,8 @@ public static class HudScene
     /// </summary>
     internal static void LinkPanels(int age)
     {
-        var hud = SceneObject.FindIncludingInactive(HudName)?.GetComponent<TopCanvasController>();
-        if (hud == null) return;
+        var hud = GameSceneObjects.Hud;
+        if (hud == null || hud.gameObject.destroyed) return;
         var l = Lang.Get;
         hud._Upgcanvas = Panels.Train.Root;
         hud._Puscanvas = Panels.PowerUps.Root ?? EmptyPanel(Panels.PowerUps, "2X · 3X · 5X");
@@ -116,8 +116,8 @@ public static class HudScene
         hud._Bolgeler = Panels.Bolgeler.Root ?? EmptyPanel(Panels.Bolgeler, l.ageheadtitle);
         hud._Leaderboard = Panels.Leaderboard.Root;
 
-        var eye = SceneObject.FindIncludingInactive(EyeButtonName)?.GetComponent<EyeOpenClose>();
-        if (eye != null)
+        var eye = GameSceneObjects.Eye;
+        if (eye != null && !eye.gameObject.destroyed)
         {
             eye.Ulke1Slider = CountrySlider(1);
             eye.Ulke2Slider = CountrySlider(2);
