@@ -22,6 +22,9 @@ public static class ServerApp
     {
         var builder = WebApplication.CreateBuilder(args);
         AddDefaultsBesideProgram(builder);
+        // A start that fails is reported once, as one line, by the program; the host's own report
+        // of it is a stack trace.
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.None);
         configure?.Invoke(builder);
 
         var section = builder.Configuration.GetSection(ServerOptions.Section);

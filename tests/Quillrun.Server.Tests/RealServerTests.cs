@@ -141,8 +141,12 @@ public sealed class RealServerTests
     {
         Skip.IfNot(File.Exists(ServerProcess.ServerDll), "the server is not built beside the tests");
         using var storage = new SqliteEngine();
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        int takenPort = ((IPEndPoint)taken.LocalEndpoint).Port;
         var cases = new (string What, IEnumerable<string> Args, Dictionary<string, string> Env, string Says)[]
         {
+            ("an address already in use", Settings(storage.Folder, "--urls=http://127.0.0.1:" + takenPort), null, "address already in use"),
             ("a database that cannot be reached", ["--urls=http://127.0.0.1:0", "--Server:ScoreKey=" + Key, "--Server:PostgreSql=Host=127.0.0.1;Port=1;Username=x;Password=y;Timeout=3"], null, "127.0.0.1"),
             ("plain HTTP on every address from ASPNETCORE_HTTP_PORTS", ["--Server:DataFolder=" + storage.Folder, "--Server:ScoreKey=" + Key],
                 new() { ["ASPNETCORE_HTTP_PORTS"] = "5972", ["ASPNETCORE_URLS"] = "", ["Urls"] = "" }, "plain HTTP"),

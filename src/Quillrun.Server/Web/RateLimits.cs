@@ -72,7 +72,7 @@ public sealed class Housekeeping(IGameStore store, IRateCounter counter, TimePro
     protected override async Task ExecuteAsync(CancellationToken stop)
     {
         using var timer = new PeriodicTimer(TimeSpan.FromMinutes(5));
-        while (await timer.WaitForNextTickAsync(stop))
+        while (await NextTickAsync(timer, stop))
         {
             long now = time.GetUtcNow().ToUnixTimeMilliseconds();
             try
@@ -85,5 +85,12 @@ public sealed class Housekeeping(IGameStore store, IRateCounter counter, TimePro
                 log.LogWarning("Housekeeping failed: {Message}", e.Message);
             }
         }
+    }
+
+    // A stop (or a start that failed and disposed the host) ends the wait quietly.
+    private static async Task<bool> NextTickAsync(PeriodicTimer timer, CancellationToken stop)
+    {
+        try { return await timer.WaitForNextTickAsync(stop); }
+        catch (OperationCanceledException) { return false; }
     }
 }
