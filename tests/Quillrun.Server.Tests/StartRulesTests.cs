@@ -56,6 +56,16 @@ public sealed class StartRulesTests
         if (id == null) Assert.False(string.IsNullOrEmpty(why));
     }
 
+    [Theory]
+    [InlineData("203.0.113.7", "203.0.113.7")]
+    [InlineData("::ffff:203.0.113.7", "203.0.113.7")]
+    [InlineData("2001:db8:1:2:aaaa:bbbb:cccc:dddd", "2001:db8:1:2::")]
+    [InlineData("2001:db8:1:2::1", "2001:db8:1:2::")]
+    [InlineData("2001:db8:1:3::1", "2001:db8:1:3::")]
+    [InlineData("::1", "::1")]
+    public void LimitsCountAnIpv6ClientByIts64Network(string address, string counted)
+        => Assert.Equal(counted, Proxies.CountedAs(System.Net.IPAddress.Parse(address)).ToString());
+
     [Fact]
     public void AnEmptyScoreKeyOrASillyLimitStopsTheStart()
     {

@@ -21,7 +21,7 @@ public sealed class ConnectionCaps(int perAddress, Proxies proxies, ILogger log)
     {
         var ip = (connection.RemoteEndPoint as IPEndPoint)?.Address;
         if (ip == null || proxies.Contains(ip)) { await next(connection); return; }
-        if (ip.IsIPv4MappedToIPv6) ip = ip.MapToIPv4();
+        ip = Proxies.CountedAs(ip);
         int now = _open.AddOrUpdate(ip, 1, (_, n) => n + 1);
         try
         {

@@ -56,12 +56,24 @@ public sealed class Proxies
         return true;
     }
 
-    /// <summary>The client's address as rate limits and quotas count it: the forwarded one behind a trusted proxy, else the peer's.</summary>
+    /// <summary>
+    /// The client's address as rate limits and quotas count it: the forwarded one behind a
+    /// trusted proxy, else the peer's; an IPv6 address by its /64 network, the part one
+    /// household or machine is given (it holds more addresses than anyone could count through).
+    /// </summary>
     public static string ClientOf(HttpContext ctx)
     {
         var ip = ctx.Connection.RemoteIpAddress;
-        if (ip == null) return "-";
-        if (ip.IsIPv4MappedToIPv6) ip = ip.MapToIPv4();
-        return ip.ToString();
+        return ip == null ? "-" : CountedAs(ip).ToString();
+    }
+
+    /// <summary>The address limits count by: IPv4 as it is, IPv6 cut to its /64 network.</summary>
+    public static IPAddress CountedAs(IPAddress ip)
+    {
+        if (ip.IsIPv4MappedToIPv6) return ip.MapToIPv4();
+        if (ip.AddressFamily != System.Net.Sockets.AddressFamily.InterNetworkV6 || IPAddress.IsLoopback(ip)) return ip;
+        var bytes = ip.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes);
     }
 }
