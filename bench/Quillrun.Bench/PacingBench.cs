@@ -32,7 +32,7 @@ namespace Quillrun.Bench;
 /// stops once it is entered (3); <c>verbose</c>, the line's state every five minutes and the
 /// income every fifteen. It also prints the longest wait between two buys in the first hour.
 /// </summary>
-public sealed class PacingBench : IBenchmark
+public sealed partial class PacingBench : IBenchmark
 {
     public string Name => "pacing";
 
@@ -53,7 +53,9 @@ public sealed class PacingBench : IBenchmark
     {
         double hours = args.Length > 0 && double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var h) ? h : 16;
         var rest = args.Skip(1).ToList();
+        if (rest.Contains("compare")) { Compare(hours, rest); return; }
         _saver = rest.Contains("saver");
+        _bulk = rest.Contains("bulk");
         bool verbose = rest.Contains("verbose");
         // "dump DIR": the save as --write-save lines at each age's start, just before each age is bought and at the end.
         int dumpIndex = rest.IndexOf("dump");
@@ -69,7 +71,8 @@ public sealed class PacingBench : IBenchmark
             for (int i = 0; i < tried.Length && i + 1 < table.Length; i++) table[i + 1] = tried[i];
         }
         Console.WriteLine("age prices: " + string.Join(", ", Enumerable.Range(2, LoadingStart.Ages - 1).Select(a => a + ": " + TopCanvasController.CashText(AgePrices.For(a)))));
-        Console.WriteLine((_saver ? "player: saver (saves up for a station or manager three minutes away, the next age ten)" : "player: greedy (cheapest useful buy)")
+        Console.WriteLine((_saver ? "player: saver (saves up for a station or manager three minutes away, the next age ten)"
+                              : _bulk ? "player: bulk (cheapest useful buy, upgrades bought with MAX)" : "player: greedy (cheapest useful buy)")
                           + ", until age " + stopAge + " or " + hours.ToString(CultureInfo.InvariantCulture) + " h");
         World.Reset();
         Time.Reset();
@@ -83,6 +86,7 @@ public sealed class PacingBench : IBenchmark
         LoadingStart.ilkkezacildim();
         Prefs.SetInt(SaveKeys.Dilimiz, 1);
         Prefs.SetInt(SaveKeys.AllGuidesDone, 1);
+        if (_bulk) BuyAmount.Set(BuyChoice.Max);
         World.LoadSceneNow("Loading");
         while (World.ActiveScene?.name != "Oyun1" && _t < 60) Step();
         Mark("game scene open");
@@ -222,7 +226,7 @@ public sealed class PacingBench : IBenchmark
         foreach (var a in ages)
         {
             var end = _ageChanges.FirstOrDefault(c => c.Age == a + 1);
-            if (end.Age != 0) Console.WriteLine("age " + a + " took " + Clock(end.At - AgeStartOf(a)) + " (" + (_saver ? "saver" : "greedy") + ")");
+            if (end.Age != 0) Console.WriteLine("age " + a + " took " + Clock(end.At - AgeStartOf(a)) + " (" + PlayerName + ")");
         }
         Console.WriteLine();
     }
@@ -361,6 +365,9 @@ public sealed class PacingBench : IBenchmark
                     break;
                 case Kind.StationUpgrade:
                     BuyStationUpgrade(n, which);
+                    break;
+                case Kind.Train when _bulk:
+                    center.BuyChosen((TrainUpgradeKind)which);
                     break;
                 case Kind.Train:
                     if (which == 0) center.TrenHiziUpgYap();
@@ -554,7 +561,8 @@ public sealed class PacingBench : IBenchmark
     private void BuyStationUpgrade(int n, int which)
     {
         var p = OpenStationPanel(n);
-        if (which == 0) p.RingHiziUpgYap();
+        if (_bulk) p.BuyChosen((StationUpgradeKind)which);
+        else if (which == 0) p.RingHiziUpgYap();
         else if (which == 1) p.RingKonforUpgYap();
         else p.istasyonKapasiteUpgYap();
         _stationPrices[n] = new[] { Price(p.BusSpeed), Price(p.BusCapacity), Price(p.StationCapacity) };
