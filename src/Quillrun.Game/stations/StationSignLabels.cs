@@ -23,15 +23,13 @@ public class StationSignLabels : Behaviour, IValueListener
     public Text _affordText;
 
     private bool _bound;
-    private float _affordTimer = 1f;
-
-    /// <summary>Once a second the time to afford follows the cash and the measured income.</summary>
-    protected override void Update()
+    /// <summary>
+    /// The time to afford on the buy sign, once the level is there (the game's marks look at it
+    /// twice a second, so the sign itself needs no frame step).
+    /// </summary>
+    public void ShowAfford()
     {
-        if (_affordText == null || _station == null) return;
-        _affordTimer += Quillrun.Engine.Core.Time.unscaledDeltaTime;
-        if (_affordTimer < 1f) return;
-        _affordTimer = 0f;
+        if (_affordText == null || _station == null || !_affordText.gameObject.activeInHierarchy) return;
         string text = Need() > 0 ? "" : Quillrun.Game.Income.AffordTime.Text(_station.SonFiyat - GameManager.Para);
         if (_affordText.text != text) _affordText.text = text;
     }

@@ -72,9 +72,15 @@ public class UlkeKazanclari : Behaviour
         }
         double estimate = Figure(ToplamHesapla, GameManager.SatinAlinanToplamStation, TrainController.MaxTrenHizi, PowerUpTimers.EarnBoosted);
         IncomeMeter.Compute(estimate);
-        GameManager.SecondlyCash = GameManager.SatinAlinanToplamStation > 0 ? IncomeMeter.BaseRate : 0;
+        double figure = GameManager.SatinAlinanToplamStation > 0 ? IncomeMeter.BaseRate : 0;
+        // A steady line's measure wobbles in its last digits: the figure moves on only when it
+        // changed by more than a thousandth, so what is shown from it is not written anew each second.
+        if (!Close(figure, GameManager.SecondlyCash)) GameManager.SecondlyCash = figure;
         GameStatistics.Income(GameManager.SecondlyCash);
     }
+
+    /// <summary>Two figures within a thousandth of each other (0 only equals 0).</summary>
+    public static bool Close(double a, double b) => a == b || (a > 0 && b > 0 && Math.Abs(a - b) <= 0.001 * Math.Max(a, b));
 
     /// <summary>Sum of payouts ÷ stations ÷ (60 ÷ (top speed + 1), single precision) ÷ earnings boost.</summary>
     public static double Figure(double sum, int stations, float maxSpeed, int earnBoost)

@@ -119,7 +119,7 @@ public class TopCanvasController : Behaviour
                 _loadingcalculator?.SetActive(false);
                 calculated = true;
             }
-            if (income != 0) ShowIncome(income);
+            if (income != 0 && !Quillrun.Game.Stations.UlkeKazanclari.Close(income, _income.Current)) ShowIncome(income);
             if (_Secondlyinfobox != null && _Secondlyinfobox.activeSelf) ShowInfoFigures();
         }
 

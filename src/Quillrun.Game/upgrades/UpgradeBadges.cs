@@ -23,6 +23,9 @@ public class UpgradeBadges : Behaviour
     public const string QuestsDotName = "QuestsBadge", PermanentDotName = "PermanentBadge";
 
     public readonly SceneObject[] _stationArrows = new SceneObject[6];
+    /// <summary>The stations' buy signs, whose time to afford is written with the marks.</summary>
+    public readonly StationSignLabels[] _buySigns = new StationSignLabels[6];
+    private float _signTimer;
     public SceneObject _questsDot, _permanentDot;
     public Text _questsCount, _permanentCount;
     public Gorevler[] _quests = Array.Empty<Gorevler>();
@@ -57,6 +60,11 @@ public class UpgradeBadges : Behaviour
         if (_timer < Period) return;
         _timer = 0f;
         Look();
+        // The buy signs' times change by the second: every other look.
+        _signTimer += Period;
+        if (_signTimer < 1f) return;
+        _signTimer = 0f;
+        foreach (var sign in _buySigns) sign?.ShowAfford();
     }
 
     /// <summary>Brings every mark up to date now.</summary>
@@ -130,6 +138,7 @@ public class UpgradeBadges : Behaviour
         var badges = holder.AddComponent<UpgradeBadges>();
         for (int n = 1; n <= 6; n++)
         {
+            badges._buySigns[n - 1] = GameSceneObjects.Stations[n - 1]?._OWNbtnStationBUY?.GetComponent<StationSignLabels>();
             var pill = GameSceneObjects.Stations[n - 1]?._OWNbtnStationUPG?.GetComponentInChildren<Button>(includeInactive: true);
             if (pill == null) continue;
             // A green arrow standing on the pill's top edge.
