@@ -215,6 +215,18 @@ public static class SaveKeys
     public const string StatZeppelins = "StatZeppelins";
     public const string StatMoneyWagons = "StatMoneyWagons";
     public const string StatAgeTimeBase = "StatAgeTime";
+    public const string StatHelicopters = "StatHelicopters";
+    public const string StatOfflineCollections = "StatOfflineCollections";
+
+    // ---- Achievements (all outlive a section change) --------------------------------------------
+    /// <summary>One character per achievement, in the table's order: '0' not yet, '1' earned and waiting, '2' collected.</summary>
+    public const string Achievements = "Achievements";
+    public const string AchStationsBefore = "AchStationsBefore";
+    public const string AchManagersBefore = "AchManagersBefore";
+    public const string AchMegaBefore = "AchMegaBefore";
+    public const string AchQuestsBefore = "AchQuestsBefore";
+    public const string AchBestStationLevel = "AchBestStationLevel";
+    public const string AchBestTrainModel = "AchBestTrainModel";
 
     /// <summary>A per-item key: the base key followed by the item number in decimal, no separator.</summary>
     public static string For(string baseKey, int n) => baseKey + n.ToString(CultureInfo.InvariantCulture);
@@ -394,7 +406,17 @@ public static class SaveKeys
         K(StatStops, Int, "0", "train stops at opened stations, all sections (statistics)").By("GameStatistics"),
         K(StatZeppelins, Int, "0", "zeppelins collected, all sections (statistics)").By("GameStatistics"),
         K(StatMoneyWagons, Int, "0", "money-train collections, all sections (statistics)").By("GameStatistics"),
-        N(StatAgeTimeBase, Text, null, "seconds played in age N (1-7), present once the age was reached (statistics)").By("GameStatistics"));
+        N(StatAgeTimeBase, Text, null, "seconds played in age N (1-7), present once the age was reached (statistics)").By("GameStatistics"),
+        K(StatHelicopters, Int, "0", "VIP helicopter rewards taken, all sections (statistics)").By("GameStatistics"),
+        K(StatOfflineCollections, Int, "0", "offline earnings collected, all sections (statistics)").By("GameStatistics"),
+
+        K(Achievements, Text, null, "achievements, one character each in the table's order: 0 not yet, 1 earned, 2 collected").By("AchievementBook"),
+        K(AchStationsBefore, Int, "0", "stations opened in the ages before this one (achievements)").By("AchievementBook"),
+        K(AchManagersBefore, Int, "0", "managers hired in the ages before this one (achievements)").By("AchievementBook"),
+        K(AchMegaBefore, Int, "0", "station mega levels reached in the ages before this one (achievements)").By("AchievementBook"),
+        K(AchQuestsBefore, Int, "0", "quests collected in the ages before this one (achievements)").By("AchievementBook"),
+        K(AchBestStationLevel, Int, "0", "highest station level of the ages before this one (achievements)").By("AchievementBook"),
+        K(AchBestTrainModel, Int, "0", "best train model (1-7) of the ages before this one (achievements)").Range(0, 7).By("AchievementBook"));
 
     private static readonly Dictionary<string, SavedKey> Exact = All.Where(k => !k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);
     private static readonly Dictionary<string, SavedKey> Bases = All.Where(k => k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);

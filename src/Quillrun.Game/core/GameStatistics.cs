@@ -26,13 +26,13 @@ public static class GameStatistics
     private static IKeyValueStore _loadedFrom;
 
     private static double _cashSection, _cashTotal, _playTime, _passengers, _bestIncome;
-    private static int _laps, _stops, _zeppelins, _moneyWagons, _age;
+    private static int _laps, _stops, _zeppelins, _moneyWagons, _helicopters, _offline, _age;
     // Index = age 1-7; NaN for an age reached before statistics were kept (or not reached).
     private static readonly double[] _ageTime = new double[Ages + 1];
 
     // What the save holds now, so a save writes only the figures that moved.
     private static double _wCashSection, _wCashTotal, _wPlayTime, _wPassengers, _wBestIncome;
-    private static int _wLaps, _wStops, _wZeppelins, _wMoneyWagons;
+    private static int _wLaps, _wStops, _wZeppelins, _wMoneyWagons, _wHelicopters, _wOffline;
     private static readonly double[] _wAgeTime = new double[Ages + 1];
 
     // ---- the figures ------------------------------------------------------------------------------
@@ -47,6 +47,10 @@ public static class GameStatistics
     public static double BestIncome { get { Ensure(); return _bestIncome; } }
     public static int Zeppelins { get { Ensure(); return _zeppelins; } }
     public static int MoneyWagons { get { Ensure(); return _moneyWagons; } }
+    /// <summary>VIP helicopter rewards taken.</summary>
+    public static int Helicopters { get { Ensure(); return _helicopters; } }
+    /// <summary>Times the welcome-back earnings were collected (once or twice through a video).</summary>
+    public static int OfflineCollections { get { Ensure(); return _offline; } }
     /// <summary>The age being played, 1 to 7.</summary>
     public static int Age { get { Ensure(); return _age; } }
 
@@ -112,6 +116,18 @@ public static class GameStatistics
         _moneyWagons = Inc(_moneyWagons);
     }
 
+    public static void HelicopterCollected()
+    {
+        Ensure();
+        _helicopters = Inc(_helicopters);
+    }
+
+    public static void OfflineCollected()
+    {
+        Ensure();
+        _offline = Inc(_offline);
+    }
+
     // ---- the save ---------------------------------------------------------------------------------
 
     /// <summary>Reads every figure from the save, dropping what memory held (the loading screen calls it).</summary>
@@ -128,6 +144,8 @@ public static class GameStatistics
         _wStops = ReadInt(SaveKeys.StatStops, out _stops);
         _wZeppelins = ReadInt(SaveKeys.StatZeppelins, out _zeppelins);
         _wMoneyWagons = ReadInt(SaveKeys.StatMoneyWagons, out _moneyWagons);
+        _wHelicopters = ReadInt(SaveKeys.StatHelicopters, out _helicopters);
+        _wOffline = ReadInt(SaveKeys.StatOfflineCollections, out _offline);
         _age = Math.Clamp(SaveGateway.GetInt(SaveKeys.AktifAge), 1, Ages);
         _ageTime[0] = _wAgeTime[0] = double.NaN;
         for (int a = 1; a <= Ages; a++)
@@ -172,6 +190,8 @@ public static class GameStatistics
         WriteInt(SaveKeys.StatStops, _stops, ref _wStops);
         WriteInt(SaveKeys.StatZeppelins, _zeppelins, ref _wZeppelins);
         WriteInt(SaveKeys.StatMoneyWagons, _moneyWagons, ref _wMoneyWagons);
+        WriteInt(SaveKeys.StatHelicopters, _helicopters, ref _wHelicopters);
+        WriteInt(SaveKeys.StatOfflineCollections, _offline, ref _wOffline);
         for (int a = 1; a <= Ages; a++)
             if (double.IsNaN(_wAgeTime[a]) && !double.IsNaN(_ageTime[a])) WriteDouble(AgeKey(a), _ageTime[a], ref _wAgeTime[a]);
     }
@@ -193,6 +213,8 @@ public static class GameStatistics
         s.Int(SaveKeys.StatStops, _stops);
         s.Int(SaveKeys.StatZeppelins, _zeppelins);
         s.Int(SaveKeys.StatMoneyWagons, _moneyWagons);
+        s.Int(SaveKeys.StatHelicopters, _helicopters);
+        s.Int(SaveKeys.StatOfflineCollections, _offline);
         for (int a = 1; a <= _age; a++)
             if (!double.IsNaN(_ageTime[a])) s.Double(AgeKey(a), _ageTime[a]);
     }

@@ -149,6 +149,7 @@ public class LoadingStart : Behaviour
         GameManager.ReadPermanentPercentages();
         GameManager.GuideDone = SaveGateway.GetInt(SaveKeys.AllGuidesDone);
         GameStatistics.Load();
+        Achievements.AchievementBook.Load();
         stepsDone = 5;
         yield return new WaitForSeconds(1.5f);
 

@@ -228,6 +228,7 @@ public class OfflineEarnings : Behaviour
     {
         if (collectedCash2 || reklamizlendi || _waitingForVideo || !computed) return;
         collectedCash2 = true;
+        GameStatistics.OfflineCollected();
         GameManager.AddCash(ToplamKazanc);
         GameManager.SaveCash();
         SoundManager.instance?.CashSound(SoundManager._cashEarned);
@@ -257,6 +258,7 @@ public class OfflineEarnings : Behaviour
     public static void PayDouble(OfflineEarnings panel)
     {
         if (collectedCash2 || reklamizlendi || ToplamKazanc <= 0) return;
+        GameStatistics.OfflineCollected();
         GameManager.AddCash(2 * ToplamKazanc);
         GameManager.SaveCash();
         GameManager.SaveTimesaved();

@@ -231,6 +231,7 @@ public class RewardAdsManager : Behaviour
                     GameManager.SaveCash();
                     TopCanvasController.CashEffectGoster();
                 }
+                GameStatistics.HelicopterCollected();
                 _helikopter?.HeliGidiyor();
                 break;
             case CodeEarn: PowerUpTimers.StartEarn(PowerUpTimers.AdvertEarnFactor); break;

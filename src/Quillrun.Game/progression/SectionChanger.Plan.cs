@@ -125,6 +125,7 @@ public partial class SectionChanger
         foreach (var (key, v) in FreshTexts) s.Text(key, v);
         s.Utc(SaveKeys.timesaved, utcNow);
         GameStatistics.Carry(s);
+        Achievements.AchievementBook.Carry(s);
         return s;
     }
 }

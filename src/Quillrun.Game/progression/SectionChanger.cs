@@ -171,6 +171,7 @@ public partial class SectionChanger
         changed = true;
         SetStaticsFromSave();
         GameStatistics.Load();
+        Achievements.AchievementBook.Load();
         sectionchanging = 1;
     }
 

@@ -1,4 +1,5 @@
 using Quillrun.Engine.Scene;
+using Quillrun.Game.Achievements;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 using Quillrun.Game.Online;
@@ -47,6 +48,7 @@ public static class SceneBuilders
         BolgelerScene.Build,           // the sections panel (ages and their prices), the first age's hint
         OnlineScene.Build,             // settings menu with the cloud area, leaderboard, rating and social prompts
         QuestsScene.Build,             // the quests panel: one row per quest kind of the current series
+        AchievementsScene.Build,       // the achievements page, its tile and badge, the toast when one is earned
         HudScene.LinkPanels,           // after every panel: the bar's buttons to the panels that exist
         UpgradeBadges.Build,           // the marks over stations and tiles where a buy or a reward waits
         BackupsScene.Build,            // the hourly backups' clock

@@ -321,14 +321,16 @@ public static class HudScene
     /// row out again (the tiles narrow to keep the row on the screen). Its panel must be provided by
     /// the end of the scene's build: a tile that opens nothing stops the build, naming the panel.
     /// </summary>
-    public static void AddTile(string name, string label, string glyph, Color color, PanelHandle panel)
+    /// <returns>The tile, for a badge of its part's own.</returns>
+    public static Button AddTile(string name, string label, string glyph, Color color, PanelHandle panel)
     {
         var bar = GameSceneObjects.BottomBar
                   ?? throw new InvalidOperationException("The " + name + " tile is added before the bottom bar is built: put its builder after HudScene.Build.");
         var hud = GameSceneObjects.Hud;
         GameSceneObjects.TilePanels.Add(panel);
-        BuildTile(bar.transform, new BarTile(name, label, null, glyph, color, () => hud.Open(panel)));
+        var tile = BuildTile(bar.transform, new BarTile(name, label, null, glyph, color, () => hud.Open(panel)));
         LayOutTiles(bar.transform);
+        return tile;
     }
 
     /// <summary>The bottom bar's tile of that name in the age scene being built (null when there is none).</summary>
@@ -346,7 +348,7 @@ public static class HudScene
 
     private const float TileWidth = 142, TileGap = 8, TileHeight = 140, TileMargin = 19;
 
-    private static void BuildTile(Transform bar, BarTile b)
+    private static Button BuildTile(Transform bar, BarTile b)
     {
         var btn = Btn(b.Name, bar, b.Color, 28);
         btn.outlineColor = Color.white.WithAlpha(0.35f);
@@ -365,6 +367,7 @@ public static class HudScene
         label.minSize = 13;
         // One word shrinks to fit rather than breaking; several may take two lines.
         label.wrap = b.Label.Contains(' ');
+        return btn;
     }
 
     /// <summary>Spreads the tiles along the bar, centred, as wide as fits (at most <see cref="TileWidth"/>).</summary>

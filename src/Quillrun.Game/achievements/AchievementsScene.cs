@@ -1,0 +1,170 @@
+using System.Numerics;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
+
+using static Quillrun.Game.Ui.Kit.PanelKit;
+
+namespace Quillrun.Game.Achievements;
+
+/// <summary>
+/// Adds the achievements to an age scene: the page ("AchievementsCanvas", closed by
+/// "AchievementsClose"), its tile on the bottom bar ("AchievementsOpen") with a red badge counting
+/// the achievements that wait to be collected, and the toast above the bottom bar.
+/// </summary>
+public static class AchievementsScene
+{
+    public const string CanvasName = "AchievementsCanvas";
+    public const string OpenName = "AchievementsOpen";
+    public const string CloseName = "AchievementsClose";
+    public const string SummaryName = "AchievementsSummary";
+    public const string BadgeName = "AchievementsBadge";
+    public const string ToastName = "AchievementToast";
+    public const string ToastNameLabel = "AchievementToastName";
+
+    public static string CollectName(int n) => "AchievementCollect" + n;
+    public static string RowName(int n) => "Achievement" + n;
+    public static string ProgressName(int n) => "Achievement" + n + "BarText";
+    public static string CollectedName(int n) => "Achievement" + n + "Collected";
+
+    public static readonly PanelHandle<AchievementsPage> Page = new(CanvasName);
+
+    private const float Width = 1000, Height = 1650, RowH = 172, RowGap = 12;
+
+    internal static void Build(int age)
+    {
+        var l = Lang.Get;
+        var p = Panel(CanvasName, l.AchievementsTitle, CloseName, Width, Height);
+        var page = p.Root.AddComponent<AchievementsPage>();
+        page._title = p.Title;
+        page.rowHeight = RowH;
+        page.rowGap = RowGap;
+        const float inner = Width - 2 * Theme.Pad;
+        page._summary = Label(SummaryName, p.Card.transform, "", Theme.BodySize, Theme.Gold, bold: true, fit: true);
+        page._summary.SetRect(Theme.Pad, p.ContentTop, inner, 60);
+
+        var top = p.ContentTop + 76;
+        var list = List("AchievementsList", p.Card.transform, Theme.Pad, top, inner, Height - top - Theme.Pad);
+        list.gap = RowGap;
+        var rows = new AchievementsPage.RowParts[AchievementTable.All.Count];
+        foreach (var a in AchievementTable.All)
+            rows[a.Index] = Row(page, list.content.transform, a, list.NextRow(RowH), inner);
+        page.rows = rows;
+
+        Page.Provide(page);
+        p.Root.SetActive(false);
+
+        var tile = HudScene.AddTile(OpenName, l.AchievementsTile, "\u2655", Theme.TileLeaderboard, Page);
+        Badge(tile);
+        Toast();
+    }
+
+    private static AchievementsPage.RowParts Row(AchievementsPage page, Transform parent, Achievement a, float y, float w)
+    {
+        int n = a.Number;
+        var back = Deco(RowName(n), parent, Theme.CardRow, Theme.RadiusRow);
+        back.SetRect(0, y, w, RowH);
+        var r = new AchievementsPage.RowParts { Achievement = a, Back = back };
+
+        const float badge = 100;
+        var (glyph, color) = Look(a.Measure);
+        var icon = Deco(RowName(n) + "Icon", back.transform, color, 0, ImageShape.Circle);
+        icon.SetRect(18, (RowH - badge) / 2f, badge, badge);
+        icon.outlineColor = Color.white.WithAlpha(0.9f);
+        icon.outlineWidth = 4;
+        Label(RowName(n) + "Glyph", icon.transform, glyph, badge * 0.5f, Color.white, bold: true).Stretch();
+
+        const float textX = 136;
+        var textW = w - textX - 250;
+        r.Name = Label(RowName(n) + "Name", back.transform, "", Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        r.Name.SetRect(textX, 10, textW, 50);
+        r.Description = Label(RowName(n) + "Line", back.transform, "", Theme.TinySize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
+        r.Description.SetRect(textX, 62, textW, 40);
+        r.Bar = Progress(RowName(n) + "Bar", back.transform, textX, 110, textW, 44, fill: Theme.Gold);
+        r.Bar.label.fontSize = Theme.TinySize;
+        r.Bar.label.minSize = Theme.TinySize * Theme.MinShrink;
+
+        var cx = w - 232;
+        r.Collect = Price(CollectName(n), back.transform, cx, (RowH - 96) / 2f, 214, 96, Ui.Kit.Currency.Token);
+        r.Collect.button.onClick += () => page.Collect(n);
+        r.CollectedMark = Label(CollectedName(n), back.transform, "", Theme.SmallSize, Theme.Income, bold: true, fit: true);
+        r.CollectedMark.SetRect(cx, (RowH - 96) / 2f, 214, 96);
+        r.CollectedMark.gameObject.SetActive(false);
+        foreach (var t in back.gameObject.GetComponentsInChildren<Text>(includeInactive: true)) t.richText = false;
+        return r;
+    }
+
+    /// <summary>The red badge on the tile: how many achievements wait, shown while any does.</summary>
+    private static void Badge(Button tile)
+    {
+        var badge = Deco(BadgeName, tile.transform, Theme.Stop, 0, ImageShape.Circle);
+        badge.anchorMin = badge.anchorMax = new Vector2(1f, 0f);
+        badge.pivot = new Vector2(1f, 0f);
+        badge.anchoredPosition = new Vector2(6, -6);
+        badge.sizeDelta = new Vector2(52, 52);
+        badge.outlineColor = Color.white;
+        badge.outlineWidth = 3;
+        var count = Label(BadgeName + "Count", badge.transform, "", 30, Color.white, bold: true, fit: true);
+        count.Stretch(4, 0, 4, 0);
+        count.Bind(() => AchievementBook.Waiting.Current > 99 ? "99+" : AchievementBook.Waiting.Current.ToString(System.Globalization.CultureInfo.InvariantCulture), AchievementBook.Waiting);
+        badge.gameObject.AddComponent<AchievementBadge>().badge = badge.gameObject;
+    }
+
+    /// <summary>The toast above the bottom bar: a card to press, hidden until an achievement is earned.</summary>
+    private static void Toast()
+    {
+        var hud = GameSceneObjects.Hud?.gameObject
+                  ?? throw new InvalidOperationException("The achievements' toast is built before the top bar: put AchievementsScene.Build after HudScene.Build.");
+        var holder = new SceneObject("AchievementToastHolder", hud.transform);
+        holder.AddComponent<UiElement>().Stretch();
+        var toast = holder.AddComponent<AchievementToast>();
+        toast._page = Page;
+
+        const float w = 920, h = 150;
+        var card = Btn(ToastName, holder.transform, Theme.Card, Theme.RadiusRow);
+        card.anchorMin = card.anchorMax = new Vector2(0.5f, 1f);
+        card.pivot = new Vector2(0.5f, 1f);
+        card.anchoredPosition = new Vector2(0, -196);
+        card.sizeDelta = new Vector2(w, h);
+        card.outlineColor = Theme.Gold;
+        card.outlineWidth = Theme.CardOutline;
+        card.onClick += toast.Pressed;
+
+        var icon = Deco(ToastName + "Icon", card.transform, Theme.TileLeaderboard, 0, ImageShape.Circle);
+        icon.SetRect(22, (h - 100) / 2f, 100, 100);
+        icon.outlineColor = Color.white;
+        icon.outlineWidth = 4;
+        Label(ToastName + "Glyph", icon.transform, "\u2655", 52, Color.white, bold: true).Stretch();
+
+        toast._head = Label(ToastName + "Head", card.transform, "", Theme.SmallSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        toast._head.SetRect(144, 14, w - 144 - 200, 50);
+        toast._name = Label(ToastNameLabel, card.transform, "", Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        toast._name.SetRect(144, 66, w - 144 - 200, 66);
+        Icon(ToastName + "Token", card.transform, "token", w - 190, (h - 64) / 2f, 64);
+        toast._reward = Label(ToastName + "Reward", card.transform, "", Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        toast._reward.SetRect(w - 118, 0, 100, h);
+        foreach (var t in card.gameObject.GetComponentsInChildren<Text>(includeInactive: true)) t.richText = false;
+        toast._card = card.gameObject;
+    }
+
+    private static (string Glyph, Color Color) Look(AchievementMeasure m) => m switch
+    {
+        AchievementMeasure.Laps => ("\u21BB", Theme.TileSections),
+        AchievementMeasure.Passengers => ("\u263A", Theme.TilePowerUps),
+        AchievementMeasure.Stations => ("+", Theme.Go),
+        AchievementMeasure.Managers => ("\u2691", Theme.TileManagers),
+        AchievementMeasure.TrainModel => ("\u00BB", Theme.TileTrain),
+        AchievementMeasure.StationLevel => ("\u2605", Theme.Token),
+        AchievementMeasure.Mega => ("M", Theme.Stop),
+        AchievementMeasure.MoneyWagons => ("$", Theme.GoldEdge),
+        AchievementMeasure.Zeppelins => ("\u2601", Theme.Info),
+        AchievementMeasure.Helicopters => ("V", Theme.TilePermanent),
+        AchievementMeasure.Ages => ("\u25B6", Theme.TileSections),
+        AchievementMeasure.Quests => ("\u2713", Theme.TileQuests),
+        AchievementMeasure.PlayTime => ("\u231A", Theme.Info),
+        _ => ("\u263E", Theme.TilePermanent),
+    };
+}
