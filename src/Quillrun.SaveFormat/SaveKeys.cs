@@ -172,6 +172,15 @@ public static class SaveKeys
     public const string YolcuTasima_Quest2Done = QuestYolcuTasima + "_Quest2Done";
     public const string YolcuTasima_Quest3Done = QuestYolcuTasima + "_Quest3Done";
 
+    // The quests past the third series, one after the other per kind: how many of them were collected.
+    public const string TrenHizi_QuestMore = QuestTrenHizi + "_QuestMore";
+    public const string StationLevel_QuestMore = QuestStationLevel + "_QuestMore";
+    public const string RingHizi_QuestMore = QuestRingHizi + "_QuestMore";
+    public const string StationOpening_QuestMore = QuestStationOpening + "_QuestMore";
+    public const string ParaVagonu_QuestMore = QuestParaVagonu + "_QuestMore";
+    public const string TrenTuru_QuestMore = QuestTrenTuru + "_QuestMore";
+    public const string YolcuTasima_QuestMore = QuestYolcuTasima + "_QuestMore";
+
     /// <summary>The seven quest series, in the game's order.</summary>
     public static readonly ImmutableArray<string> QuestSeries = ImmutableArray.Create(
         QuestTrenHizi, QuestStationLevel, QuestRingHizi, QuestStationOpening, QuestParaVagonu, QuestTrenTuru, QuestYolcuTasima);
@@ -230,6 +239,9 @@ public static class SaveKeys
 
     /// <summary>A per-item key: the base key followed by the item number in decimal, no separator.</summary>
     public static string For(string baseKey, int n) => baseKey + n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The count of a kind's quests collected past the third series.</summary>
+    public static string QuestMore(string series) => series + "_QuestMore";
 
     /// <summary>The "done" flag of quest 1–3 of a series (one of <see cref="QuestSeries"/>).</summary>
     public static string QuestDone(string series, int quest)
@@ -352,7 +364,7 @@ public static class SaveKeys
         K(ParaVagonuBekliyor, Float, null, "where on its loop (0 to 1) the money train waits at its stop with a payout; absent while it runs").Range(0, 1).By("ParaVagonuController"),
         K(TrenToplamTurSayisi, Int, "0", "train laps (quest measure)").By("Station"),
         K(QuestMaxYolcuSayisi, Int, "0", "most passengers boarded at one stop (quest measure)").By("Station"),
-        K(YapilanToplamGorev, Int, "0", "quests done").Range(0, 21).By("Gorevler"),
+        K(YapilanToplamGorev, Int, "0", "quests collected in this age (21 in the three series, then each kind goes on)").By("Gorevler"),
         K(TrenHizi_Quest1Done, Int, null, "quest done").Range(0, 1).By("Gorevler"),
         K(TrenHizi_Quest2Done, Int, null, "quest done").Range(0, 1).By("Gorevler"),
         K(TrenHizi_Quest3Done, Int, null, "quest done").Range(0, 1).By("Gorevler"),
@@ -374,6 +386,13 @@ public static class SaveKeys
         K(YolcuTasima_Quest1Done, Int, null, "quest done").Range(0, 1).By("Gorevler"),
         K(YolcuTasima_Quest2Done, Int, null, "quest done").Range(0, 1).By("Gorevler"),
         K(YolcuTasima_Quest3Done, Int, null, "quest done").Range(0, 1).By("Gorevler"),
+        K(TrenHizi_QuestMore, Int, null, "quests of this kind collected past the third series").By("Gorevler"),
+        K(StationLevel_QuestMore, Int, null, "quests of this kind collected past the third series").By("Gorevler"),
+        K(RingHizi_QuestMore, Int, null, "quests of this kind collected past the third series").By("Gorevler"),
+        K(StationOpening_QuestMore, Int, null, "quests of this kind collected past the third series").By("Gorevler"),
+        K(ParaVagonu_QuestMore, Int, null, "quests of this kind collected past the third series").By("Gorevler"),
+        K(TrenTuru_QuestMore, Int, null, "quests of this kind collected past the third series").By("Gorevler"),
+        K(YolcuTasima_QuestMore, Int, null, "quests of this kind collected past the third series").By("Gorevler"),
         K(Guideclicker, Int, null, "double-speed hint closed").Range(0, 1).By("GuideforClickAnim"),
         K(GuideforSecondPart, Int, null, "later section's welcome closed").Range(0, 1).By("GuideforSecondPart"),
 
@@ -411,12 +430,12 @@ public static class SaveKeys
         K(StatOfflineCollections, Int, "0", "offline earnings collected, all sections (statistics)").By("GameStatistics"),
 
         K(Achievements, Text, null, "achievements, one character each in the table's order: 0 not yet, 1 earned, 2 collected").By("AchievementBook"),
-        K(AchStationsBefore, Int, "0", "stations opened in the ages before this one (achievements)").By("AchievementBook"),
-        K(AchManagersBefore, Int, "0", "managers hired in the ages before this one (achievements)").By("AchievementBook"),
-        K(AchMegaBefore, Int, "0", "station mega levels reached in the ages before this one (achievements)").By("AchievementBook"),
-        K(AchQuestsBefore, Int, "0", "quests collected in the ages before this one (achievements)").By("AchievementBook"),
-        K(AchBestStationLevel, Int, "0", "highest station level of the ages before this one (achievements)").By("AchievementBook"),
-        K(AchBestTrainModel, Int, "0", "best train model (1-7) of the ages before this one (achievements)").Range(0, 7).By("AchievementBook"));
+        K(AchStationsBefore, Int, null, "stations opened in the ages before this one (achievements)").By("AchievementBook"),
+        K(AchManagersBefore, Int, null, "managers hired in the ages before this one (achievements)").By("AchievementBook"),
+        K(AchMegaBefore, Int, null, "station mega levels reached in the ages before this one (achievements)").By("AchievementBook"),
+        K(AchQuestsBefore, Int, null, "quests collected in the ages before this one (achievements)").By("AchievementBook"),
+        K(AchBestStationLevel, Int, null, "highest station level of the ages before this one (achievements)").By("AchievementBook"),
+        K(AchBestTrainModel, Int, null, "best train model (1-7) of the ages before this one (achievements)").Range(0, 7).By("AchievementBook"));
 
     private static readonly Dictionary<string, SavedKey> Exact = All.Where(k => !k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);
     private static readonly Dictionary<string, SavedKey> Bases = All.Where(k => k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);
@@ -474,7 +493,7 @@ public static class SaveKeys
             Permanentparavagonhizlandirmajetonprice, Permanentparavagonhizlandirmalevel,
             // the statistics page's figures, all nothing yet
             StatCashEarnedSection, StatCashEarnedTotal, StatPlayTime, StatLaps, StatPassengers, StatBestIncome,
-            StatStops, StatZeppelins, StatMoneyWagons,
+            StatStops, StatZeppelins, StatMoneyWagons, StatHelicopters, StatOfflineCollections,
         });
         return order.Select(key => Describe(key) with { Key = key, PerItem = false }).ToImmutableArray();
     }

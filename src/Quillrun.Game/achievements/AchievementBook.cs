@@ -99,12 +99,11 @@ public static class AchievementBook
         return n;
     }
 
-    // The model on the line; those of the collection are 1-7, the special ones count as none here.
-    private static int ModelNow()
-    {
-        int m = Trains.TrainModelController.trainModel;
-        return m >= 1 && m <= 7 ? m : 0;
-    }
+    // The model on the line (the running game's, else the saved choice); those of the collection
+    // are 1-7, the special ones count as none here.
+    private static int ModelNow() => Math.Max(Model(Trains.TrainModelController.trainModel), Model(SaveGateway.GetInt(SaveKeys.TrainModel)));
+
+    private static int Model(int m) => m >= 1 && m <= 7 ? m : 0;
 
     // ---- earning and collecting -------------------------------------------------------------------
 
@@ -182,13 +181,19 @@ public static class AchievementBook
     public static void Carry(SaveContents s)
     {
         Ensure();
-        s.Text(SaveKeys.Achievements, new string(_state));
-        s.Int(SaveKeys.AchStationsBefore, Sum(Before(SaveKeys.AchStationsBefore), StationsNow()));
-        s.Int(SaveKeys.AchManagersBefore, Sum(Before(SaveKeys.AchManagersBefore), ManagersNow()));
-        s.Int(SaveKeys.AchMegaBefore, Sum(Before(SaveKeys.AchMegaBefore), MegaNow()));
-        s.Int(SaveKeys.AchQuestsBefore, Sum(Before(SaveKeys.AchQuestsBefore), SaveGateway.GetInt(SaveKeys.YapilanToplamGorev)));
-        s.Int(SaveKeys.AchBestStationLevel, (int)Measure(AchievementMeasure.StationLevel));
-        s.Int(SaveKeys.AchBestTrainModel, (int)Measure(AchievementMeasure.TrainModel));
+        // Only what there is: a player with nothing earned yet carries no line and no zeros.
+        if (Array.Exists(_state, c => c != NotYet)) s.Text(SaveKeys.Achievements, new string(_state));
+        Keep(s, SaveKeys.AchStationsBefore, Sum(Before(SaveKeys.AchStationsBefore), StationsNow()));
+        Keep(s, SaveKeys.AchManagersBefore, Sum(Before(SaveKeys.AchManagersBefore), ManagersNow()));
+        Keep(s, SaveKeys.AchMegaBefore, Sum(Before(SaveKeys.AchMegaBefore), MegaNow()));
+        Keep(s, SaveKeys.AchQuestsBefore, Sum(Before(SaveKeys.AchQuestsBefore), SaveGateway.GetInt(SaveKeys.YapilanToplamGorev)));
+        Keep(s, SaveKeys.AchBestStationLevel, (int)Measure(AchievementMeasure.StationLevel));
+        Keep(s, SaveKeys.AchBestTrainModel, (int)Measure(AchievementMeasure.TrainModel));
+    }
+
+    private static void Keep(SaveContents s, string key, int value)
+    {
+        if (value > 0) s.Int(key, value);
     }
 
     private static int Sum(double a, int b) => (int)Math.Min(int.MaxValue, a + Math.Max(0, b));

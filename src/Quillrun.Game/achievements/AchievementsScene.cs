@@ -32,6 +32,9 @@ public static class AchievementsScene
 
     public static readonly PanelHandle<AchievementsPage> Page = new(CanvasName);
 
+    /// <summary>The tile's and the toast's mark: a crown.</summary>
+    public const string Glyph = "\u2655";
+
     private const float Width = 1000, Height = 1650, RowH = 172, RowGap = 12;
 
     internal static void Build(int age)
@@ -57,7 +60,7 @@ public static class AchievementsScene
         Page.Provide(page);
         p.Root.SetActive(false);
 
-        var tile = HudScene.AddTile(OpenName, l.AchievementsTile, "\u2655", Theme.TileLeaderboard, Page);
+        var tile = HudScene.AddTile(OpenName, l.AchievementsTile, Glyph, Theme.TileAchievements, Page);
         Badge(tile);
         Toast();
     }
@@ -70,12 +73,13 @@ public static class AchievementsScene
         var r = new AchievementsPage.RowParts { Achievement = a, Back = back };
 
         const float badge = 100;
-        var (glyph, color) = Look(a.Measure);
+        var (sprite, glyph, color) = Look(a.Measure);
         var icon = Deco(RowName(n) + "Icon", back.transform, color, 0, ImageShape.Circle);
         icon.SetRect(18, (RowH - badge) / 2f, badge, badge);
         icon.outlineColor = Color.white.WithAlpha(0.9f);
         icon.outlineWidth = 4;
-        Label(RowName(n) + "Glyph", icon.transform, glyph, badge * 0.5f, Color.white, bold: true).Stretch();
+        if (sprite != null) Icon(RowName(n) + "Picture", icon.transform, sprite, badge * 0.18f, badge * 0.18f, badge * 0.64f);
+        else Label(RowName(n) + "Glyph", icon.transform, glyph, badge * (glyph.Length > 1 ? 0.3f : 0.5f), Color.white, bold: true, fit: true).Stretch(8, 0, 8, 0);
 
         const float textX = 136;
         var textW = w - textX - 250;
@@ -133,11 +137,11 @@ public static class AchievementsScene
         card.outlineWidth = Theme.CardOutline;
         card.onClick += toast.Pressed;
 
-        var icon = Deco(ToastName + "Icon", card.transform, Theme.TileLeaderboard, 0, ImageShape.Circle);
+        var icon = Deco(ToastName + "Icon", card.transform, Theme.TileAchievements, 0, ImageShape.Circle);
         icon.SetRect(22, (h - 100) / 2f, 100, 100);
         icon.outlineColor = Color.white;
         icon.outlineWidth = 4;
-        Label(ToastName + "Glyph", icon.transform, "\u2655", 52, Color.white, bold: true).Stretch();
+        Label(ToastName + "Glyph", icon.transform, Glyph, 52, Color.white, bold: true).Stretch();
 
         toast._head = Label(ToastName + "Head", card.transform, "", Theme.SmallSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         toast._head.SetRect(144, 14, w - 144 - 200, 50);
@@ -150,21 +154,22 @@ public static class AchievementsScene
         toast._card = card.gameObject;
     }
 
-    private static (string Glyph, Color Color) Look(AchievementMeasure m) => m switch
+    /// <summary>A row's badge: a drawn picture or a glyph of the bundled font, on the measure's colour.</summary>
+    private static (string Sprite, string Glyph, Color Color) Look(AchievementMeasure m) => m switch
     {
-        AchievementMeasure.Laps => ("\u21BB", Theme.TileSections),
-        AchievementMeasure.Passengers => ("\u263A", Theme.TilePowerUps),
-        AchievementMeasure.Stations => ("+", Theme.Go),
-        AchievementMeasure.Managers => ("\u2691", Theme.TileManagers),
-        AchievementMeasure.TrainModel => ("\u00BB", Theme.TileTrain),
-        AchievementMeasure.StationLevel => ("\u2605", Theme.Token),
-        AchievementMeasure.Mega => ("M", Theme.Stop),
-        AchievementMeasure.MoneyWagons => ("$", Theme.GoldEdge),
-        AchievementMeasure.Zeppelins => ("\u2601", Theme.Info),
-        AchievementMeasure.Helicopters => ("V", Theme.TilePermanent),
-        AchievementMeasure.Ages => ("\u25B6", Theme.TileSections),
-        AchievementMeasure.Quests => ("\u2713", Theme.TileQuests),
-        AchievementMeasure.PlayTime => ("\u231A", Theme.Info),
-        _ => ("\u263E", Theme.TilePermanent),
+        AchievementMeasure.Laps => ("train", null, Theme.TileSections),
+        AchievementMeasure.Passengers => ("passenger", null, Theme.TilePowerUps),
+        AchievementMeasure.Stations => (null, "+", Theme.Go),
+        AchievementMeasure.Managers => ("manager", null, Theme.TileManagers),
+        AchievementMeasure.TrainModel => (null, "\u00BB", Theme.TileTrain),
+        AchievementMeasure.StationLevel => (null, "\u2605", Theme.Token),
+        AchievementMeasure.Mega => (null, "M", Theme.Stop),
+        AchievementMeasure.MoneyWagons => ("coin", null, Theme.GoldEdge),
+        AchievementMeasure.Zeppelins => (null, "Z", Theme.Info),
+        AchievementMeasure.Helicopters => (null, "VIP", Theme.TilePermanent),
+        AchievementMeasure.Ages => (null, "\u25B6", Theme.TileSections),
+        AchievementMeasure.Quests => (null, "\u2713", Theme.TileQuests),
+        AchievementMeasure.PlayTime => (null, "\u23F1", Theme.Info),
+        _ => (null, "\u231B", Theme.TilePermanent),
     };
 }

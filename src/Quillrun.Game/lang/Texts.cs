@@ -1659,6 +1659,456 @@ public abstract partial class Lang
         tr: "Henüz değil",
         ru: "Не сейчас");
 
+    // ---- achievements: names, one line per measure, progress, the page and the toast ----
+
+    public string AchName1 => Row(
+        en: "First Rounds",
+        sp: "Primeras vueltas",
+        fr: "Premiers tours",
+        tr: "İlk Turlar",
+        ru: "Первые круги");
+
+    public string AchName2 => Row(
+        en: "Regular Service",
+        sp: "Servicio regular",
+        fr: "Service régulier",
+        tr: "Düzenli Sefer",
+        ru: "Регулярные рейсы");
+
+    public string AchName3 => Row(
+        en: "Round the Clock",
+        sp: "Sin parar",
+        fr: "Jour et nuit",
+        tr: "Gece Gündüz",
+        ru: "Круглые сутки");
+
+    public string AchName4 => Row(
+        en: "Full Platform",
+        sp: "Andén lleno",
+        fr: "Quai bondé",
+        tr: "Dolu Peron",
+        ru: "Полная платформа");
+
+    public string AchName5 => Row(
+        en: "Rush Hour",
+        sp: "Hora punta",
+        fr: "Heure de pointe",
+        tr: "Yoğun Saat",
+        ru: "Час пик");
+
+    public string AchName6 => Row(
+        en: "A Nation on the Move",
+        sp: "Un país en marcha",
+        fr: "Un pays en mouvement",
+        tr: "Yoldaki Ülke",
+        ru: "Страна в пути");
+
+    public string AchName7 => Row(
+        en: "Line Builder",
+        sp: "Constructor de líneas",
+        fr: "Bâtisseur de lignes",
+        tr: "Hat Kurucusu",
+        ru: "Строитель линий");
+
+    public string AchName8 => Row(
+        en: "Network Planner",
+        sp: "Planificador de redes",
+        fr: "Planificateur de réseau",
+        tr: "Ağ Planlamacısı",
+        ru: "Планировщик сети");
+
+    public string AchName9 => Row(
+        en: "Delegator",
+        sp: "Buen delegador",
+        fr: "L'art de déléguer",
+        tr: "Görev Dağıtıcı",
+        ru: "Умелый руководитель");
+
+    public string AchName10 => Row(
+        en: "Head Office",
+        sp: "Oficina central",
+        fr: "Siège social",
+        tr: "Genel Merkez",
+        ru: "Главный офис");
+
+    public string AchName11 => Row(
+        en: "New Wheels",
+        sp: "Ruedas nuevas",
+        fr: "Nouvelles roues",
+        tr: "Yeni Tekerlekler",
+        ru: "Новые колёса");
+
+    public string AchName12 => Row(
+        en: "Fleet Upgrade",
+        sp: "Flota renovada",
+        fr: "Flotte modernisée",
+        tr: "Filo Yenileme",
+        ru: "Обновлённый парк");
+
+    public string AchName13 => Row(
+        en: "Flagship",
+        sp: "Tren insignia",
+        fr: "Train amiral",
+        tr: "Amiral Tren",
+        ru: "Флагман");
+
+    public string AchName14 => Row(
+        en: "Growing Stop",
+        sp: "Parada en crecimiento",
+        fr: "Arrêt en plein essor",
+        tr: "Büyüyen Durak",
+        ru: "Растущая остановка");
+
+    public string AchName15 => Row(
+        en: "Grand Terminal",
+        sp: "Gran terminal",
+        fr: "Grand terminus",
+        tr: "Büyük Terminal",
+        ru: "Большой вокзал");
+
+    public string AchName16 => Row(
+        en: "Mega Station",
+        sp: "Megaestación",
+        fr: "Méga-station",
+        tr: "Mega İstasyon",
+        ru: "Мегастанция");
+
+    public string AchName17 => Row(
+        en: "Gold Digger",
+        sp: "Buscador de oro",
+        fr: "Chercheur d'or",
+        tr: "Altın Avcısı",
+        ru: "Золотоискатель");
+
+    public string AchName18 => Row(
+        en: "Golden Express",
+        sp: "Expreso dorado",
+        fr: "Express doré",
+        tr: "Altın Ekspres",
+        ru: "Золотой экспресс");
+
+    public string AchName19 => Row(
+        en: "Sky Watcher",
+        sp: "Vigía del cielo",
+        fr: "Guetteur du ciel",
+        tr: "Gökyüzü Gözcüsü",
+        ru: "Наблюдатель неба");
+
+    public string AchName20 => Row(
+        en: "Airship Admiral",
+        sp: "Almirante de dirigibles",
+        fr: "Amiral des dirigeables",
+        tr: "Zeplin Amirali",
+        ru: "Адмирал дирижаблей");
+
+    public string AchName21 => Row(
+        en: "VIP Service",
+        sp: "Servicio VIP",
+        fr: "Service VIP",
+        tr: "VIP Hizmeti",
+        ru: "VIP-обслуживание");
+
+    public string AchName22 => Row(
+        en: "A New Age",
+        sp: "Una nueva era",
+        fr: "Une nouvelle ère",
+        tr: "Yeni Bir Çağ",
+        ru: "Новая эпоха");
+
+    public string AchName23 => Row(
+        en: "Time Traveller",
+        sp: "Viajero del tiempo",
+        fr: "Voyageur du temps",
+        tr: "Zaman Yolcusu",
+        ru: "Путешественник во времени");
+
+    public string AchName24 => Row(
+        en: "End of the Line",
+        sp: "Fin de trayecto",
+        fr: "Terminus",
+        tr: "Son Durak",
+        ru: "Конечная станция");
+
+    public string AchName25 => Row(
+        en: "Dutiful",
+        sp: "Cumplidor",
+        fr: "Consciencieux",
+        tr: "Görev Bilinci",
+        ru: "Исполнительный");
+
+    public string AchName26 => Row(
+        en: "Quest Master",
+        sp: "Maestro de misiones",
+        fr: "Maître des quêtes",
+        tr: "Görev Ustası",
+        ru: "Мастер заданий");
+
+    public string AchName27 => Row(
+        en: "Dedicated",
+        sp: "Dedicación total",
+        fr: "Passionné",
+        tr: "Sadık Oyuncu",
+        ru: "Преданный игрок");
+
+    public string AchName28 => Row(
+        en: "Railway Veteran",
+        sp: "Veterano del ferrocarril",
+        fr: "Vétéran du rail",
+        tr: "Demiryolu Emektarı",
+        ru: "Ветеран железной дороги");
+
+    public string AchName29 => Row(
+        en: "Welcome Back",
+        sp: "Bienvenido de nuevo",
+        fr: "Bon retour",
+        tr: "Tekrar Hoş Geldin",
+        ru: "С возвращением");
+
+    public string AchName30 => Row(
+        en: "Sleeping Tycoon",
+        sp: "Magnate dormido",
+        fr: "Magnat endormi",
+        tr: "Uyuyan Patron",
+        ru: "Спящий магнат");
+
+    public string AchDescLaps => Row(
+        en: "Complete {0} laps",
+        sp: "Completa {0} vueltas",
+        fr: "Effectuez {0} tours",
+        tr: "{0} tur tamamla",
+        ru: "Совершите {0} кругов");
+
+    public string AchDescPassengers => Row(
+        en: "Carry {0} passengers",
+        sp: "Transporta {0} pasajeros",
+        fr: "Transportez {0} passagers",
+        tr: "{0} yolcu taşı",
+        ru: "Перевезите {0} пассажиров");
+
+    public string AchDescStations => Row(
+        en: "Open {0} stations, all ages together",
+        sp: "Abre {0} estaciones, sumando todas las eras",
+        fr: "Ouvrez {0} stations, toutes ères confondues",
+        tr: "Tüm çağlarda toplam {0} istasyon aç",
+        ru: "Откройте {0} станций за все эпохи");
+
+    public string AchDescManagers => Row(
+        en: "Hire {0} managers, all ages together",
+        sp: "Contrata {0} gerentes, sumando todas las eras",
+        fr: "Engagez {0} gérants, toutes ères confondues",
+        tr: "Tüm çağlarda toplam {0} yönetici işe al",
+        ru: "Наймите {0} менеджеров за все эпохи");
+
+    public string AchDescTrainModel => Row(
+        en: "Put train model {0} on the line",
+        sp: "Pon en servicio el modelo de tren {0}",
+        fr: "Mettez en service le modèle de train {0}",
+        tr: "{0}. tren modelini hatta çıkar",
+        ru: "Выпустите на линию модель поезда {0}");
+
+    public string AchDescStationLevel => Row(
+        en: "Raise a station to level {0}",
+        sp: "Sube una estación al nivel {0}",
+        fr: "Portez une station au niveau {0}",
+        tr: "Bir istasyonu {0}. seviyeye çıkar",
+        ru: "Поднимите станцию до уровня {0}");
+
+    public string AchDescMega => Row(
+        en: "Reach {0} mega levels, all ages together",
+        sp: "Alcanza {0} niveles mega, sumando todas las eras",
+        fr: "Atteignez {0} méga-niveaux, toutes ères confondues",
+        tr: "Tüm çağlarda toplam {0} mega seviyeye ulaş",
+        ru: "Получите {0} мега-уровней за все эпохи");
+
+    public string AchDescMoneyWagons => Row(
+        en: "Collect the golden express {0} times",
+        sp: "Recoge el expreso dorado {0} veces",
+        fr: "Récupérez l'express doré {0} fois",
+        tr: "Altın ekspresi {0} kez topla",
+        ru: "Соберите золотой экспресс {0} раз");
+
+    public string AchDescZeppelins => Row(
+        en: "Collect {0} zeppelins",
+        sp: "Recoge {0} zepelines",
+        fr: "Récupérez {0} zeppelins",
+        tr: "{0} zeplin topla",
+        ru: "Соберите {0} дирижаблей");
+
+    public string AchDescHelicopters => Row(
+        en: "Take the VIP helicopter's reward {0} times",
+        sp: "Acepta la recompensa del helicóptero VIP {0} veces",
+        fr: "Prenez la récompense de l'hélicoptère VIP {0} fois",
+        tr: "VIP helikopterin ödülünü {0} kez al",
+        ru: "Получите награду VIP-вертолёта {0} раз");
+
+    public string AchDescAges => Row(
+        en: "Reach age {0}",
+        sp: "Llega a la era {0}",
+        fr: "Atteignez l'ère {0}",
+        tr: "{0}. çağa ulaş",
+        ru: "Достигните эпохи {0}");
+
+    public string AchDescQuests => Row(
+        en: "Complete {0} quests, all ages together",
+        sp: "Completa {0} misiones, sumando todas las eras",
+        fr: "Terminez {0} quêtes, toutes ères confondues",
+        tr: "Tüm çağlarda toplam {0} görev tamamla",
+        ru: "Выполните {0} заданий за все эпохи");
+
+    public string AchDescPlayTime => Row(
+        en: "Play for {0} hours",
+        sp: "Juega durante {0} horas",
+        fr: "Jouez pendant {0} heures",
+        tr: "{0} saat oyna",
+        ru: "Играйте {0} часов");
+
+    public string AchDescOffline => Row(
+        en: "Collect your offline earnings {0} times",
+        sp: "Recoge tus ganancias sin conexión {0} veces",
+        fr: "Récupérez vos gains hors ligne {0} fois",
+        tr: "Çevrimdışı kazancını {0} kez topla",
+        ru: "Заберите офлайн-доход {0} раз");
+
+    public string AchProgressLaps => Row(
+        en: "{0} / {1} laps",
+        sp: "{0} / {1} vueltas",
+        fr: "{0} / {1} tours",
+        tr: "{0} / {1} tur",
+        ru: "{0} / {1} кругов");
+
+    public string AchProgressPassengers => Row(
+        en: "{0} / {1} passengers",
+        sp: "{0} / {1} pasajeros",
+        fr: "{0} / {1} passagers",
+        tr: "{0} / {1} yolcu",
+        ru: "{0} / {1} пассажиров");
+
+    public string AchProgressStations => Row(
+        en: "{0} / {1} stations",
+        sp: "{0} / {1} estaciones",
+        fr: "{0} / {1} stations ouvertes",
+        tr: "{0} / {1} istasyon",
+        ru: "{0} / {1} станций");
+
+    public string AchProgressManagers => Row(
+        en: "{0} / {1} managers",
+        sp: "{0} / {1} gerentes",
+        fr: "{0} / {1} gérants",
+        tr: "{0} / {1} yönetici",
+        ru: "{0} / {1} менеджеров");
+
+    public string AchProgressTrainModel => Row(
+        en: "Train model {0} / {1}",
+        sp: "Modelo de tren {0} / {1}",
+        fr: "Modèle de train {0} / {1}",
+        tr: "Tren modeli {0} / {1}",
+        ru: "Модель поезда {0} / {1}");
+
+    public string AchProgressStationLevel => Row(
+        en: "Level {0} / {1}",
+        sp: "Nivel {0} / {1}",
+        fr: "Niveau {0} / {1}",
+        tr: "Seviye {0} / {1}",
+        ru: "Уровень {0} / {1}");
+
+    public string AchProgressMega => Row(
+        en: "{0} / {1} mega levels",
+        sp: "{0} / {1} niveles mega",
+        fr: "{0} / {1} méga-niveaux",
+        tr: "{0} / {1} mega seviye",
+        ru: "{0} / {1} мега-уровней");
+
+    public string AchProgressMoneyWagons => Row(
+        en: "{0} / {1} collections",
+        sp: "{0} / {1} recogidas",
+        fr: "{0} / {1} collectes",
+        tr: "{0} / {1} toplama",
+        ru: "{0} / {1} сборов");
+
+    public string AchProgressZeppelins => Row(
+        en: "{0} / {1} zeppelins",
+        sp: "{0} / {1} zepelines",
+        fr: "{0} / {1} zeppelins récupérés",
+        tr: "{0} / {1} zeplin",
+        ru: "{0} / {1} дирижаблей");
+
+    public string AchProgressHelicopters => Row(
+        en: "{0} / {1} rewards",
+        sp: "{0} / {1} recompensas",
+        fr: "{0} / {1} récompenses",
+        tr: "{0} / {1} ödül",
+        ru: "{0} / {1} наград");
+
+    public string AchProgressAges => Row(
+        en: "Age {0} / {1}",
+        sp: "Era {0} / {1}",
+        fr: "Ère {0} / {1}",
+        tr: "Çağ {0} / {1}",
+        ru: "Эпоха {0} / {1}");
+
+    public string AchProgressQuests => Row(
+        en: "{0} / {1} quests",
+        sp: "{0} / {1} misiones",
+        fr: "{0} / {1} quêtes",
+        tr: "{0} / {1} görev",
+        ru: "{0} / {1} заданий");
+
+    public string AchProgressPlayTime => Row(
+        en: "{0} / {1} hours",
+        sp: "{0} / {1} horas",
+        fr: "{0} / {1} heures",
+        tr: "{0} / {1} saat",
+        ru: "{0} / {1} часов");
+
+    public string AchProgressOffline => Row(
+        en: "{0} / {1} collections",
+        sp: "{0} / {1} recogidas",
+        fr: "{0} / {1} collectes",
+        tr: "{0} / {1} toplama",
+        ru: "{0} / {1} сборов");
+
+    public string AchievementsTitle => Row(
+        en: "ACHIEVEMENTS",
+        sp: "LOGROS",
+        fr: "SUCCÈS",
+        tr: "BAŞARIMLAR",
+        ru: "ДОСТИЖЕНИЯ");
+
+    public string AchievementsTile => Row(
+        en: "Achievements",
+        sp: "Logros",
+        fr: "Succès",
+        tr: "Başarımlar",
+        ru: "Достижения");
+
+    public string AchievementsEarned => Row(
+        en: "{0} / {1} earned",
+        sp: "{0} / {1} conseguidos",
+        fr: "{0} / {1} obtenus",
+        tr: "{0} / {1} kazanıldı",
+        ru: "Получено: {0} / {1}");
+
+    public string AchievementsWaiting => Row(
+        en: "{0} to collect",
+        sp: "{0} por cobrar",
+        fr: "{0} à récupérer",
+        tr: "{0} alınmayı bekliyor",
+        ru: "Ждут награды: {0}");
+
+    public string AchievementCollected => Row(
+        en: "Collected",
+        sp: "Cobrado",
+        fr: "Récupéré",
+        tr: "Alındı",
+        ru: "Получено");
+
+    public string AchievementToastHead => Row(
+        en: "Achievement earned!",
+        sp: "¡Logro conseguido!",
+        fr: "Succès obtenu !",
+        tr: "Başarım kazanıldı!",
+        ru: "Достижение получено!");
+
     public string Suan => Row(
         en: "Now",
         sp: "Ahora",
@@ -2395,454 +2845,4 @@ public abstract partial class Lang
         fr: "Station {0}",
         tr: "{0} İstasyonu",
         ru: "Станция {0}");
-
-    // ---- achievements: names, one line per measure, progress, the page and the toast ----
-
-    public string AchName1 => Row(
-        en: "First Rounds",
-        sp: "Primeras vueltas",
-        fr: "Premiers tours",
-        tr: "İlk Turlar",
-        ru: "Первые круги");
-
-    public string AchName2 => Row(
-        en: "Regular Service",
-        sp: "Servicio regular",
-        fr: "Service régulier",
-        tr: "Düzenli Sefer",
-        ru: "Регулярные рейсы");
-
-    public string AchName3 => Row(
-        en: "Round the Clock",
-        sp: "Sin parar",
-        fr: "Jour et nuit",
-        tr: "Gece Gündüz",
-        ru: "Круглые сутки");
-
-    public string AchName4 => Row(
-        en: "Full Platform",
-        sp: "Andén lleno",
-        fr: "Quai bondé",
-        tr: "Dolu Peron",
-        ru: "Полная платформа");
-
-    public string AchName5 => Row(
-        en: "Rush Hour",
-        sp: "Hora punta",
-        fr: "Heure de pointe",
-        tr: "Yoğun Saat",
-        ru: "Час пик");
-
-    public string AchName6 => Row(
-        en: "A Nation on the Move",
-        sp: "Un país en marcha",
-        fr: "Un pays en mouvement",
-        tr: "Yoldaki Ülke",
-        ru: "Страна в пути");
-
-    public string AchName7 => Row(
-        en: "Line Builder",
-        sp: "Constructor de líneas",
-        fr: "Bâtisseur de lignes",
-        tr: "Hat Kurucusu",
-        ru: "Строитель линий");
-
-    public string AchName8 => Row(
-        en: "Network Planner",
-        sp: "Planificador de redes",
-        fr: "Planificateur de réseau",
-        tr: "Ağ Planlamacısı",
-        ru: "Планировщик сети");
-
-    public string AchName9 => Row(
-        en: "Delegator",
-        sp: "Buen delegador",
-        fr: "L'art de déléguer",
-        tr: "Görev Dağıtıcı",
-        ru: "Умелый руководитель");
-
-    public string AchName10 => Row(
-        en: "Head Office",
-        sp: "Oficina central",
-        fr: "Siège social",
-        tr: "Genel Merkez",
-        ru: "Главный офис");
-
-    public string AchName11 => Row(
-        en: "New Wheels",
-        sp: "Ruedas nuevas",
-        fr: "Nouvelles roues",
-        tr: "Yeni Tekerlekler",
-        ru: "Новые колёса");
-
-    public string AchName12 => Row(
-        en: "Fleet Upgrade",
-        sp: "Flota renovada",
-        fr: "Flotte modernisée",
-        tr: "Filo Yenileme",
-        ru: "Обновлённый парк");
-
-    public string AchName13 => Row(
-        en: "Flagship",
-        sp: "Tren insignia",
-        fr: "Train amiral",
-        tr: "Amiral Tren",
-        ru: "Флагман");
-
-    public string AchName14 => Row(
-        en: "Growing Stop",
-        sp: "Parada en crecimiento",
-        fr: "Arrêt en plein essor",
-        tr: "Büyüyen Durak",
-        ru: "Растущая остановка");
-
-    public string AchName15 => Row(
-        en: "Grand Terminal",
-        sp: "Gran terminal",
-        fr: "Grand terminus",
-        tr: "Büyük Terminal",
-        ru: "Большой вокзал");
-
-    public string AchName16 => Row(
-        en: "Mega Station",
-        sp: "Megaestación",
-        fr: "Méga-station",
-        tr: "Mega İstasyon",
-        ru: "Мегастанция");
-
-    public string AchName17 => Row(
-        en: "Gold Digger",
-        sp: "Buscador de oro",
-        fr: "Chercheur d'or",
-        tr: "Altın Avcısı",
-        ru: "Золотоискатель");
-
-    public string AchName18 => Row(
-        en: "Golden Express",
-        sp: "Expreso dorado",
-        fr: "Express doré",
-        tr: "Altın Ekspres",
-        ru: "Золотой экспресс");
-
-    public string AchName19 => Row(
-        en: "Sky Watcher",
-        sp: "Vigía del cielo",
-        fr: "Guetteur du ciel",
-        tr: "Gökyüzü Gözcüsü",
-        ru: "Наблюдатель неба");
-
-    public string AchName20 => Row(
-        en: "Airship Admiral",
-        sp: "Almirante de dirigibles",
-        fr: "Amiral des dirigeables",
-        tr: "Zeplin Amirali",
-        ru: "Адмирал дирижаблей");
-
-    public string AchName21 => Row(
-        en: "VIP Service",
-        sp: "Servicio VIP",
-        fr: "Service VIP",
-        tr: "VIP Hizmeti",
-        ru: "VIP-обслуживание");
-
-    public string AchName22 => Row(
-        en: "A New Age",
-        sp: "Una nueva era",
-        fr: "Une nouvelle ère",
-        tr: "Yeni Bir Çağ",
-        ru: "Новая эпоха");
-
-    public string AchName23 => Row(
-        en: "Time Traveller",
-        sp: "Viajero del tiempo",
-        fr: "Voyageur du temps",
-        tr: "Zaman Yolcusu",
-        ru: "Путешественник во времени");
-
-    public string AchName24 => Row(
-        en: "End of the Line",
-        sp: "Fin de trayecto",
-        fr: "Terminus",
-        tr: "Son Durak",
-        ru: "Конечная станция");
-
-    public string AchName25 => Row(
-        en: "Dutiful",
-        sp: "Cumplidor",
-        fr: "Consciencieux",
-        tr: "Görev Bilinci",
-        ru: "Исполнительный");
-
-    public string AchName26 => Row(
-        en: "Quest Master",
-        sp: "Maestro de misiones",
-        fr: "Maître des quêtes",
-        tr: "Görev Ustası",
-        ru: "Мастер заданий");
-
-    public string AchName27 => Row(
-        en: "Dedicated",
-        sp: "Dedicación total",
-        fr: "Passionné",
-        tr: "Sadık Oyuncu",
-        ru: "Преданный игрок");
-
-    public string AchName28 => Row(
-        en: "Railway Veteran",
-        sp: "Veterano del ferrocarril",
-        fr: "Vétéran du rail",
-        tr: "Demiryolu Emektarı",
-        ru: "Ветеран железной дороги");
-
-    public string AchName29 => Row(
-        en: "Welcome Back",
-        sp: "Bienvenido de nuevo",
-        fr: "Bon retour",
-        tr: "Tekrar Hoş Geldin",
-        ru: "С возвращением");
-
-    public string AchName30 => Row(
-        en: "Sleeping Tycoon",
-        sp: "Magnate dormido",
-        fr: "Magnat endormi",
-        tr: "Uyuyan Patron",
-        ru: "Спящий магнат");
-
-    public string AchDescLaps => Row(
-        en: "Complete {0} laps",
-        sp: "Completa {0} vueltas",
-        fr: "Effectuez {0} tours",
-        tr: "{0} tur tamamla",
-        ru: "Совершите {0} кругов");
-
-    public string AchDescPassengers => Row(
-        en: "Carry {0} passengers",
-        sp: "Transporta {0} pasajeros",
-        fr: "Transportez {0} passagers",
-        tr: "{0} yolcu taşı",
-        ru: "Перевезите {0} пассажиров");
-
-    public string AchDescStations => Row(
-        en: "Open {0} stations, all ages together",
-        sp: "Abre {0} estaciones, sumando todas las eras",
-        fr: "Ouvrez {0} stations, toutes ères confondues",
-        tr: "Tüm çağlarda toplam {0} istasyon aç",
-        ru: "Откройте {0} станций за все эпохи");
-
-    public string AchDescManagers => Row(
-        en: "Hire {0} managers, all ages together",
-        sp: "Contrata {0} gerentes, sumando todas las eras",
-        fr: "Engagez {0} gérants, toutes ères confondues",
-        tr: "Tüm çağlarda toplam {0} yönetici işe al",
-        ru: "Наймите {0} менеджеров за все эпохи");
-
-    public string AchDescTrainModel => Row(
-        en: "Put train model {0} on the line",
-        sp: "Pon en servicio el modelo de tren {0}",
-        fr: "Mettez en service le modèle de train {0}",
-        tr: "{0}. tren modelini hatta çıkar",
-        ru: "Выпустите на линию модель поезда {0}");
-
-    public string AchDescStationLevel => Row(
-        en: "Raise a station to level {0}",
-        sp: "Sube una estación al nivel {0}",
-        fr: "Portez une station au niveau {0}",
-        tr: "Bir istasyonu {0}. seviyeye çıkar",
-        ru: "Поднимите станцию до уровня {0}");
-
-    public string AchDescMega => Row(
-        en: "Reach {0} mega levels, all ages together",
-        sp: "Alcanza {0} niveles mega, sumando todas las eras",
-        fr: "Atteignez {0} méga-niveaux, toutes ères confondues",
-        tr: "Tüm çağlarda toplam {0} mega seviyeye ulaş",
-        ru: "Получите {0} мега-уровней за все эпохи");
-
-    public string AchDescMoneyWagons => Row(
-        en: "Collect the golden express {0} times",
-        sp: "Recoge el expreso dorado {0} veces",
-        fr: "Récupérez l'express doré {0} fois",
-        tr: "Altın ekspresi {0} kez topla",
-        ru: "Соберите золотой экспресс {0} раз");
-
-    public string AchDescZeppelins => Row(
-        en: "Collect {0} zeppelins",
-        sp: "Recoge {0} zepelines",
-        fr: "Récupérez {0} zeppelins",
-        tr: "{0} zeplin topla",
-        ru: "Соберите {0} дирижаблей");
-
-    public string AchDescHelicopters => Row(
-        en: "Take the VIP helicopter's reward {0} times",
-        sp: "Acepta la recompensa del helicóptero VIP {0} veces",
-        fr: "Prenez la récompense de l'hélicoptère VIP {0} fois",
-        tr: "VIP helikopterin ödülünü {0} kez al",
-        ru: "Получите награду VIP-вертолёта {0} раз");
-
-    public string AchDescAges => Row(
-        en: "Reach age {0}",
-        sp: "Llega a la era {0}",
-        fr: "Atteignez l'ère {0}",
-        tr: "{0}. çağa ulaş",
-        ru: "Достигните эпохи {0}");
-
-    public string AchDescQuests => Row(
-        en: "Complete {0} quests, all ages together",
-        sp: "Completa {0} misiones, sumando todas las eras",
-        fr: "Terminez {0} quêtes, toutes ères confondues",
-        tr: "Tüm çağlarda toplam {0} görev tamamla",
-        ru: "Выполните {0} заданий за все эпохи");
-
-    public string AchDescPlayTime => Row(
-        en: "Play for {0} hours",
-        sp: "Juega durante {0} horas",
-        fr: "Jouez pendant {0} heures",
-        tr: "{0} saat oyna",
-        ru: "Играйте {0} часов");
-
-    public string AchDescOffline => Row(
-        en: "Collect your offline earnings {0} times",
-        sp: "Recoge tus ganancias sin conexión {0} veces",
-        fr: "Récupérez vos gains hors ligne {0} fois",
-        tr: "Çevrimdışı kazancını {0} kez topla",
-        ru: "Заберите офлайн-доход {0} раз");
-
-    public string AchProgressLaps => Row(
-        en: "{0} / {1} laps",
-        sp: "{0} / {1} vueltas",
-        fr: "{0} / {1} tours",
-        tr: "{0} / {1} tur",
-        ru: "{0} / {1} кругов");
-
-    public string AchProgressPassengers => Row(
-        en: "{0} / {1} passengers",
-        sp: "{0} / {1} pasajeros",
-        fr: "{0} / {1} passagers",
-        tr: "{0} / {1} yolcu",
-        ru: "{0} / {1} пассажиров");
-
-    public string AchProgressStations => Row(
-        en: "{0} / {1} stations",
-        sp: "{0} / {1} estaciones",
-        fr: "{0} / {1} stations",
-        tr: "{0} / {1} istasyon",
-        ru: "{0} / {1} станций");
-
-    public string AchProgressManagers => Row(
-        en: "{0} / {1} managers",
-        sp: "{0} / {1} gerentes",
-        fr: "{0} / {1} gérants",
-        tr: "{0} / {1} yönetici",
-        ru: "{0} / {1} менеджеров");
-
-    public string AchProgressTrainModel => Row(
-        en: "Model {0} / {1}",
-        sp: "Modelo {0} / {1}",
-        fr: "Modèle {0} / {1}",
-        tr: "Model {0} / {1}",
-        ru: "Модель {0} / {1}");
-
-    public string AchProgressStationLevel => Row(
-        en: "Level {0} / {1}",
-        sp: "Nivel {0} / {1}",
-        fr: "Niveau {0} / {1}",
-        tr: "Seviye {0} / {1}",
-        ru: "Уровень {0} / {1}");
-
-    public string AchProgressMega => Row(
-        en: "{0} / {1} mega levels",
-        sp: "{0} / {1} niveles mega",
-        fr: "{0} / {1} méga-niveaux",
-        tr: "{0} / {1} mega seviye",
-        ru: "{0} / {1} мега-уровней");
-
-    public string AchProgressMoneyWagons => Row(
-        en: "{0} / {1} collections",
-        sp: "{0} / {1} recogidas",
-        fr: "{0} / {1} collectes",
-        tr: "{0} / {1} toplama",
-        ru: "{0} / {1} сборов");
-
-    public string AchProgressZeppelins => Row(
-        en: "{0} / {1} zeppelins",
-        sp: "{0} / {1} zepelines",
-        fr: "{0} / {1} zeppelins",
-        tr: "{0} / {1} zeplin",
-        ru: "{0} / {1} дирижаблей");
-
-    public string AchProgressHelicopters => Row(
-        en: "{0} / {1} rewards",
-        sp: "{0} / {1} recompensas",
-        fr: "{0} / {1} récompenses",
-        tr: "{0} / {1} ödül",
-        ru: "{0} / {1} наград");
-
-    public string AchProgressAges => Row(
-        en: "Age {0} / {1}",
-        sp: "Era {0} / {1}",
-        fr: "Ère {0} / {1}",
-        tr: "Çağ {0} / {1}",
-        ru: "Эпоха {0} / {1}");
-
-    public string AchProgressQuests => Row(
-        en: "{0} / {1} quests",
-        sp: "{0} / {1} misiones",
-        fr: "{0} / {1} quêtes",
-        tr: "{0} / {1} görev",
-        ru: "{0} / {1} заданий");
-
-    public string AchProgressPlayTime => Row(
-        en: "{0} / {1} h",
-        sp: "{0} / {1} h",
-        fr: "{0} / {1} h",
-        tr: "{0} / {1} sa",
-        ru: "{0} / {1} ч");
-
-    public string AchProgressOffline => Row(
-        en: "{0} / {1} collections",
-        sp: "{0} / {1} recogidas",
-        fr: "{0} / {1} collectes",
-        tr: "{0} / {1} toplama",
-        ru: "{0} / {1} сборов");
-
-    public string AchievementsTitle => Row(
-        en: "ACHIEVEMENTS",
-        sp: "LOGROS",
-        fr: "SUCCÈS",
-        tr: "BAŞARIMLAR",
-        ru: "ДОСТИЖЕНИЯ");
-
-    public string AchievementsTile => Row(
-        en: "Achievements",
-        sp: "Logros",
-        fr: "Succès",
-        tr: "Başarımlar",
-        ru: "Достижения");
-
-    public string AchievementsEarned => Row(
-        en: "{0} / {1} earned",
-        sp: "{0} / {1} conseguidos",
-        fr: "{0} / {1} obtenus",
-        tr: "{0} / {1} kazanıldı",
-        ru: "Получено: {0} / {1}");
-
-    public string AchievementsWaiting => Row(
-        en: "{0} to collect",
-        sp: "{0} por cobrar",
-        fr: "{0} à récupérer",
-        tr: "{0} alınmayı bekliyor",
-        ru: "Ждут награды: {0}");
-
-    public string AchievementCollected => Row(
-        en: "Collected",
-        sp: "Cobrado",
-        fr: "Récupéré",
-        tr: "Alındı",
-        ru: "Получено");
-
-    public string AchievementToastHead => Row(
-        en: "Achievement earned!",
-        sp: "¡Logro conseguido!",
-        fr: "Succès obtenu !",
-        tr: "Başarım kazanıldı!",
-        ru: "Достижение получено!");
 }

@@ -18,7 +18,9 @@ namespace Quillrun.Game.Progression;
 /// current series with its title, its goal, a bar and figure toward it, the token reward and the
 /// collect button, which wakes once the goal is reached. Collecting pays the reward once, marks
 /// the quest done in the save, turns the row green for a second and hides it; the seventh and
-/// fourteenth collections move the quests on to the next series.
+/// fourteenth collections move the quests on to the next series. Past its third series a kind goes
+/// on by itself: its row comes back at once with the next quest ("… 4", twice the goal, one reward
+/// base more), so the list never runs dry in a later age.
 /// </summary>
 public class Gorevler : Behaviour
 {
@@ -60,6 +62,8 @@ public class Gorevler : Behaviour
     public int RewardBase;
     /// <summary>The goal of series 1, 2 and 3.</summary>
     public float[] Goals = new float[3];
+    /// <summary>Whether the kind has quests past the third series (twice the goal before each time).</summary>
+    public bool GoesOn = true;
 
     private bool _connected;
 
@@ -83,7 +87,29 @@ public class Gorevler : Behaviour
 
     public int Reward(int series) => RewardBase * series;
 
-    public float Goal(int series) => Goals != null && series >= 1 && series <= Goals.Length ? Goals[series - 1] : 0f;
+    public float Goal(int series)
+    {
+        if (Goals == null || series < 1) return 0f;
+        if (series <= Goals.Length) return Goals[series - 1];
+        if (!GoesOn || Goals.Length == 0) return 0f;
+        return Goals[^1] * MathF.Pow(2f, series - Goals.Length);
+    }
+
+    /// <summary>How many of this kind's quests past the third series were collected in this age.</summary>
+    public int More() => Kind == null ? 0 : SaveGateway.GetInt(SaveKeys.QuestMore(Kind));
+
+    /// <summary>The quest this row stands at: the section's series, or past the third the kind's own next one.</summary>
+    public int CurrentLevel()
+    {
+        int series = CurrentSeries();
+        if (series < 3 || Kind == null || !SaveGateway.Has(DoneKey(3))) return series;
+        return 4 + More();
+    }
+
+    public bool IsDone(int level) => level <= 3 ? SaveGateway.Has(DoneKey(level)) : More() >= level - 3;
+
+    /// <summary>Whether the row has a quest to show at <paramref name="level"/>.</summary>
+    public bool HasQuest(int level) => Kind != null && !IsDone(level) && Goal(level) > 0f;
 
     protected override void Awake()
     {
@@ -101,9 +127,9 @@ public class Gorevler : Behaviour
         if (_myself != null) _myself.color = Theme.CardRow;
         timer = 0f;
         toplandi = false;
-        var series = CurrentSeries();
-        SeriesSetUp(series);
-        deger = series;
+        var level = CurrentLevel();
+        SeriesSetUp(level);
+        deger = level;
     }
 
     protected override void OnDisable() => _opener?.RowHidden(this);
@@ -137,7 +163,7 @@ public class Gorevler : Behaviour
         butonekle2 = series == 2;
         butonekle3 = series == 3;
         if (Kind == null) return;
-        if (!SaveGateway.Has(DoneKey(series)))
+        if (!IsDone(series))
         {
             var l = Lang.Get;
             SetText(_title, Title(l) + (series > 1 ? " " + series.ToString(CultureInfo.InvariantCulture) : ""));
@@ -242,6 +268,7 @@ public class Gorevler : Behaviour
         if (deger == 1 && butonekle1) Quest1SeriOdulTopla();
         else if (deger == 2 && butonekle2) Quest2SeriOdulTopla();
         else if (deger == 3 && butonekle3) Quest3SeriOdulTopla();
+        else if (deger > 3) OdulTopla(deger);
         else return;
         CheckForNewQuests();
     }
@@ -249,8 +276,8 @@ public class Gorevler : Behaviour
     /// <summary>Collects this row's quest of a series: once, only for the current series, only with its goal reached.</summary>
     private void OdulTopla(int series)
     {
-        if (Kind == null || toplandi || series != deger || series != CurrentSeries()) return;
-        if (_collectbtn == null || !_collectbtn.interactable || SaveGateway.Has(DoneKey(series))) return;
+        if (Kind == null || toplandi || series != deger || series != CurrentLevel()) return;
+        if (_collectbtn == null || !_collectbtn.interactable || IsDone(series)) return;
 
         SaveGateway.SetInt(SaveKeys.YapilanToplamGorev, SaveGateway.GetInt(SaveKeys.YapilanToplamGorev) + 1);
         ShowCollectEffect();
@@ -258,12 +285,17 @@ public class Gorevler : Behaviour
         toplandi = true;
         StartRoutine(QuestKapa());
 
-        SaveGateway.SetInt(DoneKey(series), 1);
+        if (series <= 3) SaveGateway.SetInt(DoneKey(series), 1);
+        else SaveGateway.SetInt(SaveKeys.QuestMore(Kind), More() + 1);
         GameManager.AddJeton(Reward(series));
         GameManager.SaveJeton();
 
-        QuestOpener.kacacik = Math.Max(0, QuestOpener.kacacik - 1);
-        _opener?.Resized();
+        // A kind past its third series stays in the list with its next quest.
+        if (!(series >= 3 && HasQuest(CurrentLevel())))
+        {
+            QuestOpener.kacacik = Math.Max(0, QuestOpener.kacacik - 1);
+            _opener?.Resized();
+        }
 
         TopCanvasController.JetonEffectGoster();
         SoundManager.instance?.RandomizeSfx(SoundManager._jetonEarned);
@@ -281,6 +313,18 @@ public class Gorevler : Behaviour
     {
         if (_myself != null) _myself.color = Collected;
         yield return new WaitForSeconds(CloseSeconds);
+        int next = CurrentLevel();
+        if (next > 3 && HasQuest(next))
+        {
+            // The kind's next quest takes the row's place.
+            if (_myself != null) _myself.color = Theme.CardRow;
+            toplandi = false;
+            timer = 0f;
+            SetCollectable(false);
+            SeriesSetUp(next);
+            deger = next;
+            yield break;
+        }
         gameObject.SetActive(false);
     }
 

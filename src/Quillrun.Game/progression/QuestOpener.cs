@@ -10,7 +10,8 @@ namespace Quillrun.Game.Progression;
 /// <summary>
 /// The quests panel: when it opens it picks the current series, shows one row per quest of
 /// that series not yet collected (one per kind), stacks them and sizes the list to them, and
-/// writes its headings. With every quest of the section collected the list is empty.
+/// writes its headings. Past the third series each kind shows its own next quest, so only kinds
+/// that cannot go on (all six stations open) leave the list.
 /// </summary>
 public class QuestOpener : Behaviour
 {
@@ -48,11 +49,10 @@ public class QuestOpener : Behaviour
     protected override void OnEnable()
     {
         kacacik = 0;
-        int series = Gorevler.CurrentSeries();
         foreach (var row in Rows)
         {
             row._opener = this;
-            if (row.Kind == null || SaveGateway.Has(row.DoneKey(series))) row.gameObject.SetActive(false);
+            if (!row.HasQuest(row.CurrentLevel())) row.gameObject.SetActive(false);
             else
             {
                 row.gameObject.SetActive(true);

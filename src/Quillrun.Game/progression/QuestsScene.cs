@@ -88,6 +88,7 @@ public static class QuestsScene
         SetKind(opener, row, k);
         row.RewardBase = kind.RewardBase;
         row.Goals = new[] { kind.Goal1, kind.Goal2, kind.Goal3 };
+        row.GoesOn = kind.GoesOn;
         row._myself = back;
 
         var (sprite, glyph, color) = Badge(k);

@@ -76,6 +76,7 @@ public static class Theme
     public static readonly Color TilePermanent = new(0.56f, 0.36f, 0.9f);
     public static readonly Color TileSections = new(0.1f, 0.62f, 0.7f);
     public static readonly Color TileLeaderboard = new(0.85f, 0.62f, 0.12f);
+    public static readonly Color TileAchievements = new(0.78f, 0.28f, 0.62f);
 
     // The three boost offers on the main screen.
     public static readonly Color BoostEarn = new(0.95f, 0.55f, 0.12f);

@@ -166,7 +166,7 @@ public class QuestTests
     }
 
     [Fact]
-    public void TheFourteenthCollectionOpensSeriesThreeAndAllTwentyOneLeaveAnEmptyList()
+    public void TheFourteenthCollectionOpensSeriesThreeAndAfterTheTwentyFirstEachKindGoesOn()
     {
         using var w = new LineWorld();
         Collected(2, 6);
@@ -188,11 +188,35 @@ public class QuestTests
         Collected(3, 7);
         Assert.Equal(21, Prefs.GetInt(SaveKeys.YapilanToplamGorev));
         w.Host.Click(HudScene.QuestsOpenName);
-        Assert.DoesNotContain(Kinds, Shown);
-        Assert.Equal(0, QuestOpener.kacacik);
-        Assert.Equal(0f, ListHeight());
-        Assert.Equal(Lang.Get.QuestsAllDone, w.Host.Text(QuestsScene.AllDoneName));
-        Assert.NotNull(SceneObject.Find(QuestsScene.AllDoneName));
+        // Past the third series every kind that can grow shows its next quest: twice the goal, four times the base.
+        var goOn = Kinds.Where(k => k != SaveKeys.QuestStationOpening).ToArray();
+        Assert.All(goOn, k => Assert.True(Shown(k), k));
+        Assert.False(Shown(SaveKeys.QuestStationOpening), "six stations are all there are");
+        Assert.Equal(6, QuestOpener.kacacik);
+        Assert.Equal(6 * 178.71f, ListHeight(), 3);
+        Assert.Null(SceneObject.Find(QuestsScene.AllDoneName));
+        Assert.Equal("HAPPY PASSENGER 4", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestYolcuTasima)));
+        Assert.Equal("120", w.Host.Text(QuestsScene.RewardName(SaveKeys.QuestYolcuTasima)));
+        Assert.Equal("900/1600", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestYolcuTasima)));
+        Assert.False(Collect(SaveKeys.QuestYolcuTasima).interactable);
+
+        // Reached and collected, the row pays once and comes straight back with the quest after it.
+        Prefs.SetInt(SaveKeys.QuestMaxYolcuSayisi, 1600);
+        w.StepSeconds(Gorevler.RefreshSeconds + 0.1f);
+        var tokens = GameManager.Jeton;
+        w.Host.Click(QuestsScene.CollectName(SaveKeys.QuestYolcuTasima));
+        Assert.Equal(tokens + 120, GameManager.Jeton);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.YolcuTasima_QuestMore));
+        Assert.Equal(22, Prefs.GetInt(SaveKeys.YapilanToplamGorev));
+        Assert.Equal(6, QuestOpener.kacacik);
+        w.StepSeconds(Gorevler.CloseSeconds + 0.1f);
+        Assert.True(Shown(SaveKeys.QuestYolcuTasima));
+        Assert.Equal("HAPPY PASSENGER 5", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestYolcuTasima)));
+        Assert.Equal("150", w.Host.Text(QuestsScene.RewardName(SaveKeys.QuestYolcuTasima)));
+        Assert.Equal("1600/3200", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestYolcuTasima)));
+        Assert.False(Collect(SaveKeys.QuestYolcuTasima).interactable);
+        w.Host.Click(QuestsScene.CollectName(SaveKeys.QuestYolcuTasima));
+        Assert.Equal(tokens + 120, GameManager.Jeton);
     }
 
     [Theory]

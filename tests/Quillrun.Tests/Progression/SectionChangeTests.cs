@@ -148,7 +148,9 @@ public class SectionChangeTests
         // the statistics, all but this section's cash, and the time the first age took
         T("StatCashEarnedTotal", SaveKeys.FormatDouble(9.5e23)); T("StatPlayTime", "7300.5"); I("StatLaps", 400); I("StatStops", 2400);
         T("StatPassengers", "123456"); T("StatBestIncome", SaveKeys.FormatDouble(4e21)); I("StatZeppelins", 30); I("StatMoneyWagons", 12);
-        T("StatAgeTime1", "7300.5");
+        T("StatAgeTime1", "7300.5"); I("StatHelicopters", 0); I("StatOfflineCollections", 0);
+        // the achievements' counts: this age's stations, managers and quests, its train model
+        I("AchStationsBefore", 6); I("AchManagersBefore", 6); I("AchQuestsBefore", 9); I("AchBestTrainModel", 5);
         // changed
         I("AktifAge", 2); F("KatmanKac", 10); I("YeniKullanici", 1);
         // seeded

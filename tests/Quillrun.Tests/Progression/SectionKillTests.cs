@@ -108,8 +108,11 @@ public class SectionKillTests
             // and the second age's first statistics, saved with its cash
             .Append("StatCashEarnedSection").Append("StatAgeTime2")
             // and the money train waiting at its stop, which it reaches in the first seconds
-            .Append("ParaVagonuBekliyor").ToHashSet();
-        expected.ExceptWith(new[] { "instgramAcildiVerildi", "TurkisAdvantage" });
+            .Append("ParaVagonuBekliyor")
+            // and the achievement of reaching the second age, earned as it opens
+            .Append("Achievements").ToHashSet();
+        // (its save has no one-time prompts answered and no train model chosen)
+        expected.ExceptWith(new[] { "instgramAcildiVerildi", "TurkisAdvantage", "AchBestTrainModel" });
         var extra = s.Keys.Except(expected).ToList();
         Assert.True(extra.Count == 0, "keys the change should not have left: " + string.Join(", ", extra));
         var missing = expected.Except(s.Keys).ToList();
