@@ -52,6 +52,7 @@ public sealed class TextFitTests : IDisposable
         ("credits", new[] { "SettingsCredits" }, new[] { "CreditsClose", "SettingsClose" }),
         ("video offer", new[] { "OfferEarn5x" }, new[] { "RewardMaybeLater" }),
         ("age question", new[] { "BolgelerOpenButton", "BuyAge2" }, new[] { "AgeConfirmNo", "SectionsClose" }),
+        ("achievements", new[] { "AchievementsOpen" }, new[] { "AchievementsClose" }),
     };
 
     /// <summary>The save of scripts/notation-session (six stations, late first age) with the video offers on.</summary>
@@ -278,6 +279,14 @@ public sealed class TextFitTests : IDisposable
         ("AgesTitle", new[] { nameof(Lang.agelasttitle) }),
         ("AgesSubtitle", new[] { nameof(Lang.agelastsection) }),
         ("AgesBolum2Top", new[] { nameof(Lang.ageeski) }),
+        // The achievements' rows are built alike: every name, line and progress in the first row, the toast's texts in the toast.
+        ("Achievement1Name", Enumerable.Range(1, 30).Select(n => "AchName" + n).ToArray()),
+        ("Achievement1Line", new[] { "AchDescLaps", "AchDescPassengers", "AchDescStations", "AchDescManagers", "AchDescTrainModel", "AchDescStationLevel", "AchDescMega", "AchDescMoneyWagons", "AchDescZeppelins", "AchDescHelicopters", "AchDescAges", "AchDescQuests", "AchDescPlayTime", "AchDescOffline" }),
+        ("Achievement1BarText", new[] { "AchProgressLaps", "AchProgressPassengers", "AchProgressStations", "AchProgressManagers", "AchProgressTrainModel", "AchProgressStationLevel", "AchProgressMega", "AchProgressMoneyWagons", "AchProgressZeppelins", "AchProgressHelicopters", "AchProgressAges", "AchProgressQuests", "AchProgressPlayTime", "AchProgressOffline" }),
+        ("Achievement1Collected", new[] { nameof(Lang.AchievementCollected) }),
+        ("AchievementsSummary", new[] { nameof(Lang.AchievementsEarned), nameof(Lang.AchievementsWaiting) }),
+        ("AchievementToastHead", new[] { nameof(Lang.AchievementToastHead) }),
+        ("AchievementToastName", Enumerable.Range(1, 30).Select(n => "AchName" + n).ToArray()),
         // The hint cards are built alike: the welcome card's text in the double-speed hint's card.
         ("GuideforClickAnimCardText", new[] { nameof(Lang.GuideforSecond) }),
     };
