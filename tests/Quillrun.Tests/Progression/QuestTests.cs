@@ -195,7 +195,7 @@ public class QuestTests
         Assert.Equal(6, QuestOpener.kacacik);
         Assert.Equal(6 * 178.71f, ListHeight(), 3);
         Assert.Null(SceneObject.Find(QuestsScene.AllDoneName));
-        Assert.Equal("HAPPY PASSENGER 4", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestYolcuTasima)));
+        Assert.Equal(Lang.Get.QuestYolcuTasimatitle + " 4", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestYolcuTasima)));
         Assert.Equal("120", w.Host.Text(QuestsScene.RewardName(SaveKeys.QuestYolcuTasima)));
         Assert.Equal("900/1600", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestYolcuTasima)));
         Assert.False(Collect(SaveKeys.QuestYolcuTasima).interactable);
@@ -211,7 +211,7 @@ public class QuestTests
         Assert.Equal(6, QuestOpener.kacacik);
         w.StepSeconds(Gorevler.CloseSeconds + 0.1f);
         Assert.True(Shown(SaveKeys.QuestYolcuTasima));
-        Assert.Equal("HAPPY PASSENGER 5", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestYolcuTasima)));
+        Assert.Equal(Lang.Get.QuestYolcuTasimatitle + " 5", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestYolcuTasima)));
         Assert.Equal("150", w.Host.Text(QuestsScene.RewardName(SaveKeys.QuestYolcuTasima)));
         Assert.Equal("1600/3200", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestYolcuTasima)));
         Assert.False(Collect(SaveKeys.QuestYolcuTasima).interactable);
