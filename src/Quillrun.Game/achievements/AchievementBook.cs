@@ -218,10 +218,13 @@ public static class AchievementBook
         if (!_loaded || !ReferenceEquals(_loadedFrom, Prefs.Store)) Load();
     }
 
+    /// <summary>What of the book's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         _loaded = false;
         _loadedFrom = null;
         _toasts.Clear();
     }
+
+    static AchievementBook() => GameStatics.Values.OnReset(ResetStatics);
 }
