@@ -107,6 +107,8 @@ public sealed class DesktopHost
         _start.Done("save read");
 
         NativeLog.Install(_options.Verbose);
+        // The font's glyphs are drawn on another thread while the window opens.
+        var font = _headless ? null : UiFont.Prepare();
         if (!_headless && !OpenWindow()) return ExitNoWindow;
         _start.Done("window");
         try
@@ -121,7 +123,7 @@ public sealed class DesktopHost
             {
                 if (RaylibAudioBackend.TryOpenDevice()) AudioBackend.Current = _audio = new RaylibAudioBackend();
                 _start.Done("sound device");
-                _font = UiFont.Load();
+                _font = UiFont.Load(font);
                 TextMeasure.Measure = _font.Measure;
                 _start.Done("font");
                 _scene = new SceneRenderer { Batching = !_options.NoBatching };

@@ -57,17 +57,105 @@ public sealed unsafe class UiFont : IDisposable
         return bytes;
     }
 
-    public static UiFont Load()
+    /// <summary>
+    /// The glyphs drawn and packed into one picture, the processor's part of loading the font (no
+    /// graphics context needed): started on another thread while the window opens, and handed to
+    /// <see cref="Load(Task{Prepared})"/>, which makes the texture.
+    /// </summary>
+    public sealed class Prepared
+    {
+        internal GlyphInfo* Glyphs;
+        internal Rectangle* Recs;
+        internal Image Atlas;
+        internal int Count;
+    }
+
+    public static Task<Prepared> Prepare() => Task.Run(() =>
     {
         // From bytes: the native loader cannot open paths with non-ASCII letters everywhere.
         var bytes = BundledBytes();
-        if (bytes != null)
+        if (bytes == null) return null;
+        var cps = Codepoints();
+        var p = new Prepared { Count = cps.Length };
+        fixed (byte* data = bytes)
+        fixed (int* codes = cps)
+            p.Glyphs = Raylib.LoadFontData(data, bytes.Length, BaseSize, codes, cps.Length, FontType.Default);
+        if (p.Glyphs == null) return p;
+        Rectangle* recs = null;
+        p.Atlas = Raylib.GenImageFontAtlas(p.Glyphs, &recs, p.Count, BaseSize, GlyphPadding, 0);
+        p.Recs = recs;
+        if (p.Atlas.Data != null && p.Atlas.Format == PixelFormat.UncompressedGrayAlpha) WithMipmaps(ref p.Atlas);
+        return p;
+    });
+
+    /// <summary>
+    /// Adds the atlas's smaller copies (each half the last, every pixel the mean of four) to its
+    /// picture, as the GL would make them: here, off the window's thread, instead of on it (a
+    /// software renderer took 60–110 ms for them at start).
+    /// </summary>
+    public static void WithMipmaps(ref Image image)
+    {
+        int w = image.Width, h = image.Height;
+        var levels = 1;
+        long total = (long)w * h * 2;
+        for (int lw = w, lh = h; lw > 1 || lh > 1; levels++)
         {
-            var cps = Codepoints();
-            var f = Raylib.LoadFontFromMemory(".ttf", bytes, BaseSize, cps, cps.Length);
+            lw = Math.Max(1, lw / 2);
+            lh = Math.Max(1, lh / 2);
+            total += (long)lw * lh * 2;
+        }
+        var data = (byte*)Raylib.MemAlloc((uint)total);
+        Buffer.MemoryCopy(image.Data, data, total, (long)w * h * 2);
+        var src = data;
+        for (var level = 1; level < levels; level++)
+        {
+            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            var dst = src + (long)w * h * 2;
+            for (var y = 0; y < nh; y++)
+            {
+                int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
+                for (var x = 0; x < nw; x++)
+                {
+                    int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                    for (var c = 0; c < 2; c++)
+                    {
+                        var sum = src[(y0 * w + x0) * 2 + c] + src[(y0 * w + x1) * 2 + c] + src[(y1 * w + x0) * 2 + c] + src[(y1 * w + x1) * 2 + c];
+                        dst[(y * nw + x) * 2 + c] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+            src = dst;
+            w = nw;
+            h = nh;
+        }
+        Raylib.MemFree(image.Data);
+        image.Data = data;
+        image.Mipmaps = levels;
+    }
+
+    // The space kept around each glyph in the atlas, as the library's own loader keeps it.
+    private const int GlyphPadding = 4;
+
+    public static UiFont Load() => Load(Prepare());
+
+    /// <summary>The font from glyphs prepared on another thread: their picture becomes a texture (on this, the window's thread).</summary>
+    public static UiFont Load(Task<Prepared> preparing)
+    {
+        var prepared = preparing.GetAwaiter().GetResult();
+        if (prepared != null)
+        {
+            var f = new Font { BaseSize = BaseSize, GlyphCount = prepared.Count, GlyphPadding = 0 };
+            if (prepared.Glyphs != null && prepared.Atlas.Data != null)
+            {
+                f.Glyphs = prepared.Glyphs;
+                f.Recs = prepared.Recs;
+                f.GlyphPadding = GlyphPadding;
+                f.Texture = Raylib.LoadTextureFromImage(prepared.Atlas);
+                Raylib.UnloadImage(prepared.Atlas);
+            }
             if (f.GlyphCount > 0 && f.Texture.Id != 0)
             {
-                Raylib.GenTextureMipmaps(&f.Texture);
+                if (f.Texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(&f.Texture);
                 // Mipmapped bilinear: text drawn well below the atlas size stays smooth, not grainy.
                 Raylib.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
                 Log.Info($"Font: {FileName} from inside the program ({f.GlyphCount} characters)");
