@@ -482,6 +482,8 @@ public sealed class DesktopHost
         var frame = 0;
         var seconds = 0.0;
         var pacer = new FramePacer(FixedDelta);
+        // A window has a pointer to show a hand under; headless there is none.
+        PointerDispatch.TrackHover = !_headless;
         while (true)
         {
             var closing = (!_headless && Raylib.WindowShouldClose()) || _signalQuit;
@@ -508,6 +510,7 @@ public sealed class DesktopHost
                 SetScreenSize();
                 var u0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 if (!closing) World.Step(dt);
+                ShowCursor();
                 updateMs += Ms(u0, System.Diagnostics.Stopwatch.GetTimestamp());
                 _steppedClock?.Advance(dt);
                 last = closing || (_options.Frames > 0 && frame + 1 >= _options.Frames) || (_script?.QuitRequested ?? false);
@@ -553,6 +556,19 @@ public sealed class DesktopHost
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { }
     }
 
+    private readonly MouseButtonFeed _leftButton = new();
+    private MouseCursor _cursor = MouseCursor.Default;
+
+    /// <summary>A pointing hand over what can be pressed (the engine's hit test of this frame), the arrow elsewhere.</summary>
+    private void ShowCursor()
+    {
+        if (_headless) return;
+        var want = PointerDispatch.OverPressable && _script == null ? MouseCursor.PointingHand : MouseCursor.Default;
+        if (want == _cursor) return;
+        _cursor = want;
+        Raylib.SetMouseCursor(want);
+    }
+
     private void FeedInput(int frame, double seconds)
     {
         if (_script != null)
@@ -566,8 +582,9 @@ public sealed class DesktopHost
         }
         if (_headless) return;
         var mouse = Raylib.GetMousePosition();
-        // While a break card shows it takes every press itself (its close button included).
-        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // A quick touchpad tap can press and release between two frames: it still counts as a click.
+        var held = _leftButton.Held(Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
         Input.SetPointer(mouse, held);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) Input.AddWheel(wheel);

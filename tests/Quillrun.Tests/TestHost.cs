@@ -198,6 +198,14 @@ public sealed class TestHost : IDisposable
         PressAndRelease(p);
     }
 
+    /// <summary>Moves the (unpressed) pointer over the middle of the named element, as a mouse resting on it.</summary>
+    public void Hover(string objectName)
+    {
+        if (Input.pointerHeld) throw new InvalidOperationException("The pointer is already held.");
+        Input.SetPointer(PressPoint(objectName), false);
+        Step();
+    }
+
     /// <summary>Presses at one point, moves to another over the frames, releases there.</summary>
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {

@@ -26,6 +26,23 @@ public static class PointerDispatch
     /// <summary>The current (or just released) press belongs to the interface.</summary>
     public static bool PressOwnedByUi { get; private set; }
 
+    /// <summary>The topmost interface element under the pointer this frame (null over the world).</summary>
+    public static UiElement HoveredElement { get; private set; }
+
+    /// <summary>
+    /// A host with a visible pointer (the desktop window) asks the world too: then
+    /// <see cref="OverPressable"/> also counts a tappable object under the pointer. Headless runs
+    /// leave it off and cast no ray for it.
+    /// </summary>
+    public static bool TrackHover { get; set; }
+
+    /// <summary>
+    /// What is under the pointer this frame takes a press: an interface element that does
+    /// something when pressed, or (with <see cref="TrackHover"/>) a tappable object of the world.
+    /// The desktop shows a pointing hand while it holds.
+    /// </summary>
+    public static bool OverPressable { get; private set; }
+
     /// <summary>Raised for every tap on the world (not on the interface), before colliders hear of it.</summary>
     public static event Action<Vector2> WorldTapped;
 
@@ -43,6 +60,10 @@ public static class PointerDispatch
 
         var over = UiLayout.HitTest(p, out var handler);
         Input.pointerOverUi = over != null;
+        HoveredElement = over;
+        OverPressable = over != null
+            ? handler != null && handler.Pressable && handler.isActiveAndEnabled
+            : TrackHover && TappableUnder(p);
 
         if (Input.pointerPressed)
         {
@@ -123,6 +144,12 @@ public static class PointerDispatch
         InputField.ApplyKeyboard();
     }
 
+    private static bool TappableUnder(Vector2 p)
+    {
+        var cam = Camera.main;
+        return cam != null && cam.isActiveAndEnabled && Triggers.Raycast(cam.ScreenPointToRay(p), out _) != null;
+    }
+
     private static ScrollArea FindScrollAbove(UiElement e)
     {
         for (var t = e.transform.parent; t != null; t = t.parent)
@@ -166,6 +193,9 @@ public static class PointerDispatch
         _worldPress = false;
         _draggingScroll = false;
         PressOwnedByUi = false;
+        HoveredElement = null;
+        OverPressable = false;
+        TrackHover = false;
         WorldTapped = null;
         GroundTapped = null;
         Input.Reset();

@@ -23,6 +23,7 @@ public class Button : Image
     public void RemoveAllListeners() => onClick = null;
 
     internal override bool HandlesPointer => true;
+    public override bool Pressable => interactable;
     internal override void PointerPressed(Vector2 p) { if (interactable) isPressed = true; }
 
     internal override void PointerReleased(Vector2 p, bool inside)

@@ -62,6 +62,7 @@ public class InputField : Image
     }
 
     internal override bool HandlesPointer => true;
+    public override bool Pressable => true;
     internal override void PointerReleased(Vector2 p, bool inside) { if (inside) Focus(); }
 
     internal override void Blur()

@@ -38,6 +38,7 @@ public class Slider : UiElement
     public float normalizedValue => maxValue == minValue ? 0f : (_value - minValue) / (maxValue - minValue);
 
     internal override bool HandlesPointer => interactable || HasPointerEntries;
+    public override bool Pressable => interactable || HasPointerEntries;
 
     internal override void PointerPressed(Vector2 p) => SetFrom(p);
     internal override void PointerDragged(Vector2 p, Vector2 delta) => SetFrom(p);

@@ -125,5 +125,7 @@ public class UiElement : Behaviour
     /// <summary>Released; <paramref name="inside"/> when still over this element.</summary>
     internal virtual void PointerReleased(Vector2 p, bool inside) { }
     internal virtual bool HandlesPointer => HasPointerEntries;
+    /// <summary>A press on it does something now (a pointing hand shows over it).</summary>
+    public virtual bool Pressable => HasPointerEntries;
     internal virtual void Blur() { }
 }

@@ -155,6 +155,10 @@ public static class BoostsScene
         (timers._hiremanager, timers._hireKacKaldi) = Offer(group.transform, OfferEarnName, 0, Theme.BoostEarn, "5X", "coin", timers.EarnBoos5x);
         (timers._speedupper, timers._speedKacKaldi) = Offer(group.transform, OfferSpeedName, 1, Theme.BoostSpeed, "3X", "train", timers.SpeedUp3x);
         (timers._trainwait, timers._trainKacKaldi) = Offer(group.transform, OfferFastStationName, 2, Theme.BoostStation, "\u00BB", "train", timers.FasterStation);
+        // What each offer gives and for how long, on a rest of the pointer over it.
+        Tooltip(timers._hiremanager, l => RewardAdsManager.ForMinutes(l.TipOfferEarn, PowerUpTimers.EarnSeconds));
+        Tooltip(timers._speedupper, l => RewardAdsManager.ForMinutes(l.TipOfferSpeed, PowerUpTimers.SpeedSeconds));
+        Tooltip(timers._trainwait, l => RewardAdsManager.ForMinutes(l.TipOfferExpress, PowerUpTimers.FasterStationSeconds));
         ads._Earner5x = timers._hiremanager;
         ads._trainSpeeder = timers._speedupper;
         ads._stationUpper = timers._trainwait;

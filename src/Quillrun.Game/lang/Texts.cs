@@ -2832,6 +2832,48 @@ public abstract partial class Lang
         tr: "Altın vagonlar para treninde süs olarak gider; her toplama {0} gelir öder.",
         ru: "Золотые вагоны едут в денежном поезде для красоты; каждый сбор даёт доход за {0}.");
 
+    public string TipBusSpeed => Row(
+        en: "This station's buses come round sooner: more passengers every minute.",
+        sp: "Los autobuses de esta estación vuelven antes: más pasajeros cada minuto.",
+        fr: "Les bus de cette station reviennent plus vite : plus de passagers chaque minute.",
+        tr: "Bu istasyonun otobüsleri daha çabuk döner: her dakika daha çok yolcu.",
+        ru: "Автобусы этой станции возвращаются быстрее: больше пассажиров каждую минуту.");
+
+    public string TipBusCapacity => Row(
+        en: "Each bus of this station brings one passenger more on every trip.",
+        sp: "Cada autobús de esta estación trae un pasajero más en cada viaje.",
+        fr: "Chaque bus de cette station amène un passager de plus à chaque trajet.",
+        tr: "Bu istasyonun her otobüsü her seferde bir yolcu fazla getirir.",
+        ru: "Каждый автобус этой станции привозит за рейс на одного пассажира больше.");
+
+    public string TipStationCapacity => Row(
+        en: "One more passenger can wait at this station for the train.",
+        sp: "Un pasajero más puede esperar el tren en esta estación.",
+        fr: "Un passager de plus peut attendre le train à cette station.",
+        tr: "Bu istasyonda treni bir yolcu daha bekleyebilir.",
+        ru: "На этой станции может ждать поезд на одного пассажира больше.");
+
+    public string TipOfferEarn => Row(
+        en: "Watch a short video: every station earns five times as much for {0} min.",
+        sp: "Mira un vídeo corto: cada estación gana cinco veces más durante {0} min.",
+        fr: "Regardez une courte vidéo : chaque station gagne cinq fois plus pendant {0} min.",
+        tr: "Kısa bir video izle: her istasyon {0} dakika boyunca beş kat kazanır.",
+        ru: "Короткое видео: каждая станция {0} мин. приносит в пять раз больше.");
+
+    public string TipOfferSpeed => Row(
+        en: "Watch a short video: the train and buses run three times as fast for {0} min.",
+        sp: "Mira un vídeo corto: el tren y los autobuses van tres veces más rápido durante {0} min.",
+        fr: "Regardez une courte vidéo : le train et les bus roulent trois fois plus vite pendant {0} min.",
+        tr: "Kısa bir video izle: tren ve otobüsler {0} dakika boyunca üç kat hızlı gider.",
+        ru: "Короткое видео: поезд и автобусы {0} мин. ездят втрое быстрее.");
+
+    public string TipOfferExpress => Row(
+        en: "Watch a short video: the train keeps full speed through the stations for {0} min.",
+        sp: "Mira un vídeo corto: el tren pasa por las estaciones a toda velocidad durante {0} min.",
+        fr: "Regardez une courte vidéo : le train traverse les stations à pleine vitesse pendant {0} min.",
+        tr: "Kısa bir video izle: tren {0} dakika boyunca istasyonlardan tam hızla geçer.",
+        ru: "Короткое видео: поезд {0} мин. проходит станции на полной скорости.");
+
     public string GuideforNewAge => Row(
         en: "Welcome to a new age, Boss: {0}! A fresh line is waiting for us here. Let's build it up, station by station.",
         sp: "¡Bienvenido a una nueva era, jefe: {0}! Aquí nos espera una línea nueva. Construyámosla estación a estación.",

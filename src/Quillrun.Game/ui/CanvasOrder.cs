@@ -31,6 +31,8 @@ public static class CanvasOrder
     public const int OfflineEarnings = 50;
     /// <summary>The first-run tour, over everything.</summary>
     public const int Tour = Panel + 20;
+    /// <summary>A hover tip, over everything it may explain.</summary>
+    public const int Tooltip = Tour + 5;
 
     // ---- world canvases (signs over the line) ----
     /// <summary>A station's bank label, money bar and waiting bar.</summary>

@@ -88,9 +88,10 @@ public static class UpgradeStationPanelScene
         BuildStats(panel, card);
         BuyAmountControl.Build(BuyAmountName, card, CardWidth - 24 - 520, 592, 520, AmountHeight);
         float y = 594 + AmountHeight + 10;
-        BuildRow(panel, panel.BusSpeed, card, BusSpeedButton, y, "»", new Color(0.95f, 0.55f, 0.2f), b => b.ringhizi = true, panel.BuyBusSpeed);
-        BuildRow(panel, panel.BusCapacity, card, BusCapacityButton, y + RowHeight + Theme.Gap / 2, "+", Theme.Info, b => b.konforring = true, panel.BuyBusCapacity);
-        BuildRow(panel, panel.StationCapacity, card, StationCapacityButton, y + 2 * (RowHeight + Theme.Gap / 2), "▲", Theme.Token, b => b.kapasite = true, panel.BuyStationCapacity);
+        // Each row says what it does on a rest of the pointer over it.
+        Tooltip(BuildRow(panel, panel.BusSpeed, card, BusSpeedButton, y, "»", new Color(0.95f, 0.55f, 0.2f), b => b.ringhizi = true, panel.BuyBusSpeed), l => l.TipBusSpeed);
+        Tooltip(BuildRow(panel, panel.BusCapacity, card, BusCapacityButton, y + RowHeight + Theme.Gap / 2, "+", Theme.Info, b => b.konforring = true, panel.BuyBusCapacity), l => l.TipBusCapacity);
+        Tooltip(BuildRow(panel, panel.StationCapacity, card, StationCapacityButton, y + 2 * (RowHeight + Theme.Gap / 2), "▲", Theme.Token, b => b.kapasite = true, panel.BuyStationCapacity), l => l.TipStationCapacity);
         BuildChangeRow(panel, card, CardHeight - 106);
 
         panel._anim_ringspeed = Pop(panel.BusSpeed._count);
@@ -185,7 +186,7 @@ public static class UpgradeStationPanelScene
     }
 
     /// <summary>One upgrade: badge, title and count, subtitle, the row's progress with what a step adds, the price button.</summary>
-    private static void BuildRow(UpgradeStationCanvas panel, StationUpgradeGroup g, Transform card, string name, float y,
+    private static SceneObject BuildRow(UpgradeStationCanvas panel, StationUpgradeGroup g, Transform card, string name, float y,
         string glyph, Color tint, Action<ButonBasiliTut> flag, Action step)
     {
         var row = Row(name + "Row", card, 24, y, Inner, RowHeight, actionName: name, actionWidth: 210);
@@ -224,6 +225,7 @@ public static class UpgradeStationPanelScene
         hold.upgradebtn = price.button;
         hold._center = panel;
         flag(hold);
+        return row.Back.gameObject;
     }
 
     /// <summary>Previous and next station on either side of the caption; the no-way notice over the caption.</summary>

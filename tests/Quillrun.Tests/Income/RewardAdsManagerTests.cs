@@ -60,6 +60,10 @@ public class RewardAdsManagerTests
     {
         using var w = new BoostWorld();
         w.StartService();
+        // Resting the pointer on the offer says the same, before any press.
+        w.Host.Hover(offer);
+        w.Host.StepSeconds(1f);
+        Assert.Contains(said, w.Host.Text("TooltipText"));
         w.Host.Click(offer);
         w.Host.Step(2);
         Assert.Contains(said, w.Host.Text(BoostsScene.RewardSubtitleName));

@@ -1,3 +1,5 @@
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Input;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -19,6 +21,74 @@ public class PanelKitTests
         });
         host.Step();
         return p;
+    }
+
+    [Fact]
+    public void AHoverTipShowsAfterTheMomentSaysItsTextInsideTheWindowAndGoesWithThePointer()
+    {
+        using var host = new TestHost();
+        var frame = BuildPanel(host, "TipCanvas", f =>
+        {
+            var row = PanelKit.Img("TipRow", f.Card.transform, Theme.CardRow);
+            row.SetRect(40, 200, 820, 160);
+            var inner = PanelKit.Btn("TipRowButton", row.transform, Theme.Go);
+            inner.SetRect(600, 20, 200, 120);
+            PanelKit.Tooltip(row.gameObject, l => "Buses come round sooner");
+            var plain = PanelKit.Btn("TipPlain", f.Card.transform, Theme.Go);
+            plain.SetRect(40, 500, 300, 120);
+        });
+        frame.Root.SetActive(true);
+        host.Step();
+        var view = SceneObject.Find("TooltipCanvas").GetComponent<TooltipView>();
+        Assert.False(view.Showing);
+
+        // Resting on a part inside the row: its tip, after the moment and not before.
+        host.Hover("TipRowButton");
+        host.StepSeconds(TooltipView.Delay * 0.5f);
+        Assert.False(view.Showing);
+        host.StepSeconds(TooltipView.Delay);
+        Assert.True(view.Showing);
+        Assert.Equal("Buses come round sooner", host.Text("TooltipText"));
+        UiLayout.Update();
+        var r = host.Get<UiElement>("Tooltip").screenRect;
+        Assert.True(r.x >= 0 && r.y >= 0 && r.x + r.width <= Screen.width && r.y + r.height <= Screen.height, $"the tip at {r}");
+
+        // An element without a tip says nothing; a press hides the tip at once.
+        host.Hover("TipPlain");
+        host.StepSeconds(1f);
+        Assert.False(view.Showing);
+        host.Hover("TipRowButton");
+        host.StepSeconds(1f);
+        Assert.True(view.Showing);
+        Input.SetPointer(Input.pointerPosition, true);
+        host.Step();
+        Assert.False(view.Showing);
+        Input.SetPointer(Input.pointerPosition, false);
+        host.Step();
+    }
+
+    [Fact]
+    public void OnlyWhatAPressWouldDoSomethingWithCountsAsPressable()
+    {
+        using var host = new TestHost();
+        var frame = BuildPanel(host, "PressCanvas", f =>
+        {
+            PanelKit.Btn("PressOn", f.Card.transform, Theme.Go).SetRect(40, 200, 300, 120);
+            var off = PanelKit.Btn("PressOff", f.Card.transform, Theme.Go);
+            off.SetRect(40, 400, 300, 120);
+            off.interactable = false;
+            PanelKit.Img("PressBack", f.Card.transform, Theme.CardRow).SetRect(40, 600, 300, 120);
+        });
+        frame.Root.SetActive(true);
+        host.Step();
+        host.Hover("PressOn");
+        Assert.True(Quillrun.Engine.Input.PointerDispatch.OverPressable);
+        Input.SetPointer(host.Get<UiElement>("PressOff").screenRect.center, false);
+        host.Step();
+        Assert.False(Quillrun.Engine.Input.PointerDispatch.OverPressable);
+        Input.SetPointer(host.Get<UiElement>("PressBack").screenRect.center, false);
+        host.Step();
+        Assert.False(Quillrun.Engine.Input.PointerDispatch.OverPressable);
     }
 
     [Fact]

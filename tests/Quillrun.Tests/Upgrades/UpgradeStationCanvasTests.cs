@@ -218,6 +218,19 @@ public class UpgradeStationCanvasTests
     }
 
     [Fact]
+    public void EachRowSaysWhatItDoesWhenThePointerRestsOnIt()
+    {
+        using var w = new StationPanelWorld(1);
+        w.Open(1);
+        foreach (var (button, text) in new[] { (P.BusSpeedButton, Lang.Get.TipBusSpeed), (P.BusCapacityButton, Lang.Get.TipBusCapacity), (P.StationCapacityButton, Lang.Get.TipStationCapacity) })
+        {
+            w.Host.Hover(button);
+            w.Line.StepSeconds(1f);
+            Assert.Equal(text, w.Host.Text("TooltipText"));
+        }
+    }
+
+    [Fact]
     public void BusSpeedStopsAtMaxOnceATripTakesFourTenthsOfASecond()
     {
         using var w = new StationPanelWorld(1);

@@ -3,6 +3,7 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Ui;
+using Quillrun.Game.Localisation;
 
 namespace Quillrun.Game.Ui.Kit;
 
@@ -270,6 +271,20 @@ public static class PanelKit
         f.outlineColor = Theme.Gold.WithAlpha(0.6f);
         f.outlineWidth = Theme.ButtonOutline;
         return f;
+    }
+
+    /// <summary>
+    /// A hover tip on an element: after the pointer rests on it a moment, a small card beside the
+    /// pointer says what it does (<paramref name="text"/>, read each time it shows, in the player's
+    /// language). The scene's one tip card is made with its first tip. For an element with parts
+    /// inside it (a row, an offer), put it on the element that holds them.
+    /// </summary>
+    public static HoverTip Tooltip(SceneObject owner, Func<Lang, string> text)
+    {
+        TooltipView.ForScene();
+        var tip = owner.GetComponent<HoverTip>() ?? owner.AddComponent<HoverTip>();
+        tip.Text = text;
+        return tip;
     }
 
     // ---- the small parts everything above is made of ------------------------------------------------
