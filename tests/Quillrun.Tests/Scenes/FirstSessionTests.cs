@@ -27,6 +27,16 @@ public class FirstSessionTests : IDisposable
     }
 
     [Fact]
+    public void EveryKeyTheFirstSessionWritesComesFromItsOneWriter()
+    {
+        Quillrun.Engine.Core.Log.Clear();
+        ScriptSession.AssertPlayedThrough(Play("first-session", 1200), "first-session");
+        // The stations' keys are the station's figures' to write, the cash the game manager's, …
+        Assert.DoesNotContain(Quillrun.Engine.Core.Log.Lines, l => l.Contains("written by", StringComparison.Ordinal));
+        Assert.True(Prefs.GetInt(SaveKeys.For(SaveKeys.istasyonLevelBase, 1)) >= 1);
+    }
+
+    [Fact]
     public void TheScriptedFirstSessionOpensTwoStationsAndHiresTheFirstManager()
     {
         var runner = Play("first-session", 1200);
