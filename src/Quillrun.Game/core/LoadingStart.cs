@@ -85,7 +85,7 @@ public class LoadingStart : Behaviour
         }
         _percent.Current = (int)MathF.Round(f * 100f);
         if (_progressLabel != null && _progressLabel.binding == null)
-            _progressLabel.BindShown(l => l.loadingtext + "  " + _percent.Current.ToString(CultureInfo.InvariantCulture) + "%", _percent);
+            _progressLabel.BindShown(l => l.loadingtext + "  " + Lang.Fill(l.PercentFormat, _percent.Current.ToString(CultureInfo.InvariantCulture)), _percent);
     }
 
     public IEnumerator StartLoad()

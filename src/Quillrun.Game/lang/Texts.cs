@@ -952,6 +952,13 @@ public abstract partial class Lang
         tr: "Bilet fiyatı +%{0}",
         ru: "Цена билета +{0}%");
 
+    public string TrainModelFormat => Row(
+        en: "{0} train",
+        sp: "Tren {0}",
+        fr: "Train {0}",
+        tr: "{0} treni",
+        ru: "Поезд «{0}»");
+
     public string choosecevir => Row(
         en: "CHOOSE",
         sp: "ELEGIR",
@@ -2805,32 +2812,32 @@ public abstract partial class Lang
         ru: "Повторить");
 
     public string RewardEarnSubtitleFor => Row(
-        en: "Watch a short video ad and every station earns five times as much for {0} min.",
-        sp: "Mira un breve anuncio en vídeo y cada estación ganará cinco veces más durante {0} min.",
-        fr: "Regardez une courte vidéo publicitaire : chaque station gagne cinq fois plus pendant {0} min.",
-        tr: "Kısa bir video reklam izle, her istasyon {0} dakika boyunca beş kat kazansın.",
-        ru: "Посмотрите короткую рекламу, и каждая станция {0} мин. приносит в пять раз больше.");
+        en: "Watch a short video and every station earns five times as much for {0} min.",
+        sp: "Mira un vídeo corto y cada estación ganará cinco veces más durante {0} min.",
+        fr: "Regardez une courte vidéo : chaque station gagne cinq fois plus pendant {0} min.",
+        tr: "Kısa bir video izle, her istasyon {0} dakika boyunca beş kat kazansın.",
+        ru: "Посмотрите короткое видео, и каждая станция {0} мин. приносит в пять раз больше.");
 
     public string RewardSpeedSubtitleFor => Row(
-        en: "Watch a short video ad and the train and buses run three times as fast for {0} min.",
-        sp: "Mira un breve anuncio en vídeo y el tren y los autobuses irán tres veces más rápido durante {0} min.",
-        fr: "Regardez une courte vidéo publicitaire : le train et les bus roulent trois fois plus vite pendant {0} min.",
-        tr: "Kısa bir video reklam izle, tren ve otobüsler {0} dakika boyunca üç kat hızlı gitsin.",
-        ru: "Посмотрите короткую рекламу, и поезд с автобусами {0} мин. ездят втрое быстрее.");
+        en: "Watch a short video and the train and buses run three times as fast for {0} min.",
+        sp: "Mira un vídeo corto y el tren y los autobuses irán tres veces más rápido durante {0} min.",
+        fr: "Regardez une courte vidéo : le train et les bus roulent trois fois plus vite pendant {0} min.",
+        tr: "Kısa bir video izle, tren ve otobüsler {0} dakika boyunca üç kat hızlı gitsin.",
+        ru: "Посмотрите короткое видео, и поезд с автобусами {0} мин. ездят втрое быстрее.");
 
     public string RewardExpressSubtitleFor => Row(
-        en: "Watch a short video ad and the train runs through every station without braking for {0} min. NON-STOP!",
-        sp: "Mira un breve anuncio en vídeo y el tren pasará por cada estación sin frenar durante {0} min. ¡SIN PARAR!",
-        fr: "Regardez une courte vidéo publicitaire : le train traverse chaque station sans freiner pendant {0} min. SANS ARRÊT !",
-        tr: "Kısa bir video reklam izle, tren {0} dakika boyunca hiçbir istasyonda fren yapmasın. DURMAK YOK!",
-        ru: "Посмотрите короткую рекламу, и поезд {0} мин. проходит станции без торможения. БЕЗ ОСТАНОВОК!");
+        en: "Watch a short video and the train runs through every station without braking for {0} min. Non-stop!",
+        sp: "Mira un vídeo corto y el tren pasará por cada estación sin frenar durante {0} min. ¡Sin parar!",
+        fr: "Regardez une courte vidéo : le train traverse chaque station sans freiner pendant {0} min. Sans arrêt !",
+        tr: "Kısa bir video izle, tren {0} dakika boyunca hiçbir istasyonda fren yapmasın. Durmak yok!",
+        ru: "Посмотрите короткое видео, и поезд {0} мин. проходит станции без торможения. Без остановок!");
 
     public string GoldenWagonsGive => Row(
-        en: "Golden wagons ride on the money train for show; each collection pays {0} of income.",
-        sp: "Los vagones dorados viajan en el tren del dinero como adorno; cada cobro paga {0} de ingresos.",
-        fr: "Les wagons dorés décorent le train de l'argent ; chaque collecte rapporte {0} de revenus.",
-        tr: "Altın vagonlar para treninde süs olarak gider; her toplama {0} gelir öder.",
-        ru: "Золотые вагоны едут в денежном поезде для красоты; каждый сбор даёт доход за {0}.");
+        en: "Golden wagons ride on the golden express for show; each collection pays {0} of income.",
+        sp: "Los vagones dorados viajan en el expreso dorado como adorno; cada cobro paga {0} de ingresos.",
+        fr: "Les wagons dorés décorent l'express doré ; chaque collecte rapporte {0} de revenus.",
+        tr: "Altın vagonlar altın ekspreste süs olarak gider; her tahsilat {0} gelir öder.",
+        ru: "Золотые вагоны едут в золотом экспрессе для красоты; каждый сбор даёт доход за {0}.");
 
     public string TipBusSpeed => Row(
         en: "This station's buses come round sooner: more passengers every minute.",

@@ -98,7 +98,7 @@ public partial class SectionChanger
             var p = _rider.anchoredPosition;
             _rider.anchoredPosition = new System.Numerics.Vector2(_progress.sizeDelta.X * f, p.Y);
         }
-        if (_percent != null) _percent.text = ((int)MathF.Round(f * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+        if (_percent != null) _percent.text = Lang.Fill(Lang.Get.PercentFormat, ((int)MathF.Round(f * 100f)).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>

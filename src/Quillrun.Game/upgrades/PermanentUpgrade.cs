@@ -172,7 +172,7 @@ public class PermanentUpgrade : Behaviour
             _slidermax.maxValue = MaxYuzde;
             _slidermax.value = yuzde;
         }
-        if (_birimYuzde != null) _birimYuzde.text = "+%" + EklenecekYuzde.ToString(CultureInfo.InvariantCulture);
+        if (_birimYuzde != null) _birimYuzde.text = "+" + Lang.Fill(Lang.Get.PercentFormat, EklenecekYuzde.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Buys one level, when the tokens are there and the kind is not complete.</summary>

@@ -61,7 +61,7 @@ public class TrainSelectModel : Behaviour, IValueListener
         _selectedText?.BindText(l => l.choosedcevirR);
         _requiredText?.BindText(l => Lang.Fill(l.gerekliseviye, requiredLvl.ToString(CultureInfo.InvariantCulture)));
         _chooseText?.BindText(l => l.choosecevir);
-        _Title?.BindText(l => isim + " " + l.traincevir);
+        _Title?.BindText(l => Lang.Fill(l.TrainModelFormat, isim));
         _Subtitle?.BindText(l => Lang.Fill(l.trenkazanclariniartir, verilenPercent.ToString(CultureInfo.InvariantCulture)));
     }
 

@@ -256,6 +256,7 @@ public sealed class TextFitTests : IDisposable
         [nameof(Lang.Nonelng)] = "no screen: the station panel names only an assigned manager",
         [nameof(Lang.Suan)] = "no screen",
         [nameof(Lang.QuestRingHizisubtitle)] = "no screen: the bus-speed quest is not among the quests",
+        [nameof(Lang.GoldenExpressubtitle)] = "no screen: the golden wagons' row says what they give (GoldenWagonsGive)",
         [nameof(Lang.ShopBuy)] = "no screen: the shop's buttons show their prices",
         [nameof(Lang.agerequirement)] = "no screen since the ages panel shows the stations it needs as a count",
         [nameof(Lang.leaderboardYou)] = "the player's own row of the leaderboard, which only the server's list brings",
@@ -272,7 +273,7 @@ public sealed class TextFitTests : IDisposable
     private static readonly (string Label, string[] Keys)[] LateAgeLabels =
     {
         ("RewardTitle", new[] { nameof(Lang.RewardCashhelititle), nameof(Lang.RewardStationSpeedTitle), nameof(Lang.RewardTrainSpeedTitle), nameof(Lang.RewardLimitlessExpTitle) }),
-        ("RewardSubtitle", new[] { nameof(Lang.RewardCashhelisubtitle), nameof(Lang.RewardStationSpeedSubTitle), nameof(Lang.RewardTrainSpeedSubTitle), nameof(Lang.RewardLimitlessExpSubTitle) }),
+        ("RewardSubtitle", new[] { nameof(Lang.RewardCashhelisubtitle), nameof(Lang.RewardStationSpeedSubTitle), nameof(Lang.RewardTrainSpeedSubTitle), nameof(Lang.RewardLimitlessExpSubTitle), nameof(Lang.RewardEarnSubtitleFor), nameof(Lang.RewardSpeedSubtitleFor), nameof(Lang.RewardExpressSubtitleFor) }),
         ("RewardBonus", new[] { nameof(Lang.RewardStationSpeedBonus), nameof(Lang.RewardTrainSpeedBonus), nameof(Lang.RewardLimitlessExpBonus) }),
         ("TrainSpeedAfford", new[] { nameof(Lang.AffordIn), nameof(Lang.AffordNoIncome), nameof(Lang.DurationSeconds), nameof(Lang.DurationMinutes), nameof(Lang.DurationHours), nameof(Lang.DurationWholeHours), nameof(Lang.DurationDays) }),
         // The ages panel as it reads in the last age, and a past age's row (all rows are built alike).
@@ -288,7 +289,7 @@ public sealed class TextFitTests : IDisposable
         ("AchievementToastHead", new[] { nameof(Lang.AchievementToastHead) }),
         ("AchievementToastName", Enumerable.Range(1, 30).Select(n => "AchName" + n).ToArray()),
         // The hint cards are built alike: the welcome card's text in the double-speed hint's card.
-        ("GuideforClickAnimCardText", new[] { nameof(Lang.GuideforSecond) }),
+        ("GuideforClickAnimCardText", new[] { nameof(Lang.GuideforSecond), nameof(Lang.GuideforNewAge) }),
     };
 
     private static readonly (string Label, string[] Keys)[] OfflineLabels =

@@ -71,7 +71,7 @@ public class TrainModelTests
         Assert.Throws<InvalidOperationException>(() => w.Host.Click(TrainPanelScene.ChooseName(3)));
         w.Host.Get<TrainSelectModel>(TrainPanelScene.CardName(3)).ChooseTrain();
         Assert.Equal(1, TrainModelController.trainModel);
-        Assert.Equal("Green Arrow TRAIN", w.Host.Text("TrainCardTitle3"));
+        Assert.Equal("Green Arrow train", w.Host.Text("TrainCardTitle3"));
         Assert.Equal("Ticket price +55%", w.Host.Text("TrainCardSubtitle3"));
     }
 
