@@ -28,15 +28,15 @@ public class Text : UiElement
 
     /// <summary>
     /// Binds the label to the values it shows: it is written now from <paramref name="text"/>,
-    /// and again whenever one of <paramref name="sources"/> really changes while it shows (once on
-    /// showing, when one changed while it was hidden). A new binding replaces the old one.
+    /// and again whenever one of <paramref name="sources"/> really changes, until the label is
+    /// destroyed. A new binding replaces the old one.
     /// </summary>
     public LabelBinding Bind(Func<string> text, params IValue[] sources)
     {
-        _binding?.Hidden();
+        _binding?.Stop();
         _binding = new LabelBinding(this, text, sources);
         _binding.Write();
-        if (isActiveAndEnabled) _binding.Shown();
+        if (!destroyed) _binding.Start();
         return _binding;
     }
 
@@ -49,13 +49,11 @@ public class Text : UiElement
     /// <summary>The label is written by hand again from now on; its text stays as it is.</summary>
     public void Unbind()
     {
-        _binding?.Hidden();
+        _binding?.Stop();
         _binding = null;
     }
 
-    protected override void OnEnable() => _binding?.Shown();
-    protected override void OnDisable() => _binding?.Hidden();
-    protected override void OnDestroy() => _binding?.Hidden();
+    protected override void OnDestroy() => _binding?.Stop();
 
     public string text
     {

@@ -54,8 +54,7 @@ public static class AmountFormat
 
     /// <summary>
     /// What a notation button does: saves the choice and makes it current; every label bound to
-    /// the notation (<see cref="Display.Notation"/>) is written again in it at once, a hidden one
-    /// when it next shows. Choosing the current one changes nothing.
+    /// the notation (<see cref="Display.Notation"/>), shown or hidden, is written again in it at once. Choosing the current one changes nothing.
     /// </summary>
     public static void Choose(Notation notation)
     {

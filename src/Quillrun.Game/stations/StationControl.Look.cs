@@ -69,8 +69,6 @@ public partial class StationControl
         GameManager.AddCash(_istasyonKazanci);
         IncomeMeter.Paid(_istasyonNumarasi, _istasyonKazanci);
         ShowMoneyBar(w);
-        _cashearnedeffecttext1.CatchUp();
-        _cashearnedeffecttext2.CatchUp();
         StationSounds.Cash();
     }
 

@@ -28,16 +28,6 @@ public static class BoundLabels
     public static void Rewrite(this Text label) => label?.binding?.Write();
 
     /// <summary>
-    /// Brings a hidden bound label up to date now (one shown is always): for a label that shows
-    /// just after its figure changes, such as a payout effect, so it is right from its first frame.
-    /// </summary>
-    public static void CatchUp(this Text label)
-    {
-        var b = label?.binding;
-        if (b != null && !b.Listening) b.Write();
-    }
-
-    /// <summary>
     /// Shows a text made from the owner's own figures: the first time it binds the label (to the
     /// language and the notation), later it writes it again. <paramref name="text"/> must read the
     /// figures at each call, not capture them, since the first one given stays bound.

@@ -100,7 +100,7 @@ public class ValueTests
     }
 
     [Fact]
-    public void AHiddenLabelDoesNotListenAndCatchesUpOnceWhenShown()
+    public void AHiddenLabelIsWrittenTooAndADestroyedOneStopsListening()
     {
         using var host = new TestHost();
         var count = new Value<int>(1);
@@ -110,22 +110,15 @@ public class ValueTests
         host.Step();
         panel.SetActive(false);
         host.Step();
-        Assert.False(binding.Listening);
-        Assert.Equal(0, count.ListenerCount);
-        var writes = binding.Writes;
-        count.Current = 2;
         count.Current = 3;
-        Assert.Equal("n=1", label.text);
+        Assert.Equal("n=3", label.text);
+        var writes = binding.Writes;
         panel.SetActive(true);
         host.Step();
-        Assert.Equal("n=3", label.text);
-        Assert.Equal(writes + 1, binding.Writes);
-        // Shown again with nothing changed: not written.
-        panel.SetActive(false);
-        panel.SetActive(true);
-        Assert.Equal(writes + 1, binding.Writes);
+        Assert.Equal(writes, binding.Writes);
         SceneObject.Destroy(panel);
         host.Step();
+        Assert.False(binding.Listening);
         Assert.Equal(0, count.ListenerCount);
     }
 
