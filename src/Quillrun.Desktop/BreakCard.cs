@@ -1,13 +1,11 @@
-using Quillrun.Engine.State;
 using System.Globalization;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
-
-using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
-
+using Quillrun.Game.Ui.Kit;
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Desktop;
@@ -41,7 +39,7 @@ public sealed class BreakCard : IDisposable
     private BreakCard(Action close)
     {
         // The panel kit's frame; its close button (and the back key) ends the break early.
-        var frame = PanelKit.Panel(RootName, Lang.Get.VideoBreakTitle, CloseName, 940, 1300, sortOrder: 1000, parts: "Video");
+        var frame = PanelKit.Panel(RootName, Tr(lg => lg.VideoBreakTitle), CloseName, 940, 1300, sortOrder: 1000, parts: "Video");
         _root = frame.Root;
         SceneObject.DontDestroyOnLoad(_root);
         frame.Veil.color = Night;
@@ -87,7 +85,7 @@ public sealed class BreakCard : IDisposable
         _seconds = Label(SecondsName, hole.transform, "5", 110, Color.white, bold: true);
         _seconds.Stretch();
 
-        _message = Label(MessageName, card.transform, Lang.Get.VideoBreakSubtitle, 44, Theme.Soft);
+        _message = Label(MessageName, card.transform, Tr(lg => lg.VideoBreakSubtitle), 44, Theme.Soft);
         _message.SetRect(60, 930, 820, 200);
         _message.wrap = true;
         _message.autoSize = true;

@@ -6,10 +6,8 @@ using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Stations;
-using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
-
-
+using Quillrun.Game.Ui.Kit;
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Income;
@@ -249,7 +247,7 @@ public static class BoostsScene
         collect.outlineWidth = 4;
         collect.onClick += off.Collectit;
         off._Collectbtn = collect;
-        var ct = Label(OfflineCollectName + "Text", collect.transform, Lang.Get.BoostCollect, Theme.ButtonSize, Color.white, bold: true);
+        var ct = Label(OfflineCollectName + "Text", collect.transform, Tr(lg => lg.BoostCollect), Theme.ButtonSize, Color.white, bold: true);
         ct.Stretch(16, 0, 16, 0);
         ct.autoSize = true;
         ct.minSize = 22;

@@ -8,9 +8,8 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
-
-using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
+using Quillrun.Game.Ui.Kit;
 using static Quillrun.Game.Ui.Kit.GameSceneKit;
 
 namespace Quillrun.Game.Income;
@@ -159,7 +158,7 @@ public static class MoneyWagonScene
         btn.Stretch();
         btn.onClick += controller.TrainStopped;
         PanelKit.Icon(CollectName + "Coin", btn.transform, "coin", 10, 10, 70);
-        var t = Label(CollectName + "Text", btn.transform, Lang.Get.BoostCollect, Theme.SignBodySize, Color.white);
+        var t = Label(CollectName + "Text", btn.transform, PanelKit.Tr(lg => lg.BoostCollect), Theme.SignBodySize, Color.white);
         t.Stretch(84, 0, 10, 0);
         controller._buttonCollect = btn.gameObject;
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
-using Quillrun.Engine.State;
 using Quillrun.Engine.Services;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
@@ -83,8 +83,8 @@ public class OfflineEarnings : Behaviour
         else gameObject.SetActive(false);
 
         var l = Lang.Get;
-        if (_title != null) _title.text = l.OfflineCashtitle;
-        if (_subtitle != null) _subtitle.text = l.OfflineCashsubtitle;
+        _title.Show(lg => lg.OfflineCashtitle);
+        _subtitle.Show(lg => lg.OfflineCashsubtitle);
         if (gameObject.activeSelf) StartRoutine(DoubleTimer());
         _2xwaitText?.Bind(WaitText, _waitLeft, Display.Language);
     }

@@ -4,9 +4,8 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
-
+using Quillrun.Game.Ui.Kit;
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Income;
@@ -30,22 +29,22 @@ public static class PowerUpStoreScene
     internal static void Build(int age)
     {
         var l = Lang.Get;
-        var p = Panel(Panels.PowerUpsName, l.ShopHead, CloseName, Width, Height);
+        var p = Panel(Panels.PowerUpsName, Tr(lg => lg.ShopHead), CloseName, Width, Height);
         var panel = p.Root.AddComponent<PowerUpsPanel>();
-        var sub = Label(Panels.PowerUpsName + "Subtitle", p.Card.transform, l.ShopSubtitle, Theme.SmallSize, Theme.Soft, fit: true);
+        var sub = Label(Panels.PowerUpsName + "Subtitle", p.Card.transform, Tr(lg => lg.ShopSubtitle), Theme.SmallSize, Theme.Soft, fit: true);
         sub.SetRect(Theme.Pad, Theme.HeaderHeight + 16, Width - 2 * Theme.Pad, 80);
         sub.wrap = true;
 
-        panel._earn = Entry(p.Card.transform, "Earn", 0, l.ShopEarnTitle, "$", Theme.BoostEarn);
+        panel._earn = Entry(p.Card.transform, "Earn", 0, Tr(lg => lg.ShopEarnTitle), "$", Theme.BoostEarn);
         panel._earn.EarnPUS = true;
-        panel._speed = Entry(p.Card.transform, "Speed", 1, l.ShopSpeedTitle, "\u00BB", Theme.Info);
+        panel._speed = Entry(p.Card.transform, "Speed", 1, Tr(lg => lg.ShopSpeedTitle), "\u00BB", Theme.Info);
         panel._speed.SpeedPUS = true;
-        panel._reputation = Entry(p.Card.transform, "Reputation", 2, l.ShopReputationTitle, "\u2605", Theme.Token);
+        panel._reputation = Entry(p.Card.transform, "Reputation", 2, Tr(lg => lg.ShopReputationTitle), "\u2605", Theme.Token);
         panel._reputation.ReputationPUS = true;
 
         // The golden wagons of the money train, bought for cash.
         var y0 = Theme.HeaderHeight + 120 + 3 * (330 + Theme.Gap) + 10;
-        var head = Label("ShopGoldenTitle", p.Card.transform, l.GoldenExpresstitle, Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        var head = Label("ShopGoldenTitle", p.Card.transform, Tr(lg => lg.GoldenExpresstitle), Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         head.SetRect(Theme.Pad, y0, Width - 2 * Theme.Pad, 60);
         var hint = Label("ShopGoldenSubtitle", p.Card.transform, ParaVagonuSatinAl.GivesText(l), Theme.SmallSize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
         hint.BindText(ParaVagonuSatinAl.GivesText);
@@ -76,7 +75,7 @@ public static class PowerUpStoreScene
         p.Root.SetActive(false);
     }
 
-    private static PowerUpStore Entry(Transform card, string kind, int index, string title, string glyph, Color color)
+    private static PowerUpStore Entry(Transform card, string kind, int index, Caption title, string glyph, Color color)
     {
         const float rowH = 330, top = Theme.HeaderHeight + 120;
         var y = top + index * (rowH + Theme.Gap);

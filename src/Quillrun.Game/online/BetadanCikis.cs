@@ -39,8 +39,8 @@ public class BetadanCikis : Behaviour
                 _betadancikis?.SetActive(true);
                 RatingKeys.SetYeniKullanici();
                 var l = Lang.Get;
-                if (_betatext != null) _betatext.text = l.betadancikistext;
-                if (_betatexttitle != null) _betatexttitle.text = l.betadancikistitle;
+                _betatext.Show(lg => lg.betadancikistext);
+                _betatexttitle.Show(lg => lg.betadancikistitle);
                 FillRequest();
                 CameraHandler.StationClicked = true;
             }
@@ -69,9 +69,9 @@ public class BetadanCikis : Behaviour
     private void FillRequest()
     {
         var l = Lang.Get;
-        if (_oyistemebtntext != null) _oyistemebtntext.text = l.oyistemebtn;
-        if (_oyistemetext != null) _oyistemetext.text = l.oyistemetext;
-        if (_oyistemetexttitle != null) _oyistemetexttitle.text = l.oyistemetitle;
+        _oyistemebtntext.Show(lg => lg.oyistemebtn);
+        _oyistemetext.Show(lg => lg.oyistemetext);
+        _oyistemetexttitle.Show(lg => lg.oyistemetitle);
     }
 
     /// <summary>Accepts the gift (once), then asks for a rating.</summary>

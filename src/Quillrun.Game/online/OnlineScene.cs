@@ -5,9 +5,8 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Online;
-using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
-
+using Quillrun.Game.Ui.Kit;
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Online;
@@ -93,30 +92,30 @@ public static class OnlineScene
         cloudBox.SetRect(x, y, width, 600);
         cloudBox.raycastTarget = false;
         var box = cloudBox.transform;
-        menu.CloudSaveLoad = Label("CloudTitle", box, l.CloudSaveLoad, Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        menu.CloudSaveLoad = Label("CloudTitle", box, Tr(lg => lg.CloudSaveLoad), Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         menu.CloudSaveLoad.SetRect(30, 18, 700, 70);
         var infoBtn = Btn(CloudInfoButtonName, box, Theme.Info, 0, ImageShape.Circle);
         infoBtn.SetRect(width - 110, 14, 80, 80);
         Label(CloudInfoButtonName + "Text", infoBtn.transform, "i", Theme.HeadingSize, Color.white, bold: true).Stretch();
         infoBtn.onClick += menu.infocloudOpen;
 
-        menu.usernametext = Label("CloudIdLabel", box, l.usernametext, Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        menu.usernametext = Label("CloudIdLabel", box, Tr(lg => lg.usernametext), Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         menu.usernametext.SetRect(30, 112, 260, 96);
         var id = Field(CloudIdName, box, 300, 112, 590, 96, CloudPin.MaxIdLength, "");
-        menu.Pincodetext = Label("CloudPinLabel", box, l.Pincodetext, Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        menu.Pincodetext = Label("CloudPinLabel", box, Tr(lg => lg.Pincodetext), Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         menu.Pincodetext.SetRect(30, 226, 260, 96);
         var pin = Field(CloudPinName, box, 300, 226, 260, 96, CloudPin.PinLength, "\u2022\u2022\u2022\u2022");
 
-        var save = Price(CloudSaveName, box, 30, 352, 420, 120, text: l.Savetext);
-        var load = Price(CloudLoadName, box, 470, 352, 420, 120, text: l.Loadtext, color: Theme.Info);
+        var save = Price(CloudSaveName, box, 30, 352, 420, 120, text: Tr(lg => lg.Savetext));
+        var load = Price(CloudLoadName, box, 470, 352, 420, 120, text: Tr(lg => lg.Loadtext), color: Theme.Info);
         menu.Savetext = save.label;
         menu.Loadtext = load.label;
 
-        var loading = Label(CloudLoadingName, box, l.loadingtext + "…", Theme.BodySize, Theme.Soft, bold: true);
+        var loading = Label(CloudLoadingName, box, Tr(lg => lg.loadingtext + "…"), Theme.BodySize, Theme.Soft, bold: true);
         loading.SetRect(30, 494, 860, 80);
-        var saved = Label(CloudSavedName, box, l.cloudSavedText, Theme.BodySize, Theme.Income, bold: true, fit: true);
+        var saved = Label(CloudSavedName, box, Tr(lg => lg.cloudSavedText), Theme.BodySize, Theme.Income, bold: true, fit: true);
         saved.SetRect(30, 494, 860, 80);
-        var wrong = Label(CloudWrongName, box, l.BirHataOldu, Theme.BodySize, Theme.Stop, bold: true, fit: true);
+        var wrong = Label(CloudWrongName, box, Tr(lg => lg.BirHataOldu), Theme.BodySize, Theme.Stop, bold: true, fit: true);
         wrong.SetRect(30, 494, 860, 80);
         menu.BirHataOldu = wrong;
 
@@ -139,7 +138,7 @@ public static class OnlineScene
         var existing = SceneObject.FindIncludingInactive(CloudInfoName);
         if (existing != null) return existing;
         var l = Lang.Get;
-        var p = Panel(CloudInfoName, l.infoCloudtitle, CloudInfoCloseName, 940, 1120, sortOrder: CanvasOrder.SubPage);
+        var p = Panel(CloudInfoName, Tr(lg => lg.infoCloudtitle), CloudInfoCloseName, 940, 1120, sortOrder: CanvasOrder.SubPage);
         var card = p.Card.transform;
         var texts = p.Root.AddComponent<CloudinfoTexts>();
         texts._cloudinfotitle = p.Title;
@@ -168,15 +167,15 @@ public static class OnlineScene
         var existing = SceneObject.FindIncludingInactive(RateUsName);
         if (existing != null) return existing;
         var l = Lang.Get;
-        var p = Panel(RateUsName, l.RateusTitle, RateCloseName, 900, 780, sortOrder: CanvasOrder.SubPage);
+        var p = Panel(RateUsName, Tr(lg => lg.RateusTitle), RateCloseName, 900, 780, sortOrder: CanvasOrder.SubPage);
         var card = p.Card.transform;
         var rate = p.Root.AddComponent<RateUs>();
         rate._title = p.Title;
         var stars = Label("RateUsStars", card, "\u2605\u2605\u2605\u2605\u2605", Theme.StarsSize, Theme.Gold, bold: true);
         stars.SetRect(40, 160, 820, 130);
-        rate._subtitle = Label("RateUsSubtitle", card, l.RateUsSubtitle, Theme.BodySize, Theme.Text, fit: true);
+        rate._subtitle = Label("RateUsSubtitle", card, Tr(lg => lg.RateUsSubtitle), Theme.BodySize, Theme.Text, fit: true);
         rate._subtitle.SetRect(50, 300, 800, 220);
-        var now = Price(RateNowName, card, 150, 560, 600, 140, text: l.RateusBtnText);
+        var now = Price(RateNowName, card, 150, 560, 600, 140, text: Tr(lg => lg.RateusBtnText));
         rate._btntext = now.label;
         now.button.onClick += rate.Feedbacknow;
         p.PanelRoot.onClose = rate.Close2;
@@ -209,7 +208,7 @@ public static class OnlineScene
     {
         if (Panels.Leaderboard.IsProvided) return;
         var l = Lang.Get;
-        var p = Panel(LeaderboardName, l.leaderboardtitle, LeaderboardCloseName, W, 1560);
+        var p = Panel(LeaderboardName, Tr(lg => lg.leaderboardtitle), LeaderboardCloseName, W, 1560);
         var card = p.Card.transform;
         var list = p.Root.AddComponent<Scrolllist>();
         var hs = p.Root.AddComponent<HSController>();
@@ -219,12 +218,12 @@ public static class OnlineScene
         // The nickname form.
         var form = new SceneObject(NicknameAreaName, card);
         form.AddComponent<UiElement>().SetRect(0, 0, W, 1560);
-        list.leaderboardname = Label("NicknameTitle", form.transform, l.leaderboardname, Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
+        list.leaderboardname = Label("NicknameTitle", form.transform, Tr(lg => lg.leaderboardname), Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
         list.leaderboardname.SetRect(40, 260, W - 80, 90);
         var field = Field(NicknameFieldName, form.transform, 90, 380, W - 180, 110, NameSettingS.MaxLength, "");
-        var set = Price(NicknameSetName, form.transform, 190, 530, W - 380, 130, text: l.namebutondone);
+        var set = Price(NicknameSetName, form.transform, 190, 530, W - 380, 130, text: Tr(lg => lg.namebutondone));
         list.namebutondone = set.label;
-        list.youcantchange = Label("NicknameNote", form.transform, l.youcantchange, Theme.SmallSize, Theme.Soft, fit: true);
+        list.youcantchange = Label("NicknameNote", form.transform, Tr(lg => lg.youcantchange), Theme.SmallSize, Theme.Soft, fit: true);
         list.youcantchange.SetRect(60, 690, W - 120, 80);
         var name = form.AddComponent<NameSettingS>();
         name._field = field;
@@ -237,23 +236,23 @@ public static class OnlineScene
         var head = Img("ReputationBox", area.transform, Theme.CardRow, Theme.RadiusRow);
         head.SetRect(Theme.Pad, 150, W - 2 * Theme.Pad, 150);
         head.raycastTarget = false;
-        list.reputationtitle = Label("ReputationTitle", head.transform, l.reputationtitle, Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        list.reputationtitle = Label("ReputationTitle", head.transform, Tr(lg => lg.reputationtitle), Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         list.reputationtitle.SetRect(30, 10, W - 2 * Theme.Pad - 60, 60);
-        list.reputationsubtitle = Label("ReputationSubtitle", head.transform, l.reputationsubtitle, Theme.SmallSize * 0.9f, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
+        list.reputationsubtitle = Label("ReputationSubtitle", head.transform, Tr(lg => lg.reputationsubtitle), Theme.SmallSize * 0.9f, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
         list.reputationsubtitle.SetRect(30, 72, W - 2 * Theme.Pad - 60, 70);
 
         var rows = List(ListName, area.transform, Theme.Pad + 10, 320, W - 2 * Theme.Pad - 20, 1030);
         list.ScrollContain = rows.content.transform;
 
-        var loading = Label(LeaderboardLoadingName, area.transform, l.loadingtext + "…", Theme.BodySize, Theme.Soft, bold: true);
+        var loading = Label(LeaderboardLoadingName, area.transform, Tr(lg => lg.loadingtext + "…"), Theme.BodySize, Theme.Soft, bold: true);
         loading.SetRect(Theme.Pad, 330, W - 2 * Theme.Pad, 90);
         list.LoadingText = loading.gameObject;
         list.loadingtext = loading;
-        var offline = Label(NoConnectionName, area.transform, l.noConnectionText, Theme.BodySize, Theme.Stop, bold: true, fit: true);
+        var offline = Label(NoConnectionName, area.transform, Tr(lg => lg.noConnectionText), Theme.BodySize, Theme.Stop, bold: true, fit: true);
         offline.SetRect(Theme.Pad + 20, 600, W - 2 * Theme.Pad - 40, 200);
         hs._NoConnection = offline.gameObject;
         hs._noConnectionText = offline;
-        var retry = Price(LeaderboardRetryName, area.transform, 250, 820, W - 500, 120, text: l.RetryText);
+        var retry = Price(LeaderboardRetryName, area.transform, 250, 820, W - 500, 120, text: Tr(lg => lg.RetryText));
         retry.label.BindText(t => t.RetryText);
         hs._retry = retry.button;
         retry.button.gameObject.SetActive(false);
@@ -325,17 +324,17 @@ public static class OnlineScene
         var root = new SceneObject(BetaName);
         var l = Lang.Get;
 
-        var thanks = Panel("BetaThanksCanvas", l.betadancikistitle, BetaCloseName, 920, 1000, sortOrder: CanvasOrder.Prompt);
+        var thanks = Panel("BetaThanksCanvas", Tr(lg => lg.betadancikistitle), BetaCloseName, 920, 1000, sortOrder: CanvasOrder.Prompt);
         thanks.Root.transform.SetParent(root.transform, false);
-        var text = Label("BetaText", thanks.Card.transform, l.betadancikistext, Theme.SmallSize * 1.1f, Theme.Text, fit: true);
+        var text = Label("BetaText", thanks.Card.transform, Tr(lg => lg.betadancikistext), Theme.SmallSize * 1.1f, Theme.Text, fit: true);
         text.SetRect(50, 160, 820, 520);
         var gift = Price(BetaGiftName, thanks.Card.transform, 210, 720, 500, 150, Currency.Token, "+" + BetadanCikis.Gift);
 
-        var ask = Panel("RateRequestCanvas", l.oyistemetitle, RateRequestCloseName, 920, 1000, sortOrder: CanvasOrder.PromptRequest);
+        var ask = Panel("RateRequestCanvas", Tr(lg => lg.oyistemetitle), RateRequestCloseName, 920, 1000, sortOrder: CanvasOrder.PromptRequest);
         ask.Root.transform.SetParent(root.transform, false);
-        var askText = Label("RateRequestText", ask.Card.transform, l.oyistemetext, Theme.SmallSize * 1.1f, Theme.Text, fit: true);
+        var askText = Label("RateRequestText", ask.Card.transform, Tr(lg => lg.oyistemetext), Theme.SmallSize * 1.1f, Theme.Text, fit: true);
         askText.SetRect(50, 160, 820, 520);
-        var now = Price(RateRequestNowName, ask.Card.transform, 210, 720, 500, 150, text: l.oyistemebtn);
+        var now = Price(RateRequestNowName, ask.Card.transform, 210, 720, 500, 150, text: Tr(lg => lg.oyistemebtn));
 
         var beta = root.AddComponent<BetadanCikis>();
         beta._betadancikis = thanks.Root;
@@ -372,11 +371,11 @@ public static class OnlineScene
         Label(InstaOfferName + "Text", offer.transform, "+80", Theme.SignBodySize, Color.white, bold: true, fit: true).Stretch(8, 0, 8, 0);
         offer.gameObject.SetActive(false);
 
-        var page = Panel("InstaPage", l.instaTitle, InstaCloseName, 900, 820, sortOrder: CanvasOrder.Prompt);
+        var page = Panel("InstaPage", Tr(lg => lg.instaTitle), InstaCloseName, 900, 820, sortOrder: CanvasOrder.Prompt);
         page.Root.transform.SetParent(root.transform, false);
-        var sub = Label("InstaSubtitle", page.Card.transform, l.instaSubtitle, Theme.BodySize, Theme.Text, fit: true);
+        var sub = Label("InstaSubtitle", page.Card.transform, Tr(lg => lg.instaSubtitle), Theme.BodySize, Theme.Text, fit: true);
         sub.SetRect(50, 170, 800, 330);
-        var follow = Price(InstaFollowName, page.Card.transform, 200, 560, 500, 150, text: l.instaFollow, color: new Color(0.84f, 0.25f, 0.55f));
+        var follow = Price(InstaFollowName, page.Card.transform, 200, 560, 500, 150, text: Tr(lg => lg.instaFollow), color: new Color(0.84f, 0.25f, 0.55f));
 
         var insta = root.AddComponent<instagramFollow>();
         insta._clickbuton = offer.gameObject;

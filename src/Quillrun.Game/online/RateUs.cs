@@ -16,9 +16,9 @@ public class RateUs : Behaviour
     protected override void OnEnable()
     {
         var l = Lang.Get;
-        if (_title != null) _title.text = l.RateusTitle;
-        if (_subtitle != null) _subtitle.text = l.RateUsSubtitle;
-        if (_btntext != null) _btntext.text = l.RateusBtnText;
+        _title.Show(lg => lg.RateusTitle);
+        _subtitle.Show(lg => lg.RateUsSubtitle);
+        _btntext.Show(lg => lg.RateusBtnText);
     }
 
     /// <summary>The rate button.</summary>

@@ -2,11 +2,12 @@ using System.Collections;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
-using Quillrun.Engine.State;
 using Quillrun.Engine.Services;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Online;
 
@@ -56,7 +57,7 @@ public class ZelkCloudData : Behaviour
 
     protected override void OnEnable()
     {
-        if (_wrongText != null) _wrongText.text = Lang.Get.BirHataOldu;
+        _wrongText.Show(lg => lg.BirHataOldu);
         if (!_busy) loading?.SetActive(false);
         // With no server set there is nothing to talk to: the area says so at once.
         if (!OnlineSettings.HasServer && !_busy)

@@ -1,7 +1,7 @@
 using System.Collections;
 using Quillrun.Engine.Scene;
-using Quillrun.Engine.State;
 using Quillrun.Engine.Services;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
@@ -48,9 +48,9 @@ public class instagramFollow : Behaviour
     private void Fill()
     {
         var l = Lang.Get;
-        if (_title != null) _title.text = l.instaTitle;
-        if (_subtitle != null) _subtitle.text = l.instaSubtitle;
-        if (_follow != null) _follow.text = l.instaFollow;
+        _title.Show(lg => lg.instaTitle);
+        _subtitle.Show(lg => lg.instaSubtitle);
+        _follow.Show(lg => lg.instaFollow);
     }
 
     public void SetactiveNowBtn()

@@ -3,7 +3,6 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Ui;
-
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Progression;
@@ -26,7 +25,7 @@ public static class AgeConfirmScene
     {
         if (AgeConfirm.Panel.IsProvided) return;
         var l = Lang.Get;
-        var p = Panel(AgeConfirm.CanvasName, l.AgeConfirmTitle, CloseName, W, H, sortOrder: Theme.PanelSortOrder + 6);
+        var p = Panel(AgeConfirm.CanvasName, Tr(lg => lg.AgeConfirmTitle), CloseName, W, H, sortOrder: Theme.PanelSortOrder + 6);
         var ask = p.Root.AddComponent<AgeConfirm>();
         p.PanelRoot.onClose = ask.No;
         ask._title = p.Title;
@@ -58,8 +57,8 @@ public static class AgeConfirmScene
         y += 56 + GainLines * 58 + 16 + 28;
 
         var half = (inner - Theme.Gap) / 2;
-        var no = Price(NoName, card, x, y, half, 120, text: l.AgeConfirmNoText, color: Theme.Plain);
-        var yes = Price(YesName, card, x + half + Theme.Gap, y, half, 120, text: l.AgeConfirmYesText);
+        var no = Price(NoName, card, x, y, half, 120, text: Tr(lg => lg.AgeConfirmNoText), color: Theme.Plain);
+        var yes = Price(YesName, card, x + half + Theme.Gap, y, half, 120, text: Tr(lg => lg.AgeConfirmYesText));
         no.button.onClick += ask.No;
         yes.button.onClick += ask.Yes;
         ask._no = no.button;

@@ -1,10 +1,10 @@
-using Quillrun.Game.Ui;
-using Quillrun.Engine.State;
 using System.Globalization;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Progression;
 
@@ -70,7 +70,7 @@ public partial class AgesBolum : Behaviour, IValueListener
             gameObject.SetActive(false);
             return;
         }
-        if (_profit != null) _profit.text = l.ageprofit;
+        _profit.Show(lg => lg.ageprofit);
         // The income multiplier as tickets really pay it in that age (its multiplier and its pace).
         if (_katman != null) _katman.text = AgeNames.Times(AgePace.Income(agenum));
         var name = AgeNames.Name(l, agenum);

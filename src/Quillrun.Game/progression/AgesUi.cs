@@ -2,6 +2,7 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Progression;
 
@@ -25,12 +26,12 @@ public class AgesUi : Behaviour
     protected override void OnEnable()
     {
         var l = Lang.Get;
-        if (_Headtitle != null) _Headtitle.text = l.ageheadtitle;
+        _Headtitle.Show(lg => lg.ageheadtitle);
         // In the last age there is nothing more to buy: the panel says so instead of how to move on.
         var last = rows.Count > 0 && SaveGateway.GetInt(SaveKeys.AktifAge) >= rows.Count;
         if (_title != null) _title.text = last ? l.agelasttitle : l.agetitle;
         if (_Subtitle != null) _Subtitle.text = last ? l.agelastsection : l.agetopsubtitle;
-        if (_askText != null) _askText.text = l.AgeAskText;
+        _askText.Show(lg => lg.AgeAskText);
         _ask?.SetWithoutNotify(AgeConfirm.Ask);
         ShowTheAgeAhead();
     }

@@ -1,6 +1,7 @@
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Progression;
 
@@ -16,6 +17,6 @@ public class AsistanText : Behaviour
     private void Fill()
     {
         _text ??= GetComponent<Text>();
-        if (_text != null) _text.text = Lang.Get.GuideAsistant;
+        _text.Show(lg => lg.GuideAsistant);
     }
 }

@@ -4,9 +4,8 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Progression;
-using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
-
+using Quillrun.Game.Ui.Kit;
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Progression;
@@ -33,12 +32,12 @@ public static class BolgelerScene
     internal static void Build(int age)
     {
         var l = Lang.Get;
-        var p = Panel(Panels.BolgelerName, l.ageheadtitle, CloseName, Width, Height);
+        var p = Panel(Panels.BolgelerName, Tr(lg => lg.ageheadtitle), CloseName, Width, Height);
         var ui = p.Root.AddComponent<AgesUi>();
         ui._Headtitle = p.Title;
-        ui._title = Label("AgesTitle", p.Card.transform, l.agetitle, Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
+        ui._title = Label("AgesTitle", p.Card.transform, Tr(lg => lg.agetitle), Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
         ui._title.SetRect(Theme.Pad, p.ContentTop, Width - 2 * Theme.Pad, 64);
-        ui._Subtitle = Label("AgesSubtitle", p.Card.transform, l.agetopsubtitle, Theme.SmallSize, Theme.Soft, fit: true);
+        ui._Subtitle = Label("AgesSubtitle", p.Card.transform, Tr(lg => lg.agetopsubtitle), Theme.SmallSize, Theme.Soft, fit: true);
         ui._Subtitle.SetRect(Theme.Pad, p.ContentTop + 64, Width - 2 * Theme.Pad, 110);
         ui._Subtitle.wrap = true;
 
@@ -51,7 +50,7 @@ public static class BolgelerScene
         // "Ask before a new age": the question the next age's price opens can be turned off here.
         var askRow = Deco(AskName + "Row", p.Card.transform, Theme.CardRow, Theme.RadiusRow);
         askRow.SetRect(Theme.Pad, Height - Theme.Pad - askH, Width - 2 * Theme.Pad, askH);
-        ui._askText = Label(AskName + "Label", askRow.transform, l.AgeAskText, Theme.SmallSize * 1.1f, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        ui._askText = Label(AskName + "Label", askRow.transform, Tr(lg => lg.AgeAskText), Theme.SmallSize * 1.1f, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         ui._askText.SetRect(24, 6, Width - 2 * Theme.Pad - 24 - 190, askH - 12);
         ui._ask = Switch(AskName, askRow.transform, Width - 2 * Theme.Pad - 150 - 20, (askH - 76) / 2f, AgeConfirm.Ask);
         ui._ask.onChanged += on => AgeConfirm.Ask = on;
@@ -154,12 +153,12 @@ public static class BolgelerScene
         guide._sectionarea = Panels.Bolgeler;
         guide.cashMark = AgePrices.For(2);
         (guide._guide, guide._text) = GuideCard(root.transform, "SectionGuide1", GuideNextName, "\u25B6", guide.Clicked);
-        (guide._guide2, guide._text2) = GuideCard(root.transform, "SectionGuide2", GuideOpenName, Lang.Get.ageheadtitle, guide.Clicked_1);
+        (guide._guide2, guide._text2) = GuideCard(root.transform, "SectionGuide2", GuideOpenName, Tr(lg => lg.ageheadtitle), guide.Clicked_1);
         guide._sold = Label("SectionGuideSold", guide._guide2.transform, "", Theme.TinySize, Theme.Stop, bold: true, fit: true);
         guide._sold.SetRect(Theme.Pad, 20, 300, 40);
     }
 
-    private static (SceneObject Card, Text Text) GuideCard(Transform parent, string name, string buttonName, string buttonText, Action onClick)
+    private static (SceneObject Card, Text Text) GuideCard(Transform parent, string name, string buttonName, Caption buttonText, Action onClick)
     {
         var card = Img(name, parent, Theme.Card, Theme.RadiusCard);
         card.Anchor(0.5f, 1f, 980, 400, 0, -200);

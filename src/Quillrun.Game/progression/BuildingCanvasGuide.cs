@@ -1,6 +1,7 @@
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Progression;
 
@@ -11,7 +12,7 @@ public class BuildingCanvasGuide : Behaviour
 
     protected override void OnEnable()
     {
-        if (_guidetext != null) _guidetext.text = Lang.Get.GuideforBuilding;
+        _guidetext.Show(lg => lg.GuideforBuilding);
     }
 
     /// <summary>The hint's close button.</summary>

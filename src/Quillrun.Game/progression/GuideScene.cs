@@ -8,10 +8,9 @@ using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Progression;
 using Quillrun.Game.Stations;
-using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
+using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Upgrades;
-
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Progression;
@@ -179,7 +178,7 @@ public static class GuideScene
         var text = Label(name + "Text", card.transform, "", Theme.SmallSize, Theme.Text, align: TextAnchor.UpperLeft, fit: true);
         text.SetRect(Theme.Pad + 150, 86, w - 2 * Theme.Pad - 150, 180);
         text.wrap = true;
-        var btn = Price(buttonName, card.transform, w - Theme.Pad - 300, h - Theme.Pad - 96, 300, 96, text: Lang.Get.Guidenextbtn);
+        var btn = Price(buttonName, card.transform, w - Theme.Pad - 300, h - Theme.Pad - 96, 300, 96, text: Tr(lg => lg.Guidenextbtn));
         btn.button.onClick += onClick;
         card.gameObject.SetActive(false);
         return (card.gameObject, text, btn.label);
@@ -240,7 +239,7 @@ public static class GuideScene
         text.wrap = true;
         SetText(tour, n, text);
 
-        var next = Price(NextName(n), card, CardW - Theme.Pad - 340, CardH - Theme.Pad - 110, 340, 110, text: Lang.Get.Guidenextbtn);
+        var next = Price(NextName(n), card, CardW - Theme.Pad - 340, CardH - Theme.Pad - 110, 340, 110, text: Tr(lg => lg.Guidenextbtn));
         var step = MessageStep(tour, n);
         if (step != null) next.button.onClick += step;
         else next.button.interactable = false;
@@ -298,7 +297,7 @@ public static class GuideScene
         tile.onClick += tour.GuideTrainTile;
         var pic = Icon(TrainTileName + "Icon", tile.transform, "train", (w - 70) / 2f, 8, 70);
         pic.shape = ImageShape.Rounded;
-        var label = Label(TrainTileName + "Label", tile.transform, Lang.Get.traincevir, Theme.TinySize, Color.white, bold: true, fit: true);
+        var label = Label(TrainTileName + "Label", tile.transform, Tr(lg => lg.traincevir), Theme.TinySize, Color.white, bold: true, fit: true);
         label.SetRect(6, 80, w - 12, h - 86);
         label.wrap = false;
         var hand = HandOver(TrainTileName + "Hand", holder.transform, 20, -150, down: true);

@@ -41,15 +41,12 @@ public class GuideforClickAnim : Behaviour
     protected override void OnEnable()
     {
         SetText();
-        LanguageSwap.Applied += SetText;
     }
-
-    protected override void OnDisable() => LanguageSwap.Applied -= SetText;
 
     private void SetText()
     {
-        if (_text != null) _text.text = Lang.Get.GuideforClick;
-        if (_nextText != null) _nextText.text = Lang.Get.Guidenextbtn;
+        _text.Show(lg => lg.GuideforClick);
+        _nextText.Show(lg => lg.Guidenextbtn);
     }
 
     protected override void Update()

@@ -26,15 +26,15 @@ public class GuideforSecondPart : Behaviour
         if (transform.childCount > 0) transform.GetChild(0).gameObject.SetActive(true);
     }
 
-    protected override void OnEnable() => LanguageSwap.Applied += SetText;
-    protected override void OnDisable() => LanguageSwap.Applied -= SetText;
+    // The card's texts are bound to the language from its first showing.
+    protected override void OnEnable() => SetText();
 
     private void SetText()
     {
         // The welcome shows once in each later age, right after the move: it greets the new age by
         // its name (a "welcome back" read as if the player had only been away).
-        if (_guidetext != null) _guidetext.text = Greeting(Lang.Get, Age);
-        if (_nextText != null) _nextText.text = Lang.Get.Guidenextbtn;
+        _guidetext.Show(lg => Greeting(lg, Age));
+        _nextText.Show(lg => lg.Guidenextbtn);
     }
 
     /// <summary>"Welcome to a new age, Boss: Gold Rush! …"</summary>

@@ -4,6 +4,7 @@ using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Progression;
 
@@ -62,9 +63,9 @@ public class QuestOpener : Behaviour
         Resized();
         Stack();
         var l = Lang.Get;
-        if (_headmenuname != null) _headmenuname.text = l.Questmenuname;
-        if (_headtitle != null) _headtitle.text = l.Questheadtitle;
-        if (_headsubtitle != null) _headsubtitle.text = l.Questheadsubtitle;
+        _headmenuname.Show(lg => lg.Questmenuname);
+        _headtitle.Show(lg => lg.Questheadtitle);
+        _headsubtitle.Show(lg => lg.Questheadsubtitle);
     }
 
     /// <summary>Sizes the list to the rows still to be collected.</summary>

@@ -7,7 +7,6 @@ using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Progression;
 using Quillrun.Game.Ui;
-
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Progression;
@@ -39,12 +38,12 @@ public static class QuestsScene
     internal static void Build(int age)
     {
         var l = Lang.Get;
-        var p = Panel(Panels.QuestsName, l.Questmenuname, CloseName, Width, Height);
+        var p = Panel(Panels.QuestsName, Tr(lg => lg.Questmenuname), CloseName, Width, Height);
         var opener = p.Root.AddComponent<QuestOpener>();
         opener._headmenuname = p.Title;
-        opener._headtitle = Label("QuestsTitle", p.Card.transform, l.Questheadtitle, Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
+        opener._headtitle = Label("QuestsTitle", p.Card.transform, Tr(lg => lg.Questheadtitle), Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
         opener._headtitle.SetRect(Theme.Pad, p.ContentTop, Width - 2 * Theme.Pad, 64);
-        opener._headsubtitle = Label("QuestsSubtitle", p.Card.transform, l.Questheadsubtitle, Theme.SmallSize, Theme.Soft, fit: true);
+        opener._headsubtitle = Label("QuestsSubtitle", p.Card.transform, Tr(lg => lg.Questheadsubtitle), Theme.SmallSize, Theme.Soft, fit: true);
         opener._headsubtitle.SetRect(Theme.Pad, p.ContentTop + 64, Width - 2 * Theme.Pad, 90);
         opener._headsubtitle.wrap = true;
 
@@ -60,7 +59,7 @@ public static class QuestsScene
         list.sizeDelta = new Vector2(0f, QuestTable.Kinds.Count * QuestOpener.RowHeight);
         opener._rect = list;
 
-        opener._allDone = Label(AllDoneName, area.transform, l.QuestsAllDone, Theme.BodySize, Theme.Soft, fit: true);
+        opener._allDone = Label(AllDoneName, area.transform, Tr(lg => lg.QuestsAllDone), Theme.BodySize, Theme.Soft, fit: true);
         opener._allDone.SetRect(40, 200, Width - 2 * Theme.Pad - 80, 240);
         opener._allDone.wrap = true;
         opener._allDone.gameObject.SetActive(false);
@@ -121,7 +120,7 @@ public static class QuestsScene
         collect.outlineColor = Theme.GoEdge;
         collect.outlineWidth = Theme.ButtonOutline;
         collect.interactable = false;
-        Label(CollectName(k) + "Text", collect.transform, Lang.Get.BoostCollect, Theme.BodySize, Color.white, bold: true, fit: true).Stretch(12, 0, 12, 0);
+        Label(CollectName(k) + "Text", collect.transform, Tr(lg => lg.BoostCollect), Theme.BodySize, Color.white, bold: true, fit: true).Stretch(12, 0, 12, 0);
         row._collectbtn = collect;
         return row;
     }

@@ -242,7 +242,7 @@ public partial class SectionChanger
     private void ShowHeadings()
     {
         var l = Lang.Get;
-        if (_title != null) _title.text = l.sectionchanging;
+        _title.Show(lg => lg.sectionchanging);
         if (_subtitle != null) _subtitle.text = AgeNames.Titled(l, nextage) + " \u00B7 " + AgeSubtitle(l, nextage);
         // The tokens kept, and those the move itself pays on top.
         var paid = AgePace.TokensForAge(nextage);

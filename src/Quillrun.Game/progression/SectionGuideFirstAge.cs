@@ -58,9 +58,9 @@ public class SectionGuideFirstAge : Behaviour
     private void SetTexts()
     {
         var l = Lang.Get;
-        if (_text != null) _text.text = l.GuideforSection1;
-        if (_text2 != null) _text2.text = l.GuideforSection2;
-        if (_sold != null) _sold.text = l.agesold;
+        _text.Show(lg => lg.GuideforSection1);
+        _text2.Show(lg => lg.GuideforSection2);
+        _sold.Show(lg => lg.agesold);
     }
 
     protected override void Update()

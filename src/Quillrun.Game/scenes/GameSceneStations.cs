@@ -10,8 +10,8 @@ using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Progression;
 using Quillrun.Game.Stations;
-using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
+using Quillrun.Game.Ui.Kit;
 using static Quillrun.Game.Ui.Kit.GameSceneKit;
 
 namespace Quillrun.Game.Scenes;
@@ -333,7 +333,7 @@ public static partial class GameScene
         btn.outlineWidth = 2;
         btn.Stretch();
         btn.onClick += st.TapStation;
-        var level = Label("Level", btnObj.transform, Lang.Get.levelcevir + " 1", Theme.SignPillSize, Theme.Ink);
+        var level = Label("Level", btnObj.transform, PanelKit.Tr(lg => lg.levelcevir + " 1"), Theme.SignPillSize, Theme.Ink);
         level.Stretch(6, 2, 6, 2);
         var signs = holder.AddComponent<StationSignLabels>();
         signs._station = st;

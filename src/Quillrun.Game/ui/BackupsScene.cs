@@ -4,7 +4,6 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Ui;
-
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Ui;
@@ -48,7 +47,7 @@ public static class BackupsScene
     internal static void AddToMenu(Transform card, float x, float y, float width, float height)
     {
         var page = BuildPage();
-        var b = Price(MenuButtonName, card, x, y, width, height, text: Lang.Get.SettingsBackupsText, color: Theme.Plain);
+        var b = Price(MenuButtonName, card, x, y, width, height, text: Tr(lg => lg.SettingsBackupsText), color: Theme.Plain);
         b.button.onClick += () =>
         {
             SoundManager.instance?.RandomizeSfx(SoundManager._click);
@@ -61,14 +60,14 @@ public static class BackupsScene
         var existing = SceneObject.FindIncludingInactive(CanvasName);
         if (existing != null) return existing;
         var l = Lang.Get;
-        var p = Panel(CanvasName, l.BackupsTitle, CloseName, W, H, sortOrder: CanvasOrder.SubPage);
+        var p = Panel(CanvasName, Tr(lg => lg.BackupsTitle), CloseName, W, H, sortOrder: CanvasOrder.SubPage);
         var card = p.Card.transform;
         var page = p.Root.AddComponent<BackupsPage>();
         page.title = p.Title;
         const float inner = W - 2 * Theme.Pad;
         var y = p.ContentTop;
 
-        page.subtitle = Label("BackupsSubtitle", card, l.BackupsSubtitle, Theme.SmallSize, Theme.Soft, align: TextAnchor.UpperLeft, fit: true);
+        page.subtitle = Label("BackupsSubtitle", card, Tr(lg => lg.BackupsSubtitle), Theme.SmallSize, Theme.Soft, align: TextAnchor.UpperLeft, fit: true);
         page.subtitle.SetRect(Theme.Pad + 10, y, inner - 20, 100);
         y += 112;
 
@@ -79,11 +78,11 @@ public static class BackupsScene
         page.rowGap = 12;
         var content = list.content.transform;
         page.makeRow = i => MakeRow(content, i, inner, page.rowHeight, page.rowGap);
-        page.empty = Label("BackupsEmpty", card, l.BackupsEmpty, Theme.BodySize * 0.9f, Theme.Soft, align: TextAnchor.MiddleCenter, fit: true);
+        page.empty = Label("BackupsEmpty", card, Tr(lg => lg.BackupsEmpty), Theme.BodySize * 0.9f, Theme.Soft, align: TextAnchor.MiddleCenter, fit: true);
         page.empty.SetRect(Theme.Pad + 20, y + 40, inner - 40, 200);
         y += listH + 20;
 
-        page.exportHeading = Label("BackupsExportHeading", card, l.BackupsExportHeading, Theme.HeadingSize * 0.9f, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        page.exportHeading = Label("BackupsExportHeading", card, Tr(lg => lg.BackupsExportHeading), Theme.HeadingSize * 0.9f, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         page.exportHeading.SetRect(Theme.Pad + 10, y, inner - 20, 56);
         y += 64;
         page.path = Field(PathName, card, Theme.Pad, y, inner - 96 - Theme.Gap, 96, 0, "");
@@ -97,8 +96,8 @@ public static class BackupsScene
         page.clearPath = clear;
         y += 112;
         var half = (inner - Theme.Gap) / 2;
-        var export = Price(ExportName, card, Theme.Pad, y, half, 110, text: l.SaveExportText);
-        var import = Price(ImportName, card, Theme.Pad + half + Theme.Gap, y, half, 110, text: l.SaveImportText, color: Theme.Info);
+        var export = Price(ExportName, card, Theme.Pad, y, half, 110, text: Tr(lg => lg.SaveExportText));
+        var import = Price(ImportName, card, Theme.Pad + half + Theme.Gap, y, half, 110, text: Tr(lg => lg.SaveImportText), color: Theme.Info);
         page.export = export.button;
         page.exportText = export.label;
         page.import = import.button;
@@ -114,10 +113,10 @@ public static class BackupsScene
         ask.SetRect(Theme.Pad - 6, confirmTop - 6, inner + 12, H - confirmTop - Theme.Pad + 12);
         ask.outlineColor = Theme.Gold.WithAlpha(0.85f);
         ask.outlineWidth = Theme.ButtonOutline;
-        page.confirmText = Label("BackupConfirmText", ask.transform, l.BackupConfirmRestore, Theme.BodySize, Theme.Text, bold: true, fit: true);
+        page.confirmText = Label("BackupConfirmText", ask.transform, Tr(lg => lg.BackupConfirmRestore), Theme.BodySize, Theme.Text, bold: true, fit: true);
         page.confirmText.SetRect(30, 40, inner - 48, 220);
-        var yes = Price(ConfirmName, ask.transform, 30, 300, half - 24, 120, text: l.BackupConfirmYes);
-        var no = Price(CancelName, ask.transform, half + 6 + Theme.Gap, 300, half - 24, 120, text: l.BackupCancelText, color: Theme.Plain);
+        var yes = Price(ConfirmName, ask.transform, 30, 300, half - 24, 120, text: Tr(lg => lg.BackupConfirmYes));
+        var no = Price(CancelName, ask.transform, half + 6 + Theme.Gap, 300, half - 24, 120, text: Tr(lg => lg.BackupCancelText), color: Theme.Plain);
         page.confirmYes = yes.button;
         page.confirmYesText = yes.label;
         page.cancel = no.button;
@@ -140,7 +139,7 @@ public static class BackupsScene
         kind.SetRect(24, 14, textW, 58);
         var value = Label(RowName(n) + "Value", back.transform, "", Theme.SmallSize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
         value.SetRect(24, 74, textW, 52);
-        var restore = Price(RestoreName(n), back.transform, width - buttonW - 20, (height - 96) / 2, buttonW, 96, text: Lang.Get.BackupRestoreText, color: Theme.Info);
+        var restore = Price(RestoreName(n), back.transform, width - buttonW - 20, (height - 96) / 2, buttonW, 96, text: Tr(lg => lg.BackupRestoreText), color: Theme.Info);
         return new BackupsPage.Row { root = back.gameObject, kind = kind, value = value, restore = restore.button, restoreText = restore.label };
     }
 }

@@ -19,14 +19,14 @@ public class CloudinfoTexts : Behaviour
     protected override void OnEnable()
     {
         var l = Lang.Get;
-        if (_cloudinfotitle != null) _cloudinfotitle.text = l.infoCloudtitle;
-        if (_cloudinfosubtitle != null) _cloudinfosubtitle.text = l.infoCloudSubtitle;
-        if (_cloudinfosavetitle != null) _cloudinfosavetitle.text = l.infoCloudSavetitle;
-        if (_cloudinfosavesubtitle != null) _cloudinfosavesubtitle.text = l.infoCloudSaveSubtitle;
-        if (_cloudinfoloadtitle != null) _cloudinfoloadtitle.text = l.infoCloudLoadtitle;
-        if (_cloudinfoloadsubtitle != null) _cloudinfoloadsubtitle.text = l.infoCloudLoadSubtitle;
-        if (_savebtninfo != null) _savebtninfo.text = l.Savetext;
-        if (_loadbtninfo != null) _loadbtninfo.text = l.Loadtext;
+        _cloudinfotitle.Show(lg => lg.infoCloudtitle);
+        _cloudinfosubtitle.Show(lg => lg.infoCloudSubtitle);
+        _cloudinfosavetitle.Show(lg => lg.infoCloudSavetitle);
+        _cloudinfosavesubtitle.Show(lg => lg.infoCloudSaveSubtitle);
+        _cloudinfoloadtitle.Show(lg => lg.infoCloudLoadtitle);
+        _cloudinfoloadsubtitle.Show(lg => lg.infoCloudLoadSubtitle);
+        _savebtninfo.Show(lg => lg.Savetext);
+        _loadbtninfo.Show(lg => lg.Loadtext);
     }
 
     public void Closeit() => gameObject.SetActive(false);

@@ -6,8 +6,7 @@ using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Stations;
 using Quillrun.Game.Ui;
-
-
+using Quillrun.Game.Ui.Kit;
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Ui;
@@ -210,7 +209,7 @@ public static class HudScene
         hud._secondlyCash.SetRect(28, 0, 420, 88);
         hud._secondlyCash.autoSize = true;
         hud._secondlyCash.minSize = 24;
-        var loading = Label(LoadingCalculatorName, income.transform, Lang.Get.loadingtext + "…", Theme.InfoSize, Theme.Soft, align: TextAnchor.MiddleLeft);
+        var loading = Label(LoadingCalculatorName, income.transform, Tr(lg => lg.loadingtext + "…"), Theme.InfoSize, Theme.Soft, align: TextAnchor.MiddleLeft);
         loading.SetRect(28, 0, 420, 88);
         loading.autoSize = true;
         loading.minSize = 20;
@@ -304,13 +303,13 @@ public static class HudScene
         // The bar's own tiles, in this order; a part of the game adds its own through AddTile.
         var tiles = new[]
         {
-            new BarTile(TrainOpenName, l.traincevir, "train", null, Theme.TileTrain, hud.TrainSpeedOpen),
-            new BarTile(ManagersOpenName, l.ManagerHeadTitle, "manager", null, Theme.TileManagers, hud.ManagersOpen),
-            new BarTile(QuestsOpenName, l.Questmenuname, null, "\u2713", Theme.TileQuests, hud.QuestsOpen),
+            new BarTile(TrainOpenName, Tr(lg => lg.traincevir), "train", null, Theme.TileTrain, hud.TrainSpeedOpen),
+            new BarTile(ManagersOpenName, Tr(lg => lg.ManagerHeadTitle), "manager", null, Theme.TileManagers, hud.ManagersOpen),
+            new BarTile(QuestsOpenName, Tr(lg => lg.Questmenuname), null, "\u2713", Theme.TileQuests, hud.QuestsOpen),
             new BarTile(PowerUpsOpenName, "5X", null, "\u25B2", Theme.TilePowerUps, hud.PusOpened),
-            new BarTile(PermanentOpenName, l.Permanenthead, null, "\u2605", Theme.TilePermanent, hud.PermanentOpen),
-            new BarTile(BolgelerOpenName, l.ageheadtitle, null, "\u25B6", Theme.TileSections, hud.BolgeyiAc),
-            new BarTile(LeaderboardOpenName, l.leaderboardtitle, null, "\u2116", Theme.TileLeaderboard, hud.Leaderboard),
+            new BarTile(PermanentOpenName, Tr(lg => lg.Permanenthead), null, "\u2605", Theme.TilePermanent, hud.PermanentOpen),
+            new BarTile(BolgelerOpenName, Tr(lg => lg.ageheadtitle), null, "\u25B6", Theme.TileSections, hud.BolgeyiAc),
+            new BarTile(LeaderboardOpenName, Tr(lg => lg.leaderboardtitle), null, "\u2116", Theme.TileLeaderboard, hud.Leaderboard),
         };
         foreach (var tile in tiles) BuildTile(bar.transform, tile);
         LayOutTiles(bar.transform);
@@ -322,7 +321,7 @@ public static class HudScene
     /// the end of the scene's build: a tile that opens nothing stops the build, naming the panel.
     /// </summary>
     /// <returns>The tile, for a badge of its part's own.</returns>
-    public static Button AddTile(string name, string label, string glyph, Color color, PanelHandle panel)
+    public static Button AddTile(string name, Caption label, string glyph, Color color, PanelHandle panel)
     {
         var bar = GameSceneObjects.BottomBar
                   ?? throw new InvalidOperationException("The " + name + " tile is added before the bottom bar is built: put its builder after HudScene.Build.");
@@ -344,7 +343,7 @@ public static class HudScene
     }
 
     /// <summary>One tile of the bottom bar: a picture (a drawn sprite, or a glyph of the bundled font) over its name.</summary>
-    private sealed record BarTile(string Name, string Label, string Sprite, string Glyph, Color Color, Action Open);
+    private sealed record BarTile(string Name, Caption Label, string Sprite, string Glyph, Color Color, Action Open);
 
     private const float TileWidth = 142, TileGap = 8, TileHeight = 140, TileMargin = 19;
 
@@ -366,7 +365,7 @@ public static class HudScene
         label.autoSize = true;
         label.minSize = 13;
         // One word shrinks to fit rather than breaking; several may take two lines.
-        label.wrap = b.Label.Contains(' ');
+        label.wrap = b.Label.ToString().Contains(' ');
         return btn;
     }
 

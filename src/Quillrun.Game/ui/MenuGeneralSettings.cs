@@ -260,14 +260,12 @@ public partial class MenuGeneralSettings : Behaviour
     public void LangTr() => ChooseLanguage(Lang.CodeTR);
 
     /// <summary>
-    /// Saves the language, shows every text of the interface in it at once, and closes the
-    /// picker and the menu (through the menu's close path, so the panel flags are cleared too).
+    /// Saves the language (every label bound to it is written again in it at once), and closes
+    /// the picker and the menu (through the menu's close path).
     /// </summary>
     private void ChooseLanguage(int code)
     {
-        var before = Lang.Get;
         Lang.Choose(code);
-        LanguageSwap.Apply(before, Lang.Get);
         Checkicons();
         _selectLangarea?.SetActive(false);
         Click();

@@ -3,7 +3,6 @@ using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Ui;
-
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Ui;
@@ -40,7 +39,7 @@ public static class SettingsDisplayRow
 
         const float pad = 14, gap = 12;
         var captionW = (width - 2 * pad) * 0.3f;
-        d._notationCaption = Label("NotationCaption", t, l.NotationCaption, Theme.SmallSize * 1.1f, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        d._notationCaption = Label("NotationCaption", t, Tr(lg => lg.NotationCaption), Theme.SmallSize * 1.1f, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
         d._notationCaption.SetRect(pad + 10, 6, captionW - 10, Height - 12);
         var bx = pad + captionW + gap;
         var bw = (width - bx - pad - 2 * gap) / 3;
@@ -58,7 +57,7 @@ public static class SettingsDisplayRow
         cell.SetRect(x, y, width, height);
         var t = cell.transform;
         const float pad = 8, gap = 8, captionH = 34;
-        d._uiCaption = Label("UiSizeCaption", t, Lang.Get.UiSizeText, Theme.TinySize, Theme.Soft, bold: true, fit: true);
+        d._uiCaption = Label("UiSizeCaption", t, Tr(lg => lg.UiSizeText), Theme.TinySize, Theme.Soft, bold: true, fit: true);
         d._uiCaption.SetRect(pad, 2, width - 2 * pad, captionH);
         var bh = height - captionH - 8;
         var stepW = bh * 1.25f;

@@ -5,9 +5,8 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Online;
-using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
-
+using Quillrun.Game.Ui.Kit;
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Ui;
@@ -73,7 +72,7 @@ public static class SettingsScene
         var credits = BuildCredits();
         var keys = BuildKeys();
         var stats = StatsScene.Build();
-        var p = Panel(Panels.MenuName, l.Ayarlar, CloseName, W, H);
+        var p = Panel(Panels.MenuName, Tr(lg => lg.Ayarlar), CloseName, W, H);
         var card = p.Card.transform;
         var menu = p.Root.AddComponent<MenuGeneralSettings>();
         menu._isim = p.Title;
@@ -116,35 +115,35 @@ public static class SettingsScene
         // Language and links; the log files (for a bug report) beside the group's heading.
         menu.LanguageSupport = Heading("LanguageHeading", card, l.LanguageSupport, y);
         menu.LanguageSupport.SetRect(Theme.Pad + 10, y, 2 * thirdW + Theme.Gap - 10, 56);
-        var logBtn = Price(LogFolderName, card, Theme.Pad + 2 * (thirdW + Theme.Gap), y - 8, thirdW, 66, text: l.SettingsLogFolderText, color: Theme.Plain);
+        var logBtn = Price(LogFolderName, card, Theme.Pad + 2 * (thirdW + Theme.Gap), y - 8, thirdW, 66, text: Tr(lg => lg.SettingsLogFolderText), color: Theme.Plain);
         menu.LogFolderText = logBtn.label;
         logBtn.button.onClick += menu.LogFolderOpen;
         y += 64;
         var langBtn = Price(LanguageName, card, Theme.Pad, y, thirdW, 100, text: "English \u25BE", color: Theme.Info);
         menu._languageName = langBtn.label;
         langBtn.button.onClick += menu.LangOpen;
-        var contact = Price(ContactName, card, Theme.Pad + thirdW + Theme.Gap, y, thirdW, 100, text: l.Supportext, color: Theme.Plain);
+        var contact = Price(ContactName, card, Theme.Pad + thirdW + Theme.Gap, y, thirdW, 100, text: Tr(lg => lg.Supportext), color: Theme.Plain);
         menu.Supportext = contact.label;
         contact.button.onClick += menu.SupportOpen;
-        var rateBtn = Price(OnlineScene.MenuRateName, card, Theme.Pad + 2 * (thirdW + Theme.Gap), y, thirdW, 100, text: l.Rateus, color: Theme.Token);
+        var rateBtn = Price(OnlineScene.MenuRateName, card, Theme.Pad + 2 * (thirdW + Theme.Gap), y, thirdW, 100, text: Tr(lg => lg.Rateus), color: Theme.Token);
         rateBtn.button.outlineColor = Theme.Token.WithAlpha(0.5f);
         menu.Rateustext = rateBtn.label;
         rateBtn.button.onClick += menu.Rateus;
         var langY = y + 100;
         y += 116;
-        var privacy = Price(PrivacyName, card, Theme.Pad, y, thirdW, 100, text: l.SettingsPrivacyText, color: Theme.Plain);
+        var privacy = Price(PrivacyName, card, Theme.Pad, y, thirdW, 100, text: Tr(lg => lg.SettingsPrivacyText), color: Theme.Plain);
         menu.PrivacyText = privacy.label;
         privacy.button.onClick += menu.FaqOpen;
-        var creditsBtn = Price(CreditsName, card, Theme.Pad + thirdW + Theme.Gap, y, thirdW, 100, text: l.SettingsCreditsText, color: Theme.Plain);
+        var creditsBtn = Price(CreditsName, card, Theme.Pad + thirdW + Theme.Gap, y, thirdW, 100, text: Tr(lg => lg.SettingsCreditsText), color: Theme.Plain);
         menu.CreditsText = creditsBtn.label;
         creditsBtn.button.onClick += menu.Creditsopen;
-        var keysBtn = Price(KeysName, card, Theme.Pad + 2 * (thirdW + Theme.Gap), y, thirdW, 100, text: l.SettingsKeysText, color: Theme.Plain);
+        var keysBtn = Price(KeysName, card, Theme.Pad + 2 * (thirdW + Theme.Gap), y, thirdW, 100, text: Tr(lg => lg.SettingsKeysText), color: Theme.Plain);
         menu.KeysText = keysBtn.label;
         keysBtn.button.onClick += menu.KeysOpen;
         y += 116;
         // The save's own pages.
         BackupsScene.AddToMenu(card, Theme.Pad, y, thirdW, 100);
-        var statsBtn = Price(StatsScene.OpenName, card, Theme.Pad + thirdW + Theme.Gap, y, thirdW, 100, text: l.StatsTitle, color: Theme.Plain);
+        var statsBtn = Price(StatsScene.OpenName, card, Theme.Pad + thirdW + Theme.Gap, y, thirdW, 100, text: Tr(lg => lg.StatsTitle), color: Theme.Plain);
         menu.StatsText = statsBtn.label;
         statsBtn.button.onClick += menu.StatsOpen;
         // The display settings: the interface size in this row's third place, the number notation's row under it.
@@ -154,7 +153,7 @@ public static class SettingsScene
         y += 116 + NotationRowSpace;
 
         // The cloud area.
-        menu.Subtitleayarlar = Label("MenuSubtitle", card, l.Subtitleayarlar, Theme.SmallSize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
+        menu.Subtitleayarlar = Label("MenuSubtitle", card, Tr(lg => lg.Subtitleayarlar), Theme.SmallSize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
         menu.Subtitleayarlar.SetRect(Theme.Pad + 10, y, inner - 20, 84);
         y += 92;
         OnlineScene.BuildCloudArea(menu, card, Theme.Pad, y, inner);
@@ -251,11 +250,11 @@ public static class SettingsScene
         if (existing != null) return existing;
         const float w = 940, h = 1600;
         var l = Lang.Get;
-        var p = Panel(CreditsCanvasName, l.SettingsCreditsText, CreditsCloseName, w, h, sortOrder: CanvasOrder.SubPage);
+        var p = Panel(CreditsCanvasName, Tr(lg => lg.SettingsCreditsText), CreditsCloseName, w, h, sortOrder: CanvasOrder.SubPage);
         var list = List("CreditsList", p.Card.transform, Theme.Pad, p.ContentTop, w - 2 * Theme.Pad, h - p.ContentTop - Theme.Pad);
         var inner = w - 2 * Theme.Pad - 20;
-        Add(list, "CreditsThanks", l.CreditsThanks, Theme.HeadingSize, Theme.Gold, 90, inner, bold: true);
-        Add(list, "CreditsMadeWith", l.CreditsMadeWith, Theme.BodySize, Theme.Soft, 60, inner, bold: true);
+        Add(list, "CreditsThanks", Tr(lg => lg.CreditsThanks), Theme.HeadingSize, Theme.Gold, 90, inner, bold: true);
+        Add(list, "CreditsMadeWith", Tr(lg => lg.CreditsMadeWith), Theme.BodySize, Theme.Soft, 60, inner, bold: true);
         for (var i = 0; i < Libraries.Length; i++)
         {
             var (name, what) = Libraries[i];
@@ -267,7 +266,7 @@ public static class SettingsScene
             var t = Label("CreditsLibrary" + (i + 1) + "What", row.transform, what, Theme.TinySize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
             t.SetRect(24, 62, inner - 48, 50);
         }
-        Add(list, "CreditsFont", l.CreditsFontText + ": DejaVu Sans", Theme.BodySize, Theme.Gold, 70, inner, bold: true);
+        Add(list, "CreditsFont", Tr(lg => lg.CreditsFontText + ": DejaVu Sans"), Theme.BodySize, Theme.Gold, 70, inner, bold: true);
         var n2 = 0;
         foreach (var para in FontLicence.Paragraphs())
         {
@@ -280,7 +279,7 @@ public static class SettingsScene
         return p.Root;
     }
 
-    private static void Add(ScrollList list, string name, string text, float size, Color color, float height, float width,
+    private static void Add(ScrollList list, string name, Caption text, float size, Color color, float height, float width,
         bool bold = false, TextAnchor align = TextAnchor.MiddleLeft)
     {
         var y = list.NextRow(height);
@@ -296,22 +295,22 @@ public static class SettingsScene
         if (existing != null) return existing;
         const float w = 940;
         var l = Lang.Get;
-        var rows = new (string keys, string what)[]
+        var rows = new (Caption keys, Caption what)[]
         {
-            ("Esc", l.KeysEscText),
-            ("\u2190 \u2191 \u2192 \u2193  W A S D", l.KeysPanText),
-            ("+  \u2212", l.KeysZoomText),
-            (l.KeysWheelCap, l.KeysZoomText),
-            (l.KeysLeftDragCap, l.KeysDragText),
-            (l.KeysRightDragCap, l.KeysRightDragText),
-            ("Space", l.KeysSpaceText),
-            ("F11, Alt+Enter", l.KeysFullText),
-            ("F9", l.KeysShadowText),
-            ("1 2 3 4", l.KeysAmountText),
+            ("Esc", Tr(lg => lg.KeysEscText)),
+            ("\u2190 \u2191 \u2192 \u2193  W A S D", Tr(lg => lg.KeysPanText)),
+            ("+  \u2212", Tr(lg => lg.KeysZoomText)),
+            (Tr(lg => lg.KeysWheelCap), Tr(lg => lg.KeysZoomText)),
+            (Tr(lg => lg.KeysLeftDragCap), Tr(lg => lg.KeysDragText)),
+            (Tr(lg => lg.KeysRightDragCap), Tr(lg => lg.KeysRightDragText)),
+            ("Space", Tr(lg => lg.KeysSpaceText)),
+            ("F11, Alt+Enter", Tr(lg => lg.KeysFullText)),
+            ("F9", Tr(lg => lg.KeysShadowText)),
+            ("1 2 3 4", Tr(lg => lg.KeysAmountText)),
         };
         const float rowH = 120;
         var h = 148 + rows.Length * (rowH + 12) + Theme.Pad;
-        var p = Panel(KeysCanvasName, l.SettingsKeysText, KeysCloseName, w, h, sortOrder: CanvasOrder.SubPage);
+        var p = Panel(KeysCanvasName, Tr(lg => lg.SettingsKeysText), KeysCloseName, w, h, sortOrder: CanvasOrder.SubPage);
         var inner = w - 2 * Theme.Pad;
         for (var i = 0; i < rows.Length; i++)
         {

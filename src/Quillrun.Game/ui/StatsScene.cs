@@ -4,7 +4,6 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Ui;
-
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Ui;
@@ -45,7 +44,7 @@ public static class StatsScene
         int figures = StatisticsPage.Figures;
         int ages = GameStatistics.Ages;
         float h = 150 + figures * (RowH + RowGap) + 24 + 64 + ages * (AgeRowH + RowGap) + Theme.Pad;
-        var p = Panel(CanvasName, l.StatsTitle, CloseName, W, h, sortOrder: CanvasOrder.SubPage);
+        var p = Panel(CanvasName, Tr(lg => lg.StatsTitle), CloseName, W, h, sortOrder: CanvasOrder.SubPage);
         var page = p.Root.AddComponent<StatisticsPage>();
         page._title = p.Title;
         var card = p.Card.transform;
@@ -57,12 +56,12 @@ public static class StatsScene
             var f = (StatisticsPage.Figure)i;
             (_, page._captions[i], page._values[i]) = Pair(card, "StatsRow" + (i + 1), "StatsCaption" + (i + 1), ValueName(f), y, RowH,
                 Theme.RadiusRow, 0.56f, Theme.SmallSize, Theme.Soft, false, Theme.BodySize * 0.95f);
-            page._captions[i].text = StatisticsPage.Caption(l, f);
+            page._captions[i].BindText(lg => StatisticsPage.Caption(lg, f));
             y += RowH + RowGap;
         }
 
         y += 24;
-        var heading = Label(AgesHeadingName, card, l.StatsAges, Theme.HeadingSize * 0.85f, Theme.Gold, bold: true,
+        var heading = Label(AgesHeadingName, card, Tr(lg => lg.StatsAges), Theme.HeadingSize * 0.85f, Theme.Gold, bold: true,
             align: TextAnchor.MiddleLeft, fit: true);
         heading.SetRect(Theme.Pad + 10, y, inner - 20, 56);
         page._agesHeading = heading;

@@ -2,10 +2,9 @@ using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
-using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
+using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Upgrades;
-
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Upgrades;
@@ -30,12 +29,12 @@ public static class PermanentScene
     internal static void Build(int age)
     {
         var l = Lang.Get;
-        var p = Panel(Panels.PermanentName, l.Permanenthead, CloseName, Width, Height);
+        var p = Panel(Panels.PermanentName, Tr(lg => lg.Permanenthead), CloseName, Width, Height);
         var texts = p.Root.AddComponent<PermanentUpgradeUiText>();
         texts._head = p.Title;
-        texts._title = Label("PermanentTitle", p.Card.transform, l.Permanenttitle, Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
+        texts._title = Label("PermanentTitle", p.Card.transform, Tr(lg => lg.Permanenttitle), Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
         texts._title.SetRect(Theme.Pad, p.ContentTop, Width - 2 * Theme.Pad, 64);
-        texts._subtitle = Label("PermanentSubtitle", p.Card.transform, l.Permanentsubtitle, Theme.SmallSize, Theme.Soft, fit: true);
+        texts._subtitle = Label("PermanentSubtitle", p.Card.transform, Tr(lg => lg.Permanentsubtitle), Theme.SmallSize, Theme.Soft, fit: true);
         texts._subtitle.SetRect(Theme.Pad, p.ContentTop + 64, Width - 2 * Theme.Pad, 90);
         texts._subtitle.wrap = true;
         BuyAmountControl.Build(BuyAmountName, p.Card.transform, Width - Theme.Pad - 520, p.ContentTop + 160, 520, 66);

@@ -1,6 +1,7 @@
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Upgrades;
 
@@ -14,8 +15,8 @@ public class PermanentUpgradeUiText : Behaviour
     protected override void OnEnable()
     {
         var l = Lang.Get;
-        if (_head != null) _head.text = l.Permanenthead;
-        if (_title != null) _title.text = l.Permanenttitle;
-        if (_subtitle != null) _subtitle.text = l.Permanentsubtitle;
+        _head.Show(lg => lg.Permanenthead);
+        _title.Show(lg => lg.Permanenttitle);
+        _subtitle.Show(lg => lg.Permanentsubtitle);
     }
 }

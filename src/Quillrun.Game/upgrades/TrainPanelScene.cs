@@ -6,10 +6,9 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Trains;
-using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Ui;
+using Quillrun.Game.Ui.Kit;
 using Quillrun.Game.Upgrades;
-
 using static Quillrun.Game.Ui.Kit.PanelKit;
 
 namespace Quillrun.Game.Upgrades;
@@ -61,7 +60,7 @@ public static class TrainPanelScene
     {
         if (Panels.Train.IsProvided) return;
         var l = Lang.Get;
-        var p = Panel(PanelName, l.trainupgHeadtitle, CloseName, CardW, CardH, offsetY: CardOffsetY, parts: "TrainPanel");
+        var p = Panel(PanelName, Tr(lg => lg.trainupgHeadtitle), CloseName, CardW, CardH, offsetY: CardOffsetY, parts: "TrainPanel");
         var root = p.Root;
         var center = root.AddComponent<UpgradeCenter>();
         var selector = root.AddComponent<TrainUpgandCollectionSelector>();
@@ -140,7 +139,7 @@ public static class TrainPanelScene
     {
         var l = Lang.Get;
         const float y = Theme.HeaderHeight + 30, h = 96;
-        var strip = Tabs("TrainPanelTabs", card, 30, y, CardW - 60, h, l.trainupgHeadtitle, l.trainCollectionHeadtitle);
+        var strip = Tabs("TrainPanelTabs", card, 30, y, CardW - 60, h, Tr(lg => lg.trainupgHeadtitle), Tr(lg => lg.trainCollectionHeadtitle));
         strip.tabs[0].gameObject.name = UpgradesPageName;
         strip.tabs[1].gameObject.name = CollectionPageName;
         strip.labels[0].gameObject.name = UpgradesPageName + "Text";

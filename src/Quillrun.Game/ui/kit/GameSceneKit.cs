@@ -52,7 +52,7 @@ public static class GameSceneKit
     }
 
     /// <summary>A world sign's text: the kit's label, one line over the whole sign, shrinking to fit.</summary>
-    public static Text Label(string name, Transform parent, string text, float fontSize, Color color, bool bold = true)
+    public static Text Label(string name, Transform parent, Caption text, float fontSize, Color color, bool bold = true)
     {
         var t = PanelKit.Label(name, parent, text, fontSize, color, bold, fit: true);
         t.wrap = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
+using Quillrun.Game.Localisation;
 using Quillrun.Game.Ui;
 using Quillrun.Game.Localisation;
 
@@ -27,6 +28,9 @@ namespace Quillrun.Game.Ui.Kit;
 /// </summary>
 public static class PanelKit
 {
+    /// <summary>A text of the language table for a kit label, which then follows the player's language: <c>Tr(l => l.Ayarlar)</c>.</summary>
+    public static Caption Tr(Func<Lang, string> text) => Caption.Of(text);
+
     // ---- panels -----------------------------------------------------------------------------
 
     /// <summary>
@@ -39,7 +43,7 @@ public static class PanelKit
     /// "Header", "Title". Pass <paramref name="root"/> to fill an object the scene already made;
     /// a root inside another canvas gets no canvas of its own (<see cref="PanelFrame.Canvas"/> is null).
     /// </summary>
-    public static PanelFrame Panel(string name, string title, string closeName, float width, float height,
+    public static PanelFrame Panel(string name, Caption title, string closeName, float width, float height,
         PanelDock dock = PanelDock.Center, float offsetY = 0, float veil = Theme.VeilDark, int sortOrder = Theme.PanelSortOrder,
         SceneObject root = null, string parts = null)
     {
@@ -152,7 +156,7 @@ public static class PanelKit
     /// button out while the player cannot pay.
     /// </summary>
     public static PriceButton Price(string name, Transform parent, float x, float y, float width, float height,
-        Currency currency = Currency.Cash, string text = "", Color? color = null)
+        Currency currency = Currency.Cash, Caption text = default, Color? color = null)
     {
         var b = Btn(name, parent, color ?? Theme.Go, MathF.Min(Theme.RadiusButton, height * 0.3f));
         b.SetRect(x, y, width, height);
@@ -202,7 +206,7 @@ public static class PanelKit
     }
 
     /// <summary>A row of tabs, one per label, named <paramref name="name"/> + 1, 2, …; the first is selected.</summary>
-    public static TabStrip Tabs(string name, Transform parent, float x, float y, float width, float height, params string[] labels)
+    public static TabStrip Tabs(string name, Transform parent, float x, float y, float width, float height, params Caption[] labels)
     {
         var holder = new SceneObject(name, parent);
         holder.AddComponent<UiElement>().SetRect(x, y, width, height);
@@ -322,7 +326,7 @@ public static class PanelKit
     /// A text label. With <paramref name="fit"/> it shrinks (to half its size) rather than
     /// spill out of its rectangle: for texts whose length depends on the language or a figure.
     /// </summary>
-    public static Text Label(string name, Transform parent, string text, float size, Color color, bool bold = false,
+    public static Text Label(string name, Transform parent, Caption text, float size, Color color, bool bold = false,
         TextAnchor align = TextAnchor.MiddleCenter, bool fit = false)
     {
         var t = new SceneObject(name, parent).AddComponent<Text>();
@@ -330,7 +334,7 @@ public static class PanelKit
         t.color = color;
         t.bold = bold;
         t.alignment = align;
-        t.text = text ?? "";
+        text.WriteTo(t);
         if (fit)
         {
             t.autoSize = true;
