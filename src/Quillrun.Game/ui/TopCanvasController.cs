@@ -139,7 +139,7 @@ public class TopCanvasController : Behaviour
     private void ShowIncome(double income)
     {
         _income.Current = income;
-        if (_secondlyCash != null && _secondlyCash.binding == null) _secondlyCash.BindAmount(_income, IncomePerSecondText);
+        if (_secondlyCash != null && _secondlyCash.binding == null) _secondlyCash.BindShown(_ => IncomePerSecondText(_income.Current), _income);
     }
 
     /// <summary>The cash label: the total the prices are measured against, in the player's notation, never below nothing.</summary>

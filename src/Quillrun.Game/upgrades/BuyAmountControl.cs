@@ -60,7 +60,7 @@ public class BuyAmountControl : Behaviour
             var b = Btn(prefix + BuyAmount.NamePart(choice), strip.transform, Theme.Plain, Theme.RadiusSmall);
             b.SetRect(pad + i * (w + pad), pad, w, height - 2 * pad);
             b.onClick += () => BuyAmount.Set(choice);
-            var label = Label(prefix + BuyAmount.NamePart(choice) + "Label", b.transform, BuyAmount.Caption(choice), height * 0.5f, Theme.Text, bold: true, fit: true);
+            var label = Label(prefix + BuyAmount.NamePart(choice) + "Label", b.transform, Tr(_ => BuyAmount.Caption(choice)), height * 0.5f, Theme.Text, bold: true, fit: true);
             label.Stretch();
             control._buttons[i] = b;
             control._labels[i] = label;
