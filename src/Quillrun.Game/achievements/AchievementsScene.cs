@@ -40,7 +40,7 @@ public static class AchievementsScene
     internal static void Build(int age)
     {
         var l = Lang.Get;
-        var p = Panel(CanvasName, l.AchievementsTitle, CloseName, Width, Height);
+        var p = Panel(CanvasName, Tr(lg => lg.AchievementsTitle), CloseName, Width, Height);
         var page = p.Root.AddComponent<AchievementsPage>();
         page._title = p.Title;
         page.rowHeight = RowH;
@@ -60,7 +60,7 @@ public static class AchievementsScene
         Page.Provide(page);
         p.Root.SetActive(false);
 
-        var tile = HudScene.AddTile(OpenName, l.AchievementsTile, Glyph, Theme.TileAchievements, Page);
+        var tile = HudScene.AddTile(OpenName, Tr(lg => lg.AchievementsTile), Glyph, Theme.TileAchievements, Page);
         Badge(tile);
         Toast();
     }
