@@ -72,7 +72,7 @@ public sealed class TextFitTests : IDisposable
     [InlineData(Lang.CodeFR)]
     [InlineData(Lang.CodeTR)]
     [InlineData(Lang.CodeRU)]
-    public void Every_label_of_every_panel_fits_its_text_at_540x960(int language)
+    public void EveryLabelOfEveryPanelFitsItsTextAt540x960(int language)
     {
         var lang = Lang.ForCode(language);
         var check = new Check(lang);
@@ -158,7 +158,7 @@ public sealed class TextFitTests : IDisposable
     }
 
     [Fact]
-    public void The_measure_finds_a_text_too_long_for_its_label()
+    public void TheMeasureFindsATextTooLongForItsLabel()
     {
         using var w = LateFirstAge(Lang.CodeEN);
         w.Host.StepSeconds(2);
