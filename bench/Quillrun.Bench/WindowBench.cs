@@ -201,6 +201,7 @@ public sealed class WindowBench : IBenchmark
         var views = new CameraViewPainter();
         var ui = new UiRenderer(font) { Views = views };
         var query = new SampleQuery();
+        var sceneQuery = new SampleQuery();
         try
         {
             World.ThrowOnError = false;
@@ -215,7 +216,7 @@ public sealed class WindowBench : IBenchmark
             var times = new List<double>();
             long triangles = 0;
             long calls = 0;
-            double samples = 0;
+            double samples = 0, sceneSamples = 0;
             var measured = 0;
             for (var f = -30; f < frames; f++)
             {
@@ -225,10 +226,13 @@ public sealed class WindowBench : IBenchmark
                 views.Render(scene);
                 Raylib.BeginDrawing();
                 var count = f >= 0 && (f & 7) == 0;
-                if (count) query.Begin();
+                // The scene's samples and the interface's, counted apart (one query runs at a time).
+                if (count) sceneQuery.Begin();
                 var cam = Camera.main;
                 var bg = cam != null && cam.isActiveAndEnabled ? cam.backgroundColor : new Quillrun.Engine.Core.Color(0.1f, 0.1f, 0.12f);
                 quality.Draw(cam, ColorConvert.ToRaylib(bg.WithAlpha(1f)));
+                Rlgl.DrawRenderBatchActive();
+                if (count) { sceneQuery.End(); query.Begin(); }
                 ui.Draw();
                 Rlgl.DrawRenderBatchActive();
                 if (count) query.End();
@@ -240,17 +244,22 @@ public sealed class WindowBench : IBenchmark
                 calls += DrawCounter.DrawCalls;
                 if (count)
                 {
-                    samples += query.Result() / (double)(Raylib.GetRenderWidth() * Raylib.GetRenderHeight());
+                    var px = (double)(Raylib.GetRenderWidth() * Raylib.GetRenderHeight());
+                    var inScene = sceneQuery.Result() / px;
+                    sceneSamples += inScene;
+                    samples += inScene + query.Result() / px;
                     measured++;
                 }
             }
             if (Environment.GetEnvironmentVariable("WINDOW_SHOT") is { } shot)
                 ScreenCapture.SavePng(Path.Combine(shot, $"window-{w}x{h}-{LevelNames[level]}.png"));
-            Console.WriteLine(CaseResult.Line(times.ToArray(), triangles / frames, (int)(calls / frames), measured > 0 ? samples / measured : double.NaN, note));
+            Console.WriteLine(CaseResult.Line(times.ToArray(), triangles / frames, (int)(calls / frames), measured > 0 ? samples / measured : double.NaN,
+                string.Create(CultureInfo.InvariantCulture, $"the scene {sceneSamples / Math.Max(1, measured):0.00} samples/px; {note}")));
         }
         finally
         {
             query.Dispose();
+            sceneQuery.Dispose();
             views.Dispose();
             quality.Dispose();
             scene.Dispose();

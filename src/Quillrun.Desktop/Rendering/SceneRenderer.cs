@@ -210,10 +210,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (Batching)
         {
             _batcher.Update(all, Time.frameCount);
-            if (part != ScenePart.Moving) DrawBatches(cam, s);
+            // Near to far, as far as it goes without sorting: what stands on the ground, then the ground
+            // itself, whose hidden pixels the depth test then skips instead of shading them twice.
+            if (part != ScenePart.Moving) DrawBatches(cam, s, ground: false);
             var loose = _batcher.Loose;
             if (part != ScenePart.Still)
                 for (var i = 0; i < loose.Count; i++) DrawOrDefer(cam, loose[i]);
+            if (part != ScenePart.Moving) DrawBatches(cam, s, ground: true);
+            ReleaseRetired();
         }
         else if (part != ScenePart.Still)
         {
@@ -242,7 +246,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The merged still scenery: one mesh (or a few pieces) per patch of ground, rebuilt when its shapes changed.</summary>
-    private void DrawBatches(Camera cam, ShapeShading s)
+    private void DrawBatches(Camera cam, ShapeShading s, bool ground)
     {
         var batches = _batcher.Batches;
         var low = s.LowDetail;
@@ -251,7 +255,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (var i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (b.Members.Count == 0) continue;
+            if (b.Members.Count == 0 || b.Ground != ground) continue;
             if (!_gpu.TryGetValue(b, out var g)) _gpu.Add(b, g = new GpuBatch());
             var built = low ? g.Low : g.Full;
             if (built == null || built.Version != b.Version)
@@ -275,7 +279,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             DrawCounter.Batch(b.Members.Count, built.Meshes.Length, tris);
         }
         if (flagged) Raylib.SetShaderValue(shader, s.LocBatched, 0f, ShaderUniformDataType.Float);
-        // Batches that emptied give their meshes back.
+    }
+
+    /// <summary>Batches that emptied give their meshes back.</summary>
+    private void ReleaseRetired()
+    {
         foreach (var b in _gpu.Keys)
             if (b.Retired) _retired.Add(b);
         foreach (var b in _retired)

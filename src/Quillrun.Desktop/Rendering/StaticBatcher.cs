@@ -30,6 +30,8 @@ public sealed class StaticBatcher
     private readonly int _settle, _restless;
     private readonly Dictionary<MeshRenderer, Entry> _entries = new();
     private readonly Dictionary<(int X, int Z), StaticBatch> _cells = new();
+    // The ground's own batches (wide flat shapes), drawn after everything that stands on them.
+    private readonly Dictionary<(int X, int Z), StaticBatch> _groundCells = new();
     private readonly List<StaticBatch> _batches = new();
     private readonly List<MeshRenderer> _loose = new();
     private readonly List<MeshRenderer> _gone = new();
@@ -107,7 +109,7 @@ public sealed class StaticBatcher
             var b = _batches[i];
             if (b.Members.Count > 0) continue;
             _batches.RemoveAt(i);
-            _cells.Remove(b.Cell);
+            (b.Ground ? _groundCells : _cells).Remove(b.Cell);
             b.Version++;
             b.Retired = true;
         }
@@ -116,10 +118,12 @@ public sealed class StaticBatcher
     private void Join(MeshRenderer mr, Entry e, int tick)
     {
         var cell = ((int)MathF.Floor(e.Matrix.M41 / CellSize), (int)MathF.Floor(e.Matrix.M43 / CellSize));
-        if (!_cells.TryGetValue(cell, out var b))
+        var ground = IsGround(e.Matrix, e.Shape);
+        var cells = ground ? _groundCells : _cells;
+        if (!cells.TryGetValue(cell, out var b))
         {
-            b = new StaticBatch(cell);
-            _cells.Add(cell, b);
+            b = new StaticBatch(cell) { Ground = ground };
+            cells.Add(cell, b);
             _batches.Add(b);
         }
         e.Batch = b;
@@ -146,6 +150,26 @@ public sealed class StaticBatcher
         b.Version++;
         Changes++;
     }
+
+    /// <summary>
+    /// Whether a shape is a piece of ground: wide and flat, lying level (a plane, or a box or cylinder
+    /// at most <see cref="GroundThickness"/> tall, at least <see cref="GroundArea"/> square units and a unit across each way).
+    /// The ground goes into batches of its own, drawn after what stands on it, so the depth test
+    /// spares the pixels it hides.
+    /// </summary>
+    public static bool IsGround(in Matrix4x4 m, EShape shape)
+    {
+        if (shape is not (EShape.Box or EShape.Plane or EShape.Cylinder)) return false;
+        var x = new Vector3(m.M11, m.M12, m.M13).Length();
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33).Length();
+        var height = y.Length();
+        // Level: its own up stays the world's up.
+        if (height <= 0 || MathF.Abs(y.Y) < 0.99f * height) return false;
+        return (shape == EShape.Plane || height <= GroundThickness) && x * z >= GroundArea && MathF.Min(x, z) >= 1f;
+    }
+
+    public const float GroundThickness = 0.2f, GroundArea = 4f;
 
     // A flattened shape has no normal matrix; it is drawn on its own, as the graphics library does.
     private static bool Invertible(in Matrix4x4 m) => MathF.Abs(m.GetDeterminant()) > 1e-12f;
@@ -182,6 +206,8 @@ public sealed class StaticBatch
     internal StaticBatch((int X, int Z) cell) { Cell = cell; }
 
     public (int X, int Z) Cell { get; }
+    /// <summary>A batch of ground pieces (see <see cref="StaticBatcher.IsGround"/>), drawn after the rest.</summary>
+    public bool Ground { get; internal set; }
     public int Version { get; internal set; }
     /// <summary>Emptied and dropped: whoever drew it gives its mesh back.</summary>
     public bool Retired { get; internal set; }

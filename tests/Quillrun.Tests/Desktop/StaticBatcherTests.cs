@@ -7,6 +7,7 @@ using Quillrun.Game.Core;
 using Quillrun.Game.Income;
 using Quillrun.Game.Trains;
 using Quillrun.Tests.Scenes;
+using EShape = Quillrun.Engine.Rendering.Shape;
 
 namespace Quillrun.Tests.Desktop;
 
@@ -213,5 +214,45 @@ public sealed class StaticBatcherTests : IDisposable
         Assert.NotEmpty(second);
         Assert.Empty(second.Intersect(first));
         Assert.All(second, r => Assert.False(r.gameObject.destroyed));
+    }
+
+    [Theory]
+    // The land (44 × 0.1 × 44) and the field on it: ground, drawn after what stands on it.
+    [InlineData(EShape.Box, 44f, 0.1f, 44f, 0f, true)]
+    [InlineData(EShape.Plane, 10f, 1f, 10f, 0f, true)]
+    [InlineData(EShape.Cylinder, 6f, 0.05f, 6f, 0f, true)]
+    // A building, a rail and a sphere are not; nor is a wide flat box tipped on its side.
+    [InlineData(EShape.Box, 3f, 2f, 3f, 0f, false)]
+    [InlineData(EShape.Box, 0.1f, 0.05f, 40f, 0f, false)]
+    [InlineData(EShape.Sphere, 10f, 0.1f, 10f, 0f, false)]
+    [InlineData(EShape.Box, 44f, 0.1f, 44f, 90f, false)]
+    public void WideFlatLevelShapesAreTheGround(EShape shape, float sx, float sy, float sz, float tiltDegrees, bool ground)
+    {
+        var m = System.Numerics.Matrix4x4.CreateScale(sx, sy, sz) * System.Numerics.Matrix4x4.CreateRotationX(tiltDegrees * MathF.PI / 180f) * System.Numerics.Matrix4x4.CreateTranslation(1, -0.06f, 2);
+        Assert.Equal(ground, StaticBatcher.IsGround(m, shape));
+    }
+
+    [Fact]
+    public void TheGroundIsBatchedApartFromWhatStandsOnIt()
+    {
+        var land = Shape3("Land", EShape.Box, new Vector3(0, -0.06f, 0), new Vector3(14f, 0.1f, 14f));
+        var house = Shape3("House", EShape.Box, new Vector3(1, 1, 1), new Vector3(2f, 2f, 2f));
+        var batcher = new StaticBatcher(settleFrames: 2);
+        for (var f = 0; f < 4; f++) Frame(batcher);
+        var ground = batcher.Batches.Single(b => b.Members.Any(m => m.Renderer == land));
+        var standing = batcher.Batches.Single(b => b.Members.Any(m => m.Renderer == house));
+        Assert.True(ground.Ground);
+        Assert.False(standing.Ground);
+        Assert.Equal(ground.Cell, standing.Cell);
+    }
+
+    private static MeshRenderer Shape3(string name, EShape shape, Vector3 at, Vector3 scale)
+    {
+        var o = new SceneObject(name);
+        o.transform.position = at;
+        o.transform.localScale = scale;
+        var r = o.AddComponent<MeshRenderer>();
+        r.shape = shape;
+        return r;
     }
 }
