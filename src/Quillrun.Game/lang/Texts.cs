@@ -2115,6 +2115,98 @@ public abstract partial class Lang
         fr: "Succès obtenu !",
         tr: "Başarım kazanıldı!",
         ru: "Достижение получено!");
+    // ---- a cloud copy behind this device's save: the question before it replaces it ----
+
+    public string CloudCompareTitle => Row(
+        en: "CLOUD COPY IS BEHIND",
+        sp: "LA COPIA EN LA NUBE VA POR DETRÁS",
+        fr: "LA COPIE EN LIGNE EST EN RETARD",
+        tr: "BULUT KOPYASI GERİDE",
+        ru: "КОПИЯ В ОБЛАКЕ ОТСТАЁТ");
+
+    public string CloudCompareLine => Row(
+        en: "The copy on the server has less than this device in the figures marked red. The save of this device is kept in the backups either way.",
+        sp: "La copia del servidor tiene menos que este dispositivo en las cifras en rojo. La partida de este dispositivo se guarda en las copias de seguridad en cualquier caso.",
+        fr: "La copie du serveur a moins que cet appareil pour les chiffres en rouge. La partie de cet appareil est gardée dans les sauvegardes dans tous les cas.",
+        tr: "Sunucudaki kopya, kırmızı değerlerde bu cihazın gerisinde. Bu cihazdaki kayıt her durumda yedeklerde saklanır.",
+        ru: "Копия на сервере отстаёт от этого устройства в показателях, отмеченных красным. Сохранение этого устройства в любом случае останется в резервных копиях.");
+
+    public string CloudCompareLocal => Row(
+        en: "This device",
+        sp: "Este dispositivo",
+        fr: "Cet appareil",
+        tr: "Bu cihaz",
+        ru: "Это устройство");
+
+    public string CloudCompareDownload => Row(
+        en: "Cloud copy",
+        sp: "Copia en la nube",
+        fr: "Copie en ligne",
+        tr: "Bulut kopyası",
+        ru: "Копия в облаке");
+
+    public string CloudCompareAge => Row(
+        en: "Age",
+        sp: "Era",
+        fr: "Ère",
+        tr: "Çağ",
+        ru: "Эпоха");
+
+    public string CloudCompareStations => Row(
+        en: "Stations",
+        sp: "Estaciones",
+        fr: "Stations ouvertes",
+        tr: "İstasyonlar",
+        ru: "Станции");
+
+    public string CloudCompareCash => Row(
+        en: "Cash",
+        sp: "Dinero",
+        fr: "Argent",
+        tr: "Para",
+        ru: "Деньги");
+
+    public string CloudCompareTokens => Row(
+        en: "Tokens",
+        sp: "Fichas",
+        fr: "Jetons",
+        tr: "Jeton",
+        ru: "Жетоны");
+
+    public string CloudComparePlayTime => Row(
+        en: "Time played",
+        sp: "Tiempo jugado",
+        fr: "Temps de jeu",
+        tr: "Oynama süresi",
+        ru: "Время в игре");
+
+    public string CloudCompareSaved => Row(
+        en: "Saved",
+        sp: "Guardado",
+        fr: "Enregistré",
+        tr: "Kaydedildi",
+        ru: "Сохранено");
+
+    public string CloudKeepLocalText => Row(
+        en: "Keep my save",
+        sp: "Conservar mi partida",
+        fr: "Garder ma partie",
+        tr: "Kaydımı koru",
+        ru: "Оставить моё");
+
+    public string CloudTakeDownloadText => Row(
+        en: "Load the copy",
+        sp: "Cargar la copia",
+        fr: "Charger la copie",
+        tr: "Kopyayı yükle",
+        ru: "Загрузить копию");
+
+    public string CloudKeptLocal => Row(
+        en: "The save of this device is kept.",
+        sp: "Se conserva la partida de este dispositivo.",
+        fr: "La partie de cet appareil est conservée.",
+        tr: "Bu cihazdaki kayıt korundu.",
+        ru: "Сохранение этого устройства оставлено.");
 
     public string Suan => Row(
         en: "Now",

@@ -128,6 +128,8 @@ public static class OnlineScene
         cloud.Saved = saved.gameObject;
         cloud.wrong = wrong.gameObject;
         cloud._wrongText = wrong;
+        cloud._savedText = saved;
+        cloud._compare = CloudCompareScene.Build();
         loading.gameObject.SetActive(false);
         saved.gameObject.SetActive(false);
         wrong.gameObject.SetActive(false);

@@ -33,6 +33,13 @@ public class ZelkCloudData : Behaviour
     public bool checkforlower;
     /// <summary>The label of <see cref="wrong"/>; filled with the error text.</summary>
     public Text _wrongText;
+    /// <summary>The label of <see cref="Saved"/>.</summary>
+    public Text _savedText;
+    /// <summary>The question asked when a downloaded copy is behind this device's save.</summary>
+    public CloudComparePanel _compare;
+
+    /// <summary>The last download's comparison with the local save (for the screen and for tests).</summary>
+    public CloudComparison LastComparison { get; private set; }
 
     /// <summary>1 after a transfer succeeded in this run.</summary>
     public static int AutoSaveOpen { get => Live.AutoSaveOpen.Current; set => Live.AutoSaveOpen.Current = value; }
@@ -124,6 +131,7 @@ public class ZelkCloudData : Behaviour
         _busy = true;
         SetButtons(false, false);
         Saved?.SetActive(false);
+        if (_savedText != null) _savedText.text = Lang.Get.cloudSavedText;
         wrong?.SetActive(false);
         loading?.SetActive(true);
     }
@@ -185,6 +193,24 @@ public class ZelkCloudData : Behaviour
         {
             Fail("load", "the local save could not be kept: " + keepError, Lang.Get.SaveKeepFailed + " (" + keepError + ")");
             yield break;
+        }
+        // A copy with less than this device on any figure replaces it only when the player says so.
+        LastComparison = CloudCompare.Compare(entries);
+        if (LastComparison.Behind && _compare != null)
+        {
+            Log.Info("Cloud: the copy is behind this device's save; asking");
+            loading?.SetActive(false);
+            _compare.Ask(LastComparison);
+            yield return new WaitUntil(() => _compare.Given != CloudComparePanel.Answer.None);
+            if (_compare.Given == CloudComparePanel.Answer.KeepLocal)
+            {
+                Log.Info("Cloud: the local save is kept");
+                if (_savedText != null) _savedText.text = Lang.Get.CloudKeptLocal;
+                Saved?.SetActive(true);
+                _busy = false;
+                yield break;
+            }
+            loading?.SetActive(true);
         }
         Log.Info("downloaded");
         AutoSaveOpen = 1;

@@ -288,6 +288,15 @@ public sealed class TextFitTests : IDisposable
         ("AchievementsSummary", new[] { nameof(Lang.AchievementsEarned), nameof(Lang.AchievementsWaiting) }),
         ("AchievementToastHead", new[] { nameof(Lang.AchievementToastHead) }),
         ("AchievementToastName", Enumerable.Range(1, 30).Select(n => "AchName" + n).ToArray()),
+        // The question of a cloud copy behind this device's save, as a load asks it.
+        ("CloudCompareLine", new[] { nameof(Lang.CloudCompareLine) }),
+        ("CloudCompareLocalHead", new[] { nameof(Lang.CloudCompareLocal) }),
+        ("CloudCompareDownloadHead", new[] { nameof(Lang.CloudCompareDownload) }),
+        ("CloudCompareCaption1", new[] { nameof(Lang.CloudCompareAge), nameof(Lang.CloudCompareStations), nameof(Lang.CloudCompareCash), nameof(Lang.CloudCompareTokens), nameof(Lang.CloudComparePlayTime), nameof(Lang.CloudCompareSaved) }),
+        ("CloudCompareCanvasTitle", new[] { nameof(Lang.CloudCompareTitle) }),
+        ("CloudKeepLocalText", new[] { nameof(Lang.CloudKeepLocalText) }),
+        ("CloudTakeDownloadText", new[] { nameof(Lang.CloudTakeDownloadText) }),
+        ("CloudSaved", new[] { nameof(Lang.CloudKeptLocal) }),
         // The hint cards are built alike: the welcome card's text in the double-speed hint's card.
         ("GuideforClickAnimCardText", new[] { nameof(Lang.GuideforSecond), nameof(Lang.GuideforNewAge) }),
     };
