@@ -5,7 +5,7 @@ using Quillrun.Engine.Physics;
 using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
-using Quillrun.Game.Income;
+using Quillrun.Game.Ui;
 
 using static Quillrun.Game.Ui.Kit.GameSceneKit;
 
@@ -30,7 +30,7 @@ public static class HelicopterScene
     {
         var pad = Node(PadName, null, PadPosition);
         Solid("PadBase", pad.transform, Shape.Cylinder, new Vector3(0, 0.01f, 0), new Vector3(0.72f, 0.02f, 0.72f), new Color(0.3f, 0.32f, 0.36f));
-        Solid("PadRing", pad.transform, Shape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(0.6f, 0.01f, 0.6f), new Color(0.95f, 0.78f, 0.2f));
+        Solid("PadRing", pad.transform, Shape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(0.6f, 0.01f, 0.6f), Theme.HeliGold);
         Solid("PadInner", pad.transform, Shape.Cylinder, new Vector3(0, 0.025f, 0), new Vector3(0.5f, 0.01f, 0.5f), new Color(0.3f, 0.32f, 0.36f));
         Solid("PadH1", pad.transform, Shape.Box, new Vector3(-0.1f, 0.032f, 0), new Vector3(0.04f, 0.005f, 0.26f), Color.white);
         Solid("PadH2", pad.transform, Shape.Box, new Vector3(0.1f, 0.032f, 0), new Vector3(0.04f, 0.005f, 0.26f), Color.white);
@@ -56,9 +56,9 @@ public static class HelicopterScene
         var body = Node("HeliBody", heli.transform, Vector3.Zero);
         Solid("Cabin", body.transform, Shape.Sphere, new Vector3(0, 0.14f, 0.04f), new Vector3(0.3f, 0.24f, 0.36f), new Color(0.12f, 0.12f, 0.16f));
         Solid("Glass", body.transform, Shape.Sphere, new Vector3(0, 0.17f, 0.14f), new Vector3(0.22f, 0.14f, 0.18f), new Color(0.55f, 0.8f, 0.95f));
-        Solid("Stripe", body.transform, Shape.Box, new Vector3(0, 0.12f, 0f), new Vector3(0.31f, 0.04f, 0.2f), new Color(0.95f, 0.78f, 0.2f));
+        Solid("Stripe", body.transform, Shape.Box, new Vector3(0, 0.12f, 0f), new Vector3(0.31f, 0.04f, 0.2f), Theme.HeliGold);
         Solid("Tail", body.transform, Shape.Box, new Vector3(0, 0.17f, -0.33f), new Vector3(0.05f, 0.05f, 0.4f), new Color(0.12f, 0.12f, 0.16f));
-        Solid("TailFin", body.transform, Shape.Box, new Vector3(0, 0.24f, -0.52f), new Vector3(0.02f, 0.12f, 0.08f), new Color(0.95f, 0.78f, 0.2f));
+        Solid("TailFin", body.transform, Shape.Box, new Vector3(0, 0.24f, -0.52f), new Vector3(0.02f, 0.12f, 0.08f), Theme.HeliGold);
         Solid("SkidL", body.transform, Shape.Box, new Vector3(-0.12f, 0.01f, 0.02f), new Vector3(0.02f, 0.02f, 0.36f), new Color(0.4f, 0.4f, 0.45f));
         Solid("SkidR", body.transform, Shape.Box, new Vector3(0.12f, 0.01f, 0.02f), new Vector3(0.02f, 0.02f, 0.36f), new Color(0.4f, 0.4f, 0.45f));
         var rotor = Node(RotorName, body.transform, new Vector3(0, 0.29f, 0.02f));

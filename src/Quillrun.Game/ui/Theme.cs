@@ -104,6 +104,8 @@ public static class Theme
     public static readonly Color GoldOutline = new(0.25f, 0.15f, 0f, 0.9f);
     /// <summary>The tour's yellow: the rim round what it points at, the glow round the train tile.</summary>
     public static readonly Color GuideYellow = new(1f, 0.86f, 0.15f);
+    /// <summary>The VIP helicopter's gold: its pad's ring, its stripe and its tail fin.</summary>
+    public static readonly Color HeliGold = new(0.95f, 0.78f, 0.2f);
     /// <summary>The yellow edge of a station's platform.</summary>
     public static readonly Color PlatformEdge = new(0.98f, 0.85f, 0.2f);
     /// <summary>A ring bus's yellow body and its darker roof.</summary>
