@@ -525,6 +525,13 @@ public abstract partial class Lang
         tr: "sağ sürükle",
         ru: "правая кнопка");
 
+    public string KeysSpaceCap => Row(
+        en: "Space",
+        sp: "Espacio",
+        fr: "Espace",
+        tr: "Boşluk",
+        ru: "Пробел");
+
     public string RateusTitle => Row(
         en: "WE'RE STILL IN BETA :(",
         sp: "AÚN ESTAMOS EN BETA :(",
@@ -2115,6 +2122,7 @@ public abstract partial class Lang
         fr: "Succès obtenu !",
         tr: "Başarım kazanıldı!",
         ru: "Достижение получено!");
+
     // ---- a cloud copy behind this device's save: the question before it replaces it ----
 
     public string CloudCompareTitle => Row(

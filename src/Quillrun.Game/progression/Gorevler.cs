@@ -252,9 +252,10 @@ public class Gorevler : Behaviour
         TrenTuru ? l.QuestTrenturutitle :
         l.QuestYolcuTasimatitle;
 
-    // The bus-speed row shares the train-speed row's line ("reach the speed specified in the quest").
+    // Each row says what it asks of its own vehicle: the bus-speed row speaks of a bus.
     private string Subtitle(Lang l) =>
-        TrenHizi || RingHizi ? l.QuestTrenhizisubtitle :
+        TrenHizi ? l.QuestTrenhizisubtitle :
+        RingHizi ? l.QuestRingHizisubtitle :
         StationLevel ? l.QuestStationLevelsubtitle :
         StationOpening ? l.QuestStationOpeninsubtitle :
         ParaVagonu ? l.QuestGoldenExpresssubtitle :

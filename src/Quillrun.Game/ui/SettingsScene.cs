@@ -303,7 +303,7 @@ public static class SettingsScene
             (Tr(lg => lg.KeysWheelCap), Tr(lg => lg.KeysZoomText)),
             (Tr(lg => lg.KeysLeftDragCap), Tr(lg => lg.KeysDragText)),
             (Tr(lg => lg.KeysRightDragCap), Tr(lg => lg.KeysRightDragText)),
-            ("Space", Tr(lg => lg.KeysSpaceText)),
+            (Tr(lg => lg.KeysSpaceCap), Tr(lg => lg.KeysSpaceText)),
             ("F11, Alt+Enter", Tr(lg => lg.KeysFullText)),
             ("F9", Tr(lg => lg.KeysShadowText)),
             ("1 2 3 4", Tr(lg => lg.KeysAmountText)),

@@ -97,6 +97,7 @@ public sealed class TextFitTests : IDisposable
             check.OneAtATime(host, LateAgeLabels);
             check.Everything();
             check.OneAtATime(host, HiddenLabels);
+            check.OneAtATime(host, TipLabels);
         }
 
         // The move to the second age: the transition screen's steps as they come, then each in its label.
@@ -255,7 +256,6 @@ public sealed class TextFitTests : IDisposable
         [nameof(Lang.BackupUnreadable)] = "a backup's row",
         [nameof(Lang.Nonelng)] = "no screen: the station panel names only an assigned manager",
         [nameof(Lang.Suan)] = "no screen",
-        [nameof(Lang.QuestRingHizisubtitle)] = "no screen: the bus-speed quest is not among the quests",
         [nameof(Lang.GoldenExpressubtitle)] = "no screen: the golden wagons' row says what they give (GoldenWagonsGive)",
         [nameof(Lang.ShopBuy)] = "no screen: the shop's buttons show their prices",
         [nameof(Lang.agerequirement)] = "no screen since the ages panel shows the stations it needs as a count",
@@ -299,6 +299,12 @@ public sealed class TextFitTests : IDisposable
         ("CloudSaved", new[] { nameof(Lang.CloudKeptLocal) }),
         // The hint cards are built alike: the welcome card's text in the double-speed hint's card.
         ("GuideforClickAnimCardText", new[] { nameof(Lang.GuideforSecond), nameof(Lang.GuideforNewAge) }),
+    };
+
+    // The hover tips share one card: each tip in its text label.
+    private static readonly (string Label, string[] Keys)[] TipLabels =
+    {
+        ("TooltipText", new[] { nameof(Lang.TipBusSpeed), nameof(Lang.TipBusCapacity), nameof(Lang.TipStationCapacity), nameof(Lang.TipOfferEarn), nameof(Lang.TipOfferSpeed), nameof(Lang.TipOfferExpress) }),
     };
 
     private static readonly (string Label, string[] Keys)[] OfflineLabels =

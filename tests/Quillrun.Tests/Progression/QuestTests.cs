@@ -54,7 +54,7 @@ public class QuestTests
         Assert.Equal("GROWING LINE", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestStationOpening)));
         Assert.Equal("0/1", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestStationOpening)));
         // The bus-speed row shares the train-speed row's line.
-        Assert.Equal(Lang.Get.QuestTrenhizisubtitle, w.Host.Text(QuestsScene.RowName(SaveKeys.QuestRingHizi) + "Subtitle"));
+        Assert.Equal(Lang.Get.QuestRingHizisubtitle, w.Host.Text(QuestsScene.RowName(SaveKeys.QuestRingHizi) + "Subtitle"));
         Assert.Equal("10", w.Host.Text(QuestsScene.RewardName(SaveKeys.QuestStationOpening)));
 
         // The first station opens while the panel is open: the row sees it at its next refresh, not before.
