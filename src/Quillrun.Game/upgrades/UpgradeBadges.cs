@@ -143,11 +143,11 @@ public class UpgradeBadges : Behaviour
             if (pill == null) continue;
             // A green arrow standing on the pill's top edge.
             var arrow = Img(StationArrowName(n), pill.transform, Theme.Go, 0, ImageShape.Circle);
-            arrow.SetRect(40, -27, 24, 24);
+            arrow.SetRect(38, -31, 28, 28);
             arrow.outlineColor = Color.white;
             arrow.outlineWidth = 2;
             arrow.raycastTarget = false;
-            var glyph = Label(StationArrowName(n) + "Glyph", arrow.transform, "\u25B2", 15, Color.white, bold: true);
+            var glyph = Label(StationArrowName(n) + "Glyph", arrow.transform, "\u25B2", 17, Color.white, bold: true);
             glyph.Stretch(0, 0, 0, 2);
             arrow.gameObject.SetActive(false);
             badges._stationArrows[n - 1] = arrow.gameObject;
