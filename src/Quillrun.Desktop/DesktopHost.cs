@@ -107,8 +107,9 @@ public sealed class DesktopHost
         _start.Done("save read");
 
         NativeLog.Install(_options.Verbose);
-        // The font's glyphs are drawn on another thread while the window opens.
+        // The font's glyphs are drawn, and the game's sounds made, on other threads while the window opens.
         var font = _headless ? null : UiFont.Prepare();
+        if (!_headless) Task.Run(Game.Ui.SoundContent.Prepare);
         if (!_headless && !OpenWindow()) return ExitNoWindow;
         _start.Done("window");
         try
@@ -136,14 +137,25 @@ public sealed class DesktopHost
             InstallServices();
             _start.Done("services");
             Boot(savePath);
-            _start.Done("game boot and first scene");
+            _start.Done("first scene built");
             if (commands != null) _script = new ScriptRunner(commands, new EngineScriptHost());
             using var signals = QuitOnSignals();
             Loop();
-            return Finish();
+            _exitClock = System.Diagnostics.Stopwatch.StartNew();
+            var code = Finish();
+            if (_options.Verbose) _exitFinish = _exitClock.Elapsed.TotalMilliseconds;
+            return code;
         }
-        finally { Shutdown(); }
+        finally
+        {
+            Shutdown();
+            if (_options.Verbose && _exitClock != null)
+                Console.Error.WriteLine($"Exit steps: saving and reports {_exitFinish:0.0} ms, closing {_exitClock.Elapsed.TotalMilliseconds - _exitFinish:0.0} ms");
+        }
     }
+
+    private System.Diagnostics.Stopwatch _exitClock;
+    private double _exitFinish;
 
     public const int MinWidth = 270, MinHeight = 480;
 
@@ -434,6 +446,7 @@ public sealed class DesktopHost
         // The cloud's device keys belong to this device: kept beside the save, never in it.
         Game.Online.CloudDeviceKeys.FilePath = savePath + Game.Online.CloudDeviceKeys.FileSuffix;
         GameBoot.Boot(_store, firstScene: null);
+        _start.Done("game content and scenes registered");
         DemoScene.Register();
         var first = GameBoot.FirstScene;
         if (_options.Demo) first = DemoScene.SceneName;

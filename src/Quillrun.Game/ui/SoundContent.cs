@@ -10,6 +10,9 @@ public static class SoundContent
     // The clips are built once per process: they never change, and tests boot the game many times.
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> Clips = new(() => SoundSynth.CreateAll());
 
+    /// <summary>Makes the clips now (safe on another thread: a host starts it while its window opens); Register then finds them made.</summary>
+    public static void Prepare() => _ = Clips.Value;
+
     public static void Register()
     {
         foreach (var (path, clip) in Clips.Value)
