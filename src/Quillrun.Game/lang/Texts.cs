@@ -427,13 +427,6 @@ public abstract partial class Lang
         tr: "Ulaşılan çağlar",
         ru: "Пройдено эпох");
 
-    public string StatsAgeName => Row(
-        en: "Age",
-        sp: "Era",
-        fr: "Ère",
-        tr: "Çağ",
-        ru: "Эпоха");
-
     public string StatsDays => Row(
         en: "d",
         sp: "d",

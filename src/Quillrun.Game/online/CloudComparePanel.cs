@@ -31,25 +31,28 @@ public class CloudComparePanel : Behaviour
     {
         Given = Answer.None;
         var l = Lang.Get;
-        Set(_title, l.CloudCompareTitle);
-        Set(_line, l.CloudCompareLine);
-        Set(_localHead, l.CloudCompareLocal);
-        Set(_downloadHead, l.CloudCompareDownload);
-        Set(_keepText, l.CloudKeepLocalText);
-        Set(_takeText, l.CloudTakeDownloadText);
-        string[] captions = { l.CloudCompareAge, l.CloudCompareStations, l.CloudCompareCash, l.CloudCompareTokens, l.CloudComparePlayTime, l.CloudCompareSaved };
         bool[] behind = { c.AgeBehind, c.StationsBehind, c.CashBehind, c.TokensBehind, c.PlayTimeBehind, c.SavedBefore };
         var local = Figures(c.Local, l);
         var download = Figures(c.Download, l);
         for (int i = 0; i < Rows; i++)
         {
-            Set(_captions[i], captions[i]);
             Set(_local[i], local[i]);
             Set(_download[i], download[i]);
             if (_download[i] != null) _download[i].color = behind[i] ? Theme.Stop : Theme.Gold;
         }
         gameObject.SetActive(true);
     }
+
+    /// <summary>The caption of row <paramref name="row"/> (0-5).</summary>
+    public static string Caption(Lang l, int row) => row switch
+    {
+        0 => l.CloudCompareAge,
+        1 => l.CloudCompareStations,
+        2 => l.CloudCompareCash,
+        3 => l.CloudCompareTokens,
+        4 => l.CloudComparePlayTime,
+        _ => l.CloudCompareSaved,
+    };
 
     /// <summary>A save's figures as the question writes them.</summary>
     public static string[] Figures(SaveFigures f, Lang l) => new[]

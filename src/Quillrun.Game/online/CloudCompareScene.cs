@@ -74,6 +74,18 @@ public static class CloudCompareScene
         q._keepText = keep.label;
         q._takeText = take.label;
 
+        // The fixed texts follow the language while the question is closed too.
+        q._title.BindText(lg => lg.CloudCompareTitle);
+        q._line.BindText(lg => lg.CloudCompareLine);
+        q._localHead.BindText(lg => lg.CloudCompareLocal);
+        q._downloadHead.BindText(lg => lg.CloudCompareDownload);
+        q._keepText.BindText(lg => lg.CloudKeepLocalText);
+        q._takeText.BindText(lg => lg.CloudTakeDownloadText);
+        for (int i = 0; i < CloudComparePanel.Rows; i++)
+        {
+            int row = i;
+            q._captions[i].BindText(lg => CloudComparePanel.Caption(lg, row));
+        }
         foreach (var t in p.Root.GetComponentsInChildren<Text>(includeInactive: true)) t.richText = false;
         p.Root.SetActive(false);
         return q;

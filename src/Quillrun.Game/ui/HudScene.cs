@@ -35,6 +35,8 @@ public static class HudScene
     public const string CashEffectName = "CashEffect";
     public const string JetonEffectName = "JetonEffect";
     public const string EyeButtonName = "EyeButton";
+    /// <summary>The top bar's badge of the age played, whose hover tip names it.</summary>
+    public const string AgeBadgeName = "AgeBadge";
     public const string EyeCizgiName = "EyeCizgi";
     public const string AdsMotherName = "AdsMother";
     public const string CameraObjectName = "Main Camera";
@@ -82,7 +84,7 @@ public static class HudScene
         hud._camera = camObj;
         GameSceneObjects.Hud = hud;
 
-        var topBar = BuildTopBar(root.transform, hud);
+        var topBar = BuildTopBar(root.transform, hud, age);
         BuildBottomBar(root.transform, hud);
 
         // The offers of the rewarded adverts sit in this group; the bar hides it when the
@@ -154,7 +156,7 @@ public static class HudScene
     // Its first children are, in this order: cash, tokens, passengers, the cash effect and the
     // token effect (the bar finds the effects as children 3 and 4).
 
-    private static UiElement BuildTopBar(Transform parent, TopCanvasController hud)
+    private static UiElement BuildTopBar(Transform parent, TopCanvasController hud, int age)
     {
         var bar = Img(TopBarName, parent, Theme.Bar, 0, ImageShape.Rectangle);
         bar.anchorMin = Vector2.Zero;
@@ -188,10 +190,10 @@ public static class HudScene
 
         // 2: passengers on board against the seats
         var yolcu = Img("YolcuBox", bar.transform, Theme.Pill, 44);
-        Place(yolcu, 20, 144, 340, 88);
+        Place(yolcu, 20, 144, 248, 88);
         Icon("PassengerIcon", yolcu.transform, "passenger", 10, 10, 68);
         hud._YolcuSayisi = Label(YolcuTextName, yolcu.transform, "", Theme.HeadingSize, Color.white, bold: true, align: TextAnchor.MiddleLeft);
-        hud._YolcuSayisi.SetRect(92, 0, 236, 88);
+        hud._YolcuSayisi.SetRect(86, 0, 152, 88);
         hud._YolcuSayisi.autoSize = true;
         hud._YolcuSayisi.minSize = 24;
 
@@ -260,6 +262,17 @@ public static class HudScene
         rule.anchoredPosition = new Vector2(0, -4);
         rule.sizeDelta = new Vector2(0, 4);
         rule.raycastTarget = false;
+
+        // 9: the age's badge beside the passengers; resting the pointer on it names the age
+        var ageBox = Img(AgeBadgeName, bar.transform, Theme.Pill, 44);
+        Place(ageBox, 280, 144, 86, 88);
+        ageBox.outlineColor = Theme.TileSections;
+        ageBox.outlineWidth = 3;
+        var ageText = Label(AgeBadgeName + "Text", ageBox.transform, Math.Clamp(age, 1, LoadingStart.Ages).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Theme.HeadingSize, Theme.Gold, bold: true);
+        ageText.Stretch();
+        ageText.raycastTarget = false;
+        Tooltip(ageBox.gameObject, l => Progression.AgeNames.Titled(l, age) + " · " + l.AgeConfirmIncome + Progression.AgeNames.Times(Progression.AgePace.Income(age)));
         return bar;
     }
 

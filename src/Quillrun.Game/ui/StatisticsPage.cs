@@ -68,7 +68,8 @@ public class StatisticsPage : Behaviour
         for (int a = 1; a <= GameStatistics.Ages; a++)
         {
             bool reached = a <= now;
-            var name = l.StatsAgeName + " " + a.ToString(CultureInfo.InvariantCulture);
+            // "3 · Age of Factories": the age's number and its name.
+            var name = a.ToString(CultureInfo.InvariantCulture) + " \u00B7 " + Progression.AgeNames.Name(l, a);
             Set(_ageNames[a], a == now ? name + "  \u00B7 " + l.agesimdiki : name);
             if (_ageNames[a] != null) _ageNames[a].color = reached ? Theme.Text : Theme.Off;
             Set(_ageTimes[a], GameStatistics.TryGetAgeTime(a, out var t) ? Duration(t, l.StatsDays) : "\u2014");

@@ -62,7 +62,7 @@ public sealed class StatisticsPageTests
         Assert.Equal("1 d 06:33:20", w.Host.Text(StatsScene.AgeTimeName(1)));
         Assert.Equal("\u2014", w.Host.Text(StatsScene.AgeTimeName(2)));
         Assert.StartsWith("1:00:0", w.Host.Text(StatsScene.AgeTimeName(3)));
-        Assert.Equal("Age 3  \u00B7 Current", w.Host.Text(StatsScene.AgeNameName(3)));
+        Assert.Equal("3 \u00B7 " + Lang.Get.agename3 + "  \u00B7 Current", w.Host.Text(StatsScene.AgeNameName(3)));
         Assert.Equal("\u2014", w.Host.Text(StatsScene.AgeTimeName(4)));
         Assert.Equal(Theme.Off, w.Host.Get<Quillrun.Engine.Ui.Text>(StatsScene.AgeNameName(5)).color);
 
@@ -98,10 +98,10 @@ public sealed class StatisticsPageTests
     }
 
     [Theory]
-    [InlineData(Lang.CodeRU, "Статистика", "Эпоха 3  \u00B7 Текущая", "2 д 07:33:2")]
-    [InlineData(Lang.CodeFR, "Statistiques", "Ère 3  \u00B7 Actuelle", "2 j 07:33:2")]
-    [InlineData(Lang.CodeTR, "İstatistikler", "Çağ 3  \u00B7 Şimdiki", "2 g 07:33:2")]
-    [InlineData(Lang.CodeSP, "Estadísticas", "Era 3  \u00B7 Actual", "2 d 07:33:2")]
+    [InlineData(Lang.CodeRU, "Статистика", "3 \u00B7 Эпоха заводов  \u00B7 Текущая", "2 д 07:33:2")]
+    [InlineData(Lang.CodeFR, "Statistiques", "3 \u00B7 Ère des usines  \u00B7 Actuelle", "2 j 07:33:2")]
+    [InlineData(Lang.CodeTR, "İstatistikler", "3 \u00B7 Fabrikalar Çağı  \u00B7 Şimdiki", "2 g 07:33:2")]
+    [InlineData(Lang.CodeSP, "Estadísticas", "3 \u00B7 Era de las fábricas  \u00B7 Actual", "2 d 07:33:2")]
     public void ThePageSpeaksThePlayersLanguage(int code, string title, string now, string playTime)
     {
         using var w = OpenPage(code);
