@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using Quillrun.Game.Core;
 
 namespace Quillrun.Game.Income;
@@ -84,14 +85,16 @@ public static class IncomeMeter
     private static double _held;
     private static double _baseFigure;
     private static bool _baseEverWarm;
-    private static double _shownFigure;
     private static readonly double[] _stationBase = new double[Stations];
 
     /// <summary>Seconds of game time since the line started measuring.</summary>
     public static double Now => _now;
 
     /// <summary>The shown figure: cash per second the line earned over the window, boosts included.</summary>
-    public static double Shown => _shownFigure;
+    public static double Shown => ShownValue.Current;
+
+    /// <summary>The value behind <see cref="Shown"/> (labels bind to it; on the game's reset list).</summary>
+    public static readonly Value<double> ShownValue = GameStatics.Values.Add(0.0);
 
     /// <summary>The base figure: cash per second the line earns without temporary boosts.</summary>
     public static double BaseRate => _baseFigure;
@@ -116,7 +119,7 @@ public static class IncomeMeter
         All.Clear(0);
         Base.Clear(0);
         _held = double.IsFinite(held) && held > 0 ? held : 0;
-        _baseFigure = _shownFigure = _held;
+        _baseFigure = ShownValue.Current = _held;
         Array.Clear(_stationBase);
         Warm = Measured = _baseEverWarm = false;
     }
@@ -171,10 +174,10 @@ public static class IncomeMeter
         Warm = measuredAll && _now >= Window;
         bool baseWarm = measuredBase && _now - Base.Since >= Window && _now >= Window;
 
-        if (Warm) _shownFigure = all;
-        else if (_held > 0) _shownFigure = _held * PowerUpTimers.EarnBoosted;
-        else if (measuredAll) _shownFigure = all;
-        else _shownFigure = Positive(estimate) * PowerUpTimers.EarnBoosted;
+        if (Warm) ShownValue.Current = all;
+        else if (_held > 0) ShownValue.Current = _held * PowerUpTimers.EarnBoosted;
+        else if (measuredAll) ShownValue.Current = all;
+        else ShownValue.Current = Positive(estimate) * PowerUpTimers.EarnBoosted;
 
         if (baseWarm)
         {
@@ -195,7 +198,7 @@ public static class IncomeMeter
     public static double? SecondsFor(double missing)
     {
         if (!(missing > 0)) return 0;
-        double rate = _shownFigure;
+        double rate = ShownValue.Current;
         if (!(rate > 0) || !double.IsFinite(rate)) return null;
         double s = missing / rate;
         return double.IsFinite(s) ? s : null;

@@ -32,7 +32,7 @@ public static class CloudCompareScene
         if (existing != null) return existing.GetComponent<CloudComparePanel>();
         var l = Lang.Get;
         float h = Theme.HeaderHeight + Theme.Gap + 150 + 70 + CloudComparePanel.Rows * (RowH + Gap) + 30 + 120 + Theme.Pad;
-        var p = Panel(CanvasName, l.CloudCompareTitle, CloseName, W, h, sortOrder: CanvasOrder.SubPage + 1);
+        var p = Panel(CanvasName, Tr(lg => lg.CloudCompareTitle), CloseName, W, h, sortOrder: CanvasOrder.SubPage + 1);
         var q = p.Root.AddComponent<CloudComparePanel>();
         p.PanelRoot.onClose = q.KeepLocal;
         q._title = p.Title;
@@ -67,8 +67,8 @@ public static class CloudCompareScene
         y += 30;
 
         var half = (inner - Theme.Gap) / 2;
-        var keep = Price(KeepName, card, x, y, half, 120, text: l.CloudKeepLocalText);
-        var take = Price(TakeName, card, x + half + Theme.Gap, y, half, 120, text: l.CloudTakeDownloadText, color: Theme.Info);
+        var keep = Price(KeepName, card, x, y, half, 120, text: Tr(lg => lg.CloudKeepLocalText));
+        var take = Price(TakeName, card, x + half + Theme.Gap, y, half, 120, text: Tr(lg => lg.CloudTakeDownloadText), color: Theme.Info);
         keep.button.onClick += q.KeepLocal;
         take.button.onClick += q.TakeDownload;
         q._keepText = keep.label;

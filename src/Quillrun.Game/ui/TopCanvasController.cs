@@ -189,9 +189,10 @@ public class TopCanvasController : Behaviour
     /// <summary>The explanation's figures, written when it opens and once a second while it is shown.</summary>
     private void ShowInfoFigures()
     {
-        var l = Lang.Get;
-        if (_incomeShownText != null) _incomeShownText.text = l.IncomeInfoShown + IncomeText(IncomeMeter.Shown);
-        if (_incomeBaseText != null) _incomeBaseText.text = l.IncomeInfoBase + IncomeText(GameManager.SecondlyCash);
+        // Bound to the language and notation from the first showing; the figures themselves move
+        // every few seconds, so they are written here, while the box shows, not on each change.
+        _incomeShownText.Show(l => l.IncomeInfoShown + IncomeText(IncomeMeter.Shown));
+        _incomeBaseText.Show(l => l.IncomeInfoBase + IncomeText(GameManager.SecondlyCash));
     }
 
     private static string IncomeText(double perSecond) =>

@@ -1,3 +1,4 @@
+using Quillrun.Engine.State;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Core;
 
@@ -22,19 +23,18 @@ public static class BuyAmount
     /// <summary>The most steps one MAX press buys (a late save can afford thousands of cheap steps at once).</summary>
     public const int MaxSteps = 1000;
 
-    public static BuyChoice Current { get; private set; }
+    public static BuyChoice Current { get => Choice.Current; private set => Choice.Current = value; }
+
+    /// <summary>The choice as a value (on the game's reset list): a label or panel can bind to it.</summary>
+    public static readonly Value<BuyChoice> Choice = GameStatics.Values.Add(BuyChoice.One);
 
     /// <summary>Raised after the choice changed.</summary>
-    public static event Action Changed;
-
-    /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
-    internal static void ResetStatics()
+    public static event Action Changed
     {
-        Current = BuyChoice.One;
-        Changed = null;
+        add => Choice.Changed += value;
+        remove => Choice.Changed -= value;
     }
 
-    static BuyAmount() => GameStatics.Values.OnReset(ResetStatics);
 
     /// <summary>Reads the saved choice (none saved: ×1).</summary>
     public static void Load() => Apply(Known(SaveGateway.GetInt(SaveKeys.BuyAmount)), save: false);
@@ -45,9 +45,8 @@ public static class BuyAmount
     private static void Apply(BuyChoice choice, bool save)
     {
         if (save && SaveGateway.GetInt(SaveKeys.BuyAmount) != (int)choice) SaveGateway.SetInt(SaveKeys.BuyAmount, (int)choice);
-        if (choice == Current) return;
+        // The value tells its listeners only of a real change.
         Current = choice;
-        Changed?.Invoke();
     }
 
     private static BuyChoice Known(int v) => v is >= 0 and <= 3 ? (BuyChoice)v : BuyChoice.One;
