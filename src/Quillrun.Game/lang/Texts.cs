@@ -2082,11 +2082,11 @@ public abstract partial class Lang
         ru: "ДОСТИЖЕНИЯ");
 
     public string AchievementsTile => Row(
-        en: "Achievements",
-        sp: "Logros",
-        fr: "Succès",
-        tr: "Başarımlar",
-        ru: "Достижения");
+        en: "ACHIEVEMENTS",
+        sp: "LOGROS",
+        fr: "SUCCÈS",
+        tr: "BAŞARIMLAR",
+        ru: "ДОСТИЖЕНИЯ");
 
     public string AchievementsEarned => Row(
         en: "{0} / {1} earned",
