@@ -61,7 +61,9 @@ public class MonitorScaleTests
             })!;
             set.WaitForExit();
             Assert.Equal(0, set.ExitCode);
-            var save = Path.Combine(Path.GetTempPath(), "quillrun-dpi-" + Guid.NewGuid().ToString("N") + ".dat");
+            // A folder of its own: the game locks its save's folder, and /tmp is shared with every other run.
+            var folder = Directory.CreateTempSubdirectory("quillrun-dpi-").FullName;
+            var save = Path.Combine(folder, "save.dat");
             try
             {
                 var r = DesktopProcess.Run(new[] { "--hidden", "--frames", "10", "--save", save }, window: false, TimeSpan.FromMinutes(2),
@@ -72,7 +74,7 @@ public class MonitorScaleTests
             }
             finally
             {
-                foreach (var f in new[] { save, save + ".window" }) File.Delete(f);
+                Directory.Delete(folder, recursive: true);
             }
         }
     }
