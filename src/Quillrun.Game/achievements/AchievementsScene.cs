@@ -120,10 +120,11 @@ public static class AchievementsScene
     /// <summary>The toast above the bottom bar: a card to press, hidden until an achievement is earned.</summary>
     private static void Toast()
     {
-        var hud = GameSceneObjects.Hud?.gameObject
-                  ?? throw new InvalidOperationException("The achievements' toast is built before the top bar: put AchievementsScene.Build after HudScene.Build.");
-        var holder = new SceneObject("AchievementToastHolder", hud.transform);
-        holder.AddComponent<UiElement>().Stretch();
+        // A canvas of its own, over the bars and the one-time hints (a hint card must not hide it), under the panels.
+        var holder = new SceneObject("AchievementToastCanvas");
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.mode = CanvasMode.Screen;
+        canvas.sortOrder = CanvasOrder.Toast;
         var toast = holder.AddComponent<AchievementToast>();
         toast._page = Page;
 
@@ -169,7 +170,7 @@ public static class AchievementsScene
         AchievementMeasure.Helicopters => (null, "VIP", Theme.TilePermanent),
         AchievementMeasure.Ages => (null, "\u25B6", Theme.TileSections),
         AchievementMeasure.Quests => (null, "\u2713", Theme.TileQuests),
-        AchievementMeasure.PlayTime => (null, "\u23F1", Theme.Info),
-        _ => (null, "\u231B", Theme.TilePermanent),
+        AchievementMeasure.PlayTime => (null, "\u2665", Theme.Info),
+        _ => (null, "zZ", Theme.TilePermanent),
     };
 }

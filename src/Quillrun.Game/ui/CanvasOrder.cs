@@ -13,6 +13,8 @@ public static class CanvasOrder
     public const int HudButtons = 12;
     /// <summary>The one-time hints: over the bars, under every panel.</summary>
     public const int Hints = 25;
+    /// <summary>The toast of an earned achievement: over the bars and the hints, under every panel.</summary>
+    public const int Toast = Hints + 2;
     /// <summary>The station buying and upgrade panels (the station stays in view above them).</summary>
     public const int StationPanels = 30;
     /// <summary>The first section's hint cards over the bottom bar, just under the panels.</summary>
