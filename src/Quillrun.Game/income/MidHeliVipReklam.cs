@@ -104,6 +104,9 @@ public class MidHeliVipReklam : Behaviour
         if (!_heliduruyor || offerOpen || leaving || CameraHandler.flag || GameManager.PageAcildi) return;
         RewardAdsManager.RewardNum = RewardAdsManager.CodeHelicopter;
         VipRewardNum = Platform.Random.Range(1, 3);
+        // A line that has earned nothing measurable yet (a new age before its first payouts) would
+        // be offered "+ $0" for a video: it is offered the tokens instead.
+        if (!(RewardAdsManager.HeliCash(GameManager.SecondlyCash) >= 1)) VipRewardNum = 1;
         offerOpen = true;
         _rewardadsCanvas?.SetActive(true);
         helitimer = 0;

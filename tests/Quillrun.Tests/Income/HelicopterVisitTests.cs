@@ -114,4 +114,18 @@ public class HelicopterVisitTests
         Assert.Equal(GameManager.Para, SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.Cash), 0));
     }
 
+    [Fact]
+    public void ALineThatHasEarnedNothingYetIsOfferedTokensNeverPlusNothing()
+    {
+        using var w = new BoostWorld();
+        w.StartService();
+        w.Fakes.Random.QueueInts(2, 30);
+        var heli = w.Host.Get<MidHeliVipReklam>(HelicopterScene.PadName);
+        HelicopterVisitTests.Land(w, heli);
+        GameManager.SecondlyCash = 0;
+        heli.ReklamBarGoster();
+        w.Host.Step(2);
+        Assert.Equal(1, MidHeliVipReklam.VipRewardNum);
+        Assert.DoesNotContain("$0", w.Host.Text(BoostsScene.RewardBonusName));
+    }
 }
