@@ -85,10 +85,103 @@ public readonly record struct BulkPlan(int Steps, double Total, bool Affordable)
     /// <summary>Nothing can be bought (the upgrade is complete).</summary>
     public static readonly BulkPlan None = new(0, 0, false);
 
+}
+
+/// <summary>
+/// Adds up the steps of a press one price at a time, as the single steps would be paid: MAX stops
+/// at the first step the cash no longer covers, ×N counts its N steps and notes whether they all fit.
+/// </summary>
+public struct BulkCounter
+{
+    private readonly BuyChoice _choice;
+    private readonly int _want;
+    private readonly double _cash;
+    private int _steps, _fit;
+    private double _total, _first;
+
+    public BulkCounter(BuyChoice choice, double cash)
+    {
+        _choice = choice;
+        _want = BuyAmount.Steps(choice);
+        _cash = cash;
+        _steps = _fit = 0;
+        _total = _first = 0;
+    }
+
+    /// <summary>More steps are wanted.</summary>
+    public readonly bool Wants => _steps < _want;
+
+    /// <summary>The next step's price; false when MAX stops before it (the cash does not cover it).</summary>
+    public bool Take(double price)
+    {
+        if (_steps == 0) _first = price;
+        if (_choice == BuyChoice.Max && _total + price > _cash) return false;
+        _total += price;
+        _steps++;
+        if (_total <= _cash) _fit = _steps;
+        return true;
+    }
+
     /// <summary>
-    /// A plan of <paramref name="wantedSteps"/> steps (the amount, or fewer when the upgrade ends
-    /// first) costing <paramref name="wantedTotal"/>, of which the first <paramref name="affordableSteps"/> fit the cash.
+    /// What the press buys. MAX buys what fits, at least one: when not even one fits it shows one
+    /// step's price, not payable; with nothing left to buy there is no plan.
     /// </summary>
-    public static BulkPlan Close(BuyChoice choice, int wantedSteps, double wantedTotal, int affordableSteps, double affordableTotal, double firstPrice) =>
-        wantedSteps <= 0 ? None : new BulkPlan(wantedSteps, wantedTotal, affordableSteps >= wantedSteps);
+    public readonly BulkPlan Plan()
+    {
+        if (_choice == BuyChoice.Max)
+            return _steps > 0 ? new BulkPlan(_steps, _total, true) : _first > 0 ? new BulkPlan(1, _first, false) : BulkPlan.None;
+        return _steps <= 0 ? BulkPlan.None : new BulkPlan(_steps, _total, _fit >= _steps);
+    }
+
+    /// <summary>
+    /// A press: nothing unless the plan can be paid; one step as it is; several as single steps
+    /// in a row with <paramref name="batch"/> on meanwhile. How many steps were taken.
+    /// </summary>
+    public static int Press(BulkPlan plan, Func<bool> step, Action<bool> batch)
+    {
+        if (plan.Steps <= 0 || !plan.Affordable) return 0;
+        if (plan.Steps == 1) return step() ? 1 : 0;
+        batch(true);
+        try
+        {
+            return Repeat(plan.Steps, step);
+        }
+        finally
+        {
+            batch(false);
+        }
+    }
+
+    /// <summary>Runs up to <paramref name="steps"/> single steps, stopping at the first one refused; how many were taken.</summary>
+    public static int Repeat(int steps, Func<bool> step)
+    {
+        int bought = 0;
+        while (bought < steps && step()) bought++;
+        return bought;
+    }
+}
+
+/// <summary>When an upgrade panel counts its rows' plans again: at once after a change, and while only the cash moves a few times a second.</summary>
+public struct PlanRefresh
+{
+    public const float Seconds = 0.25f;
+
+    private float _timer;
+    private double _cash;
+    private bool _dirty;
+
+    /// <summary>Something the plans read changed (a step, the amount, the set-up).</summary>
+    public void Touch() => _dirty = true;
+
+    /// <summary>Whether to count now; <paramref name="force"/> counts at once.</summary>
+    public bool Due(bool force, float dt, double cash)
+    {
+        _timer += force ? 0f : dt;
+        bool cashMoved = cash != _cash && _timer >= Seconds;
+        if (!force && !_dirty && !cashMoved) return false;
+        _timer = 0f;
+        _cash = cash;
+        _dirty = false;
+        return true;
+    }
 }

@@ -117,23 +117,19 @@ public class PermanentUpgrade : Behaviour
     public BulkPlan Plan(BuyChoice choice, int tokens)
     {
         if (kind == null || Complete) return BulkPlan.None;
-        bool max = choice == BuyChoice.Max;
-        int want = BuyAmount.Steps(choice);
-        int lv = level, price = GuncelJetonPrice, steps = 0, fit = 0;
+        var counter = new BulkCounter(choice, tokens);
+        int lv = level, price = GuncelJetonPrice;
         float percent = yuzde;
-        double total = 0, fitTotal = 0;
-        while (steps < want && percent < MaxYuzde)
+        while (counter.Wants && percent < MaxYuzde)
         {
-            if (max && total + price > tokens) break;
-            total += price;
-            steps++;
-            if (total <= tokens) { fit = steps; fitTotal = total; }
+            if (!counter.Take(price)) break;
             lv++;
             percent += EklenecekYuzde;
             price = PriceAfter(lv, StartjetonPrice);
         }
-        if (max) return steps > 0 ? new BulkPlan(steps, total, true) : new BulkPlan(1, GuncelJetonPrice, false);
-        return BulkPlan.Close(choice, steps, total, fit, fitTotal, GuncelJetonPrice);
+        var plan = counter.Plan();
+        // Not even one level fits at MAX: the next level's price, greyed.
+        return plan.Steps == 0 && choice == BuyChoice.Max ? new BulkPlan(1, GuncelJetonPrice, false) : plan;
     }
 
     /// <summary>The buy button at the chosen amount: that many single levels, one after another.</summary>

@@ -40,25 +40,13 @@ public static class StationUpgradePlanner
     public static BulkPlan Plan(BuyChoice choice, StationUpgradeKind kind, double basePrice, float sectionFactor, float multiplier,
         int count, int row, int station, int milestoneMax, float busFactor, float busStartSeconds, double cash)
     {
-        bool max = choice == BuyChoice.Max;
-        int want = BuyAmount.Steps(choice);
+        var counter = new BulkCounter(choice, cash);
         int target = milestoneMax * row;
         float trip = Trip(busStartSeconds, busFactor);
-        int steps = 0, fit = 0;
-        double total = 0, fitTotal = 0, first = 0;
-        while (steps < want)
+        while (counter.Wants)
         {
             if (kind == StationUpgradeKind.BusSpeed && trip <= UpgradeStationCanvas.FastestBusTime) break;
-            double price = StationUpgradePrices.Price(basePrice, sectionFactor, multiplier, count, row, station);
-            if (steps == 0) first = price;
-            if (max && total + price > cash) break;
-            total += price;
-            steps++;
-            if (total <= cash)
-            {
-                fit = steps;
-                fitTotal = total;
-            }
+            if (!counter.Take(StationUpgradePrices.Price(basePrice, sectionFactor, multiplier, count, row, station))) break;
             count++;
             if (kind == StationUpgradeKind.BusSpeed)
             {
@@ -76,8 +64,7 @@ public static class StationUpgradePlanner
                 }
             }
         }
-        if (max) return steps > 0 ? new BulkPlan(steps, total, true) : first > 0 ? new BulkPlan(1, first, false) : BulkPlan.None;
-        return BulkPlan.Close(choice, steps, total, fit, fitTotal, first);
+        return counter.Plan();
     }
 
     private static float Trip(float start, float factor) => factor > 0f ? start / factor : start;

@@ -16,14 +16,11 @@ public enum TrainUpgradeKind
 // the time to afford it, and the press itself (N single steps in one go, one save at the end).
 public partial class UpgradeCenter
 {
-    public const float PlanRefreshSeconds = 0.25f;
-
     public Text _trenhiziAfford, _trenkapasiteAfford, _trenkonforAfford;
 
     private bool _batch;
-    private bool _plansDirty = true;
-    private float _planTimer, _affordTimer;
-    private double _plannedCash = double.NaN;
+    private PlanRefresh _refresh;
+    private float _affordTimer;
     private readonly BulkPlan[] _plans = new BulkPlan[3];
     private readonly BulkPlan[] _shownPlans = { new(-1, -1, false), new(-1, -1, false), new(-1, -1, false) };
 
@@ -46,23 +43,8 @@ public partial class UpgradeCenter
     public void BuyChosen(TrainUpgradeKind kind)
     {
         var plan = Plan(kind);
-        if (plan.Steps <= 0 || !plan.Affordable) return;
-        if (plan.Steps == 1)
-        {
-            TryStep(kind);
-            return;
-        }
-        int bought = 0;
-        _batch = true;
-        try
-        {
-            for (int i = 0; i < plan.Steps && TryStep(kind); i++) bought++;
-        }
-        finally
-        {
-            _batch = false;
-        }
-        if (bought == 0) return;
+        // A single step does all its own work; several leave the labels, save and sound to the end.
+        if (BulkCounter.Press(plan, () => TryStep(kind), on => _batch = on) == 0 || plan.Steps == 1) return;
         TrenHiziStart();
         TrenKapasiteStart();
         TrenKonforStart();
@@ -88,22 +70,12 @@ public partial class UpgradeCenter
     public void BuyCapacity() => BuyChosen(TrainUpgradeKind.Capacity);
     public void BuyComfort() => BuyChosen(TrainUpgradeKind.Comfort);
 
-    private void OnBuyAmountChanged()
-    {
-        _plansDirty = true;
-        RefreshPlans(force: true);
-    }
+    private void OnBuyAmountChanged() => RefreshPlans(force: true);
 
     /// <summary>Counts the plans again after a change at once, and while only the cash moves a few times a second.</summary>
     private void RefreshPlans(bool force = false)
     {
-        _planTimer += force ? 0f : Time.deltaTime;
-        double cash = GameManager.Para;
-        bool cashMoved = cash != _plannedCash && _planTimer >= PlanRefreshSeconds;
-        if (!force && !_plansDirty && !cashMoved) return;
-        _planTimer = 0f;
-        _plannedCash = cash;
-        _plansDirty = false;
+        if (!_refresh.Due(force, Time.deltaTime, GameManager.Para)) return;
         for (int i = 0; i < 3; i++)
         {
             _plans[i] = Plan((TrainUpgradeKind)i);
@@ -185,23 +157,11 @@ public static class TrainUpgradePlanner
 {
     public static BulkPlan Plan(BuyChoice choice, double basePrice, float multiplier, int count, int row, int milestoneMax, int limit, double cash)
     {
-        bool max = choice == BuyChoice.Max;
-        int want = BuyAmount.Steps(choice);
+        var counter = new BulkCounter(choice, cash);
         int target = milestoneMax * row;
-        int steps = 0, fit = 0;
-        double total = 0, fitTotal = 0, first = 0;
-        while (steps < want && count < limit)
+        while (counter.Wants && count < limit)
         {
-            double price = UpgradeCenter.StepPrice(basePrice, multiplier, count, row);
-            if (steps == 0) first = price;
-            if (max && total + price > cash) break;
-            total += price;
-            steps++;
-            if (total <= cash)
-            {
-                fit = steps;
-                fitTotal = total;
-            }
+            if (!counter.Take(UpgradeCenter.StepPrice(basePrice, multiplier, count, row))) break;
             count++;
             if (count > target)
             {
@@ -209,7 +169,6 @@ public static class TrainUpgradePlanner
                 target = milestoneMax * row;
             }
         }
-        if (max) return steps > 0 ? new BulkPlan(steps, total, true) : first > 0 ? new BulkPlan(1, first, false) : BulkPlan.None;
-        return BulkPlan.Close(choice, steps, total, fit, fitTotal, first);
+        return counter.Plan();
     }
 }

@@ -34,7 +34,7 @@ public partial class UpgradeCenter : IValueListener
     {
         trenhiziaktifkacpara = StepPrice(trenhizikacpara, TrenHiziMultiplier, trenhiziupgkac, trenhiziSatiraktifmilestone);
         trenhiziaktifmilestone = MaxMilestone * trenhiziSatiraktifmilestone;
-        _plansDirty = true;
+        _refresh.Touch();
         if (_batch) return;
         Bar(_trenhizislider, trenhiziupgkac, trenhiziaktifmilestone);
         bool max = trenhiziupgkac >= TrenHiziMaxCount;
@@ -52,7 +52,7 @@ public partial class UpgradeCenter : IValueListener
     {
         trenkapasiteaktifkacpara = StepPrice(trenkapasitekacpara, TrenKapasiteMultiplier, trenkapasiteupgkac, trenkapasiteSatiraktifmilestone);
         trenkapasiteaktifmilestone = MaxMilestone * trenkapasiteSatiraktifmilestone;
-        _plansDirty = true;
+        _refresh.Touch();
         if (_batch) return;
         Bar(_trenkapasiteslider, trenkapasiteupgkac, trenkapasiteaktifmilestone);
         PlanAndShow(TrainUpgradeKind.Capacity);
@@ -67,7 +67,7 @@ public partial class UpgradeCenter : IValueListener
     {
         trenkonforaktifkacpara = StepPrice(trenkonforkacpara, TrenKonforMultiplier, trenkonforupgkac, trenkonforSatiraktifmilestone);
         trenkonforaktifmilestone = MaxMilestone * trenkonforSatiraktifmilestone;
-        _plansDirty = true;
+        _refresh.Touch();
         if (_batch) return;
         Bar(_trenkonforslider, trenkonforupgkac, trenkonforaktifmilestone);
         PlanAndShow(TrainUpgradeKind.Comfort);

@@ -7,13 +7,8 @@ namespace Quillrun.Game.Upgrades;
 // time until it is affordable on each row, and the press itself: N single steps in one go.
 public partial class UpgradeStationCanvas
 {
-    /// <summary>How often the rows count again while the cash changes (MAX follows the cash).</summary>
-    public const float PlanRefreshSeconds = 0.25f;
-
     private bool _batch;
-    private bool _plansDirty = true;
-    private float _planTimer;
-    private double _plannedCash = double.NaN;
+    private PlanRefresh _refresh;
     private float _affordTimer;
 
     /// <summary>What a press on the row of <paramref name="kind"/> buys now.</summary>
@@ -44,23 +39,8 @@ public partial class UpgradeStationCanvas
     {
         var g = Group(kind);
         var plan = Plan(g);
-        if (plan.Steps <= 0 || !plan.Affordable) return;
-        if (plan.Steps == 1)
-        {
-            TryStep(kind);
-            return;
-        }
-        int bought = 0;
-        _batch = true;
-        try
-        {
-            for (int i = 0; i < plan.Steps && TryStep(kind); i++) bought++;
-        }
-        finally
-        {
-            _batch = false;
-        }
-        if (bought == 0) return;
+        // A single step does all its own work; several leave the labels, save and sound to the end.
+        if (BulkCounter.Press(plan, () => TryStep(kind), on => _batch = on) == 0 || plan.Steps == 1) return;
         // The labels the steps left alone, once.
         RingHiziChecker();
         RingKonforChecker();
@@ -90,26 +70,15 @@ public partial class UpgradeStationCanvas
     /// <summary>The station-capacity button at the chosen amount.</summary>
     public void BuyStationCapacity() => BuyChosen(StationUpgradeKind.StationCapacity);
 
-    private void OnBuyAmountChanged()
-    {
-        _plansDirty = true;
-        RefreshPlans(force: true);
-    }
+    private void OnBuyAmountChanged() => RefreshPlans(force: true);
 
     /// <summary>
     /// Counts the three plans again when something they depend on changed (a step, the amount,
-    /// the set-up) at once, and when only the cash changed at most every <see cref="PlanRefreshSeconds"/>.
+    /// the set-up) at once, and when only the cash changed at most every <see cref="PlanRefresh.Seconds"/>.
     /// </summary>
     private void RefreshPlans(bool force = false)
     {
-        if (!Ready) return;
-        _planTimer += force ? 0f : Time.deltaTime;
-        double cash = GameManager.Para;
-        bool cashMoved = cash != _plannedCash && _planTimer >= PlanRefreshSeconds;
-        if (!force && !_plansDirty && !cashMoved) return;
-        _planTimer = 0f;
-        _plannedCash = cash;
-        _plansDirty = false;
+        if (!Ready || !_refresh.Due(force, Time.deltaTime, GameManager.Para)) return;
         foreach (var g in Groups())
         {
             g.Plan = Plan(g);

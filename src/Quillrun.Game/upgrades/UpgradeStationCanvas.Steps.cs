@@ -42,7 +42,7 @@ public partial class UpgradeStationCanvas : IValueListener
     {
         g.Price = StationUpgradePrices.Price(basePrice, KacinciBolgeAgeSectionSet, g.Multiplier, g.Count, g.Row, _stationNum);
         g.Target = MilestoneMax * g.Row;
-        _plansDirty = true;
+        _refresh.Touch();
         if (_batch) return;
         SetText(g._title, title);
         SetText(g._subtitle, subtitle);
@@ -336,7 +336,7 @@ public partial class UpgradeStationCanvas : IValueListener
     public void ValueChanged()
     {
         if (!Ready) return;
-        _plansDirty = true;
+        _refresh.Touch();
         foreach (var g in Groups()) g.ShownPlan = new BulkPlan(-1, -1, false);
         RefreshPlans(force: true);
         if (ringhizikac <= FastestBusTime) SetText(BusSpeed._price, MaxText);

@@ -79,64 +79,29 @@ public sealed class BulkBuyTests
     [InlineData(StationUpgradeKind.StationCapacity, BuyChoice.Max)]
     public void OnePressAtAnAmountIsThatManySinglePresses(StationUpgradeKind kind, BuyChoice amount)
     {
-        // MAX gets cash for some steps of ×100 but not all: it buys what fits.
-        double cash = 1e40;
-        if (amount == BuyChoice.Max)
+        BulkEquality.Check(amount, share: 0.4, cash =>
         {
-            var (w0, p0) = Late(1e40);
-            using (w0)
-            {
-                BuyAmount.Set(BuyChoice.Hundred);
-                cash = p0.Plan(p0.Group(kind)).Total * 0.4;
-            }
-            GameStatics.ResetAll();
-        }
-
-        List<string> bulk;
-        int steps;
-        var (w1, p1) = Late(cash);
-        using (w1)
+            var (w, p) = Late(cash);
+            return new BulkEquality.Game(w, w.Step, () => p.PlanOf(kind), () => p.Plan(p.Group(kind)), () => w.Click(Button(kind)), () => Snapshot(w, p),
+                plan => Assert.Equal(PriceLabel(plan), w.Text(P.RowPart(Button(kind), "Price"))));
+        }, (game, plan) =>
         {
-            BuyAmount.Set(amount);
-            w1.Step();
-            var plan = p1.PlanOf(kind);
-            steps = plan.Steps;
-            Assert.True(plan.Affordable);
-            Assert.Equal(PriceLabel(plan), w1.Text(P.RowPart(Button(kind), "Price")));
-            if (amount == BuyChoice.Max) Assert.InRange(steps, 2, 99);
-            else Assert.Equal(BuyAmount.Steps(amount), steps);
-            var before = GameManager.Para;
-            w1.Click(Button(kind));
-            // as many frames as the single presses take, so the clock's own keys agree
-            w1.Step(3 + 2 * (steps - 1));
-            Assert.Equal(before - plan.Total, GameManager.Para, before * 1e-12);
-            bulk = Snapshot(w1, p1);
+            var w = (StationPanelWorld)game.World;
+            var p = w.Panel;
             if (amount == BuyChoice.Max)
             {
                 // nothing more fits: MAX shows one step's price, greyed, with the time to afford it
-                w1.Step(20);
-                var left = p1.PlanOf(kind);
+                w.Step(20);
+                var left = p.PlanOf(kind);
                 Assert.Equal(1, left.Steps);
                 Assert.False(left.Affordable);
-                Assert.False(p1.Group(kind)._button.interactable);
-                Assert.NotEqual("", w1.Text(P.RowPart(Button(kind), P.AffordPart)));
+                Assert.False(p.Group(kind)._button.interactable);
+                Assert.NotEqual("", w.Text(P.RowPart(Button(kind), P.AffordPart)));
             }
-        }
-        GameStatics.ResetAll();
-
-        var (w2, p2) = Late(cash);
-        using (w2)
-        {
-            BuyAmount.Set(BuyChoice.One);
-            w2.Step();
-            for (int i = 0; i < steps; i++) w2.Click(Button(kind));
-            w2.Step(3);
-            var single = Snapshot(w2, p2);
-            Assert.Equal(single, bulk);
             // the mega level was passed on the way
-            Assert.True(w2.Station(1)._istasyonLevel >= 50);
-            Assert.True(w2.Station(1).MegaKazancKacx > 1);
-        }
+            Assert.True(w.Station(1)._istasyonLevel >= 50);
+            Assert.True(w.Station(1).MegaKazancKacx > 1);
+        });
     }
 
     private static string PriceLabel(BulkPlan plan) => UpgradeStationCanvas.PlanText(plan);
@@ -246,46 +211,11 @@ public sealed class TrainBulkBuyTests
     [InlineData(TrainUpgradeKind.Comfort, BuyChoice.Max)]
     public void OnePressAtAnAmountIsThatManySinglePresses(TrainUpgradeKind kind, BuyChoice amount)
     {
-        double cash = 1e40;
-        if (amount == BuyChoice.Max)
+        BulkEquality.Check(amount, share: 0.3, cash =>
         {
-            var (w0, c0) = Late(1e40);
-            using (w0)
-            {
-                BuyAmount.Set(BuyChoice.Hundred);
-                cash = c0.Plan(kind).Total * 0.3;
-            }
-            GameStatics.ResetAll();
-        }
-
-        List<string> bulk;
-        int steps;
-        var (w1, c1) = Late(cash);
-        using (w1)
-        {
-            BuyAmount.Set(amount);
-            w1.Host.Step();
-            var plan = c1.PlanOf(kind);
-            steps = plan.Steps;
-            Assert.True(plan.Affordable);
-            if (amount == BuyChoice.Max) Assert.InRange(steps, 6, 99);
-            else Assert.Equal(BuyAmount.Steps(amount), steps);
-            w1.Host.Click(Button(kind));
-            w1.Host.Step(3 + 2 * (steps - 1));
-            bulk = Snapshot(w1, c1);
-            Assert.Equal(2, GameManager.Level);
-        }
-        GameStatics.ResetAll();
-
-        var (w2, c2) = Late(cash);
-        using (w2)
-        {
-            BuyAmount.Set(BuyChoice.One);
-            w2.Host.Step();
-            for (int i = 0; i < steps; i++) w2.Host.Click(Button(kind));
-            w2.Host.Step(3);
-            Assert.Equal(Snapshot(w2, c2), bulk);
-        }
+            var (w, c) = Late(cash);
+            return new BulkEquality.Game(w, n => w.Host.Step(n), () => c.PlanOf(kind), () => c.Plan(kind), () => w.Host.Click(Button(kind)), () => Snapshot(w, c));
+        }, (_, _) => Assert.Equal(2, GameManager.Level));
     }
 }
 
@@ -324,5 +254,65 @@ public sealed class PermanentBulkBuyTests
         var single = Play(kind, BuyChoice.One, tokens, levels);
         Assert.Equal(single, bulk);
         Assert.Contains("Level " + levels.ToString(CultureInfo.InvariantCulture), bulk[^1]);
+    }
+}
+
+/// <summary>
+/// The one procedure of the equality tables: with cash for ×100 (MAX: a share of ×100's total, so
+/// it buys what fits), one press at the amount against that many single presses at ×1 in a fresh
+/// game, the two compared whole after as many frames each.
+/// </summary>
+internal static class BulkEquality
+{
+    /// <summary>A started game and what the check needs of it.</summary>
+    public sealed record Game(IDisposable World, Action<int> Step, Func<BulkPlan> Shown, Func<BulkPlan> Count, Action Press, Func<List<string>> Snapshot,
+        Action<BulkPlan> BeforePress = null);
+
+    public static void Check(BuyChoice amount, double share, Func<double, Game> start, Action<Game, BulkPlan> afterBulk)
+    {
+        double cash = 1e40;
+        if (amount == BuyChoice.Max)
+        {
+            var probe = start(1e40);
+            using (probe.World)
+            {
+                BuyAmount.Set(BuyChoice.Hundred);
+                cash = probe.Count().Total * share;
+            }
+            GameStatics.ResetAll();
+        }
+
+        List<string> bulk;
+        int steps;
+        var one = start(cash);
+        using (one.World)
+        {
+            BuyAmount.Set(amount);
+            one.Step(1);
+            var plan = one.Shown();
+            steps = plan.Steps;
+            Assert.True(plan.Affordable);
+            if (amount == BuyChoice.Max) Assert.InRange(steps, 2, 99);
+            else Assert.Equal(BuyAmount.Steps(amount), steps);
+            one.BeforePress?.Invoke(plan);
+            var before = GameManager.Para;
+            one.Press();
+            // as many frames as the single presses take, so the clock's own keys agree
+            one.Step(3 + 2 * (steps - 1));
+            Assert.Equal(before - plan.Total, GameManager.Para, before * 1e-12);
+            bulk = one.Snapshot();
+            afterBulk(one, plan);
+        }
+        GameStatics.ResetAll();
+
+        var singles = start(cash);
+        using (singles.World)
+        {
+            BuyAmount.Set(BuyChoice.One);
+            singles.Step(1);
+            for (int i = 0; i < steps; i++) singles.Press();
+            singles.Step(3);
+            Assert.Equal(singles.Snapshot(), bulk);
+        }
     }
 }
