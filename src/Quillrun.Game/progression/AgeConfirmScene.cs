@@ -18,7 +18,7 @@ public static class AgeConfirmScene
     public const string NoName = "AgeConfirmNo";
     public const string CloseName = "AgeConfirmClose";
 
-    private const float W = 1000, H = 1330;
+    private const float W = 1000, H = 1150;
     private const int GainLines = 5;
 
     internal static void Build()
