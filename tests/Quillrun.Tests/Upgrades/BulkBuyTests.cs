@@ -124,6 +124,23 @@ public sealed class BulkBuyTests
         }
     }
 
+    [Fact]
+    public void AHeldButtonRepeatsTheChosenAmount()
+    {
+        var (w, p) = Late(1e40);
+        using (w)
+        {
+            BuyAmount.Set(BuyChoice.Ten);
+            w.Step();
+            w.Host.Hold(P.BusCapacityButton, 0.5f);
+            w.Step(3);
+            int bought = p.BusCapacity.Count - 95;
+            Assert.True(bought >= 30, "a half-second hold bought only " + bought);
+            Assert.Equal(0, bought % 10);
+            Assert.Equal(p.BusCapacity.Count, Prefs.GetInt(SaveKeys.For(SaveKeys.RingkonforupgkacBase, 1)));
+        }
+    }
+
     private static void Press(StationPanelWorld w, Quillrun.Engine.Input.KeyCode key)
     {
         Quillrun.Engine.Input.Input.SetKey(key, true);
