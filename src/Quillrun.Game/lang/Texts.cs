@@ -1380,11 +1380,11 @@ public abstract partial class Lang
         ru: "Следующая");
 
     public string ageprofit => Row(
-        en: "Profit",
-        sp: "Beneficio",
-        fr: "Bénéfice",
-        tr: "Kâr",
-        ru: "Прибыль");
+        en: "Income",
+        sp: "Ingresos",
+        fr: "Revenus",
+        tr: "Gelir",
+        ru: "Доход");
 
     public string ageheadtitle => Row(
         en: "AGES",

@@ -110,7 +110,7 @@ public class AgesPanelTests
         Assert.Equal("Seaside", w.Host.Text(BolgelerScene.RowName(4) + "Subtitle", stripTags: true));
         // The income multiplier as the age's tickets pay it.
         Assert.Equal(AgeNames.Times(AgePace.Income(4)), w.Host.Text(BolgelerScene.RowName(4) + "Katman"));
-        Assert.Equal("Profit", w.Host.Text(BolgelerScene.RowName(4) + "Profit"));
+        Assert.Equal("Income", w.Host.Text(BolgelerScene.RowName(4) + "Profit"));
         Assert.True(Shown(BolgelerScene.BuyName(4)));
         for (int a = 5; a <= 7; a++) Assert.False(Shown(BolgelerScene.RowName(a)));
 
