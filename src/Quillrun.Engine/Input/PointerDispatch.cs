@@ -43,6 +43,9 @@ public static class PointerDispatch
     /// </summary>
     public static bool OverPressable { get; private set; }
 
+    /// <summary>With <see cref="TrackHover"/>: the tappable collider under the pointer this frame (none over the interface).</summary>
+    public static Collider HoveredCollider { get; private set; }
+
     /// <summary>Raised for every tap on the world (not on the interface), before colliders hear of it.</summary>
     public static event Action<Vector2> WorldTapped;
 
@@ -61,9 +64,10 @@ public static class PointerDispatch
         var over = UiLayout.HitTest(p, out var handler);
         Input.pointerOverUi = over != null;
         HoveredElement = over;
+        HoveredCollider = over == null && TrackHover ? TappableUnder(p) : null;
         OverPressable = over != null
             ? handler != null && handler.Pressable && handler.isActiveAndEnabled
-            : TrackHover && TappableUnder(p);
+            : HoveredCollider != null;
 
         if (Input.pointerPressed)
         {
@@ -144,10 +148,10 @@ public static class PointerDispatch
         InputField.ApplyKeyboard();
     }
 
-    private static bool TappableUnder(Vector2 p)
+    private static Collider TappableUnder(Vector2 p)
     {
         var cam = Camera.main;
-        return cam != null && cam.isActiveAndEnabled && Triggers.Raycast(cam.ScreenPointToRay(p), out _) != null;
+        return cam != null && cam.isActiveAndEnabled ? Triggers.Raycast(cam.ScreenPointToRay(p), out _) : null;
     }
 
     private static ScrollArea FindScrollAbove(UiElement e)
@@ -194,6 +198,7 @@ public static class PointerDispatch
         _draggingScroll = false;
         PressOwnedByUi = false;
         HoveredElement = null;
+        HoveredCollider = null;
         OverPressable = false;
         TrackHover = false;
         WorldTapped = null;

@@ -2974,6 +2974,34 @@ public abstract partial class Lang
         tr: "Kısa bir video izle: tren {0} dakika boyunca istasyonlardan tam hızla geçer.",
         ru: "Короткое видео: поезд {0} мин. проходит станции на полной скорости.");
 
+    public string FirstGoalTitle => Row(
+        en: "Next goal",
+        sp: "Siguiente objetivo",
+        fr: "Prochain objectif",
+        tr: "Sıradaki hedef",
+        ru: "Следующая цель");
+
+    public string FirstGoalBuy => Row(
+        en: "Buy {0} for {1}",
+        sp: "Compra {0} por {1}",
+        fr: "Achetez {0} pour {1}",
+        tr: "Satın al: {0}, {1}",
+        ru: "Купить: {0} за {1}");
+
+    public string FirstGoalTapBus => Row(
+        en: "Tap the bus at your station: each trip brings passengers, and the train pays their fares.",
+        sp: "Toca el autobús de tu estación: cada viaje trae pasajeros y el tren paga sus billetes.",
+        fr: "Touchez le bus de votre station : chaque trajet amène des passagers et le train paie leurs billets.",
+        tr: "İstasyonundaki otobüse dokun: her sefer yolcu getirir, tren de biletlerini öder.",
+        ru: "Нажимайте на автобус у станции: каждый рейс привозит пассажиров, а поезд оплачивает их билеты.");
+
+    public string FirstGoalReady => Row(
+        en: "You have enough: tap its price sign to buy it.",
+        sp: "Ya tienes suficiente: toca su cartel de precio para comprarla.",
+        fr: "Vous avez assez : touchez son panneau de prix pour l'acheter.",
+        tr: "Paran yetiyor: satın almak için fiyat tabelasına dokun.",
+        ru: "Денег хватает: нажмите на ценник, чтобы купить.");
+
     public string GuideforNewAge => Row(
         en: "Welcome to a new age, Boss: {0}! A fresh line is waiting for us here. Let's build it up, station by station.",
         sp: "¡Bienvenido a una nueva era, jefe: {0}! Aquí nos espera una línea nueva. Construyámosla estación a estación.",

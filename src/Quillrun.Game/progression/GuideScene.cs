@@ -5,6 +5,7 @@ using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
+using Quillrun.Game.Income;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Progression;
 using Quillrun.Game.Stations;
@@ -139,6 +140,7 @@ public static class GuideScene
             var hand = st2.gameObject.AddComponent<ikinciStationBuyGuide>();
             hand.guide = holder;
             hand.station = st2;
+            if (age == 1) BuildFirstGoal(root.transform, st2, holder);
         }
 
         for (int n = 1; n <= 6; n++)
@@ -182,6 +184,34 @@ public static class GuideScene
         btn.button.onClick += onClick;
         card.gameObject.SetActive(false);
         return (card.gameObject, text, btn.label);
+    }
+
+    public const string FirstGoalName = "FirstGoal";
+
+    /// <summary>
+    /// The first goal's card under the top bar's left end (the boost offers hold its right end):
+    /// a tip, not a panel, so taps reach the line through it.
+    /// </summary>
+    private static void BuildFirstGoal(Transform parent, StationControl second, SceneObject hand)
+    {
+        var holder = new SceneObject(FirstGoalName, parent);
+        holder.AddComponent<UiElement>().Stretch();
+        var goal = holder.AddComponent<FirstGoal>();
+        goal._station = second;
+        goal._hand = hand;
+        const float w = 1080 - 3 * (BoostsScene.OfferSize + 12) - 3 * 14, h = 200;
+        var card = Img(FirstGoalName + "Card", holder.transform, Theme.Card, Theme.RadiusSmall);
+        card.Anchor(0f, 0f, w, h, 14 + w / 2, HudScene.TopBarHeight + 14 + h / 2);
+        card.outlineColor = Theme.Gold;
+        card.outlineWidth = Theme.ButtonOutline;
+        card.raycastTarget = false;
+        goal._card = card.gameObject;
+        goal._title = Label(FirstGoalName + "Title", card.transform, "", Theme.SmallSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
+        goal._title.SetRect(20, 10, w - 40, 44);
+        goal._text = Label(FirstGoalName + "Text", card.transform, "", Theme.NoteSize, Theme.Text, align: TextAnchor.UpperLeft, fit: true);
+        goal._text.SetRect(20, 56, w - 40, h - 66);
+        goal._text.wrap = true;
+        card.gameObject.SetActive(false);
     }
 
     /// <summary>How far the construction tip sits above where it once covered the countdown, in world units.</summary>

@@ -18,6 +18,9 @@ namespace Quillrun.Game.Scenes;
 
 public static partial class GameScene
 {
+    /// <summary>The bus's tap area, in world units around it (the bus itself is 0.44 long).</summary>
+    public const float BusTapRadius = 0.5f;
+
     private static readonly Color Cream = new(1f, 0.97f, 0.88f);
 
     /// <summary>The six districts under the income-figure object, each holding its station as first child.</summary>
@@ -251,19 +254,27 @@ public static partial class GameScene
         anim.AddState("Route", clip);
         clip.Sample(bus, 0f);
         anim.speed = 0f;
-        Solid("Body", bus.transform, Shape.Box, new Vector3(0, 0.1f, 0), new Vector3(0.21f, 0.15f, 0.44f), Theme.BusYellow);
-        Solid("Stripe", bus.transform, Shape.Box, new Vector3(0, 0.11f, 0), new Vector3(0.215f, 0.035f, 0.445f), district * 0.85f);
-        Solid("Windows", bus.transform, Shape.Box, new Vector3(0, 0.14f, 0.03f), new Vector3(0.216f, 0.04f, 0.32f), new Color(0.55f, 0.78f, 0.95f));
-        Solid("Roof", bus.transform, Shape.Box, new Vector3(0, 0.18f, 0), new Vector3(0.2f, 0.014f, 0.42f), Theme.BusRoof);
-        Solid("RoofSign", bus.transform, Shape.Box, new Vector3(0, 0.19f, 0.05f), new Vector3(0.12f, 0.008f, 0.18f), district * 0.8f);
+        var parts = new[]
+        {
+            Solid("Body", bus.transform, Shape.Box, new Vector3(0, 0.1f, 0), new Vector3(0.21f, 0.15f, 0.44f), Theme.BusYellow),
+            Solid("Stripe", bus.transform, Shape.Box, new Vector3(0, 0.11f, 0), new Vector3(0.215f, 0.035f, 0.445f), district * 0.85f),
+            Solid("Windows", bus.transform, Shape.Box, new Vector3(0, 0.14f, 0.03f), new Vector3(0.216f, 0.04f, 0.32f), new Color(0.55f, 0.78f, 0.95f)),
+            Solid("Roof", bus.transform, Shape.Box, new Vector3(0, 0.18f, 0), new Vector3(0.2f, 0.014f, 0.42f), Theme.BusRoof),
+            Solid("RoofSign", bus.transform, Shape.Box, new Vector3(0, 0.19f, 0.05f), new Vector3(0.12f, 0.008f, 0.18f), district * 0.8f),
+        };
         var hit = bus.AddComponent<SphereCollider>();
         hit.isTrigger = false;
-        // A finger-sized target: the bus is small on screen and always moving.
-        hit.radius = 0.36f;
-        hit.center = new Vector3(0, 0.1f, 0);
+        // A generous target that rides with the bus: the bus and the prompt bubble over it, with room
+        // around (the bus is small on screen, moves, and the bubble half hides it).
+        hit.radius = BusTapRadius;
+        hit.center = new Vector3(0, 0.22f, 0);
         // A tap on the bus sends the bus, even where the building stands behind or in front of it.
         hit.tapPriority = 1;
         var ra = bus.AddComponent<RingAraci>();
+        var hover = bus.AddComponent<BusHover>();
+        hover._bus = ra;
+        hover._hit = hit;
+        hover._parts = parts;
         ra._station = st;
         ra._ringanim = anim;
         ra._triggerRing = ring.gameObject.GetComponent<RingControl>();

@@ -636,6 +636,8 @@ internal sealed class Snapshot
     {
         "BankText", "StationStatCapacityValue", "/YolcuText", "SecondlyCashText", "/EffectCanvas/Amount", "QuestTrenTuruBarText", "Afford",
         "StationUpgradeBadge", "QuestsBadge", "PermanentBadge",
+        // the first goal's line carries its time to afford, and shows once the tour is over
+        "/FirstGoal/",
     };
 
     /// <summary>

@@ -261,6 +261,7 @@ public sealed class TextFitTests : IDisposable
         [nameof(Lang.agerequirement)] = "no screen since the ages panel shows the stations it needs as a count",
         [nameof(Lang.leaderboardYou)] = "the player's own row of the leaderboard, which only the server's list brings",
         [nameof(Lang.ageincome)] = "no screen: the ages panel shows the income as its multiplier",
+        [nameof(Lang.GoldenExpressubtitle)] = "no screen: the shop says what golden wagons give (GoldenWagonsGive)",
     };
 
     // Labels that show one of several texts, and those texts. The tour's fourteen message cards are
@@ -268,6 +269,9 @@ public sealed class TextFitTests : IDisposable
     private static readonly (string Label, string[] Keys)[] TourLabels =
     {
         ("GuideText1", Enumerable.Range(1, 14).Select(n => "Guide" + n + "text").ToArray()),
+        // The first goal after the tour: its line as it reads while the cash is short, and once it is enough.
+        ("FirstGoalTitle", new[] { nameof(Lang.FirstGoalTitle) }),
+        ("FirstGoalText", new[] { nameof(Lang.FirstGoalBuy), nameof(Lang.FirstGoalTapBus), nameof(Lang.FirstGoalReady) }),
     };
 
     private static readonly (string Label, string[] Keys)[] LateAgeLabels =

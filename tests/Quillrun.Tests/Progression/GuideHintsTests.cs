@@ -51,7 +51,8 @@ public sealed class GuideHintsTests
     [InlineData(5e6, 2, false)]
     public void TheSecondStationHintShowsAboveThreeHundredThousandFromLevelThreeCheckedEveryTwoSeconds(double cash, int level, bool shows)
     {
-        using var w = new LineWorld();
+        // A later age: in the first one the first goal points at station 2 from the tour's end on.
+        using var w = new LineWorld(age: 2);
         w.Step(2);
         GameManager.SetCash(cash);
         GameManager.Level = level;

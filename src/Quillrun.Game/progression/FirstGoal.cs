@@ -1,0 +1,72 @@
+using System.Globalization;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Scene;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Income;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Stations;
+using Quillrun.Game.Ui;
+
+namespace Quillrun.Game.Progression;
+
+/// <summary>
+/// The first goal after the tour: the tour ends with the cash spent and one bus to drive by
+/// hand, so a small card under the top bar says what comes next (the second station and its
+/// price), how to earn it (tap the bus) and how long it takes at the pace the line was measured to
+/// earn, and the hand points at the second station's price sign. It looks once a second, steps
+/// aside while a panel is open and goes for good once the second station is bought.
+/// </summary>
+public class FirstGoal : Behaviour
+{
+    public const float Period = 1f;
+
+    public SceneObject _card;
+    public Text _title;
+    public Text _text;
+    /// <summary>The hand over the second station's price sign.</summary>
+    public SceneObject _hand;
+    public StationControl _station;
+
+    private float _timer = Period;
+
+    protected override void Update()
+    {
+        _timer += Time.unscaledDeltaTime;
+        if (_timer < Period) return;
+        _timer = 0f;
+        Look();
+    }
+
+    /// <summary>Shows, hides or writes the card for the line as it stands now.</summary>
+    public void Look()
+    {
+        if (_station == null || _station.Figures.Bought)
+        {
+            SceneObject.Destroy(gameObject);
+            return;
+        }
+        bool show = GameManager.GuideDone == 1 && !OpenPanels.AnyOpen;
+        if (_card != null && _card.activeSelf != show) _card.SetActive(show);
+        if (!show) return;
+        if (_hand != null && !_hand.activeSelf) _hand.SetActive(true);
+        var l = Lang.Get;
+        Set(_title, l.FirstGoalTitle);
+        Set(_text, Text(l, _station));
+    }
+
+    /// <summary>"Buy Clover Hill Station for $7,500 · in 1 m 5 s", then how to earn it (or that it is affordable now).</summary>
+    public static string Text(Lang l, StationControl station)
+    {
+        var price = station.SonFiyat;
+        var buy = string.Format(CultureInfo.CurrentCulture, l.FirstGoalBuy, l.StationTitle(station._StationName), AmountFormat.Money(price));
+        var missing = price - GameManager.Para;
+        if (!(missing > 0)) return buy + ". " + l.FirstGoalReady;
+        return buy + " \u00B7 " + AffordTime.Text(missing) + ". " + l.FirstGoalTapBus;
+    }
+
+    private static void Set(Text label, string text)
+    {
+        if (label != null && label.text != text) label.text = text;
+    }
+}
