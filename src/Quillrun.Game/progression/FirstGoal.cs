@@ -17,7 +17,7 @@ namespace Quillrun.Game.Progression;
 /// earn, and the hand points at the second station's price sign. It looks once a second, steps
 /// aside while a panel is open and goes for good once the second station is bought.
 /// </summary>
-public class FirstGoal : Behaviour
+public class FirstGoal : Behaviour, Quillrun.Engine.State.IValueListener
 {
     public const float Period = 1f;
 
@@ -29,6 +29,12 @@ public class FirstGoal : Behaviour
     public StationControl _station;
 
     private float _timer = Period;
+
+    protected override void OnEnable() => BoundLabels.ListenToDisplay(this);
+    protected override void OnDisable() => BoundLabels.StopListeningToDisplay(this);
+
+    /// <summary>A new language or notation: the card is written again in it now.</summary>
+    public void ValueChanged() => Look();
 
     protected override void Update()
     {
@@ -50,9 +56,11 @@ public class FirstGoal : Behaviour
         if (_card != null && _card.activeSelf != show) _card.SetActive(show);
         if (!show) return;
         if (_hand != null && !_hand.activeSelf) _hand.SetActive(true);
-        var l = Lang.Get;
-        Set(_title, l.FirstGoalTitle);
-        Set(_text, Text(l, _station));
+        // The line reads the cash and the measured income, which are looked at once a second; a
+        // language or notation switch writes it at once (ValueChanged).
+        _title.Show(l => l.FirstGoalTitle);
+        var text = Text(Lang.Get, _station);
+        if (_text != null && _text.text != text) _text.text = text;
     }
 
     /// <summary>"Buy Clover Hill Station for $7,500 · in 1 m 5 s", then how to earn it (or that it is affordable now).</summary>
@@ -65,8 +73,4 @@ public class FirstGoal : Behaviour
         return buy + " \u00B7 " + AffordTime.Text(missing) + ". " + l.FirstGoalTapBus;
     }
 
-    private static void Set(Text label, string text)
-    {
-        if (label != null && label.text != text) label.text = text;
-    }
 }

@@ -261,7 +261,6 @@ public sealed class TextFitTests : IDisposable
         [nameof(Lang.agerequirement)] = "no screen since the ages panel shows the stations it needs as a count",
         [nameof(Lang.leaderboardYou)] = "the player's own row of the leaderboard, which only the server's list brings",
         [nameof(Lang.ageincome)] = "no screen: the ages panel shows the income as its multiplier",
-        [nameof(Lang.GoldenExpressubtitle)] = "no screen: the shop says what golden wagons give (GoldenWagonsGive)",
     };
 
     // Labels that show one of several texts, and those texts. The tour's fourteen message cards are
