@@ -418,6 +418,8 @@ public sealed class DesktopHost
             else Log.Info($"Online: QUILLRUN_SERVER is not a server address ({why}); playing without one");
         }
         Game.Online.OnlineSettings.ServerUrl = url;
+        Game.Online.OnlineSettings.StorePage = _options.StorePage;
+        Game.Online.OnlineSettings.SocialPage = _options.SocialPage;
         Log.Info(url == null ? "Online: no server set (--server URL or QUILLRUN_SERVER); cloud save and leaderboard report no connection" : "Online: server " + url);
     }
 

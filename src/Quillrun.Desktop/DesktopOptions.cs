@@ -45,6 +45,10 @@ public sealed class DesktopOptions
     public string MakeIconsPath { get; private set; }
     /// <summary>The game's server (cloud save, leaderboard); null: $QUILLRUN_SERVER, else none.</summary>
     public string ServerUrl { get; private set; }
+    /// <summary>The game's store page (rating prompts show only with one).</summary>
+    public string StorePage { get; private set; }
+    /// <summary>The game's social media page (the follow offer shows only with one).</summary>
+    public string SocialPage { get; private set; }
     /// <summary>Plain http:// to a server off this machine is allowed (PINs and saves then cross the network in the clear).</summary>
     public bool AllowPlainHttp { get; private set; }
 
@@ -77,7 +81,9 @@ public sealed class DesktopOptions
         "  --make-icons DIR     write the game's icons (PNG sizes, .ico, .icns) into DIR and exit\n" +
         "  --version            print the version and exit\n" +
         "  --server URL         the game's server for cloud save and leaderboard (else $QUILLRUN_SERVER, else none)\n" +
-        "  --allow-plain-http   let --server (or $QUILLRUN_SERVER) be a plain http:// address off this machine\n";
+        "  --allow-plain-http   let --server (or $QUILLRUN_SERVER) be a plain http:// address off this machine\n" +
+        "  --store-page URL     the game's store page: the rating prompts show only with one\n" +
+        "  --social-page URL    the game's social media page: the follow offer shows only with one\n";
 
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on a bad one.</summary>
     public static DesktopOptions Parse(string[] args)
@@ -132,6 +138,8 @@ public sealed class DesktopOptions
                 case "--stats": o.Stats = true; break;
                 case "--server": serverGiven = Value(); break;
                 case "--allow-plain-http": o.AllowPlainHttp = true; break;
+                case "--store-page": o.StorePage = Link(Value(), "--store-page"); break;
+                case "--social-page": o.SocialPage = Link(Value(), "--social-page"); break;
                 case "--size":
                     var s = Value();
                     var parts = s.Split('x', 'X');
@@ -175,4 +183,8 @@ public sealed class DesktopOptions
         if (o.Speed > 1 && !o.FixedStep) throw new ArgumentException("--speed goes with --fixed-step (game steps of 1/60 s)");
         return o;
     }
+
+    private static string Link(string url, string flag) => Game.Online.OnlineSettings.IsLink(url)
+        ? url.Trim()
+        : throw new ArgumentException($"{flag} wants an https:// address, not '{url}'");
 }

@@ -29,6 +29,12 @@ public class BetadanCikis : Behaviour
 
     protected override void Awake()
     {
+        // The thank-you leads to a rating, the request is one: neither without a store page to rate on.
+        if (!OnlineSettings.HasStorePage)
+        {
+            SceneObject.Destroy(gameObject);
+            return;
+        }
         if (SaveGateway.GetInt(SaveKeys.Dilimiz) != Lang.CodeTR)
         {
             bool newMark = SaveGateway.Has(SaveKeys.YeniKullanici);

@@ -18,7 +18,7 @@ public class FeedbackAcici : Behaviour
     /// <summary>Schedules the button once (levels 9 and up only).</summary>
     public void OpenRate()
     {
-        if (GameManager.Level <= LevelAbove || geldi || SaveGateway.Has(SaveKeys.Feedlendi)) return;
+        if (!OnlineSettings.HasStorePage || GameManager.Level <= LevelAbove || geldi || SaveGateway.Has(SaveKeys.Feedlendi)) return;
         geldi = true;
         StartRoutine(ShowLater());
     }

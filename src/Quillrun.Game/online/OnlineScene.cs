@@ -63,6 +63,8 @@ public static class OnlineScene
     public const string ListName = "LeaderboardList";
 
     private const float W = 980;
+    /// <summary>The round rate-us and social buttons: their side and their distance from the bar and the edge.</summary>
+    public const float PromptButtonSize = 120, PromptButtonMargin = 14;
 
     /// <summary>At boot: the leaderboard's row template and the notification reschedule.</summary>
     public static void Register()
@@ -194,7 +196,9 @@ public static class OnlineScene
         canvas.mode = CanvasMode.Screen;
         canvas.sortOrder = CanvasOrder.HudButtons;
         var b = Btn(RateUsButtonName, root.transform, Theme.Token, 0, ImageShape.Circle);
-        b.Anchor(0f, 0.5f, 120, 120, 84, 260);
+        // Under the top bar's left end, over trees and roofs: never over a station or its signs
+        // (at the left edge's middle it covered the bottom-left station and, larger, its level pill).
+        b.Anchor(0f, 0f, PromptButtonSize, PromptButtonSize, PromptButtonMargin + PromptButtonSize / 2, HudScene.TopBarHeight + PromptButtonMargin + PromptButtonSize / 2);
         b.outlineColor = Color.white;
         b.outlineWidth = 4;
         Label(RateUsButtonName + "Text", b.transform, "\u2605", Theme.MarkSize, Color.white, bold: true).Stretch();
@@ -367,7 +371,7 @@ public static class OnlineScene
         var l = Lang.Get;
 
         var offer = Btn(InstaOfferName, root.transform, new Color(0.84f, 0.25f, 0.55f), 0, ImageShape.Circle);
-        offer.Anchor(0f, 0.5f, 120, 120, 84, 110);
+        offer.Anchor(0f, 0f, PromptButtonSize, PromptButtonSize, 2 * PromptButtonMargin + PromptButtonSize * 1.5f, HudScene.TopBarHeight + PromptButtonMargin + PromptButtonSize / 2);
         offer.outlineColor = Color.white;
         offer.outlineWidth = 4;
         Label(InstaOfferName + "Text", offer.transform, "+80", Theme.SignBodySize, Color.white, bold: true, fit: true).Stretch(8, 0, 8, 0);

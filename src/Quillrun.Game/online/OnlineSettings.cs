@@ -17,8 +17,6 @@ public static class OnlineSettings
     public const string TransferPath = "/Corvane/transfer.php";
     public const string AddScorePath = "/Corvane/data/addscore.php";
     public const string DisplayPath = "/Corvane/data/display.php";
-    public const string DefaultStorePage = "https://play.google.com/store/apps/details?id=com.quillrun.idle";
-    public const string DefaultSocialPage = "https://www.instagram.com/quillrungame/";
 
     private static string _server;
 
@@ -36,8 +34,20 @@ public static class OnlineSettings
     public static bool AllowPlainHttp { get; set; }
 
     public static string ScoreKey { get; set; } = DefaultScoreKey;
-    public static string StorePage { get; set; } = DefaultStorePage;
-    public static string SocialPage { get; set; } = DefaultSocialPage;
+    /// <summary>
+    /// The game's page in a store, where the rating prompts send the player; none in the desktop
+    /// build (then no rating prompt shows: a prompt whose link goes nowhere is no prompt).
+    /// </summary>
+    public static string StorePage { get; set; }
+    /// <summary>The game's social media page, which the follow offer opens; none in the desktop build (no offer then).</summary>
+    public static string SocialPage { get; set; }
+
+    public static bool HasStorePage => IsLink(StorePage);
+    public static bool HasSocialPage => IsLink(SocialPage);
+
+    /// <summary>A page a prompt may send the player to: an absolute https:// (or http://) address.</summary>
+    public static bool IsLink(string url) =>
+        !string.IsNullOrWhiteSpace(url) && Uri.TryCreate(url.Trim(), UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttps || u.Scheme == Uri.UriSchemeHttp);
 
     public static bool HasServer => _server != null;
 
@@ -92,8 +102,8 @@ public static class OnlineSettings
         _server = null;
         AllowPlainHttp = false;
         ScoreKey = DefaultScoreKey;
-        StorePage = DefaultStorePage;
-        SocialPage = DefaultSocialPage;
+        StorePage = null;
+        SocialPage = null;
     }
 
     static OnlineSettings() => GameStatics.Values.OnReset(ResetStatics);

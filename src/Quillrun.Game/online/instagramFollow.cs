@@ -34,7 +34,8 @@ public class instagramFollow : Behaviour
 
     protected override void Awake()
     {
-        if (SaveGateway.Has(SaveKeys.instgramAcildiVerildi)) SceneObject.Destroy(gameObject);
+        // No social page to follow: no offer (its button led to a placeholder).
+        if (!OnlineSettings.HasSocialPage || SaveGateway.Has(SaveKeys.instgramAcildiVerildi)) SceneObject.Destroy(gameObject);
     }
 
     protected override void OnEnable() => Fill();

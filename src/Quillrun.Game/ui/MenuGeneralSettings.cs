@@ -95,7 +95,7 @@ public partial class MenuGeneralSettings : Behaviour
         Fill(Pincodetext, l.Pincodetext);
         Fill(Savetext, l.Savetext);
         Fill(Loadtext, l.Loadtext);
-        Fill(BirHataOldu, l.BirHataOldu);
+        Fill(BirHataOldu, Quillrun.Game.Online.OnlineSettings.HasServer ? l.BirHataOldu : l.CloudNoServer);
         Fill(LanguageSupport, l.LanguageSupport);
         Fill(Supportext, l.Supportext);
         Fill(Lowtext, l.Lowtext);

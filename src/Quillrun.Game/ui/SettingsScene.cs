@@ -129,6 +129,8 @@ public static class SettingsScene
         rateBtn.button.outlineColor = Theme.Token.WithAlpha(0.5f);
         menu.Rateustext = rateBtn.label;
         rateBtn.button.onClick += menu.Rateus;
+        // No store page to rate on: no rate button (the row keeps its place).
+        rateBtn.button.gameObject.SetActive(OnlineSettings.HasStorePage);
         var langY = y + 100;
         y += 116;
         var privacy = Price(PrivacyName, card, Theme.Pad, y, thirdW, 100, text: Tr(lg => lg.SettingsPrivacyText), color: Theme.Plain);

@@ -16,11 +16,19 @@ public sealed class OnlineWorld : IDisposable
 {
     public const string Server = "https://quillrun.test";
 
-    public OnlineWorld(IKeyValueStore store = null, Action<IKeyValueStore> beforeStart = null, bool start = true, string server = Server)
+    /// <summary>A store page and a social page, as a build that has them sets them.</summary>
+    public const string StorePage = "https://store.quillrun.test/game", SocialPage = "https://social.quillrun.test/quillrun";
+
+    public OnlineWorld(IKeyValueStore store = null, Action<IKeyValueStore> beforeStart = null, bool start = true, string server = Server, bool links = false)
     {
         Host = new TestHost(store);
         Host.Boot(firstScene: null);
         OnlineSettings.ServerUrl = server;
+        if (links)
+        {
+            OnlineSettings.StorePage = StorePage;
+            OnlineSettings.SocialPage = SocialPage;
+        }
         LoadingStart.ilkkezacildim();
         Prefs.SetInt(SaveKeys.Dilimiz, 1);
         Prefs.SetInt(SaveKeys.AllGuidesDone, 1);

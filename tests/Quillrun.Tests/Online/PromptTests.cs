@@ -13,14 +13,14 @@ public sealed class PromptTests
     [Fact]
     public void TheRatePanelOpensTheStorePageOrRecordsTheRefusal()
     {
-        using var w = new OnlineWorld();
+        using var w = new OnlineWorld(links: true);
         w.OpenMenu();
         w.Host.Click(OnlineScene.MenuRateName);
         w.Step();
         Assert.Equal(Lang.Get.RateusBtnText, w.Host.Text("RateNowText"));
         w.Host.Click(OnlineScene.RateNowName);
         w.Step();
-        Assert.Equal([OnlineSettings.StorePage], w.Host.Fakes.Links.Opened);
+        Assert.Equal([OnlineWorld.StorePage], w.Host.Fakes.Links.Opened);
         Assert.Equal(1, Prefs.GetInt(SaveKeys.Feedlendi));
         Assert.False(w.Shown(OnlineScene.RateUsName));
 
@@ -33,7 +33,7 @@ public sealed class PromptTests
         Assert.True(w.Shown(OnlineScene.MenuName));   // the menu under it stays
     }
 
-    private static OnlineWorld Start(Action<IKeyValueStore> save) => new(beforeStart: save);
+    private static OnlineWorld Start(Action<IKeyValueStore> save, bool links = true) => new(beforeStart: save, links: links);
 
     [Fact]
     public void AnOldSaveGetsTheThankYouGiftOnceThenTheRatingRequest()
@@ -64,7 +64,7 @@ public sealed class PromptTests
     [Fact]
     public void ANewPlayerNeverSeesTheGift()
     {
-        using var w = new OnlineWorld();
+        using var w = new OnlineWorld(links: true);
         Assert.False(w.Shown("BetaThanksCanvas"));
         Assert.False(w.Shown("RateRequestCanvas"));
         Assert.False(CameraHandler.StationClicked);
@@ -78,7 +78,7 @@ public sealed class PromptTests
             Assert.True(w.Shown("RateRequestCanvas"));
             w.Host.Click(OnlineScene.RateRequestNowName);
             w.Step();
-            Assert.Equal([OnlineSettings.StorePage], w.Host.Fakes.Links.Opened);
+            Assert.Equal([OnlineWorld.StorePage], w.Host.Fakes.Links.Opened);
             Assert.Equal(1, Prefs.GetInt(SaveKeys.Feedlendi));
             Assert.Equal(1, Prefs.GetInt(SaveKeys.TamamArtik));
             Assert.False(CameraHandler.StationClicked);
@@ -107,7 +107,7 @@ public sealed class PromptTests
     [Fact]
     public void TheSocialOfferPaysEightyTokensOnceAtTheTap()
     {
-        using var w = new OnlineWorld();
+        using var w = new OnlineWorld(links: true);
         Assert.False(w.Shown(OnlineScene.InstaOfferName));
         BuyStationCanvas._stationNum = 3;
         w.StepSeconds(9.5f);
@@ -128,7 +128,7 @@ public sealed class PromptTests
         Assert.Equal(tokens + 80, GameManager.Jeton);
         Assert.Equal(tokens + 80, Prefs.GetInt(SaveKeys.JETON));
         Assert.Equal(1, Prefs.GetInt(SaveKeys.instgramAcildiVerildi));
-        Assert.Equal(2, w.Host.Fakes.Links.Opened.Count(u => u == OnlineSettings.SocialPage));
+        Assert.Equal(2, w.Host.Fakes.Links.Opened.Count(u => u == OnlineWorld.SocialPage));
         w.StepSeconds(1.6f);
         Assert.Null(SceneObject.FindIncludingInactive(OnlineScene.InstaName));
         Assert.Equal(tokens + 80, GameManager.Jeton);
@@ -137,7 +137,7 @@ public sealed class PromptTests
     [Fact]
     public void ClosingTheSocialOfferGivesNothingAndRemovesItForGood()
     {
-        using (var w = new OnlineWorld())
+        using (var w = new OnlineWorld(links: true))
         {
             var offer = SceneObject.Find(OnlineScene.InstaName).GetComponent<instagramFollow>();
             offer.OpenPage();
@@ -158,7 +158,7 @@ public sealed class PromptTests
     [InlineData(9, true)]
     public void TheRateButtonShowsTenSecondsInForPlayersPastLevelEight(int level, bool shown)
     {
-        using var w = new OnlineWorld(start: false);
+        using var w = new OnlineWorld(start: false, links: true);
         Prefs.SetInt(SaveKeys.GameManagerLevel, level);
         w.StartGame();
         GameManager.Level = level;
@@ -173,5 +173,60 @@ public sealed class PromptTests
         w.Host.Click(OnlineScene.RateUsButtonName);
         w.Step();
         Assert.True(w.Shown(OnlineScene.RateUsName));
+    }
+
+    // Without a store page or a social page (the desktop build has neither) no prompt shows, in
+    // any of its moments: the old save's gift, a declined rating's reminder, the Turkish request,
+    // the rate button past level 8, the settings' rate button, the social offer at station 3.
+    [Theory]
+    [InlineData("old save")]
+    [InlineData("declined before")]
+    [InlineData("turkish")]
+    public void WithoutTheirPagesNoRatingOrSocialPromptShows(string moment)
+    {
+        using var w = Start(moment switch
+        {
+            "old save" => s => s.DeleteKey(SaveKeys.YeniKullanici),
+            "declined before" => s => s.SetInt(SaveKeys.Feedlendi, 2),
+            _ => s => s.SetInt(SaveKeys.Dilimiz, Lang.CodeTR),
+        }, links: false);
+        Prefs.SetInt(SaveKeys.GameManagerLevel, 12);
+        GameManager.Level = 12;
+        w.StepSeconds(12);
+        Assert.Null(SceneObject.FindIncludingInactive(OnlineScene.BetaName));
+        Assert.Null(SceneObject.FindIncludingInactive(OnlineScene.InstaName));
+        Assert.False(w.Shown(OnlineScene.RateUsButtonName));
+        w.OpenMenu();
+        Assert.False(w.Shown(OnlineScene.MenuRateName));
+        Assert.Empty(w.Host.Fakes.Links.Opened);
+    }
+
+    [Fact]
+    public void ThePromptButtonsCoverNoSignOfTheLineAtAnyInterfaceSize()
+    {
+        foreach (var ui in new[] { 1f, 1.3f })
+        {
+            using var w = new OnlineWorld(start: false, links: true);
+            Quillrun.Engine.Core.Screen.uiScale = ui;
+            Prefs.SetInt(SaveKeys.GameManagerLevel, 12);
+            w.StartGame();
+            SceneObject.FindIncludingInactive(OnlineScene.RateUsButtonName).SetActive(true);
+            SceneObject.FindIncludingInactive(OnlineScene.InstaOfferName).SetActive(true);
+            w.Step();
+            Quillrun.Engine.Ui.UiLayout.Update();
+            var signs = World.FindObjectsOfType<Quillrun.Engine.Ui.Canvas>().Where(c => c.mode == Quillrun.Engine.Ui.CanvasMode.World && c.isActiveAndEnabled && c.screenRect.width > 0).ToList();
+            Assert.NotEmpty(signs);
+            foreach (var name in new[] { OnlineScene.RateUsButtonName, OnlineScene.InstaOfferName })
+            {
+                var r = w.Host.Get<Quillrun.Engine.Ui.UiElement>(name).screenRect;
+                foreach (var s in signs)
+                {
+                    var o = r.Intersect(s.screenRect);
+                    Assert.False(o.width > 0 && o.height > 0, $"{name} {r} covers {s.gameObject.name} of {s.transform.parent?.name} at {ui * 100}%");
+                }
+                // A press on it is its own.
+                w.Host.Get<Quillrun.Engine.Ui.Button>(name);
+            }
+        }
     }
 }
