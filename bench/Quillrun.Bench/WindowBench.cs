@@ -127,17 +127,10 @@ public sealed class WindowBench : IBenchmark
     private static MemoryStore LateSave(int level)
     {
         var store = new MemoryStore();
-        var path = FindUp(Path.Combine("scripts", "late-ages.save"));
-        foreach (var line in File.ReadAllLines(path))
+        using (var lines = new StreamReader(FindUp(Path.Combine("scripts", "late-ages.save"))))
         {
-            var f = line.Split('\t');
-            if (f.Length != 3) continue;
-            switch (f[1])
-            {
-                case "int": store.SetInt(f[0], int.Parse(f[2], CultureInfo.InvariantCulture)); break;
-                case "float": store.SetFloat(f[0], float.Parse(f[2], CultureInfo.InvariantCulture)); break;
-                default: store.SetString(f[0], f[2]); break;
-            }
+            if (!SaveFileLoad.TryRead(lines, out var entries, out var problem)) throw new InvalidDataException("scripts/late-ages.save: " + problem);
+            store.ReplaceAll(entries);
         }
         store.SetInt(SaveKeys.AcilanToplamistasyon, 6);
         store.SetInt(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, 6), 1);

@@ -15,24 +15,10 @@ public static class SaveFileLoad
 
     public static int Write(string path, TextReader input, TextWriter error)
     {
-        var entries = new List<(string Key, StoredKind Kind, object Value)>();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        var n = 0;
-        for (var line = input.ReadLine(); line != null; line = input.ReadLine())
+        if (!TryRead(input, out var entries, out var problem))
         {
-            n++;
-            if (line.Length == 0) continue;
-            if (!TryParseLine(line, out var entry, out var why))
-            {
-                error.WriteLine($"line {n}: {why}; nothing written");
-                return ExitMalformed;
-            }
-            if (!seen.Add(entry.Key))
-            {
-                error.WriteLine($"line {n}: the key \"{entry.Key}\" is given twice; nothing written");
-                return ExitMalformed;
-            }
-            entries.Add(entry);
+            error.WriteLine(problem + "; nothing written");
+            return ExitMalformed;
         }
 
         var store = new SaveStore(path);
@@ -53,6 +39,32 @@ public static class SaveFileLoad
             return ExitMalformed;
         }
         return ExitOk;
+    }
+
+    /// <summary>Every line's key, kind and value; false with the first bad line's number and why (a malformed line, a key given twice).</summary>
+    public static bool TryRead(TextReader input, out List<(string Key, StoredKind Kind, object Value)> entries, out string problem)
+    {
+        entries = new List<(string Key, StoredKind Kind, object Value)>();
+        problem = null;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var n = 0;
+        for (var line = input.ReadLine(); line != null; line = input.ReadLine())
+        {
+            n++;
+            if (line.Length == 0) continue;
+            if (!TryParseLine(line, out var entry, out var why))
+            {
+                problem = $"line {n}: {why}";
+                return false;
+            }
+            if (!seen.Add(entry.Key))
+            {
+                problem = $"line {n}: the key \"{entry.Key}\" is given twice";
+                return false;
+            }
+            entries.Add(entry);
+        }
+        return true;
     }
 
     private static bool TryParseLine(string line, out (string Key, StoredKind Kind, object Value) entry, out string why)
