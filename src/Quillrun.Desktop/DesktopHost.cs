@@ -128,11 +128,13 @@ public sealed class DesktopHost
                 TextMeasure.Measure = _font.Measure;
                 _start.Done("font");
                 _scene = new SceneRenderer { Batching = !_options.NoBatching };
+                _start.Done("scene renderer");
                 _quality = new QualityRenderer(_scene) { ShadowView = _options.ShadowView };
+                _start.Done("quality shaders");
                 _views = new CameraViewPainter();
                 _ui = new UiRenderer(_font) { Views = _views };
                 _overlayView = new FrameOverlay(_font);
-                _start.Done("renderers and shaders");
+                _start.Done("interface renderer");
             }
             InstallServices();
             _start.Done("services");
