@@ -15,6 +15,7 @@ public sealed class LabelBinding : IValueListener
     private readonly IValue[] _sources;
     private readonly Func<string> _text;
     private bool _listening;
+    private Text[] _mirrors = Array.Empty<Text>();
 
     internal LabelBinding(Text label, Func<string> text, IValue[] sources)
     {
@@ -35,11 +36,26 @@ public sealed class LabelBinding : IValueListener
 
     public void ValueChanged() => Write();
 
-    /// <summary>Writes the label from its values now.</summary>
+    /// <summary>Writes the label (and its mirrors) from its values now.</summary>
     public void Write()
     {
         Writes++;
-        _label.text = _text();
+        var text = _text();
+        _label.text = text;
+        for (var i = 0; i < _mirrors.Length; i++) _mirrors[i].text = text;
+    }
+
+    /// <summary>
+    /// Another label that shows exactly this text (two effects of one payout): written with the
+    /// same string at each write, so the text is made once for both.
+    /// </summary>
+    public LabelBinding Mirror(Text other)
+    {
+        if (other == null) return this;
+        Array.Resize(ref _mirrors, _mirrors.Length + 1);
+        _mirrors[^1] = other;
+        other.text = _label.text;
+        return this;
     }
 
     internal void Start()

@@ -79,8 +79,9 @@ public partial class StationControl
     private void BindMoneyLabels()
     {
         _cashbankaccount?.BindAmount(Figures.BankValue, BankText);
-        _cashearnedeffecttext1?.BindAmount(Figures.PayoutValue, PayoutText);
-        _cashearnedeffecttext2?.BindAmount(Figures.PayoutValue, PayoutText);
+        // The two effects show the same payout: one text for both.
+        if (_cashearnedeffecttext1 != null) _cashearnedeffecttext1.BindAmount(Figures.PayoutValue, PayoutText).Mirror(_cashearnedeffecttext2);
+        else _cashearnedeffecttext2?.BindAmount(Figures.PayoutValue, PayoutText);
     }
 
     /// <summary>The bank label: "$0" under one, else the amount.</summary>

@@ -154,4 +154,18 @@ public class ValueTests
         for (var i = 0; i < 1000; i++) v.Current = 1;
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void AMirrorShowsTheSameStringWrittenOnce()
+    {
+        using var host = new TestHost();
+        var v = new Value<int>(1);
+        var a = new SceneObject("A").AddComponent<Text>();
+        var b = new SceneObject("B").AddComponent<Text>();
+        a.Bind(v, x => "+" + x).Mirror(b);
+        Assert.Equal("+1", b.text);
+        v.Current = 2;
+        Assert.Equal(("+2", "+2"), (a.text, b.text));
+        Assert.Same(a.text, b.text);
+    }
 }
