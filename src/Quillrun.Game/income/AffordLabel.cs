@@ -21,6 +21,7 @@ public class AffordLabel : Behaviour
     public Func<bool> offered;
 
     private float _timer = Period;
+    private long _shown = -1;
 
     protected override void OnEnable() => _timer = Period;
 
@@ -35,8 +36,7 @@ public class AffordLabel : Behaviour
     public void Look()
     {
         if (label == null || price == null) return;
-        string text = offered == null || offered() ? AffordTime.Text(price() - GameManager.Para) : "";
-        if (label.text != text) label.text = text;
+        AffordTime.Show(label, offered == null || offered() ? price() - GameManager.Para : 0, ref _shown);
     }
 
     /// <summary>Adds the line to <paramref name="label"/>'s object.</summary>

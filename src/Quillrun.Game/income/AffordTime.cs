@@ -19,6 +19,35 @@ public static class AffordTime
         return string.Format(CultureInfo.CurrentCulture, Lang.Get.AffordIn, Duration(seconds.Value));
     }
 
+    /// <summary>
+    /// Writes <see cref="Text"/> into <paramref name="label"/>, but only when what it reads changed
+    /// (the figures shown, or the language): a time in hours that is looked at every second is
+    /// formatted once a minute. <paramref name="shown"/> keeps what the label reads now.
+    /// </summary>
+    public static void Show(Quillrun.Engine.Ui.Text label, double missing, ref long shown)
+    {
+        if (label == null) return;
+        long key = Key(missing) * 8 + Lang.Get.Code;
+        if (key == shown && label.text != null) return;
+        shown = key;
+        label.text = Text(missing);
+    }
+
+    /// <summary>A number for what <see cref="Text"/> would read: the same number, the same text (in one language).</summary>
+    public static long Key(double missing)
+    {
+        if (!(missing > 0)) return 0;
+        var seconds = IncomeMeter.SecondsFor(missing);
+        if (seconds == null) return 1;
+        double s = Math.Ceiling(Math.Max(0, seconds.Value));
+        long unit, value;
+        if (s < 60) (unit, value) = (1, (long)s);
+        else if (s < 3600) (unit, value) = (2, (long)s);
+        else if (s < 86400) (unit, value) = (3, (long)(s / 60));
+        else (unit, value) = (4, (long)Math.Min(Math.Ceiling(s / 86400), 999999));
+        return 2 + unit * 100_000_000L + value;
+    }
+
     /// <summary>A length of time in the two largest units that matter: "45 s", "3 m 20 s", "2 h 5 m", "4 d".</summary>
     public static string Duration(double seconds)
     {

@@ -21,6 +21,7 @@ public class StationSignLabels : Behaviour, IValueListener
     public Text _levelText;
     /// <summary>Under the price, once the level is there: how long until the line has earned it.</summary>
     public Text _affordText;
+    private long _shownAfford = -1;
 
     private bool _bound;
     /// <summary>
@@ -30,8 +31,7 @@ public class StationSignLabels : Behaviour, IValueListener
     public void ShowAfford()
     {
         if (_affordText == null || _station == null || !_affordText.gameObject.activeInHierarchy) return;
-        string text = Need() > 0 ? "" : Quillrun.Game.Income.AffordTime.Text(_station.SonFiyat - GameManager.Para);
-        if (_affordText.text != text) _affordText.text = text;
+        Quillrun.Game.Income.AffordTime.Show(_affordText, Need() > 0 ? 0 : _station.SonFiyat - GameManager.Para, ref _shownAfford);
     }
 
     protected override void Start() => BindLabels();

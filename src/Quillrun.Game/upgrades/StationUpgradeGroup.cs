@@ -36,6 +36,8 @@ public sealed class StationUpgradeGroup
     public BulkPlan Plan;
     /// <summary>What the price label shows now (rewritten only when it changes).</summary>
     internal BulkPlan ShownPlan = new(-1, -1, false);
+    /// <summary>What the time-to-afford label reads now (<see cref="Quillrun.Game.Income.AffordTime.Key"/>).</summary>
+    internal long ShownAfford = -1;
     public Button _button;
     public Slider _slider;
 

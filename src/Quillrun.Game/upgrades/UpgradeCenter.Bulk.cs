@@ -22,6 +22,7 @@ public partial class UpgradeCenter
     private PlanRefresh _refresh;
     private float _affordTimer;
     private readonly BulkPlan[] _plans = new BulkPlan[3];
+    private readonly long[] _shownAfford = { -1, -1, -1 };
     private readonly BulkPlan[] _shownPlans = { new(-1, -1, false), new(-1, -1, false), new(-1, -1, false) };
 
     /// <summary>What a press on a row buys now (as last counted).</summary>
@@ -119,6 +120,7 @@ public partial class UpgradeCenter
         {
             SetText(label, MaxText);
             SetText(AffordLabel(kind), "");
+            _shownAfford[(int)kind] = 0;
             return;
         }
         var plan = _plans[(int)kind];
@@ -132,7 +134,7 @@ public partial class UpgradeCenter
     private void ShowAfford(TrainUpgradeKind kind)
     {
         var plan = _shownPlans[(int)kind];
-        SetText(AffordLabel(kind), plan.Steps > 0 && !plan.Affordable ? Quillrun.Game.Income.AffordTime.Text(plan.Total - GameManager.Para) : "");
+        Quillrun.Game.Income.AffordTime.Show(AffordLabel(kind), plan.Steps > 0 && !plan.Affordable ? plan.Total - GameManager.Para : 0, ref _shownAfford[(int)kind]);
     }
 
     private void TickAfford()

@@ -107,10 +107,8 @@ public partial class UpgradeStationCanvas
 
     private void ShowAfford(StationUpgradeGroup g)
     {
-        if (g._afford == null) return;
         var plan = g.ShownPlan;
-        string text = plan.Steps > 0 && !plan.Affordable ? Quillrun.Game.Income.AffordTime.Text(plan.Total - GameManager.Para) : "";
-        if (g._afford.text != text) g._afford.text = text;
+        Quillrun.Game.Income.AffordTime.Show(g._afford, plan.Steps > 0 && !plan.Affordable ? plan.Total - GameManager.Para : 0, ref g.ShownAfford);
     }
 
     /// <summary>Every second the times under the prices follow the cash and the income.</summary>
