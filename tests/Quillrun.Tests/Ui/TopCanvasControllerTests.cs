@@ -131,6 +131,21 @@ public class TopCanvasControllerTests
     }
 
     [Fact]
+    public void TheExplanationShowsTheFigureWithBoostsAndTheOneOfflineAndTheBonusesPayFrom()
+    {
+        using var w = new UiWorld();
+        Prefs.SetString(SaveKeys.SecondlyCash, "100");
+        PowerUpTimers.EarnBoosted = 5;
+        Measured(100);
+        GameManager.SecondlyCash = 100;
+        var hud = BuildHud(w);
+        hud.OpenSecondlyinfo();
+        w.Step();
+        Assert.Equal(Lang.Get.IncomeInfoShown + "$500" + Lang.Get.PerSecondUnit, hud._incomeShownText.text);
+        Assert.Equal(Lang.Get.IncomeInfoBase + "$100" + Lang.Get.PerSecondUnit, hud._incomeBaseText.text);
+    }
+
+    [Fact]
     public void PassengersReadZeroWhileTheTrainStandsInAStationAndTheNewLoadWhenItLeaves()
     {
         using var w = new UiWorld();
