@@ -9,10 +9,10 @@ using Quillrun.Game.Ui;
 namespace Quillrun.Game.Achievements;
 
 /// <summary>
-/// Looks at the achievements once a second and shows a toast above the bottom bar for each one
+/// Looks at the achievements once a second and shows a toast under the top bar for each one
 /// earned ("Achievement earned!", its name and the tokens it pays), one after the other. A toast
 /// waits while the first-run tour runs and while any panel is open, so it is never lost behind
-/// one; pressing it ("AchievementToast") opens the achievements page.
+/// one; the bottom bar's tile, with its badge, leads to the page where the reward waits.
 /// </summary>
 public class AchievementToast : Behaviour
 {
@@ -23,8 +23,6 @@ public class AchievementToast : Behaviour
     /// <summary>The toast's card, shown while one is on screen.</summary>
     public SceneObject _card;
     public Text _head, _name, _reward;
-    /// <summary>Opened when the toast is pressed.</summary>
-    public PanelHandle _page;
 
     /// <summary>The achievement on screen now, or null.</summary>
     public Achievement Showing { get; private set; }
@@ -85,10 +83,4 @@ public class AchievementToast : Behaviour
         _card?.SetActive(false);
     }
 
-    /// <summary>The toast's press: the page, where the reward waits.</summary>
-    public void Pressed()
-    {
-        Hide();
-        if (_page != null && GameSceneObjects.Hud != null) GameSceneObjects.Hud.Open(_page);
-    }
 }

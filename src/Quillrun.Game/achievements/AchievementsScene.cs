@@ -13,7 +13,7 @@ namespace Quillrun.Game.Achievements;
 /// <summary>
 /// Adds the achievements to an age scene: the page ("AchievementsCanvas", closed by
 /// "AchievementsClose"), its tile on the bottom bar ("AchievementsOpen") with a red badge counting
-/// the achievements that wait to be collected, and the toast above the bottom bar.
+/// the achievements that wait to be collected, and the toast under the top bar.
 /// </summary>
 public static class AchievementsScene
 {
@@ -117,7 +117,7 @@ public static class AchievementsScene
         badge.gameObject.AddComponent<AchievementBadge>().badge = badge.gameObject;
     }
 
-    /// <summary>The toast above the bottom bar: a card to press, hidden until an achievement is earned.</summary>
+    /// <summary>The toast under the top bar, hidden until an achievement is earned.</summary>
     private static void Toast()
     {
         // A canvas of its own, over the bars and the one-time hints (a hint card must not hide it), under the panels.
@@ -126,17 +126,17 @@ public static class AchievementsScene
         canvas.mode = CanvasMode.Screen;
         canvas.sortOrder = CanvasOrder.Toast;
         var toast = holder.AddComponent<AchievementToast>();
-        toast._page = Page;
 
         const float w = 920, h = 150;
-        var card = Btn(ToastName, holder.transform, Theme.Card, Theme.RadiusRow);
-        card.anchorMin = card.anchorMax = new Vector2(0.5f, 1f);
-        card.pivot = new Vector2(0.5f, 1f);
-        card.anchoredPosition = new Vector2(0, -196);
+        // Under the top bar, and it takes no presses: a toast that appears under a finger mid-press
+        // never swallows the press meant for what lies beneath it (a hint's button, an offer).
+        var card = Deco(ToastName, holder.transform, Theme.Card, Theme.RadiusRow);
+        card.anchorMin = card.anchorMax = new Vector2(0.5f, 0f);
+        card.pivot = new Vector2(0.5f, 0f);
+        card.anchoredPosition = new Vector2(0, HudScene.TopBarHeight + 14);
         card.sizeDelta = new Vector2(w, h);
         card.outlineColor = Theme.Gold;
         card.outlineWidth = Theme.CardOutline;
-        card.onClick += toast.Pressed;
 
         var icon = Deco(ToastName + "Icon", card.transform, Theme.TileAchievements, 0, ImageShape.Circle);
         icon.SetRect(22, (h - 100) / 2f, 100, 100);

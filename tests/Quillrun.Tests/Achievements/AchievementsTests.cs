@@ -195,8 +195,9 @@ public class AchievementsTests
         Assert.Equal(AchievementTable.All[1].Name(Lang.Get), w.Host.Text(AchievementsScene.ToastNameLabel));
         Assert.Equal("2", w.Host.Text(AchievementsScene.BadgeName + "Count"));
 
-        // Pressed, the toast opens the page, where the waiting rows stand first.
-        w.Host.Click(AchievementsScene.ToastName);
+        // The toast takes no presses: what lies under it is pressed through it. The page opens from
+        // the tile, the waiting rows first, and a panel that opens cuts the toast short.
+        w.Host.Click(AchievementsScene.OpenName);
         w.Step();
         Assert.True(AchievementsScene.Page.IsOpen);
         Assert.Null(w.Host.Find(AchievementsScene.ToastName));

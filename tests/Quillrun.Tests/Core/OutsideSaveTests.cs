@@ -166,6 +166,9 @@ public class OutsideSaveTests
             w.Field(OnlineScene.CloudPinName).text = "1234";
             w.Step();
             w.Host.Click(OnlineScene.CloudLoadName);
+            // A copy behind this device on some figure asks first: the player takes it.
+            if (w.StepUntil(() => w.Shown(CloudCompareScene.CanvasName) || World.ActiveScene.name == "Loading", 3) && w.Shown(CloudCompareScene.CanvasName))
+                w.Host.Click(CloudCompareScene.TakeName);
             Assert.True(w.StepUntil(() => World.ActiveScene.name == "Loading", 3), w.Shown(OnlineScene.CloudWrongName) ? w.Host.Text(OnlineScene.CloudWrongName) : "no message");
             Assert.True(w.StepUntil(() => World.ActiveScene.name == "Oyun1", 20), "the game did not start again: " + World.ActiveScene.name);
             w.Step(3);
