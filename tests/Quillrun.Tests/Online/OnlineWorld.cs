@@ -54,6 +54,17 @@ public sealed class OnlineWorld : IDisposable
         Host.Step();
     }
 
+    /// <summary>Opens the settings menu and picks a language in its picker, as a player does.</summary>
+    public void ChooseLanguage(int code)
+    {
+        OpenMenu();
+        StepSeconds(0.2f);
+        Host.Click(SettingsScene.LanguageName);
+        Step();
+        Host.Click(SettingsScene.LanguageButtonName(code));
+        Step();
+    }
+
     public void OpenLeaderboard()
     {
         Host.Click(HudScene.LeaderboardOpenName);

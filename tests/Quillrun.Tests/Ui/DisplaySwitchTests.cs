@@ -62,12 +62,7 @@ public sealed class DisplaySwitchTests
 
         foreach (var code in Codes.Skip(1).Append(Lang.CodeEN))
         {
-            w.OpenMenu();
-            w.StepSeconds(0.2f);
-            w.Host.Click(SettingsScene.LanguageName);
-            w.Step();
-            w.Host.Click(SettingsScene.LanguageButtonName(code));
-            w.Step();
+            w.ChooseLanguage(code);
             var lang = Lang.ForCode(code);
             Assert.Same(lang, Display.Language.Current);
             AssertBoundLabelsCurrent("language " + code);

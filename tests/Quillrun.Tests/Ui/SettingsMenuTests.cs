@@ -137,12 +137,7 @@ public sealed class SettingsMenuTests
     public void EveryPickerButtonSavesItsOwnCode(int code)
     {
         using var w = new OnlineWorld(beforeStart: s => s.SetInt(SaveKeys.Dilimiz, code == Lang.CodeEN ? Lang.CodeSP : Lang.CodeEN));
-        w.OpenMenu();
-        w.StepSeconds(0.2f);
-        w.Host.Click(SettingsScene.LanguageName);
-        w.Step();
-        w.Host.Click(SettingsScene.LanguageButtonName(code));
-        w.Step();
+        w.ChooseLanguage(code);
         Assert.Equal(code, Prefs.GetInt(SaveKeys.Dilimiz));
         Assert.Same(Lang.ForCode(code), Lang.Get);
         Assert.Equal(Lang.ForCode(code).Questmenuname, w.Host.Text(HudScene.QuestsOpenName + "Label"));
