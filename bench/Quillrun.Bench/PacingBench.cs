@@ -344,6 +344,9 @@ public sealed partial class PacingBench : IBenchmark
             }
             if (price > GameManager.Para || double.IsInfinity(price)) break;
             double before = GameManager.Para;
+            // A player presses a station's upgrade buttons again and again in its open panel; anything
+            // else is bought with the panel closed.
+            if (kind != Kind.StationUpgrade) CloseStationPanel();
             switch (kind)
             {
                 case Kind.Age:
@@ -378,7 +381,17 @@ public sealed partial class PacingBench : IBenchmark
             if (GameManager.Para == before) break; // refused: try again next round
             NoteBuy();
         }
+        CloseStationPanel();
         return false;
+    }
+
+    /// <summary>Closes the station panel if it is open, and waits for it to go.</summary>
+    private void CloseStationPanel()
+    {
+        var panel = Panels.UpgradeStation.Panel;
+        if (panel == null || !panel.gameObject.activeSelf) return;
+        Panels.UpgradeStation.Close();
+        for (int i = 0; i < 120 && panel.gameObject.activeSelf; i++) Step();
     }
 
     /// <summary>The next age's price, once six stations are bought in this one (infinite before, and in the last age).</summary>
@@ -566,7 +579,7 @@ public sealed partial class PacingBench : IBenchmark
         else if (which == 1) p.RingKonforUpgYap();
         else p.istasyonKapasiteUpgYap();
         _stationPrices[n] = new[] { Price(p.BusSpeed), Price(p.BusCapacity), Price(p.StationCapacity) };
-        Panels.UpgradeStation.Close();
+        // The panel stays open for the next step at this station (Buy closes it at the end of the round).
     }
 
     /// <summary>Chooses the open model with the largest ticket bonus, as a player would.</summary>

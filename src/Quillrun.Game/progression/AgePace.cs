@@ -15,10 +15,10 @@ namespace Quillrun.Game.Progression;
 /// <item>moving on pays <see cref="TokensForAge"/> tokens.</item>
 /// </list>
 /// Measured with the pacing bench (<c>pacing 40 saver to 6</c> and <c>pacing 40 to 6</c>): the
-/// player who saves up for goals takes 1:10, 0:40, 0:22 and 0:11 for ages 2 to 5; the player who
-/// always buys the cheapest thing 1:40, 0:54, 0:39 and 0:33 (its fifth age is held near half an
-/// hour by the hundreds of single upgrade steps it buys). The sections panel's confirmation shows
-/// these figures as they are applied. Stations never cost less than the first one (5,000).
+/// player who saves up for goals takes 2:39 for the first age, then 1:04, 0:26, 0:14 and 0:08 for
+/// ages 2 to 5; the player who always buys the cheapest thing 5:38, then 1:26, 0:30, 0:17 and 0:12
+/// (each age at most 70 % of the one before, from the third on, for both). The sections panel's
+/// confirmation shows these figures as they are applied. Stations never cost less than the first one (5,000).
 /// </summary>
 public static class AgePace
 {
