@@ -1,15 +1,9 @@
-extern alias server;
-
-using System.Diagnostics;
-using Microsoft.AspNetCore.Builder;
-using Quillrun.Desktop.Services;
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Services;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Online;
-using server::Quillrun.Server;
 
 namespace Quillrun.Tests.Online;
 
@@ -20,53 +14,20 @@ namespace Quillrun.Tests.Online;
 /// </summary>
 public sealed class CloudCompareTests : IAsyncLifetime
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "quillrun-cmp-" + Guid.NewGuid().ToString("N"));
-    private WebApplication _server;
-    private string _url;
-    private readonly MainThreadQueue _main = new();
+    private readonly RealServer _real = new();
 
-    public async Task InitializeAsync()
-    {
-        _server = ServerApp.Create([
-            "--urls=http://127.0.0.1:0", "--Server:DataFolder=" + _data, "--Server:PostgreSql=",
-            "--Server:PinHashIterations=1000", "--Logging:LogLevel:Default=Warning",
-        ]);
-        await _server.StartAsync();
-        _url = _server.Urls.First();
-    }
+    public Task InitializeAsync() => _real.StartAsync();
 
-    public async Task DisposeAsync()
-    {
-        await _server.StopAsync();
-        await _server.DisposeAsync();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        try { Directory.Delete(_data, true); } catch (IOException) { }
-    }
+    public Task DisposeAsync() => _real.StopAsync();
 
-    private void Until(OnlineWorld w, Func<bool> done, string what, double seconds = 20)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
+    private void Until(OnlineWorld w, Func<bool> done, string what, double seconds = 20) =>
+        _real.Until(w, done, what, seconds, () =>
         {
-            if (clock.Elapsed.TotalSeconds > seconds)
-            {
-                var z = World.FindObjectOfType<ZelkCloudData>();
-                throw new TimeoutException("waited in vain for " + what + " (busy " + z?.Busy + ", compared " + z?.LastComparison
-                    + ", question " + (SceneObject.FindIncludingInactive(CloudCompareScene.CanvasName)?.activeInHierarchy) + ", scene " + World.ActiveScene.name + ")");
-            }
-            _main.Drain();
-            w.Step();
-            Thread.Sleep(2);
-        }
-    }
+            var z = World.FindObjectOfType<ZelkCloudData>();
+            return "busy " + z?.Busy + ", compared " + z?.LastComparison + ", scene " + World.ActiveScene.name;
+        });
 
-    private OnlineWorld Started(MemoryStore store)
-    {
-        var w = new OnlineWorld(store, server: _url, start: false);
-        Platform.Http = new DesktopHttp(_main);
-        w.StartGame();
-        return w;
-    }
+    private OnlineWorld Started(MemoryStore store) => _real.Game(store);
 
     private void Fields(OnlineWorld w)
     {

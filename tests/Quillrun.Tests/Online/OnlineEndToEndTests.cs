@@ -21,29 +21,13 @@ namespace Quillrun.Tests.Online;
 /// </summary>
 public sealed class OnlineEndToEndTests : IAsyncLifetime
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "quillrun-e2e-" + Guid.NewGuid().ToString("N"));
-    private WebApplication _server;
-    private string _url;
-    private readonly MainThreadQueue _main = new();
+    private readonly RealServer _real = new();
+    private WebApplication _server => _real.Server;
+    private string _url => _real.Url;
 
-    public async Task InitializeAsync()
-    {
-        _server = ServerApp.Create([
-            "--urls=http://127.0.0.1:0", "--Server:DataFolder=" + _data, "--Server:PostgreSql=",
-            "--Server:ScoreKey=" + ServerDefaultScoreKey(), "--Server:PinHashIterations=1000",
-            "--Logging:LogLevel:Default=Warning",
-        ]);
-        await _server.StartAsync();
-        _url = _server.Urls.First();
-    }
+    public Task InitializeAsync() => _real.StartAsync("--Server:ScoreKey=" + ServerDefaultScoreKey());
 
-    public async Task DisposeAsync()
-    {
-        await _server.StopAsync();
-        await _server.DisposeAsync();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        try { Directory.Delete(_data, true); } catch (IOException) { }
-    }
+    public Task DisposeAsync() => _real.StopAsync();
 
     /// <summary>The score key of the server's shipped settings (the game's default must be the same).</summary>
     private static string ServerDefaultScoreKey()
@@ -54,26 +38,9 @@ public sealed class OnlineEndToEndTests : IAsyncLifetime
         return json.RootElement.GetProperty("Server").GetProperty("ScoreKey").GetString();
     }
 
-    private OnlineWorld Start(IKeyValueStore store = null)
-    {
-        var w = new OnlineWorld(store, server: _url, start: false);
-        Platform.Http = new DesktopHttp(_main);
-        w.StartGame();
-        return w;
-    }
+    private OnlineWorld Start(IKeyValueStore store = null) => _real.Game(store);
 
-    /// <summary>Steps frames (handing finished replies to the game) until the condition holds, in real time.</summary>
-    private void Until(OnlineWorld w, Func<bool> done, string what, double seconds = 20)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds) throw new TimeoutException("waited in vain for " + what);
-            _main.Drain();
-            w.Step();
-            Thread.Sleep(2);
-        }
-    }
+    private void Until(OnlineWorld w, Func<bool> done, string what, double seconds = 20) => _real.Until(w, done, what, seconds);
 
     [Fact]
     public void ASaveGoesUpTheLocalSaveIsWipedAndTheCopyComesBackWhole()
