@@ -44,8 +44,14 @@ public partial class UpgradeCenter
     public void BuyChosen(TrainUpgradeKind kind)
     {
         var plan = Plan(kind);
-        // A single step does all its own work; several leave the labels, save and sound to the end.
-        if (BulkCounter.Press(plan, () => TryStep(kind), on => _batch = on) == 0 || plan.Steps == 1) return;
+        // A single step does all its own work (and a held ×1 button makes no closures each repeat);
+        // several leave the labels, save and sound to the end.
+        if (plan.Steps == 1)
+        {
+            if (plan.Affordable) TryStep(kind);
+            return;
+        }
+        if (BulkCounter.Press(plan, () => TryStep(kind), on => _batch = on) == 0) return;
         TrenHiziStart();
         TrenKapasiteStart();
         TrenKonforStart();

@@ -39,8 +39,14 @@ public partial class UpgradeStationCanvas
     {
         var g = Group(kind);
         var plan = Plan(g);
-        // A single step does all its own work; several leave the labels, save and sound to the end.
-        if (BulkCounter.Press(plan, () => TryStep(kind), on => _batch = on) == 0 || plan.Steps == 1) return;
+        // A single step does all its own work (and a held ×1 button makes no closures each repeat);
+        // several leave the labels, save and sound to the end.
+        if (plan.Steps == 1)
+        {
+            if (plan.Affordable) TryStep(kind);
+            return;
+        }
+        if (BulkCounter.Press(plan, () => TryStep(kind), on => _batch = on) == 0) return;
         // The labels the steps left alone, once.
         RingHiziChecker();
         RingKonforChecker();
