@@ -19,6 +19,7 @@ namespace Quillrun.Desktop;
 public sealed class BreakCard : IDisposable
 {
     public const string RootName = "VideoBreak";
+    public const string StandInName = "VideoStandIn";
     public const string CloseName = "VideoClose";
     public const string SecondsName = "VideoSeconds";
     public const string RingName = "VideoRing";
@@ -86,10 +87,18 @@ public sealed class BreakCard : IDisposable
         _seconds.Stretch();
 
         _message = Label(MessageName, card.transform, Tr(lg => lg.VideoBreakSubtitle), 44, Theme.Soft);
-        _message.SetRect(60, 930, 820, 200);
+        _message.SetRect(60, 910, 820, 150);
         _message.wrap = true;
         _message.autoSize = true;
         _message.minSize = 24;
+
+        // What the break is, said plainly: the desktop game has no adverts, the break stands in for one.
+        var standIn = Label(StandInName, card.transform, Tr(lg => lg.VideoBreakStandIn), Theme.SmallSize, Theme.Soft);
+        standIn.SetRect(60, 1080, 820, 160);
+        standIn.wrap = true;
+        standIn.autoSize = true;
+        standIn.minSize = 20;
+        standIn.BindText(lg => lg.VideoBreakStandIn);
 
         _seconds.Bind(_secondsLeft, _rewarded, (s, done) => done ? "\u2713" : s < 0 ? "5" : s.ToString(CultureInfo.InvariantCulture));
         _message.BindShown(l => _rewarded.Current ? l.VideoBreakReward : l.VideoBreakSubtitle, _rewarded);

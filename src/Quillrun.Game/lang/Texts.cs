@@ -3002,6 +3002,13 @@ public abstract partial class Lang
         tr: "Paran yetiyor: satın almak için fiyat tabelasına dokun.",
         ru: "Денег хватает: нажмите на ценник, чтобы купить.");
 
+    public string VideoBreakStandIn => Row(
+        en: "There are no adverts in this game: this short break stands in for the video, and the reward is the same.",
+        sp: "Este juego no tiene anuncios: esta breve pausa sustituye al vídeo y la recompensa es la misma.",
+        fr: "Ce jeu n'a pas de publicité : cette courte pause remplace la vidéo, et la récompense est la même.",
+        tr: "Bu oyunda reklam yok: bu kısa mola videonun yerini tutar, ödül aynıdır.",
+        ru: "В этой игре нет рекламы: эта короткая пауза заменяет видео, а награда та же.");
+
     public string GuideforNewAge => Row(
         en: "Welcome to a new age, Boss: {0}! A fresh line is waiting for us here. Let's build it up, station by station.",
         sp: "¡Bienvenido a una nueva era, jefe: {0}! Aquí nos espera una línea nueva. Construyámosla estación a estación.",

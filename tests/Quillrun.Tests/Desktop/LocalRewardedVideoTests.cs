@@ -53,6 +53,8 @@ public class LocalRewardedVideoTests
         r.Host.Step();
         Assert.NotNull(SceneObject.Find(BreakCard.RootName));
         Assert.NotNull(SceneObject.Find(BreakCard.CloseName));
+        // It says plainly that it stands in for an advert.
+        Assert.Equal(Quillrun.Game.Localisation.Lang.Get.VideoBreakStandIn, r.Host.Text(BreakCard.StandInName));
         r.Run(2);
         Assert.Equal("3", r.Host.Text(BreakCard.SecondsName));
         r.Run(3.1);

@@ -64,7 +64,8 @@ public sealed class TextFitTests : IDisposable
         store.SetInt(SaveKeys.Adsclose, 0);
         store.SetInt(SaveKeys.Dilimiz, language);
         if (away != null) store.SetString(SaveKeys.timesaved, SaveKeys.FormatUtc(Platform.Clock.UtcNow - away.Value));
-    });
+        // With a store page and a social page, as a build that has them: their prompts are built and measured too.
+    }, links: true);
 
     [Theory]
     [InlineData(Lang.CodeEN)]
@@ -132,6 +133,8 @@ public sealed class TextFitTests : IDisposable
         {
             TextMeasure.Measure = Font.Measure;
             host.Boot("Loading");
+            Quillrun.Game.Online.OnlineSettings.StorePage = OnlineWorld.StorePage;
+            Quillrun.Game.Online.OnlineSettings.SocialPage = OnlineWorld.SocialPage;
             Assert.True(host.StepUntil(() => World.ActiveScene.name == "Lang", 30f));
             host.Click("Button_" + Lang.Languages.First(c => c.Code == language).Operation);
             Assert.True(host.StepUntil(() => World.ActiveScene.name == "Oyun1", 30f));
@@ -247,6 +250,7 @@ public sealed class TextFitTests : IDisposable
         [nameof(Lang.VideoBreakTitle)] = "the desktop window's video break card (built by the window, not by a game scene)",
         [nameof(Lang.VideoBreakSubtitle)] = "the desktop window's video break card",
         [nameof(Lang.VideoBreakReward)] = "the desktop window's video break card",
+        [nameof(Lang.VideoBreakStandIn)] = "the desktop window's video break card",
         [nameof(Lang.StatsDays)] = "a unit inside the statistics' times, measured with them",
         [nameof(Lang.saniyebirim)] = "a unit inside the station panel's times, measured with them",
         [nameof(Lang.PercentFormat)] = "the permanent upgrades' percentage, measured as its figure",
