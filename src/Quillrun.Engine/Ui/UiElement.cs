@@ -44,6 +44,12 @@ public class UiElement : Behaviour
     /// the sibling block named here does (a card's shadow with its card), not by its own room.
     /// </summary>
     public UiElement growsWith { get; set; }
+    /// <summary>
+    /// A block of a screen canvas that grows with the interface size only as far as it leaves this
+    /// many canvas units (at the size asked for) free at the window's top: a panel that keeps clear
+    /// of a bar there. 0: it may grow up to the usual margin.
+    /// </summary>
+    public float growTopClear { get; set; }
     public Canvas canvas { get; internal set; }
     // The round of its canvas's placing that placed this element last.
     internal int laidOutGeneration;

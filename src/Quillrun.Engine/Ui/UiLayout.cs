@@ -273,9 +273,20 @@ public static class UiLayout
             var child = t.GetChild(i).gameObject;
             if (!child.activeSelf || child.destroyed) continue;
             if (OnPage(child)) { LayoutChild(child, canvas, grows ? pageRect : area, pageScale, wanted / pageScale, false, default, null); continue; }
-            var s = grows ? GrowScale(child, area, baseScale, wanted) : wanted;
+            var s = grows ? GrowScale(child, GrowArea(child, area, wanted), baseScale, wanted) : wanted;
             LayoutChild(child, canvas, area, s, wanted / s, false, default, null);
         }
+    }
+
+    // The window a block may grow in: less the band it keeps clear at the top (its own, or that of
+    // the block it grows with), measured at the size asked for, as the bars there grow to it.
+    private static UiRect GrowArea(SceneObject block, UiRect area, float wanted)
+    {
+        var el = FirstElement(block);
+        var clear = el == null ? 0f : el.growsWith != null ? el.growsWith.growTopClear : el.growTopClear;
+        if (clear <= 0f) return area;
+        var top = MathF.Min(clear * wanted, area.height);
+        return new UiRect(area.x, area.y + top, area.width, area.height - top);
     }
 
     // A block placed by its offset from the canvas's top-left corner (SetRect).

@@ -22,6 +22,8 @@ public static class UpgradeStationPanelScene
 {
     public const string PanelName = Panels.UpgradeStationName;
     public const string CardName = "StationPanelCard";
+    /// <summary>The band under the top bar the panel leaves for the station it is about, in canvas units.</summary>
+    public const float StationSight = 230f;
     public const string BusSpeedButton = "UpgradeBusSpeed";
     public const string BusCapacityButton = "UpgradeBusCapacity";
     public const string StationCapacityButton = "UpgradeStationCapacity";
@@ -62,6 +64,9 @@ public static class UpgradeStationPanelScene
         // stays in sight above it, and taps on the line stay off while the panel is up.
         var p = Panel(PanelName, "", CloseButton, CardWidth, CardHeight, PanelDock.Bottom, -16, Theme.VeilLight,
             root: root, parts: Parts);
+        // A larger interface size grows the card only as far as the top bar and the station the
+        // camera moved to stay in sight above it (in a wide full-screen window it grew over both).
+        p.Card.growTopClear = HudScene.TopBarHeight + StationSight;
         var panel = root.AddComponent<UpgradeStationCanvas>();
         p.PanelRoot.onClose = panel.KameraDuzelt;
         panel.MilestoneMax = StationUpgradeTable.MilestoneMax;
