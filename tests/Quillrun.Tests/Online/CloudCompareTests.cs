@@ -73,12 +73,21 @@ public sealed class CloudCompareTests : IAsyncLifetime
         GameManager.SaveCash();
         GameManager.AddJeton(50);
         GameManager.SaveJeton();
+        // An achievement earned and its count go up with the copy.
+        Prefs.SetInt(SaveKeys.StatLaps, 150);
+        GameStatistics.Load();
+        var firstRounds = Quillrun.Game.Achievements.AchievementTable.All[0];
+        Quillrun.Game.Achievements.AchievementBook.Check();
+        Assert.True(Quillrun.Game.Achievements.AchievementBook.IsEarned(firstRounds));
         Upload(w);
         var uploadedTokens = GameManager.Jeton;
 
-        // Equal: nothing to ask, the copy comes in.
+        // Equal: nothing to ask, the copy comes in, the achievement and its count with it.
+        Prefs.DeleteKey(SaveKeys.Achievements);
         Assert.True(Load(w));
         Assert.Equal(uploadedTokens, GameManager.Jeton);
+        Assert.True(Quillrun.Game.Achievements.AchievementBook.IsEarned(firstRounds));
+        Assert.Equal(150, GameStatistics.Laps);
 
         // Behind: this device earned tokens since; the question shows both saves, the tokens in red.
         GameManager.AddJeton(30);
