@@ -20,21 +20,26 @@ namespace Quillrun.Bench;
 /// For finding costs: LINE_OFF=Type,Type disables behaviours of those types, LINE_HIDE=decor,track,hud,world
 /// hides object groups, LINE_TYPES=1 lists behaviour counts, LINE_DIAG=1 groups allocating frames by train state,
 /// LINE_MINUTES=1 prints each minute's time per frame (the first minutes carry the JIT's tiering), LINE_ALLOCLOG=FILE
-/// writes each allocating frame (number, bytes, quiet or changed).
+/// writes each allocating frame (number, bytes, quiet, saved or changed) and under it each frame step or routine step that allocated, by behaviour.
 /// </summary>
 public sealed class LineSimBench : IBenchmark
 {
     public string Name => "line";
 
     /// <summary>The first age with six open stations whose managers drive the buses, headless on a memory save, online, a train model of 20 %.</summary>
-    public static void OpenSixStations(float dt) => LineFixture.OpenSixStations(new MemoryStore(), dt, online: true, modelPercent: 20);
+    public static void OpenSixStations(float dt) => OpenSixStations(new MemoryStore(), dt);
+
+    private static void OpenSixStations(IKeyValueStore store, float dt) => LineFixture.OpenSixStations(store, dt, online: true, modelPercent: 20);
 
     public void Run(string[] args)
     {
         float seconds = args.Length > 0 ? float.Parse(args[0], CultureInfo.InvariantCulture) : 3600f;
         const float dt = 1f / 60f;
 
-        OpenSixStations(dt);
+        var store = new CountingStore();
+        OpenSixStations(store, dt);
+        var notifications = new CountingNotifications();
+        Quillrun.Engine.Services.Platform.Notifications = notifications;
         // LINE_UISIZE=120: the player's interface size in percent (the blocks' growth is worked out at each layout).
         if (Environment.GetEnvironmentVariable("LINE_UISIZE") is { } uiSize)
             Screen.uiScale = int.Parse(uiSize, CultureInfo.InvariantCulture) / 100f;
@@ -69,7 +74,7 @@ public sealed class LineSimBench : IBenchmark
         }
 
         int frames = (int)(seconds / dt);
-        long totalBytes = 0, maxBytes = 0, quietFrames = 0, quietBytes = 0, allocFrames = 0;
+        long totalBytes = 0, maxBytes = 0, quietFrames = 0, quietBytes = 0, allocFrames = 0, saveFrames = 0, saveBytes = 0;
         // Every label of the scene, shown or hidden: a frame where one of them changed text may allocate it.
         var labels = World.FindObjectsOfType<Quillrun.Engine.Ui.Text>(includeInactive: true);
         var snapshot = new string[labels.Count];
@@ -77,6 +82,9 @@ public sealed class LineSimBench : IBenchmark
         var diag = Environment.GetEnvironmentVariable("LINE_DIAG") != null ? new Dictionary<string, int>() : null;
         var sw = new Stopwatch();
         using var allocLog = Environment.GetEnvironmentVariable("LINE_ALLOCLOG") is { } logPath ? new StreamWriter(logPath) : null;
+        // With the log on, each allocating frame step or routine step is written too, by its behaviour.
+        var stepAllocs = new List<string>();
+        if (allocLog != null) World.AllocationWatch = (b, kind, bytes) => stepAllocs.Add($"  {kind} {b?.GetType().Name} on '{b?.gameObject?.name}' {bytes} B");
         long cpuNs = 0;
         // A shared machine's load comes and goes: each minute of play is also timed on its own,
         // and the median and fastest minutes are printed beside the whole.
@@ -93,6 +101,7 @@ public sealed class LineSimBench : IBenchmark
             }
             for (int i = 0; i < labels.Count; i++) snapshot[i] = labels[i].text;
             var cashBefore = GameManager.Para;
+            var writesBefore = store.Writes + notifications.Scheduled;
             long before = GC.GetAllocatedBytesForCurrentThread();
             var cpu0 = ThreadCpu.Nanoseconds();
             sw.Start();
@@ -106,8 +115,16 @@ public sealed class LineSimBench : IBenchmark
             if (used > maxBytes) maxBytes = used;
             if (used > 0) allocFrames++;
             if (diag != null && used > 0) { var k = $"stopped={TrainController._trendurdu} inzone={TrainController._trenistasyonda} pulse={TrainController.UcretleriTopla} bytes={used}"; diag[k] = diag.GetValueOrDefault(k) + 1; }
-            if (!changed) { quietFrames++; quietBytes += used; }
-            if (allocLog != null && used > 0) allocLog.WriteLine($"{f} {used} {(changed ? "changed" : "quiet")}");
+            // The minute's autosave (and the notification set 5 s after it) write text out: counted apart.
+            bool saved = store.Writes + notifications.Scheduled != writesBefore;
+            if (!changed && saved) { saveFrames++; saveBytes += used; }
+            if (!changed && !saved) { quietFrames++; quietBytes += used; }
+            if (allocLog != null && used > 0)
+            {
+                allocLog.WriteLine($"{f} {used} {(changed ? "changed" : saved ? "saved" : "quiet")}");
+                foreach (var line in stepAllocs) allocLog.WriteLine(line);
+            }
+            stepAllocs.Clear();
         }
         if (diag != null) foreach (var kv in diag.OrderByDescending(k => k.Value).Take(12)) Console.WriteLine($"  {kv.Value,6} {kv.Key}");
         Console.WriteLine($"simulated {seconds:0} s of play ({frames} frames at 1/60 s) in {sw.Elapsed.TotalSeconds:0.000} s wall = {seconds / sw.Elapsed.TotalSeconds:0}x real time");
@@ -124,7 +141,7 @@ public sealed class LineSimBench : IBenchmark
             Console.WriteLine($"per frame by minute of play: median {minutes[minutes.Count / 2]:0.0} µs, fastest {minutes[0]:0.0} µs, slowest {minutes[^1]:0.0} µs");
         }
         Console.WriteLine($"allocated: {totalBytes / (double)frames:0.0} B/frame average, {maxBytes} B worst frame, {allocFrames} of {frames} frames allocate");
-        Console.WriteLine($"frames with no cash or label change: {quietFrames}, allocating {quietBytes / Math.Max(1.0, quietFrames):0.00} B/frame");
+        Console.WriteLine($"frames with no cash or label change: {quietFrames + saveFrames}; of them {saveFrames} write the save or the notification, allocating {saveBytes} B in all, and {quietFrames} quiet frames write nothing, allocating {quietBytes / Math.Max(1.0, quietFrames):0.00} B/frame ({quietBytes} B in all)");
         Console.WriteLine($"earned ${GameManager.Para - cashStart:0} in the hour; laps counted {Prefs.GetInt(SaveKeys.TrenToplamTurSayisi)}; income figure {GameManager.SecondlyCash:0.00}/s");
     }
 }

@@ -91,15 +91,51 @@ public sealed class Routine
 
 public sealed class WaitForSeconds
 {
-    public WaitForSeconds(float seconds) { Seconds = seconds; }
+    public WaitForSeconds(float seconds) { _seconds = seconds; }
+
+    private float _seconds;
+    private bool _shared;
+
     /// <summary>Read when the wait is yielded, so one object can serve waits of changing length.</summary>
-    public float Seconds { get; set; }
+    public float Seconds
+    {
+        get => _seconds;
+        set
+        {
+            if (_shared) throw new InvalidOperationException("A shared wait serves every routine that waits this long; its length cannot change.");
+            _seconds = value;
+        }
+    }
+
+    private static readonly Dictionary<float, WaitForSeconds> _byLength = new();
+
+    /// <summary>
+    /// One wait of this length for every routine that yields it: a routine reads the length when
+    /// the wait is yielded, so sharing is safe, and a routine that waits the same time again and
+    /// again (a helicopter's rotor steps, a toast's delays) makes nothing new each time. For fixed
+    /// lengths; a length that changes freely fills the table, so it keeps its own object instead.
+    /// </summary>
+    public static WaitForSeconds Shared(float seconds)
+    {
+        if (!_byLength.TryGetValue(seconds, out var wait))
+            _byLength[seconds] = wait = new WaitForSeconds(seconds) { _shared = true };
+        return wait;
+    }
 }
 
 public sealed class WaitForSecondsRealtime
 {
     public WaitForSecondsRealtime(float seconds) { Seconds = seconds; }
     public float Seconds { get; }
+
+    private static readonly Dictionary<float, WaitForSecondsRealtime> _byLength = new();
+
+    /// <summary>One wait of this length on the unscaled clock for every routine (see <see cref="WaitForSeconds.Shared"/>).</summary>
+    public static WaitForSecondsRealtime Shared(float seconds)
+    {
+        if (!_byLength.TryGetValue(seconds, out var wait)) _byLength[seconds] = wait = new WaitForSecondsRealtime(seconds);
+        return wait;
+    }
 }
 
 public sealed class WaitUntil

@@ -197,10 +197,13 @@ public static class World
     public static void Step(float realDelta)
     {
         Time.Advance(realDelta);
+        var watch = AllocationWatch != null;
+        var start = watch ? GC.GetAllocatedBytesForCurrentThread() : 0;
         RunStarts();
         UiLayout.Update();
         PointerDispatch.Process();
         Triggers.Step();
+        if (watch) Watch(null, "starts, layout, pointer, triggers", start);
 
         var count = _updaters.Count;
         for (var i = 0; i < count; i++)
@@ -208,13 +211,17 @@ public static class World
             var b = _updaters[i];
             if (b.started && b.isActiveAndEnabled)
             {
+                var before = watch ? GC.GetAllocatedBytesForCurrentThread() : 0;
                 try { b.RunUpdate(); }
                 catch (Exception e) { Fail(b, e); }
+                if (watch) Watch(b, "update", before);
             }
         }
 
         StepRoutines();
+        var animating = watch ? GC.GetAllocatedBytesForCurrentThread() : 0;
         Animator.StepAll(Time.deltaTime);
+        if (watch) Watch(null, "animators", animating);
 
         count = _lateUpdaters.Count;
         for (var i = 0; i < count; i++)
@@ -222,12 +229,26 @@ public static class World
             var b = _lateUpdaters[i];
             if (b.started && b.isActiveAndEnabled)
             {
+                var before = watch ? GC.GetAllocatedBytesForCurrentThread() : 0;
                 try { b.RunLateUpdate(); }
                 catch (Exception e) { Fail(b, e); }
+                if (watch) Watch(b, "after-frame", before);
             }
         }
 
         EndOfFrame();
+    }
+
+    /// <summary>
+    /// For finding what allocates: when set, each frame step and routine step that allocated is
+    /// reported with its behaviour, the kind of step and the bytes (the bench's allocation log).
+    /// </summary>
+    public static Action<Behaviour, string, long> AllocationWatch;
+
+    private static void Watch(Behaviour b, string kind, long before)
+    {
+        var used = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (used > 0) AllocationWatch?.Invoke(b, kind, used);
     }
 
     private static void Fail(Behaviour b, Exception e)
@@ -264,8 +285,10 @@ public static class World
             var r = _routines[i];
             if (r.IsDone) { removed = true; continue; }
             bool alive;
+            var before = AllocationWatch != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
             try { alive = r.Step(firstStep: false); }
             catch (Exception e) { r.Stop(); alive = false; Fail(r.Owner, e); }
+            if (AllocationWatch != null) Watch(r.Owner, "routine", before);
             if (!alive) { removed = true; r.Owner.routines.Remove(r); }
         }
         if (removed) _routines.RemoveAll(static r => r.IsDone);
@@ -293,7 +316,9 @@ public static class World
         if (_pendingScene != null) ApplyPendingLoad();
         if (_compactNeeded) Compact();
         PointerDispatch.EndFrame();
+        var before = AllocationWatch != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
         Saving.Prefs.Flush();
+        if (AllocationWatch != null) Watch(null, "save flush", before);
     }
 
     private static void Compact()

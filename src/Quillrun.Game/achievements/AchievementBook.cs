@@ -115,8 +115,11 @@ public static class AchievementBook
     {
         Ensure();
         bool any = false;
-        foreach (var a in AchievementTable.All)
+        // By index: a foreach over the read-only list would make an enumerator every second of play.
+        var all = AchievementTable.All;
+        for (var i = 0; i < all.Count; i++)
         {
+            var a = all[i];
             if (_state[a.Index] != NotYet || Measure(a) < a.Goal) continue;
             _state[a.Index] = Earned;
             _toasts.Add(a);

@@ -92,7 +92,7 @@ public class LoadingStart : Behaviour
     {
         if (!SaveGateway.Has(SaveKeys.FirstLoad)) ilkkezacildim();
         stepsDone = 1;
-        yield return new WaitForSeconds(0.3f);
+        yield return WaitForSeconds.Shared(0.3f);
 
         // Opened again in a run that has already settled its time away (a restored backup, an
         // imported copy, a cloud copy): this run pays no offline time again, so the line the save
@@ -103,7 +103,7 @@ public class LoadingStart : Behaviour
         var sound = SoundManager.instance;
         if (sound != null) sound.BackgroundMusic(SoundManager._background);
         stepsDone = 2;
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Shared(1f);
 
         var id = SaveGateway.GetInt(SaveKeys.Playerid);
         if (_playerid != null) _playerid.text = "User#connect:" + id.ToString(CultureInfo.InvariantCulture);
@@ -121,7 +121,7 @@ public class LoadingStart : Behaviour
         GameManager.Reputation = SaveGateway.GetDouble(SaveKeys.Reputation);
         GameManager.Para = SaveGateway.GetDouble(SaveKeys.Cash);
         stepsDone = 3;
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Shared(0.2f);
 
         GameManager.SetCash(GameManager.Para);
         GameManager.SetReputation(GameManager.Reputation);
@@ -144,14 +144,14 @@ public class LoadingStart : Behaviour
         // An income that cannot be read counts as none until the line recomputes it.
         GameManager.SecondlyCash = SaveGateway.GetDouble(SaveKeys.SecondlyCash);
         stepsDone = 4;
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Shared(0.2f);
 
         GameManager.ReadPermanentPercentages();
         GameManager.GuideDone = SaveGateway.GetInt(SaveKeys.AllGuidesDone);
         GameStatistics.Load();
         Achievements.AchievementBook.Load();
         stepsDone = 5;
-        yield return new WaitForSeconds(1.5f);
+        yield return WaitForSeconds.Shared(1.5f);
 
         FixerForNewUpdate();
         if (SectionChanger.sectionchanging == 1) SectionChangerFixer();
@@ -159,7 +159,7 @@ public class LoadingStart : Behaviour
         AmountFormat.Load();
         Quillrun.Game.Upgrades.BuyAmount.Load();
         stepsDone = 6;
-        yield return new WaitForSeconds(1f);
+        yield return WaitForSeconds.Shared(1f);
 
         chosenScene = ChooseScene();
         stepsDone = Steps;

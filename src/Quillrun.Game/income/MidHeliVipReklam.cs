@@ -86,13 +86,13 @@ public class MidHeliVipReklam : Behaviour
 
     private IEnumerator Landing()
     {
-        yield return new WaitForSeconds(LandingSeconds);
+        yield return WaitForSeconds.Shared(LandingSeconds);
         if (_helidonus != null) _helidonus.speed = 0.9f;
         _heligeliyor = false;
         _heliduruyor = true;
         foreach (var step in RotorSteps)
         {
-            yield return new WaitForSeconds(0.3f);
+            yield return WaitForSeconds.Shared(0.3f);
             if (!_heliduruyor) yield break;
             if (_helidonus != null) _helidonus.speed = step;
         }
@@ -128,7 +128,7 @@ public class MidHeliVipReklam : Behaviour
 
     private IEnumerator Leave()
     {
-        yield return new WaitForSeconds(LeavingSeconds);
+        yield return WaitForSeconds.Shared(LeavingSeconds);
         _heligelisgidis?.SetBool(LeavingParam, false);
         _heligeliyor = false;
         _heliduruyor = false;

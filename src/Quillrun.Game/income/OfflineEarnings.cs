@@ -93,7 +93,7 @@ public class OfflineEarnings : Behaviour
 
     private IEnumerator DoubleTimer()
     {
-        yield return new WaitForSeconds(DoubleDelay);
+        yield return WaitForSeconds.Shared(DoubleDelay);
         bool2xtimer = true;
     }
 
@@ -106,10 +106,10 @@ public class OfflineEarnings : Behaviour
             yield break;
         }
         var stampRead = SaveGateway.TryGetUtc(SaveKeys.timesaved, out startTime);
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Shared(0.1f);
 
         Checkinvests();
-        yield return new WaitForSeconds(0.1f);
+        yield return WaitForSeconds.Shared(0.1f);
 
         var now = Platform.Clock.UtcNow;
         // An unreadable stamp (a new game's "0") means no time away; one in the future counts as now.
@@ -117,7 +117,7 @@ public class OfflineEarnings : Behaviour
         AwaySeconds = Math.Max(0, currentTime.TotalSeconds);
         var seconds = Math.Min(currentTime.TotalSeconds, MaxSeconds);
         TimeSeconds = (float)seconds;
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Shared(0.2f);
 
         var pending = Pending();
         if (seconds > MinSeconds)
@@ -131,11 +131,11 @@ public class OfflineEarnings : Behaviour
             if (stampRead && startTime > now) GameManager.SaveTimesaved();
         }
         SavePending(ToplamKazanc);
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Shared(0.2f);
 
         WriteAmount();
         RewardAdsManager.RewardNum = RewardAdsManager.CodeOffline;
-        yield return new WaitForSeconds(0.3f);
+        yield return WaitForSeconds.Shared(0.3f);
 
         computed = true;
         if (ToplamKazanc >= 1) ShowAmount();

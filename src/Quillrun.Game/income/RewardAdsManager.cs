@@ -111,7 +111,7 @@ public class RewardAdsManager : Behaviour
 
     private IEnumerator StartGec()
     {
-        yield return new WaitForSeconds(StartDelay);
+        yield return WaitForSeconds.Shared(StartDelay);
         StartLate();
     }
 
@@ -356,19 +356,19 @@ public class RewardAdsManager : Behaviour
 
     private IEnumerator RequestGec()
     {
-        yield return new WaitForSeconds(RequestDelay);
+        yield return WaitForSeconds.Shared(RequestDelay);
         RequestRewardBasedVideo();
     }
 
     private IEnumerator GecKapat()
     {
-        yield return new WaitForSeconds(CloseDelay);
+        yield return WaitForSeconds.Shared(CloseDelay);
         _rewardGetLoadingBtnUstu?.SetActive(false);
         if (_rewardget != null) _rewardget.interactable = true;
         _done?.SetActive(false);
         _VipRewardJeton?.SetActive(false);
         odulverildi = false;
-        yield return new WaitForSeconds(0.01f);
+        yield return WaitForSeconds.Shared(0.01f);
         Panel?.SetActive(false);
         textayarlandimi = false;
     }

@@ -25,7 +25,7 @@ public class FeedbackAcici : Behaviour
 
     private IEnumerator ShowLater()
     {
-        yield return new WaitForSeconds(ShowAfter);
+        yield return WaitForSeconds.Shared(ShowAfter);
         if (!SaveGateway.Has(SaveKeys.Feedlendi)) _rateusbtn?.SetActive(true);
     }
 }

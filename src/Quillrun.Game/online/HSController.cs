@@ -99,7 +99,7 @@ public class HSController : Behaviour
 
     private IEnumerator FetchLater()
     {
-        yield return new WaitForSeconds(SecondFetchDelay);
+        yield return WaitForSeconds.Shared(SecondFetchDelay);
         startGetScores();
     }
 

@@ -28,7 +28,7 @@ public static class LocalNotification
     public static IEnumerator SaveLocalNotification(GameManager manager)
     {
         Platform.Notifications.CancelAll();
-        yield return new WaitForSeconds(RescheduleWait);
+        yield return WaitForSeconds.Shared(RescheduleWait);
         // Switched off during the wait: nothing is scheduled.
         if (GameManager.NotificationDurum != 0) yield break;
         var income = GameManager.SecondlyCash;

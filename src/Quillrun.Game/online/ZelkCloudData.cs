@@ -214,7 +214,7 @@ public class ZelkCloudData : Behaviour
         }
         Log.Info("downloaded");
         AutoSaveOpen = 1;
-        yield return new WaitForSeconds(RestartDelay);
+        yield return WaitForSeconds.Shared(RestartDelay);
         CloudSaveFile.ReplaceWhenLoading(entries, LoadingSceneName);
         isinlabeni();
     }

@@ -63,7 +63,7 @@ public class instagramFollow : Behaviour
 
     private IEnumerator ShowButtonLater()
     {
-        yield return new WaitForSeconds(ShowAfter);
+        yield return WaitForSeconds.Shared(ShowAfter);
         if (!verildi && _clickbuton != null && !_clickbuton.destroyed) _clickbuton.SetActive(true);
     }
 
@@ -89,10 +89,10 @@ public class instagramFollow : Behaviour
 
     private IEnumerator Thanks()
     {
-        yield return new WaitForSeconds(EffectAfter);
+        yield return WaitForSeconds.Shared(EffectAfter);
         TopCanvasController.JetonEffectGoster();
         SoundManager.instance?.RandomizeSfx(SoundManager._jetonEarned);
-        yield return new WaitForSeconds(0.2f);
+        yield return WaitForSeconds.Shared(0.2f);
         Remove();
     }
 

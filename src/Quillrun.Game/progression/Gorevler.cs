@@ -313,7 +313,7 @@ public class Gorevler : Behaviour
     public IEnumerator QuestKapa()
     {
         if (_myself != null) _myself.color = Collected;
-        yield return new WaitForSeconds(CloseSeconds);
+        yield return WaitForSeconds.Shared(CloseSeconds);
         int next = CurrentLevel();
         if (next > 3 && HasQuest(next))
         {
@@ -333,7 +333,7 @@ public class Gorevler : Behaviour
 
     private IEnumerator NewQuestsLater()
     {
-        yield return new WaitForSeconds(NewQuestsDelay);
+        yield return WaitForSeconds.Shared(NewQuestsDelay);
         NewQuests();
     }
 

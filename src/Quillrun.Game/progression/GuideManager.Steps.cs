@@ -69,7 +69,7 @@ public partial class GuideManager
     // 6. Six seconds of building, then the station is there.
     public IEnumerator KurulmBekleniyor()
     {
-        yield return new WaitForSeconds(BuildWaitSeconds);
+        yield return WaitForSeconds.Shared(BuildWaitSeconds);
         ShowMessage(3, false);
         ShowMessage(4, true);
         Show(_buystationhand, false);
@@ -128,7 +128,7 @@ public partial class GuideManager
     public IEnumerator TrainChoosedFix()
     {
         if (GuideKac != 8) yield break;
-        yield return new WaitForSeconds(TrainChoosedWaitSeconds);
+        yield return WaitForSeconds.Shared(TrainChoosedWaitSeconds);
         GuideKac = 9;
         Show(_guidefakebottombtn, false);
         Show(_trainchoose, false);
@@ -172,7 +172,7 @@ public partial class GuideManager
     public IEnumerator TiklamasiniBekle()
     {
         if (GuideKac != 12) yield break;
-        yield return new WaitForSeconds(BusWaitSeconds);
+        yield return WaitForSeconds.Shared(BusWaitSeconds);
         GuideKac = 13;
         ShowMessage(8, true);
     }
@@ -190,7 +190,7 @@ public partial class GuideManager
     public IEnumerator GelistirmeFixer()
     {
         if (GuideKac != 13) yield break;
-        yield return new WaitForSeconds(UpgradeFixWaitSeconds);
+        yield return WaitForSeconds.Shared(UpgradeFixWaitSeconds);
         GuideKac = 14;
         ShowMessage(8, false);
         ShowMessage(9, true);
@@ -297,7 +297,7 @@ public partial class GuideManager
     // 28. A second later: message 12.
     public IEnumerator Basilitutmaguidesi()
     {
-        yield return new WaitForSeconds(HoldHintWaitSeconds);
+        yield return WaitForSeconds.Shared(HoldHintWaitSeconds);
         ShowMessage(11, false);
         ShowMessage(12, true);
     }

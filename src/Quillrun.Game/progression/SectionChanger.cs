@@ -124,7 +124,7 @@ public partial class SectionChanger
             _title?.transform.parent?.gameObject.SetActive(false);
             _progress?.transform.parent?.gameObject.SetActive(false);
             _percent?.gameObject.SetActive(false);
-            yield return new WaitForSeconds(RefusedSeconds);
+            yield return WaitForSeconds.Shared(RefusedSeconds);
             chosenScene = LoadingStart.GameSceneName(age);
             World.LoadScene(chosenScene);
             yield break;
@@ -135,7 +135,7 @@ public partial class SectionChanger
             if (_step != null) _step.text = Steps[i].Text(Lang.Get);
             stepsShown = i + 1;
             _target = stepsShown / (float)Steps.Length;
-            yield return new WaitForSeconds(Steps[i].Seconds);
+            yield return WaitForSeconds.Shared(Steps[i].Seconds);
         }
         chosenScene = LoadingStart.GameSceneName(nextage);
         World.LoadScene(chosenScene);

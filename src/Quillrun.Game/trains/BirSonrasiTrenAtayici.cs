@@ -28,7 +28,7 @@ public class BirSonrasiTrenAtayici : Behaviour
 
     private IEnumerator ilktreniver()
     {
-        yield return new WaitForSeconds(0.3f);
+        yield return WaitForSeconds.Shared(0.3f);
         if (TrainModelController.trainModel != 0 || Progression.GuideManager.Running) yield break;
         if (_modelcontroller != null) _modelcontroller.ChooseModel(1, FirstModelPercent);
         else

@@ -12,7 +12,7 @@ public class DestroyAfter : Behaviour
 
     private IEnumerator DestroyLater()
     {
-        yield return new WaitForSeconds(seconds);
+        yield return WaitForSeconds.Shared(seconds);
         SceneObject.Destroy(gameObject);
     }
 }

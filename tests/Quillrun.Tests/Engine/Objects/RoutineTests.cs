@@ -36,6 +36,38 @@ public class RoutineTests
     }
 
     [Fact]
+    public void ASharedWaitServesRoutinesStartedAtDifferentTimesEachTheirWholeLength()
+    {
+        using var host = new TestHost();
+        var ends = new List<(string Who, int Frame)>();
+        var p = new SceneObject("R").AddComponent<Probe>();
+        host.Step();
+        var first = Time.frameCount;
+        p.StartRoutine(Twice("a"));
+        host.Step(20);
+        var second = Time.frameCount;
+        p.StartRoutine(Twice("b"));
+        host.Step(200);
+        // Each routine waits 1 s, twice, on the one shared object, counted from its own start.
+        Assert.Equal(new[] { ("a", first + 60), ("b", second + 60), ("a", first + 120), ("b", second + 120) }, ends);
+        Assert.Same(WaitForSeconds.Shared(1f), WaitForSeconds.Shared(1f));
+        Assert.NotSame(WaitForSeconds.Shared(1f), WaitForSeconds.Shared(2f));
+        // Its length is fixed: changing it would change every routine's wait.
+        Assert.Throws<InvalidOperationException>(() => WaitForSeconds.Shared(1f).Seconds = 3f);
+        var own = new WaitForSeconds(1f) { Seconds = 2f };
+        Assert.Equal(2f, own.Seconds);
+
+        IEnumerator Twice(string who)
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                yield return WaitForSeconds.Shared(1f);
+                ends.Add((who, Time.frameCount));
+            }
+        }
+    }
+
+    [Fact]
     public void WaitForSecondsRealtimeIgnoresTimeScale()
     {
         using var host = new TestHost();
