@@ -26,13 +26,22 @@ public sealed class BoostOfferLayoutTests
     [InlineData(540, 960, 6, 1.3f)]
     [InlineData(1080, 1920, 1, 1.2f)]
     [InlineData(1920, 1080, 6, 1.3f)]
-    public void TheOffersCoverNoSignOfTheLine(int width, int height, int stationsOpen, float uiSize = 1f)
+    // Later ages lay their lines out in their own look (the money bars covered there).
+    [InlineData(540, 960, 6, 1f, 3)]
+    [InlineData(540, 960, 6, 1f, 5)]
+    [InlineData(540, 960, 6, 1.3f, 7)]
+    [InlineData(1080, 1920, 6, 1f, 4)]
+    [InlineData(1920, 1080, 6, 1.3f, 6)]
+    [InlineData(612, 1088, 6, 1.2f, 5)]
+    [InlineData(720, 1280, 6, 1.3f, 2)]
+    [InlineData(1280, 720, 6, 1.3f, 4)]
+    public void TheOffersCoverNoSignOfTheLine(int width, int height, int stationsOpen, float uiSize = 1f, int age = 1)
     {
         using var w = new BoostWorld(load: false);
         Screen.width = width;
         Screen.height = height;
         Screen.uiScale = uiSize;
-        w.Line.Load();
+        w.Line.Load(age);
         w.StartService();
         for (var n = 1; n <= stationsOpen; n++) w.Line.Open(n);
         w.Host.StepSeconds(3f);
