@@ -228,6 +228,14 @@ public class UpgradeStationCanvasTests
             w.Line.StepSeconds(1f);
             Assert.Equal(text, w.Host.Text("TooltipText"));
         }
+        // Anywhere over a row, not only over its price button: here over its bar.
+        w.Host.Hover(P.BusCapacityButton);
+        w.Line.StepSeconds(1f);
+        Quillrun.Engine.Ui.UiLayout.Update();
+        var bar = w.Host.Get<Quillrun.Engine.Ui.UiElement>(P.RowPart(P.BusSpeedButton, "Progress")).screenRect.center;
+        Quillrun.Engine.Input.Input.SetPointer(bar, false);
+        w.Line.StepSeconds(1f);
+        Assert.Equal(Lang.Get.TipBusSpeed, w.Host.Text("TooltipText"));
     }
 
     [Fact]

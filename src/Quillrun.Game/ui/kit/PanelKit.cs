@@ -286,6 +286,10 @@ public static class PanelKit
     public static HoverTip Tooltip(SceneObject owner, Func<Lang, string> text)
     {
         TooltipView.ForScene();
+        // The pointer finds the element anywhere over it, not only over the parts that take presses
+        // (a row's back is decoration otherwise); a press there still does nothing.
+        var el = owner.GetComponent<UiElement>();
+        if (el != null) el.raycastTarget = true;
         var tip = owner.GetComponent<HoverTip>() ?? owner.AddComponent<HoverTip>();
         tip.Text = text;
         return tip;
