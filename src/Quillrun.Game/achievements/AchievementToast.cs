@@ -71,7 +71,7 @@ public class AchievementToast : Behaviour
         _shown = 0;
         if (_head != null) _head.text = l.AchievementToastHead;
         if (_name != null) _name.text = a.Name(l);
-        if (_reward != null) _reward.text = "+" + a.Reward.ToString(CultureInfo.InvariantCulture);
+        if (_reward != null) _reward.text = "+" + Lang.Whole(a.Reward);
         _card?.SetActive(true);
         SoundManager.instance?.RandomizeSfx(SoundManager._levelup);
     }

@@ -18,7 +18,8 @@ public enum Notation
 /// bank or a payout goes through <see cref="Amount(double)"/>, which writes it in the player's
 /// notation (saved under "NumberNotation"): the short scale of <see cref="ShortScaleString"/>
 /// by default, or a power of ten (<see cref="ExponentString"/>). Below a million every notation
-/// reads the same ("999", "12,345").
+/// reads the same ("999", "12,345"). The separators are the game's language's (a label follows
+/// the language, so it binds to it as well as to the notation).
 /// </summary>
 public static class AmountFormat
 {
@@ -41,12 +42,20 @@ public static class AmountFormat
     /// <summary>The same with another number of decimals (a bar's figures use one).</summary>
     public static string Amount(double value, int precision) => Format(value, precision, Current);
 
-    /// <summary>An amount in a given notation (the settings show each choice's look with it).</summary>
-    public static string Format(double value, int precision, Notation notation) => notation switch
+    /// <summary>
+    /// An amount in a given notation (the settings show each choice's look with it), in the
+    /// number format of the game's language ("1,234" in English, "1 234" in Russian), never in
+    /// the computer's regional settings.
+    /// </summary>
+    public static string Format(double value, int precision, Notation notation)
+        => Format(value, precision, notation, Localisation.Lang.CurrentNumbers);
+
+    /// <summary>The same in a given number format (the score text uses the invariant one).</summary>
+    public static string Format(double value, int precision, Notation notation, NumberFormatInfo numbers) => notation switch
     {
-        Notation.Scientific => ExponentString.parseDouble(value, precision, StartShortScale, 1),
-        Notation.Engineering => ExponentString.parseDouble(value, precision, StartShortScale, 3),
-        _ => ShortScaleString.parseDouble(value, precision, StartShortScale),
+        Notation.Scientific => ExponentString.parseDouble(value, precision, StartShortScale, 1, numbers),
+        Notation.Engineering => ExponentString.parseDouble(value, precision, StartShortScale, 3, numbers),
+        _ => ShortScaleString.parseDouble(value, precision, StartShortScale, numbers),
     };
 
     /// <summary>Makes the saved notation current (at start; a save without one is the short scale).</summary>

@@ -26,14 +26,16 @@ public static class ExponentString
     /// <summary>
     /// <paramref name="value"/> with a power of ten from <paramref name="startShortScale"/> (and
     /// never below 1000) up: <paramref name="precision"/> decimals after the first figure, the
-    /// power a multiple of <paramref name="step"/> (1 scientific, 3 engineering). Uses the current
-    /// culture's decimal mark; the power is plain digits.
+    /// power a multiple of <paramref name="step"/> (1 scientific, 3 engineering). The decimal mark
+    /// is that of <paramref name="numbers"/> (the game's language), invariant without one; the
+    /// power is plain digits.
     /// </summary>
-    public static string parseDouble(double value, int precision, double startShortScale, int step)
+    public static string parseDouble(double value, int precision, double startShortScale, int step, NumberFormatInfo numbers = null)
     {
         if (!double.IsFinite(value)) return ShortScaleString.NotFinite(value);
+        numbers ??= NumberFormatInfo.InvariantInfo;
         double c = Math.Abs(value);
-        if (c < 1000 || c < startShortScale) return ShortScaleString.parseDouble(value, precision, startShortScale);
+        if (c < 1000 || c < startShortScale) return ShortScaleString.parseDouble(value, precision, startShortScale, numbers);
         if (step < 1) step = 1;
         double sign = value < 0 ? -1 : 1;
         int figures = Math.Max(0, precision);
@@ -58,7 +60,7 @@ public static class ExponentString
             m = Powers[decimals];
             shown = ShortScaleString.Floored(sign * mantissa * m);
         }
-        return Join(shown / m, decimals, e);
+        return Join(shown / m, decimals, e, numbers);
     }
 
     /// <summary>Scientific: every decimal asked for. Engineering: as many as keep the figures to one plus the precision.</summary>
@@ -69,11 +71,11 @@ public static class ExponentString
     }
 
     // Mantissa, mark and power written on the stack, then one string.
-    private static string Join(double mantissa, int decimals, int power)
+    private static string Join(double mantissa, int decimals, int power, NumberFormatInfo numbers)
     {
         Span<char> buffer = stackalloc char[StackChars];
-        if (!mantissa.TryFormat(buffer, out int n, Patterns[decimals], NumberFormatInfo.CurrentInfo))
-            return mantissa.ToString(Patterns[decimals], NumberFormatInfo.CurrentInfo) + Mark + power.ToString(CultureInfo.InvariantCulture);
+        if (!mantissa.TryFormat(buffer, out int n, Patterns[decimals], numbers))
+            return mantissa.ToString(Patterns[decimals], numbers) + Mark + power.ToString(CultureInfo.InvariantCulture);
         buffer[n++] = Mark;
         power.TryFormat(buffer[n..], out int p, default, CultureInfo.InvariantCulture);
         return new string(buffer[..(n + p)]);

@@ -43,10 +43,13 @@ public static class ShortScaleString
     /// The game's amount label: below 1000 or below <paramref name="startShortScale"/> the
     /// whole number with group separators (0 shows as the empty string); above, the amount
     /// divided by 1000 per suffix step, floored to <paramref name="precision"/> decimals.
-    /// Uses the current culture's separators.
+    /// Written with the separators of <paramref name="numbers"/> (the game's language, for a
+    /// label); without one in invariant figures ("1,234", "1.5 M"), what the score text and
+    /// everything stored use, whatever the machine's regional settings.
     /// </summary>
-    public static string parseDouble(double value, int precision, double startShortScale)
+    public static string parseDouble(double value, int precision, double startShortScale, NumberFormatInfo numbers = null)
     {
+        numbers ??= NumberFormatInfo.InvariantInfo;
         double m = ZelkPow.Pow(10, precision);
         double c = Math.Abs(value);
         double sign = value < 0 ? -1 : 1;
@@ -55,7 +58,7 @@ public static class ShortScaleString
             return NotFinite(value);
 
         if (c < 1000 || c < startShortScale)
-            return FormatSmall(Floored(c * sign * m) / m, WholePattern);
+            return FormatSmall(Floored(c * sign * m) / m, WholePattern, numbers);
 
         int i = -1;
         while (c >= 1000 && i < LastSuffix)
@@ -71,7 +74,7 @@ public static class ShortScaleString
             shown = Floored(shown / 1000);
             i++;
         }
-        return FormatWithSuffix(shown / m, DecimalPattern(precision), ShortScaleReference[i]);
+        return FormatWithSuffix(shown / m, DecimalPattern(precision), ShortScaleReference[i], numbers);
     }
 
     /// <summary>
@@ -108,8 +111,9 @@ public static class ShortScaleString
     /// The same label for single-precision amounts: the magnitude, the comparisons and the
     /// division by 1000 stay in float, and small amounts keep their decimals.
     /// </summary>
-    public static string parseFloat(float value, int precision, float startShortScale)
+    public static string parseFloat(float value, int precision, float startShortScale, NumberFormatInfo numbers = null)
     {
+        numbers ??= NumberFormatInfo.InvariantInfo;
         double m = ZelkPow.Pow(10, precision);
         float c = Math.Abs(value);
         float sign = value < 0 ? -1f : 1f;
@@ -119,7 +123,7 @@ public static class ShortScaleString
             return NotFinite(value);
 
         if (c < 1000f || c < startShortScale)
-            return FormatSmall(Math.Floor((double)(c * sign) * m) / m, pattern);
+            return FormatSmall(Math.Floor((double)(c * sign) * m) / m, pattern, numbers);
 
         int i = -1;
         while (c >= 1000f && i < LastSuffix)
@@ -127,21 +131,22 @@ public static class ShortScaleString
             c /= 1000f;
             i++;
         }
-        return FormatWithSuffix(Math.Floor(m * sign * c) / m, pattern, ShortScaleReference[i]);
+        return FormatWithSuffix(Math.Floor(m * sign * c) / m, pattern, ShortScaleReference[i], numbers);
     }
 
     /// <summary>
     /// The same label for 32-bit counts in integer arithmetic: the mantissa is the integer
     /// quotient, so no decimals survive.
     /// </summary>
-    public static string parseInt(int value, int precision, int startShortScale)
+    public static string parseInt(int value, int precision, int startShortScale, NumberFormatInfo numbers = null)
     {
+        numbers ??= NumberFormatInfo.InvariantInfo;
         // In long, so the magnitude of int.MinValue does not overflow.
         long c = Math.Abs((long)value);
         long sign = value < 0 ? -1 : 1;
 
         if (c < 1000 || c < startShortScale)
-            return FormatSmall(c * sign, IntPattern);
+            return FormatSmall(c * sign, IntPattern, numbers);
 
         int i = -1;
         while (c >= 1000 && i < LastSuffix)
@@ -151,7 +156,7 @@ public static class ShortScaleString
         }
         // Scaling by 10^precision and dividing back cancels in integers, so the mantissa
         // is the signed quotient itself.
-        return FormatWithSuffix(c * sign, DecimalPattern(precision), ShortScaleReference[i]);
+        return FormatWithSuffix(c * sign, DecimalPattern(precision), ShortScaleReference[i], numbers);
     }
 
     private static string DecimalPattern(int precision)
@@ -169,26 +174,26 @@ public static class ShortScaleString
         return patterns;
     }
 
-    private static string FormatSmall(double amount, string pattern)
-        => amount.ToString(pattern, NumberFormatInfo.CurrentInfo);
+    private static string FormatSmall(double amount, string pattern, NumberFormatInfo numbers)
+        => amount.ToString(pattern, numbers);
 
-    private static string FormatSmall(long amount, string pattern)
-        => amount.ToString(pattern, NumberFormatInfo.CurrentInfo);
+    private static string FormatSmall(long amount, string pattern, NumberFormatInfo numbers)
+        => amount.ToString(pattern, numbers);
 
     // The number is formatted on the stack and joined with its suffix in one allocation.
-    private static string FormatWithSuffix(double mantissa, string pattern, string suffix)
+    private static string FormatWithSuffix(double mantissa, string pattern, string suffix, NumberFormatInfo numbers)
     {
         Span<char> buffer = stackalloc char[StackChars];
-        if (mantissa.TryFormat(buffer, out int written, pattern, NumberFormatInfo.CurrentInfo))
+        if (mantissa.TryFormat(buffer, out int written, pattern, numbers))
             return string.Concat(buffer[..written], " ", suffix);
-        return string.Concat(mantissa.ToString(pattern, NumberFormatInfo.CurrentInfo), " ", suffix);
+        return string.Concat(mantissa.ToString(pattern, numbers), " ", suffix);
     }
 
-    private static string FormatWithSuffix(long mantissa, string pattern, string suffix)
+    private static string FormatWithSuffix(long mantissa, string pattern, string suffix, NumberFormatInfo numbers)
     {
         Span<char> buffer = stackalloc char[StackChars];
-        if (mantissa.TryFormat(buffer, out int written, pattern, NumberFormatInfo.CurrentInfo))
+        if (mantissa.TryFormat(buffer, out int written, pattern, numbers))
             return string.Concat(buffer[..written], " ", suffix);
-        return string.Concat(mantissa.ToString(pattern, NumberFormatInfo.CurrentInfo), " ", suffix);
+        return string.Concat(mantissa.ToString(pattern, numbers), " ", suffix);
     }
 }

@@ -16,7 +16,7 @@ public static class AffordTime
         if (!(missing > 0)) return "";
         var seconds = IncomeMeter.SecondsFor(missing);
         if (seconds == null) return Lang.Get.AffordNoIncome;
-        return string.Format(CultureInfo.CurrentCulture, Lang.Get.AffordIn, Duration(seconds.Value));
+        return string.Format(Lang.CurrentNumbers, Lang.Get.AffordIn, Duration(seconds.Value));
     }
 
     /// <summary>
@@ -55,16 +55,16 @@ public static class AffordTime
         if (!(seconds > 0) || double.IsNaN(seconds)) seconds = 0;
         // Whole seconds, rounded up: "in 0 s" would promise what is not there yet.
         double s = Math.Ceiling(seconds);
-        if (s < 60) return string.Format(CultureInfo.CurrentCulture, l.DurationSeconds, (int)s);
-        if (s < 3600) return string.Format(CultureInfo.CurrentCulture, l.DurationMinutes, (int)(s / 60), (int)(s % 60));
+        if (s < 60) return string.Format(Lang.CurrentNumbers, l.DurationSeconds, (int)s);
+        if (s < 3600) return string.Format(Lang.CurrentNumbers, l.DurationMinutes, (int)(s / 60), (int)(s % 60));
         if (s < 86400)
         {
             int minutes = (int)(s % 3600 / 60);
             return minutes == 0
-                ? string.Format(CultureInfo.CurrentCulture, l.DurationWholeHours, (int)(s / 3600))
-                : string.Format(CultureInfo.CurrentCulture, l.DurationHours, (int)(s / 3600), minutes);
+                ? string.Format(Lang.CurrentNumbers, l.DurationWholeHours, (int)(s / 3600))
+                : string.Format(Lang.CurrentNumbers, l.DurationHours, (int)(s / 3600), minutes);
         }
         double days = Math.Min(Math.Ceiling(s / 86400), 999999);
-        return string.Format(CultureInfo.CurrentCulture, l.DurationDays, days.ToString("#,0", CultureInfo.CurrentCulture));
+        return string.Format(Lang.CurrentNumbers, l.DurationDays, days.ToString("#,0", Lang.CurrentNumbers));
     }
 }

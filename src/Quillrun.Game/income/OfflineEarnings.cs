@@ -173,7 +173,7 @@ public class OfflineEarnings : Behaviour
     public string Summary()
     {
         var l = Lang.Get;
-        var c = System.Globalization.CultureInfo.CurrentCulture;
+        var c = Lang.CurrentNumbers;
         if (!(TimeSeconds > MinSeconds)) return "";
         string away = AwaySeconds > MaxSeconds
             ? string.Format(c, l.OfflineCapped, AffordTime.Duration(MaxSeconds), AffordTime.Duration(AwaySeconds))

@@ -63,7 +63,7 @@ public class ParaVagonuSatinAl : Behaviour
 
     /// <summary>What a wagon gives, said plainly: it rides on the money train; the collections' worth stays.</summary>
     public static string GivesText(Lang l) =>
-        string.Format(System.Globalization.CultureInfo.CurrentCulture, l.GoldenWagonsGive, AffordTime.Duration(ParaVagonuController.PayoutSeconds));
+        string.Format(Lang.CurrentNumbers, l.GoldenWagonsGive, AffordTime.Duration(ParaVagonuController.PayoutSeconds));
 
     /// <summary>Buys the wagon (the buy button).</summary>
     public void Satinal()

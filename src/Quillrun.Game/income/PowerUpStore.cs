@@ -1,3 +1,4 @@
+using Quillrun.Game.Localisation;
 using System.Globalization;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
@@ -49,7 +50,7 @@ public class PowerUpStore : Behaviour
     {
         Jeton = price;
         Deger = factor;
-        if (_jeton != null) _jeton.text = price.ToString(CultureInfo.InvariantCulture);
+        if (_jeton != null) _jeton.text = Lang.Whole(price);
         Tint(btn2x, factor == 2);
         Tint(btn3x, factor == 3);
         Tint(btn5x, factor == 5);

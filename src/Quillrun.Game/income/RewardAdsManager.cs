@@ -303,7 +303,7 @@ public class RewardAdsManager : Behaviour
 
     /// <summary>An offer's line with its boost's length in whole minutes ("… for 3 min.").</summary>
     public static string ForMinutes(string format, int seconds) =>
-        string.Format(CultureInfo.CurrentCulture, format, (seconds / 60.0).ToString("0.#", CultureInfo.CurrentCulture));
+        string.Format(Lang.CurrentNumbers, format, (seconds / 60.0).ToString("0.#", Lang.CurrentNumbers));
 
     private string BonusText(Lang l) => RewardNum switch
     {
@@ -316,7 +316,7 @@ public class RewardAdsManager : Behaviour
 
     private string TokenBonusText(Lang l) => RewardNum switch
     {
-        CodeHelicopter => HeliTokenOffer ? "+" + VipRewardJeton.ToString(CultureInfo.InvariantCulture) : "",
+        CodeHelicopter => HeliTokenOffer ? "+" + Lang.Whole(VipRewardJeton) : "",
         CodeEarn or CodeSpeed or CodeFasterStation => "",
         _ => _odulBONUSJeton.text,
     };

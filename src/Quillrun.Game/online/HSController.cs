@@ -126,16 +126,10 @@ public class HSController : Behaviour
     /// </summary>
     public static string ScoreText(double value)
     {
-        // Written with the invariant point and commas whatever this machine's language: every
-        // player's list reads it back that way, and the server checks it against the score.
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        try
-        {
-            var s = AmountFormat.Format(value, AmountFormat.Precision, Notation.ShortScale);
-            return string.IsNullOrEmpty(s) ? "0" : s;
-        }
-        finally { CultureInfo.CurrentCulture = culture; }
+        // Written with the invariant point and commas whatever the game's language or this
+        // machine's: every player's list reads it back that way, and the server checks it against the score.
+        var s = AmountFormat.Format(value, AmountFormat.Precision, Notation.ShortScale, NumberFormatInfo.InvariantInfo);
+        return string.IsNullOrEmpty(s) ? "0" : s;
     }
 
     /// <summary>MD5 of the UTF-8 text, 32 lower-case hex digits.</summary>

@@ -60,7 +60,7 @@ public class AgeConfirm : Behaviour
     public static string[] GainLines(Lang l, int age)
     {
         int now = Math.Max(1, age - 1);
-        string I(int v) => v.ToString(CultureInfo.InvariantCulture);
+        string I(int v) => Lang.Whole(v);
         string Pct(double share) => ((int)Math.Round(share * 100, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture) + " %";
         // Prices of stations and managers against what the tickets pay, the next age against this one.
         var cheaper = (AgePace.Tickets(age) / AgePace.Prices(age)) / (AgePace.Tickets(now) / AgePace.Prices(now));
@@ -70,7 +70,7 @@ public class AgeConfirm : Behaviour
             l.AgeConfirmTokens + "+" + I(AgePace.TokensForAge(age)),
             l.AgeConfirmUnlock + Pct(AgePace.Unlock(age)) + " (" + l.AgeConfirmNow + Pct(AgePace.Unlock(now)) + ")",
             l.AgeConfirmLevel + I(AgePace.ExperienceRow(age)) + " (" + l.AgeConfirmNow + I(AgePace.ExperienceRow(now)) + ")",
-            l.AgeConfirmCheaper + cheaper.ToString("0.#", CultureInfo.InvariantCulture) + " " + l.AgeConfirmCheaperTimes,
+            l.AgeConfirmCheaper + cheaper.ToString("0.#", Lang.CurrentNumbers) + " " + l.AgeConfirmCheaperTimes,
         };
     }
 

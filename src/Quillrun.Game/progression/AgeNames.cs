@@ -22,5 +22,5 @@ public static class AgeNames
         l.agenumber + Math.Clamp(age, 1, Core.LoadingStart.Ages).ToString(CultureInfo.InvariantCulture) + " \u00B7 " + Name(l, age);
 
     /// <summary>A multiplier as the panels write it: "×120", "×2.5".</summary>
-    public static string Times(double x) => "\u00D7" + x.ToString(x >= 100 ? "N0" : "0.##", CultureInfo.InvariantCulture);
+    public static string Times(double x) => "\u00D7" + x.ToString(x >= 100 ? "N0" : "0.##", Localisation.Lang.CurrentNumbers);
 }

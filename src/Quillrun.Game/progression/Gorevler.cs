@@ -168,7 +168,7 @@ public class Gorevler : Behaviour
             var l = Lang.Get;
             SetText(_title, Title(l) + (series > 1 ? " " + series.ToString(CultureInfo.InvariantCulture) : ""));
             SetText(_subtitle, Subtitle(l));
-            SetText(_verilecekJeton, Reward(series).ToString(CultureInfo.InvariantCulture));
+            SetText(_verilecekJeton, Lang.Whole(Reward(series)));
         }
         ButonAcici(series);
     }
@@ -240,7 +240,7 @@ public class Gorevler : Behaviour
     {
         if (!float.IsFinite(v)) v = 0f;
         double cut = Math.Floor(v * 100.0 + 1e-4) / 100.0;
-        return cut.ToString("0.##", CultureInfo.InvariantCulture);
+        return cut.ToString("0.##", Lang.CurrentNumbers);
     }
 
     private string Title(Lang l) =>

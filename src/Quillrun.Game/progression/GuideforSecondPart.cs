@@ -39,7 +39,7 @@ public class GuideforSecondPart : Behaviour
 
     /// <summary>"Welcome to a new age, Boss: Gold Rush! …"</summary>
     public static string Greeting(Lang l, int age) =>
-        string.Format(System.Globalization.CultureInfo.CurrentCulture, l.GuideforNewAge, AgeNames.Name(l, age));
+        string.Format(Lang.CurrentNumbers, l.GuideforNewAge, AgeNames.Name(l, age));
 
     /// <summary>The welcome's button: closed for this section.</summary>
     public void Closeit()

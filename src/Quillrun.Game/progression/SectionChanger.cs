@@ -98,7 +98,7 @@ public partial class SectionChanger
             var p = _rider.anchoredPosition;
             _rider.anchoredPosition = new System.Numerics.Vector2(_progress.sizeDelta.X * f, p.Y);
         }
-        if (_percent != null) _percent.text = Lang.Fill(Lang.Get.PercentFormat, ((int)MathF.Round(f * 100f)).ToString(CultureInfo.InvariantCulture));
+        if (_percent != null) _percent.text = Lang.Fill(Lang.Get.PercentFormat, ((int)MathF.Round(f * 100f)).ToString(Lang.CurrentNumbers));
     }
 
     /// <summary>
@@ -247,8 +247,8 @@ public partial class SectionChanger
         // The tokens kept, and those the move itself pays on top.
         var paid = AgePace.TokensForAge(nextage);
         if (_tokens != null)
-            _tokens.text = l.sectionkepttokens + ": " + (Jeton - paid).ToString("N0", CultureInfo.InvariantCulture)
-                           + "  +" + paid.ToString("N0", CultureInfo.InvariantCulture);
+            _tokens.text = l.sectionkepttokens + ": " + (Jeton - paid).ToString("N0", Lang.CurrentNumbers)
+                           + "  +" + paid.ToString("N0", Lang.CurrentNumbers);
         if (_reputation != null)
             _reputation.text = l.sectionkeptreputation + ": " + AmountFormat.Amount(GameManager.Reputation);
     }

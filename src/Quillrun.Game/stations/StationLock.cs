@@ -1,3 +1,4 @@
+using Quillrun.Game.Localisation;
 using System.Numerics;
 using Quillrun.Engine.Content;
 using Quillrun.Engine.Core;
@@ -145,7 +146,7 @@ public class StationLock : Behaviour
         // Never below zero: a clock moved forward past the opening must not make finishing pay out tokens.
         HesapJeton = Math.Max(0.0, eksilmeString.TotalSeconds * TokensPerSecond);
         if (_timerslider != null) _timerslider.value = (float)_kalan;
-        if (_jetonOdeLang != null) _jetonOdeLang.text = ((long)HesapJeton).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (_jetonOdeLang != null) _jetonOdeLang.text = Lang.Whole((long)HesapJeton);
     }
 
     private static string FormatTime(int h, int m, int s) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", h, m, s);

@@ -16,9 +16,9 @@ public static class BoundLabels
     public static LabelBinding BindText(this Text label, Func<Lang, string> text) =>
         label.Bind(() => text(Lang.Get), Display.Language);
 
-    /// <summary>An amount: written again when the value or the notation changes.</summary>
+    /// <summary>An amount: written again when the value, the notation or the language (its number format) changes.</summary>
     public static LabelBinding BindAmount<T>(this Text label, Value<T> value, Func<T, string> text) =>
-        label.Bind(() => text(value.Current), value, Display.Notation);
+        label.Bind(() => text(value.Current), value, Display.Notation, Display.Language);
 
     /// <summary>
     /// Writes a bound label again now, for a label whose text also reads figures that are no

@@ -99,7 +99,7 @@ public class DisplaySettings : Behaviour
     public void ShowUiSize()
     {
         var percent = Math.Clamp(Screen.UiSizePercent, Screen.MinUiSize, Screen.MaxUiSize);
-        SetText(_uiValue, Lang.Fill(Lang.Get.PercentFormat, percent.ToString(CultureInfo.InvariantCulture)));
+        SetText(_uiValue, Lang.Fill(Lang.Get.PercentFormat, percent.ToString(Lang.CurrentNumbers)));
         if (_uiDown != null) _uiDown.interactable = percent > Screen.MinUiSize;
         if (_uiUp != null) _uiUp.interactable = percent < Screen.MaxUiSize;
     }

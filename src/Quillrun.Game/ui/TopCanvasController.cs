@@ -75,7 +75,7 @@ public class TopCanvasController : Behaviour
         _loadingcalculator?.SetActive(true);
         _secondlyinfoText?.BindText(l => l.Secondlyinfobox);
         _Cash?.BindAmount(GameManager.Live.Para, CashText);
-        _Jeton?.Bind(GameManager.Live.Jeton, j => j.ToString(CultureInfo.InvariantCulture));
+        _Jeton?.BindAmount(GameManager.Live.Jeton, j => Lang.Whole(j));
         _YolcuSayisi?.Bind(_onBoard, TrainController.Live.TrenMaxYolcuSayisi, PassengerText);
 
         if (transform.childCount > 0)

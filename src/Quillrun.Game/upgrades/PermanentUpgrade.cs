@@ -152,14 +152,14 @@ public class PermanentUpgrade : Behaviour
         var plan = Plan();
         _shownPlan = plan;
         if (plan.Steps > 1)
-            return "×" + plan.Steps.ToString(CultureInfo.CurrentCulture) + " · " + ((long)plan.Total).ToString(CultureInfo.InvariantCulture);
-        return GuncelJetonPrice.ToString(CultureInfo.InvariantCulture);
+            return "×" + plan.Steps.ToString(Lang.CurrentNumbers) + " · " + Lang.Whole((long)plan.Total);
+        return Lang.Whole((long)GuncelJetonPrice);
     }
 
     private void Labels()
     {
         var l = Lang.Get;
-        if (_nowyuzde != null) _nowyuzde.text = Lang.Fill(l.PercentFormat, yuzde.ToString(CultureInfo.InvariantCulture));
+        if (_nowyuzde != null) _nowyuzde.text = Lang.Fill(l.PercentFormat, yuzde.ToString(Lang.CurrentNumbers));
         if (_level != null) _level.text = Lang.Fill(l.LevelFormat, level.ToString(CultureInfo.InvariantCulture));
         if (_price != null) _price.text = Complete ? l.MaxText : PriceText();
         if (upgradebtn != null && Complete) upgradebtn.interactable = false;
@@ -168,7 +168,7 @@ public class PermanentUpgrade : Behaviour
             _slidermax.maxValue = MaxYuzde;
             _slidermax.value = yuzde;
         }
-        if (_birimYuzde != null) _birimYuzde.text = "+" + Lang.Fill(Lang.Get.PercentFormat, EklenecekYuzde.ToString(CultureInfo.InvariantCulture));
+        if (_birimYuzde != null) _birimYuzde.text = "+" + Lang.Fill(Lang.Get.PercentFormat, EklenecekYuzde.ToString(Lang.CurrentNumbers));
     }
 
     /// <summary>Buys one level, when the tokens are there and the kind is not complete.</summary>

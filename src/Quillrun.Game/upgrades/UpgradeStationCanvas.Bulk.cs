@@ -1,3 +1,4 @@
+using Quillrun.Game.Localisation;
 using Quillrun.Engine.Core;
 using Quillrun.Game.Core;
 
@@ -109,7 +110,7 @@ public partial class UpgradeStationCanvas
 
     /// <summary>"$4.1 B" for one step, "×37 · $4.1 B" for several.</summary>
     public static string PlanText(BulkPlan plan) =>
-        plan.Steps > 1 ? "×" + plan.Steps.ToString(System.Globalization.CultureInfo.CurrentCulture) + " · $" + Money(plan.Total) : "$" + Money(plan.Total);
+        plan.Steps > 1 ? "×" + plan.Steps.ToString(Lang.CurrentNumbers) + " · $" + Money(plan.Total) : "$" + Money(plan.Total);
 
     private void ShowAfford(StationUpgradeGroup g)
     {

@@ -48,7 +48,7 @@ public partial class UpgradeStationCanvas : IValueListener
         SetText(g._subtitle, subtitle);
         // Where the row stands, as its bar shows it: "Step 9 of 15" (a finished row pays its bonus).
         var step = Math.Clamp(g.Progress(MilestoneMax), 0, MilestoneMax);
-        SetText(g._count, Lang.Fill(Lang.Get.StepFormat, step.ToString(CultureInfo.CurrentCulture), MilestoneMax.ToString(CultureInfo.CurrentCulture)));
+        SetText(g._count, Lang.Fill(Lang.Get.StepFormat, step.ToString(Lang.CurrentNumbers), MilestoneMax.ToString(Lang.CurrentNumbers)));
         SetText(g._unit, unit);
         ShowPlan(g);
         ShowProgress(g);
@@ -278,14 +278,14 @@ public partial class UpgradeStationCanvas : IValueListener
     {
         if (_batch) return;
         var l = Lang.Get;
-        SetText(_stationLevel, stationLevel.ToString(CultureInfo.CurrentCulture));
+        SetText(_stationLevel, stationLevel.ToString(Lang.CurrentNumbers));
         SetText(_stationUpgLang, Lang.Fill(l.MegaUpgradeFormat,
-            "<color=#FF4300>" + AktifMilestoneMegaUpgrade.ToString(CultureInfo.CurrentCulture) + "</color>",
-            "<color=#26FF00>+" + (AktifMilestoneMegaUpgrade * 10).ToString(CultureInfo.CurrentCulture) + "\u00D7</color>"));
+            "<color=#FF4300>" + AktifMilestoneMegaUpgrade.ToString(Lang.CurrentNumbers) + "</color>",
+            "<color=#26FF00>+" + (AktifMilestoneMegaUpgrade * 10).ToString(Lang.CurrentNumbers) + "\u00D7</color>"));
         ShowCapacityLine();
         SetText(_ticketPriceBirim, "$" + Money(TicketNow()));
         SetText(_ringSpeedBirim, Seconds(ringhizikac, "0.00"));
-        SetText(_ringCapacityBirim, ringkonforkac.ToString(CultureInfo.CurrentCulture));
+        SetText(_ringCapacityBirim, ringkonforkac.ToString(Lang.CurrentNumbers));
         SetText(_trainbeklemesuresiBirim, Seconds(_stationWaittime, "0.00"));
         SetText(_approxEarningBirim, "$" + Money(ApproxEarning()));
     }
@@ -298,7 +298,7 @@ public partial class UpgradeStationCanvas : IValueListener
     }
 
     public static string CapacityLine(int waiting, int capacity) =>
-        "<color=purple>" + waiting.ToString(CultureInfo.CurrentCulture) + "</color>/" + capacity.ToString(CultureInfo.CurrentCulture);
+        "<color=purple>" + waiting.ToString(Lang.CurrentNumbers) + "</color>/" + capacity.ToString(Lang.CurrentNumbers);
 
     /// <summary>The captions and the manager badge.</summary>
     public void JustforStart()
@@ -345,5 +345,5 @@ public partial class UpgradeStationCanvas : IValueListener
     }
 
     /// <summary>A time in seconds with the game's unit for seconds.</summary>
-    public static string Seconds(float s, string pattern) => s.ToString(pattern, CultureInfo.CurrentCulture) + " " + Lang.Get.saniyebirim;
+    public static string Seconds(float s, string pattern) => s.ToString(pattern, Lang.CurrentNumbers) + " " + Lang.Get.saniyebirim;
 }

@@ -143,13 +143,13 @@ public partial class UpgradeStationCanvas : Behaviour
         // The station fills the panel's figures right after showing it, in the same call: the
         // set-up reads them from its first wait on.
         BeginSetup();
-        Display.Notation.Listen(this);
+        BoundLabels.ListenToDisplay(this);
     }
 
     protected override void OnDisable()
     {
         BuyAmount.Changed -= OnBuyAmountChanged;
-        Display.Notation.Unlisten(this);
+        BoundLabels.StopListeningToDisplay(this);
         _ready = false;
         _closing = false;
         _switching = false;

@@ -125,31 +125,70 @@ public sealed class AmountFormatTests
         });
     }
 
+    // The game's language gives the figures' format: English "1,234.5", Spanish and Turkish
+    // "1.234,5", French and Russian "1 234,5" (a narrow no-break space in French, a no-break
+    // space in Russian: a figure never breaks over two lines).
+    private const string Fr = "\u202F", Ru = "\u00A0";
+
     [Theory]
-    [InlineData("en-US", 1234567.0, "1.23 M", "1.23e6", "1.23e6")]
-    [InlineData("es-ES", 1234567.0, "1,23 M", "1,23e6", "1,23e6")]
-    [InlineData("fr-FR", 12345678.0, "12,34 M", "1,23e7", "12,3e6")]
-    [InlineData("tr-TR", -1234567.0, "-1,24 M", "-1,24e6", "-1,24e6")]
-    [InlineData("ru-RU", 3.456e15, "3,45 AA", "3,45e15", "3,45e15")]
-    [InlineData("de-DE", 1234.0, "1.234", "1.234", "1.234")]
-    public void TheDecimalMarkFollowsThePlayersNumberFormat(string culture, double value, string shortScale, string scientific, string engineering)
-        => AssertThree(culture, value, shortScale, scientific, engineering);
+    //           language       amount         short scale           scientific   engineering
+    [InlineData(Lang.CodeEN, 1234.0, "1,234", "1,234", "1,234")]
+    [InlineData(Lang.CodeSP, 1234.0, "1.234", "1.234", "1.234")]
+    [InlineData(Lang.CodeFR, 1234.0, "1" + Fr + "234", "1" + Fr + "234", "1" + Fr + "234")]
+    [InlineData(Lang.CodeTR, 1234.0, "1.234", "1.234", "1.234")]
+    [InlineData(Lang.CodeRU, 1234.0, "1" + Ru + "234", "1" + Ru + "234", "1" + Ru + "234")]
+    [InlineData(Lang.CodeEN, 50000.0, "50,000", "50,000", "50,000")]
+    [InlineData(Lang.CodeRU, 50000.0, "50" + Ru + "000", "50" + Ru + "000", "50" + Ru + "000")]
+    [InlineData(Lang.CodeFR, -999999.99, "-1" + Fr + "000" + Fr + "000", "-1" + Fr + "000" + Fr + "000", "-1" + Fr + "000" + Fr + "000")]
+    [InlineData(Lang.CodeEN, 1234567.0, "1.23 M", "1.23e6", "1.23e6")]
+    [InlineData(Lang.CodeSP, 1234567.0, "1,23 M", "1,23e6", "1,23e6")]
+    [InlineData(Lang.CodeFR, 12345678.0, "12,34 M", "1,23e7", "12,3e6")]
+    [InlineData(Lang.CodeTR, -1234567.0, "-1,24 M", "-1,24e6", "-1,24e6")]
+    [InlineData(Lang.CodeRU, 3.456e15, "3,45 AA", "3,45e15", "3,45e15")]
+    [InlineData(Lang.CodeEN, 1.2e307, "12,000 ZZ", "1.2e307", "12e306")]
+    [InlineData(Lang.CodeSP, 1.2e307, "12.000 ZZ", "1,2e307", "12e306")]
+    [InlineData(Lang.CodeTR, double.MaxValue, "179.769,31 ZZ", "1,79e308", "179e306")]
+    [InlineData(Lang.CodeRU, 1.2e307, "12" + Ru + "000 ZZ", "1,2e307", "12e306")]
+    [InlineData(Lang.CodeFR, double.NegativeInfinity, "-\u221E", "-\u221E", "-\u221E")]
+    public void TheFiguresFollowTheGamesLanguageWhateverTheComputersRegionalSettings(int language, double value, string shortScale, string scientific, string engineering)
+    {
+        var saved = Lang.currentLang;
+        try
+        {
+            Lang.currentLang = Lang.ForCode(language);
+            // The same on a machine set to any region: its settings never reach a label.
+            foreach (var machine in new[] { "en-US", "de-DE", "ru-RU", "fr-FR", "ar-SA", "" })
+                AssertThree(machine, value, shortScale, scientific, engineering);
+        }
+        finally { Lang.currentLang = saved; }
+    }
 
     [Fact]
-    public void TheInterfaceLanguageDoesNotChangeAnAmount()
+    public void TheGamesFiguresInWholesAndDecimalsFollowTheLanguageToo()
     {
-        using var host = new TestHost();
-        foreach (var code in new[] { Lang.CodeEN, Lang.CodeSP, Lang.CodeFR, Lang.CodeTR, Lang.CodeRU })
+        var saved = Lang.currentLang;
+        try
         {
-            Lang.Choose(code);
-            InCulture("en-US", () =>
+            foreach (var (code, whole, tenths) in new[]
+                     {
+                         (Lang.CodeEN, "12,345", "2.5"), (Lang.CodeSP, "12.345", "2,5"), (Lang.CodeFR, "12" + Fr + "345", "2,5"),
+                         (Lang.CodeTR, "12.345", "2,5"), (Lang.CodeRU, "12" + Ru + "345", "2,5"),
+                     })
             {
-                Assert.Equal("1.23e16", F(1.234e16, Notation.Scientific));
-                Assert.Equal("12.3e15", F(1.234e16, Notation.Engineering));
-                Assert.Equal("12.34 AA", F(1.234e16, Notation.ShortScale));
-                return 0;
-            });
+                Lang.currentLang = Lang.ForCode(code);
+                InCulture("de-CH", () =>
+                {
+                    Assert.Equal(whole, Lang.Whole(12345));
+                    Assert.Equal(tenths, Lang.Figure(2.5, "0.#"));
+                    Assert.Equal("$" + whole, AmountFormat.Money(12345));
+                    // Stored and posted figures stay invariant whatever the language.
+                    Assert.Equal("12,345", ShortScaleString.parseDouble(12345, 2, 1e6));
+                    Assert.Equal("1.5 M", Quillrun.Game.Online.HSController.ScoreText(1.5e6));
+                    return 0;
+                });
+            }
         }
+        finally { Lang.currentLang = saved; }
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
 
 namespace Quillrun.Tests.Core;
 
@@ -71,15 +72,31 @@ public class ShortScaleStringTests
     }
 
     [Theory]
-    [InlineData("de-DE", 1234567.0, "1,23 M")]
-    [InlineData("de-DE", 1234.0, "1.234")]
-    [InlineData("de-DE", 12500000.0, "12,5 M")]
-    [InlineData("de-DE", 1.2e307, "12.000 ZZ")]
-    [InlineData("tr-TR", -1234567.0, "-1,24 M")]
-    [InlineData("tr-TR", 999999.99, "1.000.000")]
-    public void LabelsFollowThePlayersNumberFormat(string culture, double value, string expected)
+    [InlineData("de-DE", 1234567.0, "1.23 M")]
+    [InlineData("de-DE", 1234.0, "1,234")]
+    [InlineData("ru-RU", 12500000.0, "12.5 M")]
+    [InlineData("fr-FR", 1.2e307, "12,000 ZZ")]
+    [InlineData("tr-TR", -1234567.0, "-1.24 M")]
+    [InlineData("tr-TR", 999999.99, "1,000,000")]
+    public void WithoutANumberFormatTheFiguresAreInvariantWhateverTheMachine(string culture, double value, string expected)
     {
+        // What the score text and the server use: never the computer's regional settings.
         Assert.Equal(expected, InCulture(culture, () => Game(value)));
+    }
+
+    [Theory]
+    [InlineData(Lang.CodeTR, 1234567.0, "1,23 M")]
+    [InlineData(Lang.CodeSP, 1234.0, "1.234")]
+    [InlineData(Lang.CodeRU, 12500000.0, "12,5 M")]
+    [InlineData(Lang.CodeRU, 1.2e307, "12\u00A0000 ZZ")]
+    [InlineData(Lang.CodeTR, -1234567.0, "-1,24 M")]
+    [InlineData(Lang.CodeTR, 999999.99, "1.000.000")]
+    [InlineData(Lang.CodeFR, 999999.99, "1\u202F000\u202F000")]
+    public void LabelsFollowTheLanguagesNumberFormat(int language, double value, string expected)
+    {
+        var numbers = Lang.ForCode(language).Numbers;
+        Assert.Equal(expected, InCulture("en-US", () => ShortScaleString.parseDouble(value, 2, 1000000, numbers)));
+        Assert.Equal(expected, InCulture("de-DE", () => ShortScaleString.parseDouble(value, 2, 1000000, numbers)));
     }
 
     [Theory]

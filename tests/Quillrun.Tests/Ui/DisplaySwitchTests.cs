@@ -84,6 +84,9 @@ public sealed class DisplaySwitchTests
                 var cash = w.Host.Text(HudScene.CashTextName);
                 Assert.Equal(TopCanvasController.CashText(GameManager.Para), cash);
                 if (notation != Notation.ShortScale) Assert.NotEqual(cashShort, cash);
+                // In the language's figures: "$1.23 B" in English, "$1,23 B" in Russian, in every notation.
+                var mark = code is Lang.CodeEN ? "." : ",";
+                Assert.Contains("1" + mark + "23", cash);
                 if (Panels.Menu.IsOpen) Panels.Menu.Close();
                 w.Step();
             }

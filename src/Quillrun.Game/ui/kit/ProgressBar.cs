@@ -31,7 +31,7 @@ public class ProgressBar : Behaviour
     private static string Figure(double v)
     {
         if (!double.IsFinite(v)) return "0";
-        if (Math.Abs(v) < 1000) return (Math.Truncate(v * 10) / 10).ToString("0.#", CultureInfo.InvariantCulture);
+        if (Math.Abs(v) < 1000) return (Math.Truncate(v * 10) / 10).ToString("0.#", Quillrun.Game.Localisation.Lang.CurrentNumbers);
         return AmountFormat.Amount(v, 1);
     }
 }
