@@ -18,8 +18,8 @@ public sealed record Achievement(int Number, AchievementMeasure Measure, double 
 
 /// <summary>
 /// The achievements of the whole game, in the page's order, with their goals and token rewards:
-/// balancing them is an edit here. Goals are chosen so that every language's line reads right
-/// with its figure (a Russian noun after 5, 10, 20, 100 … takes one form).
+/// balancing them is an edit here. Each line takes the form its goal needs in the player's
+/// language (<see cref="Lang.Counted"/>: "1 круг", "3 круга", "100 кругов").
 /// </summary>
 public static class AchievementTable
 {
@@ -58,11 +58,11 @@ public static class AchievementTable
     };
 
     /// <summary>The line under the name, with the goal: "Complete 1,000 laps".</summary>
-    public static string Description(Lang l, Achievement a) => string.Format(DescriptionPattern(l, a.Measure), Figure(a.Goal));
+    public static string Description(Lang l, Achievement a) => l.Counted(DescriptionPattern(l, a.Measure), a.Goal, Figure(a.Goal));
 
-    /// <summary>The progress: "412 / 1,000 laps" (the figure never past the goal).</summary>
+    /// <summary>The progress: "412 / 1,000 laps" (the figure never past the goal; the word agrees with the goal).</summary>
     public static string Progress(Lang l, Achievement a, double value) =>
-        string.Format(ProgressPattern(l, a.Measure), Figure(Math.Clamp(Math.Floor(value), 0, a.Goal)), Figure(a.Goal));
+        l.Counted(ProgressPattern(l, a.Measure), a.Goal, Figure(Math.Clamp(Math.Floor(value), 0, a.Goal)), Figure(a.Goal));
 
     private static string Figure(double v) => Core.AmountFormat.Count(v);
 

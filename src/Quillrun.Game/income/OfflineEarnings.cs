@@ -186,7 +186,7 @@ public class OfflineEarnings : Behaviour
             opened++;
             if (SaveGateway.Has(SaveKeys.For(SaveKeys.ManagerGetBase, n))) managed++;
         }
-        string managers = string.Format(c, l.OfflineManagers, managed, Math.Max(opened, managed), AmountFormat.Money(ToplamKazanc));
+        string managers = l.Counted(l.OfflineManagers, Math.Max(opened, managed), Lang.Whole(managed), Lang.Whole(Math.Max(opened, managed)), AmountFormat.Money(ToplamKazanc));
         return away + "\n" + rate + "\n" + managers;
     }
 

@@ -45,4 +45,56 @@ public abstract partial class Lang
         n.NegativeSign = "-";
         return NumberFormatInfo.ReadOnly(n);
     }
+
+    /// <summary>
+    /// A counted text's form for <paramref name="count"/>, filled with the figures. A row that counts
+    /// something holds its forms one after another, split by "|", in the order of
+    /// <see cref="FormFor"/>: English, Spanish and French "one|other" ("Complete {0} lap|Complete
+    /// {0} laps"), Russian "one|few|many" ("… {0} круг|… {0} круга|… {0} кругов"), Turkish one
+    /// form (a noun after a figure stays singular). A row with fewer forms uses its last one.
+    /// </summary>
+    public string Counted(string pattern, double count, params string[] figures)
+        => string.Format(CultureInfo.InvariantCulture, Form(pattern, count), figures);
+
+    /// <summary>The form of a counted text for <paramref name="count"/>, not yet filled.</summary>
+    public string Form(string pattern, double count)
+    {
+        if (string.IsNullOrEmpty(pattern) || pattern.IndexOf('|') < 0) return pattern;
+        int wanted = FormFor(count), at = 0, start = 0;
+        for (int i = 0; i < pattern.Length; i++)
+        {
+            if (pattern[i] != '|') continue;
+            if (at == wanted) return pattern[start..i];
+            at++;
+            start = i + 1;
+        }
+        return pattern[start..];
+    }
+
+    /// <summary>
+    /// Which form a count takes in this language: 0 one, 1 few (Russian) or other, 2 many
+    /// (Russian). A count shown with a suffix ("1.5 M") reads as many ("1,5 M кругов", "1.5 M laps").
+    /// </summary>
+    public int FormFor(double count)
+    {
+        double n = Math.Abs(count);
+        bool whole = n == Math.Floor(n);
+        bool big = n >= Core.AmountFormat.StartShortScale;
+        switch (Code)
+        {
+            case CodeTR:
+                return 0;
+            case CodeFR:
+                return n < 2 ? 0 : 1;
+            case CodeRU:
+                if (big) return 2;
+                if (!whole) return 1;
+                long i = (long)n, ten = i % 10, hundred = i % 100;
+                if (ten == 1 && hundred != 11) return 0;
+                if (ten is >= 2 and <= 4 && hundred is < 12 or > 14) return 1;
+                return 2;
+            default:
+                return n == 1 ? 0 : 1;
+        }
+    }
 }

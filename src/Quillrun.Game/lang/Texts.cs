@@ -67,6 +67,11 @@ namespace Quillrun.Game.Localisation;
 // A text with {0} (and {1}) is a pattern: the panel fills in its figures with Lang.Fill, so each
 // language puts them where it reads right ("Step 3 of 10", "Adım 3/10"). Texts that end in ":"
 // are captions with their figure beside them. No text carries markup or a line break.
+//
+// A text that counts something ("Complete {0} laps") holds one form per plural category, split
+// by "|", and the panel fills it with `l.Counted(pattern, count, figure)`: English, Spanish and
+// French "one|other" (French 0 and 1 take the one), Russian "one|few|many" ("{0} круг|{0} круга|
+// {0} кругов": 1, 21 круг; 2, 23 круга; 5, 11, 12 кругов), Turkish a single form.
 public abstract partial class Lang
 {
     public string istasyonLang => Row(
@@ -1879,32 +1884,32 @@ public abstract partial class Lang
         ru: "Спящий магнат");
 
     public string AchDescLaps => Row(
-        en: "Complete {0} laps",
-        sp: "Completa {0} vueltas",
-        fr: "Effectuez {0} tours",
+        en: "Complete {0} lap|Complete {0} laps",
+        sp: "Completa {0} vuelta|Completa {0} vueltas",
+        fr: "Effectuez {0} tour|Effectuez {0} tours",
         tr: "{0} tur tamamla",
-        ru: "Совершите {0} кругов");
+        ru: "Совершите {0} круг|Совершите {0} круга|Совершите {0} кругов");
 
     public string AchDescPassengers => Row(
-        en: "Carry {0} passengers",
-        sp: "Transporta {0} pasajeros",
-        fr: "Transportez {0} passagers",
+        en: "Carry {0} passenger|Carry {0} passengers",
+        sp: "Transporta {0} pasajero|Transporta {0} pasajeros",
+        fr: "Transportez {0} passager|Transportez {0} passagers",
         tr: "{0} yolcu taşı",
-        ru: "Перевезите {0} пассажиров");
+        ru: "Перевезите {0} пассажира|Перевезите {0} пассажира|Перевезите {0} пассажиров");
 
     public string AchDescStations => Row(
-        en: "Open {0} stations, all ages together",
-        sp: "Abre {0} estaciones, sumando todas las eras",
-        fr: "Ouvrez {0} stations, toutes ères confondues",
+        en: "Open {0} station, all ages together|Open {0} stations, all ages together",
+        sp: "Abre {0} estación, sumando todas las eras|Abre {0} estaciones, sumando todas las eras",
+        fr: "Ouvrez {0} station, toutes ères confondues|Ouvrez {0} stations, toutes ères confondues",
         tr: "Tüm çağlarda toplam {0} istasyon aç",
-        ru: "Откройте {0} станций за все эпохи");
+        ru: "Откройте {0} станцию за все эпохи|Откройте {0} станции за все эпохи|Откройте {0} станций за все эпохи");
 
     public string AchDescManagers => Row(
-        en: "Hire {0} managers, all ages together",
-        sp: "Contrata {0} gerentes, sumando todas las eras",
-        fr: "Engagez {0} gérants, toutes ères confondues",
+        en: "Hire {0} manager, all ages together|Hire {0} managers, all ages together",
+        sp: "Contrata {0} gerente, sumando todas las eras|Contrata {0} gerentes, sumando todas las eras",
+        fr: "Engagez {0} gérant, toutes ères confondues|Engagez {0} gérants, toutes ères confondues",
         tr: "Tüm çağlarda toplam {0} yönetici işe al",
-        ru: "Наймите {0} менеджеров за все эпохи");
+        ru: "Наймите {0} менеджера за все эпохи|Наймите {0} менеджера за все эпохи|Наймите {0} менеджеров за все эпохи");
 
     public string AchDescTrainModel => Row(
         en: "Put train model {0} on the line",
@@ -1921,32 +1926,32 @@ public abstract partial class Lang
         ru: "Поднимите станцию до уровня {0}");
 
     public string AchDescMega => Row(
-        en: "Reach {0} mega levels, all ages together",
-        sp: "Alcanza {0} niveles mega, sumando todas las eras",
-        fr: "Atteignez {0} méga-niveaux, toutes ères confondues",
+        en: "Reach {0} mega level, all ages together|Reach {0} mega levels, all ages together",
+        sp: "Alcanza {0} nivel mega, sumando todas las eras|Alcanza {0} niveles mega, sumando todas las eras",
+        fr: "Atteignez {0} méga-niveau, toutes ères confondues|Atteignez {0} méga-niveaux, toutes ères confondues",
         tr: "Tüm çağlarda toplam {0} mega seviyeye ulaş",
-        ru: "Получите {0} мега-уровней за все эпохи");
+        ru: "Получите {0} мега-уровень за все эпохи|Получите {0} мега-уровня за все эпохи|Получите {0} мега-уровней за все эпохи");
 
     public string AchDescMoneyWagons => Row(
-        en: "Collect the golden express {0} times",
-        sp: "Recoge el expreso dorado {0} veces",
+        en: "Collect the golden express {0} time|Collect the golden express {0} times",
+        sp: "Recoge el expreso dorado {0} vez|Recoge el expreso dorado {0} veces",
         fr: "Récupérez l'express doré {0} fois",
         tr: "Altın ekspresi {0} kez topla",
-        ru: "Соберите золотой экспресс {0} раз");
+        ru: "Соберите золотой экспресс {0} раз|Соберите золотой экспресс {0} раза|Соберите золотой экспресс {0} раз");
 
     public string AchDescZeppelins => Row(
-        en: "Collect {0} zeppelins",
-        sp: "Recoge {0} zepelines",
-        fr: "Récupérez {0} zeppelins",
+        en: "Collect {0} zeppelin|Collect {0} zeppelins",
+        sp: "Recoge {0} zepelín|Recoge {0} zepelines",
+        fr: "Récupérez {0} zeppelin|Récupérez {0} zeppelins",
         tr: "{0} zeplin topla",
-        ru: "Соберите {0} дирижаблей");
+        ru: "Соберите {0} дирижабль|Соберите {0} дирижабля|Соберите {0} дирижаблей");
 
     public string AchDescHelicopters => Row(
-        en: "Take the VIP helicopter's reward {0} times",
-        sp: "Acepta la recompensa del helicóptero VIP {0} veces",
+        en: "Take the VIP helicopter's reward {0} time|Take the VIP helicopter's reward {0} times",
+        sp: "Acepta la recompensa del helicóptero VIP {0} vez|Acepta la recompensa del helicóptero VIP {0} veces",
         fr: "Prenez la récompense de l'hélicoptère VIP {0} fois",
         tr: "VIP helikopterin ödülünü {0} kez al",
-        ru: "Получите награду VIP-вертолёта {0} раз");
+        ru: "Получите награду VIP-вертолёта {0} раз|Получите награду VIP-вертолёта {0} раза|Получите награду VIP-вертолёта {0} раз");
 
     public string AchDescAges => Row(
         en: "Reach age {0}",
@@ -1956,53 +1961,53 @@ public abstract partial class Lang
         ru: "Достигните эпохи {0}");
 
     public string AchDescQuests => Row(
-        en: "Complete {0} quests, all ages together",
-        sp: "Completa {0} misiones, sumando todas las eras",
-        fr: "Terminez {0} quêtes, toutes ères confondues",
+        en: "Complete {0} quest, all ages together|Complete {0} quests, all ages together",
+        sp: "Completa {0} misión, sumando todas las eras|Completa {0} misiones, sumando todas las eras",
+        fr: "Terminez {0} quête, toutes ères confondues|Terminez {0} quêtes, toutes ères confondues",
         tr: "Tüm çağlarda toplam {0} görev tamamla",
-        ru: "Выполните {0} заданий за все эпохи");
+        ru: "Выполните {0} задание за все эпохи|Выполните {0} задания за все эпохи|Выполните {0} заданий за все эпохи");
 
     public string AchDescPlayTime => Row(
-        en: "Play for {0} hours",
-        sp: "Juega durante {0} horas",
-        fr: "Jouez pendant {0} heures",
+        en: "Play for {0} hour|Play for {0} hours",
+        sp: "Juega durante {0} hora|Juega durante {0} horas",
+        fr: "Jouez pendant {0} heure|Jouez pendant {0} heures",
         tr: "{0} saat oyna",
-        ru: "Играйте {0} часов");
+        ru: "Играйте {0} час|Играйте {0} часа|Играйте {0} часов");
 
     public string AchDescOffline => Row(
-        en: "Collect your offline earnings {0} times",
-        sp: "Recoge tus ganancias sin conexión {0} veces",
+        en: "Collect your offline earnings {0} time|Collect your offline earnings {0} times",
+        sp: "Recoge tus ganancias sin conexión {0} vez|Recoge tus ganancias sin conexión {0} veces",
         fr: "Récupérez vos gains hors ligne {0} fois",
         tr: "Çevrimdışı kazancını {0} kez topla",
-        ru: "Заберите офлайн-доход {0} раз");
+        ru: "Заберите офлайн-доход {0} раз|Заберите офлайн-доход {0} раза|Заберите офлайн-доход {0} раз");
 
     public string AchProgressLaps => Row(
-        en: "{0} / {1} laps",
-        sp: "{0} / {1} vueltas",
-        fr: "{0} / {1} tours",
+        en: "{0} / {1} lap|{0} / {1} laps",
+        sp: "{0} / {1} vuelta|{0} / {1} vueltas",
+        fr: "{0} / {1} tour|{0} / {1} tours",
         tr: "{0} / {1} tur",
-        ru: "{0} / {1} кругов");
+        ru: "{0} / {1} круг|{0} / {1} круга|{0} / {1} кругов");
 
     public string AchProgressPassengers => Row(
-        en: "{0} / {1} passengers",
-        sp: "{0} / {1} pasajeros",
-        fr: "{0} / {1} passagers",
+        en: "{0} / {1} passenger|{0} / {1} passengers",
+        sp: "{0} / {1} pasajero|{0} / {1} pasajeros",
+        fr: "{0} / {1} passager|{0} / {1} passagers",
         tr: "{0} / {1} yolcu",
-        ru: "{0} / {1} пассажиров");
+        ru: "{0} / {1} пассажир|{0} / {1} пассажира|{0} / {1} пассажиров");
 
     public string AchProgressStations => Row(
-        en: "{0} / {1} stations",
-        sp: "{0} / {1} estaciones",
-        fr: "{0} / {1} stations ouvertes",
+        en: "{0} / {1} station|{0} / {1} stations",
+        sp: "{0} / {1} estación|{0} / {1} estaciones",
+        fr: "{0} / {1} station ouverte|{0} / {1} stations ouvertes",
         tr: "{0} / {1} istasyon",
-        ru: "{0} / {1} станций");
+        ru: "{0} / {1} станция|{0} / {1} станции|{0} / {1} станций");
 
     public string AchProgressManagers => Row(
-        en: "{0} / {1} managers",
-        sp: "{0} / {1} gerentes",
-        fr: "{0} / {1} gérants",
+        en: "{0} / {1} manager|{0} / {1} managers",
+        sp: "{0} / {1} gerente|{0} / {1} gerentes",
+        fr: "{0} / {1} gérant|{0} / {1} gérants",
         tr: "{0} / {1} yönetici",
-        ru: "{0} / {1} менеджеров");
+        ru: "{0} / {1} менеджер|{0} / {1} менеджера|{0} / {1} менеджеров");
 
     public string AchProgressTrainModel => Row(
         en: "Train model {0} / {1}",
@@ -2019,32 +2024,32 @@ public abstract partial class Lang
         ru: "Уровень {0} / {1}");
 
     public string AchProgressMega => Row(
-        en: "{0} / {1} mega levels",
-        sp: "{0} / {1} niveles mega",
-        fr: "{0} / {1} méga-niveaux",
+        en: "{0} / {1} mega level|{0} / {1} mega levels",
+        sp: "{0} / {1} nivel mega|{0} / {1} niveles mega",
+        fr: "{0} / {1} méga-niveau|{0} / {1} méga-niveaux",
         tr: "{0} / {1} mega seviye",
-        ru: "{0} / {1} мега-уровней");
+        ru: "{0} / {1} мега-уровень|{0} / {1} мега-уровня|{0} / {1} мега-уровней");
 
     public string AchProgressMoneyWagons => Row(
-        en: "{0} / {1} collections",
-        sp: "{0} / {1} recogidas",
-        fr: "{0} / {1} collectes",
+        en: "{0} / {1} collection|{0} / {1} collections",
+        sp: "{0} / {1} recogida|{0} / {1} recogidas",
+        fr: "{0} / {1} collecte|{0} / {1} collectes",
         tr: "{0} / {1} toplama",
-        ru: "{0} / {1} сборов");
+        ru: "{0} / {1} сбор|{0} / {1} сбора|{0} / {1} сборов");
 
     public string AchProgressZeppelins => Row(
-        en: "{0} / {1} zeppelins",
-        sp: "{0} / {1} zepelines",
-        fr: "{0} / {1} zeppelins récupérés",
+        en: "{0} / {1} zeppelin|{0} / {1} zeppelins",
+        sp: "{0} / {1} zepelín|{0} / {1} zepelines",
+        fr: "{0} / {1} zeppelin récupéré|{0} / {1} zeppelins récupérés",
         tr: "{0} / {1} zeplin",
-        ru: "{0} / {1} дирижаблей");
+        ru: "{0} / {1} дирижабль|{0} / {1} дирижабля|{0} / {1} дирижаблей");
 
     public string AchProgressHelicopters => Row(
-        en: "{0} / {1} rewards",
-        sp: "{0} / {1} recompensas",
-        fr: "{0} / {1} récompenses",
+        en: "{0} / {1} reward|{0} / {1} rewards",
+        sp: "{0} / {1} recompensa|{0} / {1} recompensas",
+        fr: "{0} / {1} récompense|{0} / {1} récompenses",
         tr: "{0} / {1} ödül",
-        ru: "{0} / {1} наград");
+        ru: "{0} / {1} награда|{0} / {1} награды|{0} / {1} наград");
 
     public string AchProgressAges => Row(
         en: "Age {0} / {1}",
@@ -2054,25 +2059,25 @@ public abstract partial class Lang
         ru: "Эпоха {0} / {1}");
 
     public string AchProgressQuests => Row(
-        en: "{0} / {1} quests",
-        sp: "{0} / {1} misiones",
-        fr: "{0} / {1} quêtes",
+        en: "{0} / {1} quest|{0} / {1} quests",
+        sp: "{0} / {1} misión|{0} / {1} misiones",
+        fr: "{0} / {1} quête|{0} / {1} quêtes",
         tr: "{0} / {1} görev",
-        ru: "{0} / {1} заданий");
+        ru: "{0} / {1} задание|{0} / {1} задания|{0} / {1} заданий");
 
     public string AchProgressPlayTime => Row(
-        en: "{0} / {1} hours",
-        sp: "{0} / {1} horas",
-        fr: "{0} / {1} heures",
+        en: "{0} / {1} hour|{0} / {1} hours",
+        sp: "{0} / {1} hora|{0} / {1} horas",
+        fr: "{0} / {1} heure|{0} / {1} heures",
         tr: "{0} / {1} saat",
-        ru: "{0} / {1} часов");
+        ru: "{0} / {1} час|{0} / {1} часа|{0} / {1} часов");
 
     public string AchProgressOffline => Row(
-        en: "{0} / {1} collections",
-        sp: "{0} / {1} recogidas",
-        fr: "{0} / {1} collectes",
+        en: "{0} / {1} collection|{0} / {1} collections",
+        sp: "{0} / {1} recogida|{0} / {1} recogidas",
+        fr: "{0} / {1} collecte|{0} / {1} collectes",
         tr: "{0} / {1} toplama",
-        ru: "{0} / {1} сборов");
+        ru: "{0} / {1} сбор|{0} / {1} сбора|{0} / {1} сборов");
 
     public string AchievementsTitle => Row(
         en: "ACHIEVEMENTS",
@@ -2875,11 +2880,11 @@ public abstract partial class Lang
         ru: "Оплата по {0}/с");
 
     public string OfflineManagers => Row(
-        en: "Your managers ran {0} of {1} stations: {2}",
-        sp: "Tus gerentes llevaron {0} de {1} estaciones: {2}",
-        fr: "Vos gérants ont tenu {0} stations sur {1} : {2}",
+        en: "Your managers ran {0} of {1} station: {2}|Your managers ran {0} of {1} stations: {2}",
+        sp: "Tus gerentes llevaron {0} de {1} estación: {2}|Tus gerentes llevaron {0} de {1} estaciones: {2}",
+        fr: "Vos gérants ont tenu {0} station sur {1} : {2}|Vos gérants ont tenu {0} des {1} stations : {2}",
         tr: "Yöneticilerin {1} istasyonun {0} tanesini işletti: {2}",
-        ru: "Менеджеры вели {0} из {1} станций: {2}");
+        ru: "Менеджеры вели {0} из {1} станции: {2}|Менеджеры вели {0} из {1} станций: {2}|Менеджеры вели {0} из {1} станций: {2}");
 
     // ---- the desktop's own words: no server set, retries, offers that say their time, a new age ----
 

@@ -125,11 +125,11 @@ public class LangTests
     }
 
     [Theory]
-    [InlineData("Button_tr", "YENİ BİR İSTASYON KUR", "Ankara İstasyonu", "Fiyat: $5,000")]
-    [InlineData("Button_sp", "CONSTRUIR UNA NUEVA ESTACIÓN", "Estación Ankara", "Precio: $5,000")]
+    [InlineData("Button_tr", "YENİ BİR İSTASYON KUR", "Ankara İstasyonu", "Fiyat: $5.000")]
+    [InlineData("Button_sp", "CONSTRUIR UNA NUEVA ESTACIÓN", "Estación Ankara", "Precio: $5.000")]
     [InlineData("Button_eng", "BUILD A NEW STATION", "Ankara Station", "Price: $5,000")]
-    [InlineData("Button_fr", "CONSTRUIRE UNE NOUVELLE STATION", "Station Ankara", "Prix : $5,000")]
-    [InlineData("Button_ru", "ПОСТРОИТЬ НОВУЮ СТАНЦИЮ", "Станция Ankara", "Цена: $5,000")]
+    [InlineData("Button_fr", "CONSTRUIRE UNE NOUVELLE STATION", "Station Ankara", "Prix : $5\u202F000")]
+    [InlineData("Button_ru", "ПОСТРОИТЬ НОВУЮ СТАНЦИЮ", "Станция Ankara", "Цена: $5\u00A0000")]
     public void TheLanguageChosenAtFirstLaunchIsTheOneTheBuyingPanelSpeaks(string button, string title, string name, string price)
     {
         using var host = new TestHost();
@@ -210,8 +210,8 @@ public class LangTests
             var want = places.Where(p => Text(en, key).Contains(p)).ToArray();
             if (want.Length > 0) patterns++;
             foreach (var lang in AllLanguages)
+            foreach (var text in Text(lang, key).Split('|')) // each form of a counted text
             {
-                var text = Text(lang, key);
                 foreach (var p in places)
                     Assert.True(text.Split(p).Length - 1 == (want.Contains(p) ? 1 : 0), $"{lang.GetType().Name}.{key} = \"{text}\": {p} should appear {(want.Contains(p) ? "once" : "nowhere")}");
                 // No other braces: a filled pattern reads whole.

@@ -346,6 +346,8 @@ public sealed class TextFitTests : IDisposable
     private static string Sample(Lang lang, string key)
     {
         var text = (string)typeof(Lang).GetProperty(key)!.GetValue(lang);
+        // A counted text: its longest form.
+        text = text.Split('|').OrderByDescending(f => f.Length).First();
         // A time's figures are whole numbers; elsewhere the widest amount a label shows.
         var first = key.StartsWith("Duration", StringComparison.Ordinal) ? "88" : "$888.88 AA";
         if (text.Contains("{0}")) return string.Format(CultureInfo.InvariantCulture, text, first, "88", "88");
@@ -383,7 +385,7 @@ public sealed class TextFitTests : IDisposable
         foreach (var key in Lang.Keys)
         {
             var text = (string)key.GetValue(lang);
-            var part = text.Split(new[] { "{0}", "{1}", "{2}" }, StringSplitOptions.None).OrderByDescending(x => x.Trim().Length).First().Trim();
+            var part = text.Split(new[] { "{0}", "{1}", "{2}", "|" }, StringSplitOptions.None).OrderByDescending(x => x.Trim().Length).First().Trim();
             if (part.Length >= 2 && shown.Contains(part, StringComparison.Ordinal)) yield return key.Name;
         }
     }

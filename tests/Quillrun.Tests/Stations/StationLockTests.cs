@@ -64,7 +64,7 @@ public class StationLockTests : IDisposable
         NextCheck();
 
         Assert.Equal("00:59:30", _host.Text("LockTimerText6"));
-        Assert.Equal("4284", _host.Text("LockTokenPrice6"));
+        Assert.Equal("4,284", _host.Text("LockTokenPrice6"));
         Assert.True(lk._payarea.activeInHierarchy);
 
         GameManager.SetJeton(4283);
@@ -202,7 +202,7 @@ public class StationLockTests : IDisposable
         Assert.Equal(Clock.Now, saved);
         // The finish-with-tokens button is there, at the price of the whole wait.
         Assert.True(SceneObject.Find(StationPanelsScene.LockFinishName(6))?.activeInHierarchy == true);
-        Assert.Equal("4320", _host.Text("LockTokenPrice6"));
+        Assert.Equal("4,320", _host.Text("LockTokenPrice6"));
     }
 
     [Theory]
