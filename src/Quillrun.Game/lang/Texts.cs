@@ -901,6 +901,17 @@ public abstract partial class Lang
         tr: "TREN",
         ru: "ПОЕЗД");
 
+    /// <summary>
+    /// Under the price on the sign of a station not yet bought, while the player's train is below
+    /// the level the station needs: the level it counts, short enough for the sign's one line.
+    /// </summary>
+    public string SignNeedsTrainLevel => Row(
+        en: "Train level {0}",
+        sp: "Nivel de tren {0}",
+        fr: "Niveau de train {0}",
+        tr: "Tren seviyesi {0}",
+        ru: "Уровень поезда {0}");
+
     public string levelcevir => Row(
         en: "LEVEL",
         sp: "NIVEL",

@@ -67,7 +67,7 @@ public class FirstGoal : Behaviour, Quillrun.Engine.State.IValueListener
     public static string Text(Lang l, StationControl station)
     {
         var price = station.SonFiyat;
-        var buy = string.Format(CultureInfo.CurrentCulture, l.FirstGoalBuy, l.StationTitle(station._StationName), AmountFormat.Money(price));
+        var buy = string.Format(Lang.CurrentNumbers, l.FirstGoalBuy, l.StationTitle(station._StationName), AmountFormat.Money(price));
         var missing = price - GameManager.Para;
         if (!(missing > 0)) return buy + ". " + l.FirstGoalReady;
         return buy + " \u00B7 " + AffordTime.Text(missing) + ". " + l.FirstGoalTapBus;

@@ -322,7 +322,7 @@ public static partial class GameScene
         var price = Label("Price", btnObj.transform, "$0", Theme.SmallSize, Color.white);
         price.Stretch(10, 4, 10, 30);
         var need = Label("Need", btnObj.transform, "", Theme.SignNoteSize, Theme.GoldLight);
-        need.Stretch(10, 42, 10, 4);
+        need.Stretch(6, 42, 6, 4);
         var afford = Label("Afford", btnObj.transform, "", 18, Theme.GoldLight);
         afford.Stretch(10, 42, 10, 4);
         var signs = spot.AddComponent<StationSignLabels>();

@@ -8,8 +8,8 @@ using Quillrun.Game.Ui;
 namespace Quillrun.Game.Stations;
 
 /// <summary>
-/// The signs over a station: the price on its buy button (with the level it needs while the
-/// player is below it) and the level on its upgrade button. Each label is bound to the figures it
+/// The signs over a station: the price on its buy button (with the train level it needs while the
+/// player is below it: "Needs train level 2") and the level on its upgrade button. Each label is bound to the figures it
 /// shows (the station's price and level, the player's level, the language and the notation), so
 /// it is written again only when one of them changes.
 /// </summary>
@@ -52,7 +52,7 @@ public class StationSignLabels : Behaviour, IValueListener
         _bound = true;
         var station = _station;
         _priceText?.BindAmount(station.Figures.PriceValue, p => "$" + AmountFormat.Amount(p));
-        _needText?.BindShown(l => Need() > 0 ? l.levelcevir + " " + Need() : "", GameManager.Live.Level);
+        _needText?.BindShown(l => Need() > 0 ? Lang.Fill(l.SignNeedsTrainLevel, Lang.Whole(Need())) : "", GameManager.Live.Level);
         _levelText?.BindShown(l => l.levelcevir + " " + station._istasyonLevel, station.Figures.LevelValue);
         if (isActiveAndEnabled) GameManager.Live.Level.Listen(this);
         ShowNeed();

@@ -282,6 +282,8 @@ public sealed class TextFitTests : IDisposable
         ("RewardTitle", new[] { nameof(Lang.RewardCashhelititle), nameof(Lang.RewardStationSpeedTitle), nameof(Lang.RewardTrainSpeedTitle), nameof(Lang.RewardLimitlessExpTitle) }),
         ("RewardSubtitle", new[] { nameof(Lang.RewardCashhelisubtitle), nameof(Lang.RewardStationSpeedSubTitle), nameof(Lang.RewardTrainSpeedSubTitle), nameof(Lang.RewardLimitlessExpSubTitle), nameof(Lang.RewardEarnSubtitleFor), nameof(Lang.RewardSpeedSubtitleFor), nameof(Lang.RewardExpressSubtitleFor) }),
         ("RewardBonus", new[] { nameof(Lang.RewardStationSpeedBonus), nameof(Lang.RewardTrainSpeedBonus), nameof(Lang.RewardLimitlessExpBonus) }),
+        // The sign of a station not yet bought while the train is below its level.
+        ("Need", new[] { nameof(Lang.SignNeedsTrainLevel) }),
         ("TrainSpeedAfford", new[] { nameof(Lang.AffordIn), nameof(Lang.AffordNoIncome), nameof(Lang.DurationSeconds), nameof(Lang.DurationMinutes), nameof(Lang.DurationHours), nameof(Lang.DurationWholeHours), nameof(Lang.DurationDays) }),
         // The ages panel as it reads in the last age, and a past age's row (all rows are built alike).
         ("AgesTitle", new[] { nameof(Lang.agelasttitle) }),
@@ -349,7 +351,7 @@ public sealed class TextFitTests : IDisposable
         // A counted text: its longest form.
         text = text.Split('|').OrderByDescending(f => f.Length).First();
         // A time's figures are whole numbers; elsewhere the widest amount a label shows.
-        var first = key.StartsWith("Duration", StringComparison.Ordinal) ? "88" : "$888.88 AA";
+        var first = key.StartsWith("Duration", StringComparison.Ordinal) || key == nameof(Lang.SignNeedsTrainLevel) ? "88" : "$888.88 AA";
         if (text.Contains("{0}")) return string.Format(CultureInfo.InvariantCulture, text, first, "88", "88");
         return text.EndsWith(' ') ? text + "$888.88 AA" : text;
     }
