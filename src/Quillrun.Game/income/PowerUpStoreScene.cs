@@ -111,7 +111,7 @@ public static class PowerUpStoreScene
         store.btn3x.onClick += store.Deger3;
         store.btn5x.onClick += store.Deger5;
 
-        var buy = Price(BuyName(kind), back.transform, 600, 160, 290, 130, Currency.Token, PowerUpStore.Price2.ToString());
+        var buy = Price(BuyName(kind), back.transform, 600, 160, 290, 130, Currency.Token, Lang.Whole(PowerUpStore.Price2));
         buy.button.onClick += store.SatinAl;
         store._buyButton = buy.button;
         store._jeton = buy.label;

@@ -119,7 +119,7 @@ public class StatisticsPage : Behaviour
         long h = s / 3600 % 24, m = s / 60 % 60, r = s % 60;
         var inv = CultureInfo.InvariantCulture;
         if (d == 0) return h.ToString(inv) + ":" + m.ToString("00", inv) + ":" + r.ToString("00", inv);
-        return d.ToString(inv) + " " + days + " " + h.ToString("00", inv) + ":" + m.ToString("00", inv) + ":" + r.ToString("00", inv);
+        return Lang.Whole(d) + " " + days + " " + h.ToString("00", inv) + ":" + m.ToString("00", inv) + ":" + r.ToString("00", inv);
     }
 
     // A label is rewritten only when its text changed: the page refreshes every second.
