@@ -123,7 +123,7 @@ public sealed class StatisticsPageTests
     [InlineData(400 * 86400 + 5, "400 d 00:00:05")]
     [InlineData(-3, "0:00:00")]
     [InlineData(double.NaN, "0:00:00")]
-    [InlineData(double.PositiveInfinity, "11574074 d 01:46:40")]
+    [InlineData(double.PositiveInfinity, "11,574,074 d 01:46:40")] // the days in the language's figures
     public void TimesReadAsHoursMinutesSecondsAndDaysFromADayOn(double seconds, string shown) =>
         Assert.Equal(shown, StatisticsPage.Duration(seconds, "d"));
 
