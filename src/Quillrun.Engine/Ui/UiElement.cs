@@ -50,6 +50,11 @@ public class UiElement : Behaviour
     /// of a bar there. 0: it may grow up to the usual margin.
     /// </summary>
     public float growTopClear { get; set; }
+    /// <summary>
+    /// A block of a screen canvas that keeps its size at the base scale whatever the interface size
+    /// (a tip fitted between other blocks that grow); its texts still grow as far as their boxes hold them.
+    /// </summary>
+    public bool keepsBaseSize { get; set; }
     public Canvas canvas { get; internal set; }
     // The round of its canvas's placing that placed this element last.
     internal int laidOutGeneration;

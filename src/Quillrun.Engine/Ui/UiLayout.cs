@@ -273,7 +273,7 @@ public static class UiLayout
             var child = t.GetChild(i).gameObject;
             if (!child.activeSelf || child.destroyed) continue;
             if (OnPage(child)) { LayoutChild(child, canvas, grows ? pageRect : area, pageScale, wanted / pageScale, false, default, null); continue; }
-            var s = grows ? GrowScale(child, GrowArea(child, area, wanted), baseScale, wanted) : wanted;
+            var s = !grows ? wanted : FirstElement(child) is { keepsBaseSize: true } ? baseScale : GrowScale(child, GrowArea(child, area, wanted), baseScale, wanted);
             LayoutChild(child, canvas, area, s, wanted / s, false, default, null);
         }
     }

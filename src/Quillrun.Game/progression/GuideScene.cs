@@ -195,7 +195,11 @@ public static class GuideScene
     private static void BuildFirstGoal(Transform parent, StationControl second, SceneObject hand)
     {
         var holder = new SceneObject(FirstGoalName, parent);
-        holder.AddComponent<UiElement>().Stretch();
+        // It keeps its size with a larger interface: grown, it ran into the offers beside it and
+        // over the sign under it.
+        var block = holder.AddComponent<UiElement>();
+        block.Stretch();
+        block.keepsBaseSize = true;
         var goal = holder.AddComponent<FirstGoal>();
         goal._station = second;
         goal._hand = hand;

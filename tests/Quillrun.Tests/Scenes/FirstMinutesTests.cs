@@ -94,4 +94,36 @@ public class FirstMinutesTests
         host.Step(2);
         Assert.False(bus.GetComponent<BusHover>().Lit, "a bus on its trip is not lit: a tap would not send it");
     }
+
+    [Theory]
+    [InlineData(540, 960, 1f)]
+    [InlineData(540, 960, 1.3f)]
+    [InlineData(1080, 1920, 1f)]
+    [InlineData(1080, 1920, 1.3f)]
+    [InlineData(1920, 1080, 1.3f)]
+    public void TheFirstGoalCoversNoOfferAndNoSignOfTheLine(int width, int height, float uiSize)
+    {
+        using var w = new Quillrun.Tests.Income.BoostWorld(load: false);
+        Quillrun.Engine.Core.Screen.width = width;
+        Quillrun.Engine.Core.Screen.height = height;
+        Quillrun.Engine.Core.Screen.uiScale = uiSize;
+        w.Line.Load();
+        w.StartService();
+        w.Line.Open(1);
+        w.Host.StepSeconds(3f);
+        Quillrun.Engine.Ui.UiLayout.Update();
+        Assert.True(TourPlay.Shown(GuideScene.FirstGoalName + "Card"));
+        var card = w.Host.Get<Quillrun.Engine.Ui.UiElement>(GuideScene.FirstGoalName + "Card").screenRect;
+        var covered = World.FindObjectsOfType<Quillrun.Engine.Ui.Canvas>()
+            .Where(c => c.mode == Quillrun.Engine.Ui.CanvasMode.World && c.isActiveAndEnabled && c.screenRect.width > 0)
+            .Select(c => (c.gameObject.name, c.screenRect))
+            .Concat(new[] { Quillrun.Game.Income.BoostsScene.OfferEarnName, Quillrun.Game.Income.BoostsScene.OfferSpeedName, Quillrun.Game.Income.BoostsScene.OfferFastStationName }
+                .Select(n => (n, w.Host.Get<Quillrun.Engine.Ui.UiElement>(n).screenRect)));
+        foreach (var (name, r) in covered)
+        {
+            var o = card.Intersect(r);
+            Assert.False(o.width > 1 && o.height > 1, $"the first goal {card} covers {name} {r} ({width}x{height} at {uiSize * 100}%)");
+        }
+        Assert.True(card.x >= 0 && card.xMax <= width, $"the first goal {card} leaves the window");
+    }
 }
