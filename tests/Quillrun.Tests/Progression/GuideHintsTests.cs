@@ -198,11 +198,7 @@ public sealed class GuideHintsTests
     public void TheCountdownHintIsWholeOnScreenAndLeavesTheCountdownInSight(int width, int height, float uiSize)
     {
         // Over the station on the left it was cut off at the window's edge and covered the countdown.
-        using var w = new LineWorld(load: false);
-        Screen.width = width;
-        Screen.height = height;
-        Screen.uiScale = uiSize;
-        w.Load();
+        using var w = LineWorld.InWindow(width, height, uiSize);
         GameManager.SetCash(1e6);
         w.Station(2).SatinAlindi();
         w.Step(2);

@@ -34,6 +34,17 @@ public sealed class LineWorld : IDisposable
 
     public TestHost Host { get; }
 
+    /// <summary>The age's line in a window of that size at that interface size (the screen set before the scene builds).</summary>
+    public static LineWorld InWindow(int width, int height, float uiSize, int age = 1)
+    {
+        var w = new LineWorld(age, load: false);
+        Quillrun.Engine.Core.Screen.width = width;
+        Quillrun.Engine.Core.Screen.height = height;
+        Quillrun.Engine.Core.Screen.uiScale = uiSize;
+        w.Load(age);
+        return w;
+    }
+
     public static float KatmanFor(int age) => new[] { 1f, 10f, 30f, 50f, 100f, 300f, 500f }[Math.Clamp(age, 1, 7) - 1];
 
     public void Load(int age = 1) => Host.LoadScene("Oyun" + age);

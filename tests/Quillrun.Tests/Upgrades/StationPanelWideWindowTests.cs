@@ -23,11 +23,7 @@ public class StationPanelWideWindowTests
     [InlineData(540, 960, 1.3f)]
     public void ThePanelLeavesTheTopBarAndTheChosenStationInSight(int width, int height, float uiSize)
     {
-        using var w = new LineWorld(load: false);
-        Screen.width = width;
-        Screen.height = height;
-        Screen.uiScale = uiSize;
-        w.Load();
+        using var w = LineWorld.InWindow(width, height, uiSize);
         foreach (var n in new[] { 1, 2, 3 }) w.Open(n);
         w.Step(3);
         var panel = GameSceneObjects.UpgradeStationPanel.GetComponent<UpgradeStationCanvas>();
