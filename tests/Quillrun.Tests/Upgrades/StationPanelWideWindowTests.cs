@@ -39,5 +39,16 @@ public class StationPanelWideWindowTests
         var at = Camera.main.WorldToScreenPoint(w.Station(3).transform.position);
         Assert.True(at.X >= 0 && at.X <= width && at.Y >= bar.yMax && at.Y <= height, $"station 3 at {at} is off screen");
         Assert.False(card.Contains(new System.Numerics.Vector2(at.X, at.Y)), $"station 3 at {at} is under the panel {card}");
+
+        // The next station chosen on the panel: the camera goes to it and it shows as well.
+        w.Host.Click(UpgradeStationPanelScene.PreviousButton);
+        w.StepSeconds(1.5f);
+        UiLayout.Update();
+        var chosen = UpgradeStationCanvas._stationNum;
+        Assert.NotEqual(3, chosen);
+        at = Camera.main.WorldToScreenPoint(w.Station(chosen).transform.position);
+        card = w.Host.Get<UiElement>(UpgradeStationPanelScene.CardName).screenRect;
+        Assert.True(at.X >= 0 && at.X <= width && at.Y >= bar.yMax && at.Y <= height, $"station {chosen} at {at} is off screen");
+        Assert.False(card.Contains(new System.Numerics.Vector2(at.X, at.Y)), $"station {chosen} at {at} is under the panel {card}");
     }
 }
