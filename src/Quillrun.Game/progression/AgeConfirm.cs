@@ -61,7 +61,7 @@ public class AgeConfirm : Behaviour
     {
         int now = Math.Max(1, age - 1);
         string I(int v) => Lang.Whole(v);
-        string Pct(double share) => ((int)Math.Round(share * 100, MidpointRounding.AwayFromZero)).ToString(CultureInfo.InvariantCulture) + " %";
+        string Pct(double share) => Lang.Fill(l.PercentFormat, I((int)Math.Round(share * 100, MidpointRounding.AwayFromZero)));
         // Prices of stations and managers against what the tickets pay, the next age against this one.
         var cheaper = (AgePace.Tickets(age) / AgePace.Prices(age)) / (AgePace.Tickets(now) / AgePace.Prices(now));
         return new[]

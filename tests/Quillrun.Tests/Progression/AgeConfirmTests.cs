@@ -127,7 +127,7 @@ public class AgeConfirmTests
         var lockOf6 = World.FindObjectsOfType<StationLock>().Single(l => l.StationNumber == 6);
         Assert.Equal(AgePace.UnlockSeconds(StationLock.UnlockSeconds[5], age), lockOf6.AcilmasiKacSaniye);
         Assert.InRange(lockOf6.eksilmeString.TotalSeconds, lockOf6.AcilmasiKacSaniye - 1, lockOf6.AcilmasiKacSaniye);
-        Assert.Contains(((int)Math.Round(AgePace.Unlock(age) * 100, MidpointRounding.AwayFromZero)) + " %", lines[2]);
+        Assert.Contains(((int)Math.Round(AgePace.Unlock(age) * 100, MidpointRounding.AwayFromZero)) + "%", lines[2]); // English: "45%"
         // Rows per level: the train panel's.
         Assert.Equal(AgePace.ExperienceRow(age), Panels.Train.Panel.MaxMilestone);
         Assert.StartsWith("Upgrade rows per level: " + AgePace.ExperienceRow(age) + " ", lines[3]);
