@@ -55,3 +55,44 @@ public sealed class StationLevelPillTests
         Assert.Equal(expected, PillText());
     }
 }
+
+/// <summary>
+/// The sign over a station not yet bought says what it waits for: the train level it needs
+/// ("Train level 2"), never a bare "LEVEL 2" that reads as the station's own level.
+/// </summary>
+public sealed class StationNeedSignTests
+{
+    private static Text NeedOf(int station)
+    {
+        var st = World.FindObjectsOfType<Quillrun.Game.Stations.StationControl>(includeInactive: true).Single(s => s._istasyonNumarasi == station);
+        return st._OWNbtnStationBUY.GetComponentsInChildren<Text>(includeInactive: true).Single(t => t.name == "Need");
+    }
+
+    [Theory]
+    [InlineData(Lang.CodeEN, "Train level 2")]
+    [InlineData(Lang.CodeSP, "Nivel de tren 2")]
+    [InlineData(Lang.CodeFR, "Niveau de train 2")]
+    [InlineData(Lang.CodeTR, "Tren seviyesi 2")]
+    [InlineData(Lang.CodeRU, "Уровень поезда 2")]
+    public void ThirdStationsSignNamesTheTrainLevelItNeedsUntilTheTrainHasIt(int code, string expected)
+    {
+        using var w = new OnlineWorld(beforeStart: s =>
+        {
+            s.SetInt(SaveKeys.Dilimiz, code);
+            for (var n = 1; n <= 2; n++)
+            {
+                s.SetInt(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, n), 1);
+                s.SetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, n), 1);
+            }
+            s.SetInt(SaveKeys.AcilanToplamistasyon, 2);
+        });
+        w.Step(2);
+        Assert.Equal(1, GameManager.Level);
+        var need = NeedOf(3);
+        Assert.True(need.gameObject.activeInHierarchy, "the third station's sign shows what it needs");
+        Assert.Equal(expected, need.text);
+        GameManager.Level = 2;
+        w.Step(2);
+        Assert.False(need.gameObject.activeSelf, "the need goes once the train has the level");
+    }
+}
