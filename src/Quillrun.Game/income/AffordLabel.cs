@@ -21,7 +21,7 @@ public class AffordLabel : Behaviour
     public Func<bool> offered;
 
     private float _timer = Period;
-    private long _shown = -1;
+    private readonly Quillrun.Engine.State.Value<AffordFigure> _line = AffordTime.NewLine();
 
     protected override void OnEnable() => _timer = Period;
 
@@ -36,7 +36,7 @@ public class AffordLabel : Behaviour
     public void Look()
     {
         if (label == null || price == null) return;
-        AffordTime.Show(label, offered == null || offered() ? price() - GameManager.Para : 0, ref _shown);
+        AffordTime.Show(label, offered == null || offered() ? price() - GameManager.Para : 0, _line);
     }
 
     /// <summary>Adds the line to <paramref name="label"/>'s object.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Quillrun.Engine.State;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Income;
 
@@ -20,18 +22,23 @@ public static class AffordTime
     }
 
     /// <summary>
-    /// Writes <see cref="Text"/> into <paramref name="label"/>, but only when what it reads changed
-    /// (the figures shown, or the language): a time in hours that is looked at every second is
-    /// formatted once a minute. <paramref name="shown"/> keeps what the label reads now.
+    /// Puts the time for <paramref name="missing"/> into the line's value; the label is bound to it
+    /// (and to the language) from its first showing, so it is written only when what it reads
+    /// changes: a time in hours that is looked at every second is formatted once a minute.
     /// </summary>
-    public static void Show(Quillrun.Engine.Ui.Text label, double missing, ref long shown)
+    public static void Show(Quillrun.Engine.Ui.Text label, double missing, Value<AffordFigure> line)
     {
         if (label == null) return;
-        long key = Key(missing) * 8 + Lang.Get.Code;
-        if (key == shown && label.text != null) return;
-        shown = key;
-        label.text = Text(missing);
+        line.Current = new AffordFigure(missing);
+        if (label.binding == null) Bind(label, line);
     }
+
+    // Apart from Show, so that a look at a bound line makes no closure.
+    private static void Bind(Quillrun.Engine.Ui.Text label, Value<AffordFigure> line) =>
+        label.BindShown(_ => Text(line.Current.Missing), line);
+
+    /// <summary>A line's value before its first showing.</summary>
+    public static Value<AffordFigure> NewLine() => new(AffordFigure.Unset);
 
     /// <summary>A number for what <see cref="Text"/> would read: the same number, the same text (in one language).</summary>
     public static long Key(double missing)
@@ -67,4 +74,33 @@ public static class AffordTime
         double days = Math.Min(Math.Ceiling(s / 86400), 999999);
         return string.Format(Lang.CurrentNumbers, l.DurationDays, days.ToString("#,0", Lang.CurrentNumbers));
     }
+}
+
+/// <summary>
+/// What an afford line reads, as a value: two figures are the same when their text reads the same
+/// (<see cref="AffordTime.Key"/>), so a missing amount that moves by a coin changes nothing.
+/// </summary>
+public readonly struct AffordFigure : IEquatable<AffordFigure>
+{
+    public readonly long Key;
+    public readonly double Missing;
+
+    public AffordFigure(double missing)
+    {
+        Missing = missing;
+        Key = AffordTime.Key(missing);
+    }
+
+    private AffordFigure(long key)
+    {
+        Key = key;
+        Missing = 0;
+    }
+
+    /// <summary>Before the first showing: unlike every figure.</summary>
+    public static readonly AffordFigure Unset = new(-1L);
+
+    public bool Equals(AffordFigure other) => Key == other.Key;
+    public override bool Equals(object obj) => obj is AffordFigure f && Equals(f);
+    public override int GetHashCode() => Key.GetHashCode();
 }

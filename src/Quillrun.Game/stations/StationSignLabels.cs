@@ -21,7 +21,7 @@ public class StationSignLabels : Behaviour, IValueListener
     public Text _levelText;
     /// <summary>Under the price, once the level is there: how long until the line has earned it.</summary>
     public Text _affordText;
-    private long _shownAfford = -1;
+    private readonly Quillrun.Engine.State.Value<Quillrun.Game.Income.AffordFigure> _afford = Quillrun.Game.Income.AffordTime.NewLine();
 
     private bool _bound;
     /// <summary>
@@ -31,7 +31,7 @@ public class StationSignLabels : Behaviour, IValueListener
     public void ShowAfford()
     {
         if (_affordText == null || _station == null || !_affordText.gameObject.activeInHierarchy) return;
-        Quillrun.Game.Income.AffordTime.Show(_affordText, Need() > 0 ? 0 : _station.SonFiyat - GameManager.Para, ref _shownAfford);
+        Quillrun.Game.Income.AffordTime.Show(_affordText, Need() > 0 ? 0 : _station.SonFiyat - GameManager.Para, _afford);
     }
 
     protected override void Start() => BindLabels();

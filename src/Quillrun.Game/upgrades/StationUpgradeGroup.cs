@@ -37,7 +37,7 @@ public sealed class StationUpgradeGroup
     /// <summary>What the price label shows now (rewritten only when it changes).</summary>
     internal BulkPlan ShownPlan = new(-1, -1, false);
     /// <summary>What the time-to-afford label reads now (<see cref="Quillrun.Game.Income.AffordTime.Key"/>).</summary>
-    internal long ShownAfford = -1;
+    internal readonly Quillrun.Engine.State.Value<Quillrun.Game.Income.AffordFigure> Afford = Quillrun.Game.Income.AffordTime.NewLine();
     public Button _button;
     public Slider _slider;
 

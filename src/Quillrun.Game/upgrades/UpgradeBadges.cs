@@ -31,7 +31,8 @@ public class UpgradeBadges : Behaviour
     public Gorevler[] _quests = Array.Empty<Gorevler>();
 
     private float _timer = Period;
-    private int _shownQuests = -1, _shownPermanent = -1;
+    // How many each dot counts; its figure is bound to it.
+    private readonly Quillrun.Engine.State.Value<int> _questsReady = new(-1), _permanentAffordable = new(-1);
     private readonly string[,] _keys = new string[6, 6];
     private readonly string[,] _permanentKeys = new string[PermanentUpgrade.Kinds.Count, 2];
 
@@ -82,7 +83,7 @@ public class UpgradeBadges : Behaviour
 
         int ready = 0;
         foreach (var q in _quests) if (q != null && q.ReadyToCollect()) ready++;
-        ShowDot(_questsDot, _questsCount, ready, ref _shownQuests);
+        ShowDot(_questsDot, _questsCount, ready, _questsReady);
 
         int affordable = 0;
         var kinds = PermanentUpgrade.Kinds;
@@ -94,7 +95,7 @@ public class UpgradeBadges : Behaviour
             float percent = SaveGateway.Has(_permanentKeys[i, 1]) ? SaveGateway.GetFloat(_permanentKeys[i, 1]) : 0f;
             if (percent < k.Max && GameManager.Jeton >= price) affordable++;
         }
-        ShowDot(_permanentDot, _permanentCount, affordable, ref _shownPermanent);
+        ShowDot(_permanentDot, _permanentCount, affordable, _permanentAffordable);
     }
 
     private bool StationHasAffordableStep(StationControl s, int n, UpgradeStationCanvas panel)
@@ -120,13 +121,18 @@ public class UpgradeBadges : Behaviour
         return false;
     }
 
-    private static void ShowDot(SceneObject dot, Text label, int count, ref int shown)
+    private static void ShowDot(SceneObject dot, Text label, int count, Quillrun.Engine.State.Value<int> shown)
     {
-        if (dot == null || count == shown) return;
-        shown = count;
-        dot.SetActive(count > 0);
-        if (label != null && count > 0) label.text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (dot == null) return;
+        shown.Current = count;
+        if (dot.activeSelf != count > 0) dot.SetActive(count > 0);
+        // The figure keeps its last count while the dot hides (it shows only above none).
+        if (label != null && label.binding == null && count > 0) BindCount(label, shown);
     }
+
+    // Apart from ShowDot, so that a look at a bound dot makes no closure.
+    private static void BindCount(Text label, Quillrun.Engine.State.Value<int> shown) =>
+        label.Bind(shown, c => c > 0 ? c.ToString(System.Globalization.CultureInfo.InvariantCulture) : label.text);
 
     // ---- building ---------------------------------------------------------------------------------
 

@@ -22,7 +22,8 @@ public partial class UpgradeCenter
     private PlanRefresh _refresh;
     private float _affordTimer;
     private readonly BulkPlan[] _plans = new BulkPlan[3];
-    private readonly long[] _shownAfford = { -1, -1, -1 };
+    private readonly Quillrun.Engine.State.Value<Quillrun.Game.Income.AffordFigure>[] _afford =
+        { Quillrun.Game.Income.AffordTime.NewLine(), Quillrun.Game.Income.AffordTime.NewLine(), Quillrun.Game.Income.AffordTime.NewLine() };
     private readonly BulkPlan[] _shownPlans = { new(-1, -1, false), new(-1, -1, false), new(-1, -1, false) };
 
     /// <summary>What a press on a row buys now (as last counted).</summary>
@@ -125,8 +126,7 @@ public partial class UpgradeCenter
         if (kind == TrainUpgradeKind.Speed && trenhiziupgkac >= TrenHiziMaxCount)
         {
             SetText(label, MaxText);
-            SetText(AffordLabel(kind), "");
-            _shownAfford[(int)kind] = 0;
+            Quillrun.Game.Income.AffordTime.Show(AffordLabel(kind), 0, _afford[(int)kind]);
             return;
         }
         var plan = _plans[(int)kind];
@@ -140,7 +140,7 @@ public partial class UpgradeCenter
     private void ShowAfford(TrainUpgradeKind kind)
     {
         var plan = _shownPlans[(int)kind];
-        Quillrun.Game.Income.AffordTime.Show(AffordLabel(kind), plan.Steps > 0 && !plan.Affordable ? plan.Total - GameManager.Para : 0, ref _shownAfford[(int)kind]);
+        Quillrun.Game.Income.AffordTime.Show(AffordLabel(kind), plan.Steps > 0 && !plan.Affordable ? plan.Total - GameManager.Para : 0, _afford[(int)kind]);
     }
 
     private void TickAfford()

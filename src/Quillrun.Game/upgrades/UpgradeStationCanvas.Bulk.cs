@@ -115,7 +115,7 @@ public partial class UpgradeStationCanvas
     private void ShowAfford(StationUpgradeGroup g)
     {
         var plan = g.ShownPlan;
-        Quillrun.Game.Income.AffordTime.Show(g._afford, plan.Steps > 0 && !plan.Affordable ? plan.Total - GameManager.Para : 0, ref g.ShownAfford);
+        Quillrun.Game.Income.AffordTime.Show(g._afford, plan.Steps > 0 && !plan.Affordable ? plan.Total - GameManager.Para : 0, g.Afford);
     }
 
     /// <summary>Every second the times under the prices follow the cash and the income.</summary>
