@@ -34,8 +34,10 @@ public static class BareWindow
         var times = new List<double>();
         double samples = 0;
         var measured = 0;
+        var cpu = TimeSpan.Zero;
         for (var f = -30; f < frames; f++)
         {
+            if (f == 0) cpu = Process.GetCurrentProcess().TotalProcessorTime;
             var t0 = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             var count = f >= 0 && (f & 7) == 0;
@@ -60,7 +62,8 @@ public static class BareWindow
                 measured++;
             }
         }
-        Console.WriteLine(WindowBench.CaseResult.Line(times.ToArray(), 2L * res * res * calls, calls, measured > 0 ? samples / measured : double.NaN, "bare"));
+        var cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / frames;
+        Console.WriteLine(WindowBench.CaseResult.Line(times.ToArray(), 2L * res * res * calls, calls, measured > 0 ? samples / measured : double.NaN, cpuMs, "bare"));
         query.Dispose();
         Raylib.UnloadMesh(mesh);
         Raylib.CloseWindow();

@@ -26,7 +26,10 @@ namespace Quillrun.Bench;
 /// pixels, an occlusion query). Then a bare program in its own process (a plain Raylib-cs window
 /// of the same size, no extra flags) draws as many triangles in as many draw calls, as a grid
 /// of flat patches over the window, and the line gives its p50 and the ratio. Cases take turns
-/// with their bare runs, several rounds, and the median of the rounds counts.
+/// with their bare runs, several rounds, and the median of the rounds counts. Each run also gives
+/// its process's processor time per frame (the renderer's threads included; the display server's
+/// share of showing the frame not), and the line the median of the rounds' processor-time ratios:
+/// on a loaded machine the waits for a turn on a processor swing the wall time, much less this.
 /// Needs a display (xvfb-run -a -s "-screen 0 1200x2000x24"). Arguments: frames per case (240),
 /// rounds (3); WINDOW_SIZES=540x960 and WINDOW_LEVELS=low,high pick cases.
 /// </summary>
@@ -46,13 +49,13 @@ public sealed class WindowBench : IBenchmark
         var sizes = (Environment.GetEnvironmentVariable("WINDOW_SIZES") ?? "540x960,1080x1920").Split(',');
         var levels = (Environment.GetEnvironmentVariable("WINDOW_LEVELS") ?? "low,medium,high").Split(',');
         Console.WriteLine($"load average: {File.ReadAllText("/proc/loadavg").Trim()}");
-        var results = new Dictionary<string, (List<CaseResult> Game, List<double> Bare)>();
+        var results = new Dictionary<string, (List<CaseResult> Game, List<double> Bare, List<double> GameCpu, List<double> BareCpu)>();
         for (var round = 0; round < rounds; round++)
             foreach (var size in sizes)
                 foreach (var level in levels)
                 {
                     var key = $"{size} {level}";
-                    if (!results.TryGetValue(key, out var r)) results[key] = r = (new(), new());
+                    if (!results.TryGetValue(key, out var r)) results[key] = r = (new(), new(), new(), new());
                     // The game's case first, then the bare program drawing what it drew.
                     var game = Child("case", size, level, frames.ToString(CultureInfo.InvariantCulture));
                     var g = CaseResult.Parse(game);
@@ -62,8 +65,10 @@ public sealed class WindowBench : IBenchmark
                     var b = CaseResult.Parse(bare);
                     if (b == null) { Console.WriteLine($"window {key}: the bare run failed:\n{bare}"); continue; }
                     r.Bare.Add(b.P50);
+                    r.GameCpu.Add(g.CpuMs);
+                    r.BareCpu.Add(b.CpuMs);
                     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                        $"  round {round + 1} {key}: p50 {g.P50:0.0} ms p99 {g.P99:0.0} ms, {g.Triangles} triangles, {g.Calls} calls, {g.SamplesPerPixel:0.00} samples/px ({g.Note}) | bare p50 {b.P50:0.0} ms, {b.SamplesPerPixel:0.00} samples/px"));
+                        $"  round {round + 1} {key}: p50 {g.P50:0.0} ms p99 {g.P99:0.0} ms, processor {g.CpuMs:0.0} ms, {g.Triangles} triangles, {g.Calls} calls, {g.SamplesPerPixel:0.00} samples/px ({g.Note}) | bare p50 {b.P50:0.0} ms, processor {b.CpuMs:0.0} ms, {b.SamplesPerPixel:0.00} samples/px"));
                 }
         Console.WriteLine($"load average: {File.ReadAllText("/proc/loadavg").Trim()}");
         foreach (var (key, r) in results)
@@ -72,9 +77,10 @@ public sealed class WindowBench : IBenchmark
             var p50 = Median(r.Game.Select(c => c.P50));
             var p99 = Median(r.Game.Select(c => c.P99));
             var bare = Median(r.Bare);
+            var cpuRatio = Median(r.GameCpu.Zip(r.BareCpu, (a, b) => a / b));
             var g = r.Game[^1];
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"window {key}: p50 {p50:0.0} ms p99 {p99:0.0} ms | bare {bare:0.0} ms | ratio {p50 / bare:0.00}   ({g.Triangles} triangles, {g.Calls} calls, {g.SamplesPerPixel:0.00} samples/px, {g.Note})"));
+                $"window {key}: p50 {p50:0.0} ms p99 {p99:0.0} ms | bare {bare:0.0} ms | ratio {p50 / bare:0.00}, processor time ratio {cpuRatio:0.00}   ({g.Triangles} triangles, {g.Calls} calls, {g.SamplesPerPixel:0.00} samples/px, {g.Note})"));
         }
     }
 
@@ -101,25 +107,25 @@ public sealed class WindowBench : IBenchmark
     }
 
     /// <summary>One case's figures, as a child prints them on its "result" line.</summary>
-    internal sealed record CaseResult(double P50, double P99, long Triangles, int Calls, double SamplesPerPixel, string Note)
+    internal sealed record CaseResult(double P50, double P99, long Triangles, int Calls, double SamplesPerPixel, double CpuMs, string Note)
     {
         public static CaseResult Parse(string output)
         {
             foreach (var line in output.Split('\n'))
             {
                 if (!line.StartsWith("result ", StringComparison.Ordinal)) continue;
-                var f = line.Split(' ', 7);
+                var f = line.Split(' ', 8);
                 var c = CultureInfo.InvariantCulture;
-                return new CaseResult(double.Parse(f[1], c), double.Parse(f[2], c), long.Parse(f[3], c), int.Parse(f[4], c), double.Parse(f[5], c), f.Length > 6 ? f[6].Trim() : "");
+                return new CaseResult(double.Parse(f[1], c), double.Parse(f[2], c), long.Parse(f[3], c), int.Parse(f[4], c), double.Parse(f[5], c), double.Parse(f[6], c), f.Length > 7 ? f[7].Trim() : "");
             }
             return null;
         }
 
-        public static string Line(double[] frameMs, long triangles, int calls, double samples, string note)
+        public static string Line(double[] frameMs, long triangles, int calls, double samples, double cpuMs, string note)
         {
             Array.Sort(frameMs);
             return string.Create(CultureInfo.InvariantCulture,
-                $"result {FrameFigures.Percentile(frameMs, 0.5):0.000} {FrameFigures.Percentile(frameMs, 0.99):0.000} {triangles} {calls} {samples:0.000} {note}");
+                $"result {FrameFigures.Percentile(frameMs, 0.5):0.000} {FrameFigures.Percentile(frameMs, 0.99):0.000} {triangles} {calls} {samples:0.000} {cpuMs:0.000} {note}");
         }
     }
 
@@ -211,8 +217,10 @@ public sealed class WindowBench : IBenchmark
             long calls = 0;
             double samples = 0, sceneSamples = 0;
             var measured = 0;
+            var cpu = TimeSpan.Zero;
             for (var f = -30; f < frames; f++)
             {
+                if (f == 0) cpu = Process.GetCurrentProcess().TotalProcessorTime;
                 var t0 = Stopwatch.GetTimestamp();
                 Step();
                 DrawCounter.BeginFrame();
@@ -246,7 +254,8 @@ public sealed class WindowBench : IBenchmark
             }
             if (Environment.GetEnvironmentVariable("WINDOW_SHOT") is { } shot)
                 ScreenCapture.SavePng(Path.Combine(shot, $"window-{w}x{h}-{LevelNames[level]}.png"));
-            Console.WriteLine(CaseResult.Line(times.ToArray(), triangles / frames, (int)(calls / frames), measured > 0 ? samples / measured : double.NaN,
+            var cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / frames;
+            Console.WriteLine(CaseResult.Line(times.ToArray(), triangles / frames, (int)(calls / frames), measured > 0 ? samples / measured : double.NaN, cpuMs,
                 string.Create(CultureInfo.InvariantCulture, $"the scene {sceneSamples / Math.Max(1, measured):0.00} samples/px; {note}")));
         }
         finally
