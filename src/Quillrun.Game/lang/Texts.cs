@@ -3025,6 +3025,27 @@ public abstract partial class Lang
         tr: "Bu oyunda reklam yok: bu kısa mola videonun yerini tutar, ödül aynıdır.",
         ru: "В этой игре нет рекламы: эта короткая пауза заменяет видео, а награда та же.");
 
+    public string TipStationBadge => Row(
+        en: "Your cash buys a step of this station's upgrades: open its panel.",
+        sp: "Tu dinero alcanza para un paso de las mejoras de esta estación: abre su panel.",
+        fr: "Votre argent paie une étape des améliorations de cette station : ouvrez son panneau.",
+        tr: "Paran bu istasyonun geliştirmelerinden bir adıma yetiyor: panelini aç.",
+        ru: "Денег хватает на шаг улучшений этой станции: откройте её панель.");
+
+    public string TipQuestsBadge => Row(
+        en: "Quests done: their tokens are ready to collect.",
+        sp: "Misiones cumplidas: sus fichas están listas para recoger.",
+        fr: "Quêtes accomplies : leurs jetons sont prêts à être récupérés.",
+        tr: "Tamamlanan görevler: jetonları toplanmaya hazır.",
+        ru: "Задания выполнены: их жетоны можно забрать.");
+
+    public string TipPermanentBadge => Row(
+        en: "Permanent upgrades your tokens can buy now.",
+        sp: "Mejoras permanentes que tus fichas pueden comprar ya.",
+        fr: "Améliorations permanentes que vos jetons peuvent acheter maintenant.",
+        tr: "Jetonlarının şimdi alabileceği kalıcı geliştirmeler.",
+        ru: "Постоянные улучшения, которые можно купить за жетоны прямо сейчас.");
+
     public string GuideforNewAge => Row(
         en: "Welcome to a new age, Boss: {0}! A fresh line is waiting for us here. Let's build it up, station by station.",
         sp: "¡Bienvenido a una nueva era, jefe: {0}! Aquí nos espera una línea nueva. Construyámosla estación a estación.",

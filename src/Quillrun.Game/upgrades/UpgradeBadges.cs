@@ -155,11 +155,16 @@ public class UpgradeBadges : Behaviour
             arrow.raycastTarget = false;
             var glyph = Label(StationArrowName(n) + "Glyph", arrow.transform, "\u25B2", 17, Color.white, bold: true);
             glyph.Stretch(0, 0, 0, 2);
+            // A rest of the pointer on it says what it means (a press still opens the station's panel).
+            Tooltip(arrow.gameObject, l => l.TipStationBadge);
             arrow.gameObject.SetActive(false);
             badges._stationArrows[n - 1] = arrow.gameObject;
         }
         (badges._questsDot, badges._questsCount) = Dot(HudScene.Tile(HudScene.QuestsOpenName), QuestsDotName);
         (badges._permanentDot, badges._permanentCount) = Dot(HudScene.Tile(HudScene.PermanentOpenName), PermanentDotName);
+        // What each dot counts, on a rest of the pointer (a press still opens the tile's panel).
+        if (badges._questsDot != null) Tooltip(badges._questsDot, l => l.TipQuestsBadge);
+        if (badges._permanentDot != null) Tooltip(badges._permanentDot, l => l.TipPermanentBadge);
         badges._quests = Panels.Quests.Panel?.gameObject.GetComponentsInChildren<Gorevler>(includeInactive: true).ToArray() ?? Array.Empty<Gorevler>();
     }
 

@@ -313,7 +313,8 @@ public sealed class TextFitTests : IDisposable
     // The hover tips share one card: each tip in its text label.
     private static readonly (string Label, string[] Keys)[] TipLabels =
     {
-        ("TooltipText", new[] { nameof(Lang.TipBusSpeed), nameof(Lang.TipBusCapacity), nameof(Lang.TipStationCapacity), nameof(Lang.TipOfferEarn), nameof(Lang.TipOfferSpeed), nameof(Lang.TipOfferExpress) }),
+        ("TooltipText", new[] { nameof(Lang.TipBusSpeed), nameof(Lang.TipBusCapacity), nameof(Lang.TipStationCapacity), nameof(Lang.TipOfferEarn), nameof(Lang.TipOfferSpeed), nameof(Lang.TipOfferExpress),
+            nameof(Lang.TipStationBadge), nameof(Lang.TipQuestsBadge), nameof(Lang.TipPermanentBadge) }),
     };
 
     private static readonly (string Label, string[] Keys)[] OfflineLabels =

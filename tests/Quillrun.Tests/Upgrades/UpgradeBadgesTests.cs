@@ -54,4 +54,29 @@ public sealed class UpgradeBadgesTests
         for (int i = 0; i < 100; i++) badges.Look();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void EachMarkSaysWhatItMeansUnderThePointerAndAPressStillOpensItsPanel()
+    {
+        using var w = new LineWorld();
+        w.Open(1);
+        w.Open(2);
+        GameManager.SetCash(1e9);
+        GameManager.SetJeton(100);
+        w.StepSeconds(1f);
+        foreach (var (mark, text) in new[] { (UpgradeBadges.QuestsDotName, Quillrun.Game.Localisation.Lang.Get.TipQuestsBadge), (UpgradeBadges.PermanentDotName, Quillrun.Game.Localisation.Lang.Get.TipPermanentBadge) })
+        {
+            Assert.True(Shown(mark), mark);
+            Quillrun.Engine.Ui.UiLayout.Update();
+            var at = w.Host.Get<Quillrun.Engine.Ui.UiElement>(mark).screenRect.center;
+            Quillrun.Engine.Input.Input.SetPointer(at, false);
+            w.StepSeconds(1f);
+            Assert.Equal(text, w.Host.Text("TooltipText"));
+        }
+        // A press on the Quests dot opens the quests, as a press on its tile does.
+        Quillrun.Engine.Ui.UiLayout.Update();
+        w.Host.PressAndRelease(w.Host.Get<Quillrun.Engine.Ui.UiElement>(UpgradeBadges.QuestsDotName).screenRect.center);
+        w.StepSeconds(0.5f);
+        Assert.True(Quillrun.Game.Ui.Panels.Quests.Panel.gameObject.activeInHierarchy);
+    }
 }
