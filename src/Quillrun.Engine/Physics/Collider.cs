@@ -43,11 +43,10 @@ public abstract class Collider : Behaviour
     internal void CacheForStep()
     {
         var t = transform;
-        var m = t.localToWorldMatrix;
         var unchanged = _shapeMeasured && _measuredWorldVersion == t.worldVersion && _measuredShapeVersion == shapeVersion;
         if (!unchanged)
         {
-            MeasureShape(m);
+            MeasureShape(t.localToWorldMatrix);
             _shapeMeasured = true;
             _measuredWorldVersion = t.worldVersion;
             _measuredShapeVersion = shapeVersion;

@@ -110,21 +110,26 @@ public static class Triggers
             {
                 var b = _colliders[j];
                 if (!a.isTrigger && !b.isTrigger) continue;
-                if (a.gameObject == b.gameObject) continue;
-                var key = Key(a, b);
-                var wasIn = a.previousOverlaps > 0 && b.previousOverlaps > 0 && _previous.Contains(key);
                 if (a.stepStill && b.stepStill)
                 {
-                    // Both lie as they lay: the pair is in or out as it was, and nothing is reported.
-                    if (wasIn)
+                    // Both lie as they lay: the pair is in or out as it was, and nothing is reported
+                    // (most pairs of a line are two still zones that never touched: two field reads).
+                    if (a.previousOverlaps > 0 && b.previousOverlaps > 0)
                     {
-                        _current.Add(key);
-                        _pairsById[key] = (a, b);
-                        a.overlaps++;
-                        b.overlaps++;
+                        var stillKey = Key(a, b);
+                        if (_previous.Contains(stillKey))
+                        {
+                            _current.Add(stillKey);
+                            _pairsById[stillKey] = (a, b);
+                            a.overlaps++;
+                            b.overlaps++;
+                        }
                     }
                     continue;
                 }
+                if (a.gameObject == b.gameObject) continue;
+                var key = Key(a, b);
+                var wasIn = a.previousOverlaps > 0 && b.previousOverlaps > 0 && _previous.Contains(key);
                 if (!wasIn && !MayMeet(a, b)) continue;
                 var swept = a.hasLast && b.hasLast;
                 var minSize = MathF.Max(0.01f, MathF.Min(a.stepSize, b.stepSize));
