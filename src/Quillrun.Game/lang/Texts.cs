@@ -1060,11 +1060,11 @@ public abstract partial class Lang
         ru: "ОТЛИЧНАЯ СТАНЦИЯ");
 
     public string QuestStationLevelsubtitle => Row(
-        en: "Bring any station to the quest's level.",
-        sp: "Lleva cualquier estación al nivel de la misión.",
-        fr: "Amenez une station au niveau de la quête.",
-        tr: "Herhangi bir istasyonu görevdeki seviyeye çıkar.",
-        ru: "Поднимите любую станцию до уровня из задания.");
+        en: "Bring any station to level {0}.",
+        sp: "Lleva cualquier estación al nivel {0}.",
+        fr: "Amenez une station au niveau {0}.",
+        tr: "Herhangi bir istasyonu {0}. seviyeye çıkar.",
+        ru: "Поднимите любую станцию до уровня {0}.");
 
     public string QuestRingHizititle => Row(
         en: "BUS SPEED",
@@ -1088,11 +1088,11 @@ public abstract partial class Lang
         ru: "РАСТУЩАЯ ЛИНИЯ");
 
     public string QuestStationOpeninsubtitle => Row(
-        en: "Open the quest's number of stations.",
-        sp: "Abre el número de estaciones de la misión.",
-        fr: "Ouvrez le nombre de stations de la quête.",
-        tr: "Görevdeki sayıda istasyon aç.",
-        ru: "Откройте столько станций, сколько в задании.");
+        en: "Open {0} station.|Open {0} stations.",
+        sp: "Abre {0} estación.|Abre {0} estaciones.",
+        fr: "Ouvrez {0} station.|Ouvrez {0} stations.",
+        tr: "{0} istasyon aç.",
+        ru: "Откройте {0} станцию.|Откройте {0} станции.|Откройте {0} станций.");
 
     public string QuestGoldenExpresstitle => Row(
         en: "GOLDEN EXPRESS",
@@ -1102,11 +1102,11 @@ public abstract partial class Lang
         ru: "ЗОЛОТОЙ ЭКСПРЕСС");
 
     public string QuestGoldenExpresssubtitle => Row(
-        en: "Collect from the golden express as often as the quest asks.",
-        sp: "Cobra del expreso dorado tantas veces como pide la misión.",
-        fr: "Encaissez l'express doré autant de fois que la quête le demande.",
-        tr: "Altın ekspresten görevin istediği kadar tahsilat yap.",
-        ru: "Соберите деньги золотого экспресса столько раз, сколько в задании.");
+        en: "Collect from the golden express {0} time.|Collect from the golden express {0} times.",
+        sp: "Cobra del expreso dorado {0} vez.|Cobra del expreso dorado {0} veces.",
+        fr: "Encaissez l'express doré {0} fois.",
+        tr: "Altın ekspresten {0} kez tahsilat yap.",
+        ru: "Соберите деньги золотого экспресса {0} раз.|Соберите деньги золотого экспресса {0} раза.|Соберите деньги золотого экспресса {0} раз.");
 
     public string QuestTrenturutitle => Row(
         en: "WORLD TOUR",
@@ -1116,11 +1116,11 @@ public abstract partial class Lang
         ru: "КРУГОСВЕТКА");
 
     public string QuestTrenturusubtitle => Row(
-        en: "Drive the quest's number of laps with your train.",
-        sp: "Da con tu tren el número de vueltas de la misión.",
-        fr: "Faites faire à votre train le nombre de tours de la quête.",
-        tr: "Treninle görevdeki sayıda tur at.",
-        ru: "Проедьте на поезде столько кругов, сколько в задании.");
+        en: "Drive {0} lap with your train.|Drive {0} laps with your train.",
+        sp: "Da {0} vuelta con tu tren.|Da {0} vueltas con tu tren.",
+        fr: "Faites faire {0} tour à votre train.|Faites faire {0} tours à votre train.",
+        tr: "Treninle {0} tur at.",
+        ru: "Проедьте на поезде {0} круг.|Проедьте на поезде {0} круга.|Проедьте на поезде {0} кругов.");
 
     public string QuestYolcuTasimatitle => Row(
         en: "HAPPY PASSENGERS",
@@ -1130,11 +1130,11 @@ public abstract partial class Lang
         ru: "ДОВОЛЬНЫЕ ПАССАЖИРЫ");
 
     public string QuestYolcuTasimasubtitle => Row(
-        en: "Carry the quest's number of passengers on one trip.",
-        sp: "Lleva en un solo viaje el número de pasajeros de la misión.",
-        fr: "Transportez en un seul trajet le nombre de passagers de la quête.",
-        tr: "Tek seferde görevdeki sayıda yolcu taşı.",
-        ru: "Перевезите за один рейс столько пассажиров, сколько в задании.");
+        en: "Carry {0} passenger on one trip.|Carry {0} passengers on one trip.",
+        sp: "Lleva {0} pasajero en un solo viaje.|Lleva {0} pasajeros en un solo viaje.",
+        fr: "Transportez {0} passager en un seul trajet.|Transportez {0} passagers en un seul trajet.",
+        tr: "Tek seferde {0} yolcu taşı.",
+        ru: "Перевезите за один рейс {0} пассажира.|Перевезите за один рейс {0} пассажира.|Перевезите за один рейс {0} пассажиров.");
 
     public string QuestsAllDone => Row(
         en: "Every quest of this age is done. New quests come with the next age.",

@@ -167,7 +167,7 @@ public class Gorevler : Behaviour
         {
             var l = Lang.Get;
             SetText(_title, Title(l) + (series > 1 ? " " + series.ToString(CultureInfo.InvariantCulture) : ""));
-            SetText(_subtitle, Subtitle(l));
+            SetText(_subtitle, Subtitle(l, series));
             SetText(_verilecekJeton, Lang.Whole(Reward(series)));
         }
         ButonAcici(series);
@@ -240,7 +240,7 @@ public class Gorevler : Behaviour
     {
         if (!float.IsFinite(v)) v = 0f;
         double cut = Math.Floor(v * 100.0 + 1e-4) / 100.0;
-        return cut.ToString("0.##", Lang.CurrentNumbers);
+        return cut.ToString("#,0.##", Lang.CurrentNumbers);
     }
 
     private string Title(Lang l) =>
@@ -253,7 +253,14 @@ public class Gorevler : Behaviour
         l.QuestYolcuTasimatitle;
 
     // Each row says what it asks of its own vehicle: the bus-speed row speaks of a bus.
-    private string Subtitle(Lang l) =>
+    /// <summary>What the quest asks, with its goal where it counts one ("Drive 50 laps with your train.").</summary>
+    private string Subtitle(Lang l, int series)
+    {
+        float goal = Goal(series);
+        return l.Counted(SubtitlePattern(l), goal, Figure(goal));
+    }
+
+    private string SubtitlePattern(Lang l) =>
         TrenHizi ? l.QuestTrenhizisubtitle :
         RingHizi ? l.QuestRingHizisubtitle :
         StationLevel ? l.QuestStationLevelsubtitle :

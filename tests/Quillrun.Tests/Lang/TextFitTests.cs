@@ -388,8 +388,9 @@ public sealed class TextFitTests : IDisposable
         foreach (var key in Lang.Keys)
         {
             var text = (string)key.GetValue(lang);
-            var part = text.Split(new[] { "{0}", "{1}", "{2}", "|" }, StringSplitOptions.None).OrderByDescending(x => x.Trim().Length).First().Trim();
-            if (part.Length >= 2 && shown.Contains(part, StringComparison.Ordinal)) yield return key.Name;
+            // A counted text shows one of its forms: any form's longest fixed part names the row.
+            var parts = text.Split('|').Select(form => form.Split(new[] { "{0}", "{1}", "{2}" }, StringSplitOptions.None).OrderByDescending(x => x.Trim().Length).First().Trim());
+            if (parts.Any(part => part.Length >= 2 && shown.Contains(part, StringComparison.Ordinal))) yield return key.Name;
         }
     }
 

@@ -55,6 +55,8 @@ public class QuestTests
         Assert.Equal("0/1", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestStationOpening)));
         // The bus-speed row shares the train-speed row's line.
         Assert.Equal(Lang.Get.QuestRingHizisubtitle, w.Host.Text(QuestsScene.RowName(SaveKeys.QuestRingHizi) + "Subtitle"));
+        // A row that counts says its goal, in the form the figure takes: "Open 1 station."
+        Assert.Equal("Open 1 station.", w.Host.Text(QuestsScene.RowName(SaveKeys.QuestStationOpening) + "Subtitle"));
         Assert.Equal("10", w.Host.Text(QuestsScene.RewardName(SaveKeys.QuestStationOpening)));
 
         // The first station opens while the panel is open: the row sees it at its next refresh, not before.
@@ -197,7 +199,7 @@ public class QuestTests
         Assert.Null(SceneObject.Find(QuestsScene.AllDoneName));
         Assert.Equal(Lang.Get.QuestYolcuTasimatitle + " 4", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestYolcuTasima)));
         Assert.Equal("120", w.Host.Text(QuestsScene.RewardName(SaveKeys.QuestYolcuTasima)));
-        Assert.Equal("900/1600", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestYolcuTasima)));
+        Assert.Equal("900/1,600", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestYolcuTasima)));
         Assert.False(Collect(SaveKeys.QuestYolcuTasima).interactable);
 
         // Reached and collected, the row pays once and comes straight back with the quest after it.
@@ -213,7 +215,7 @@ public class QuestTests
         Assert.True(Shown(SaveKeys.QuestYolcuTasima));
         Assert.Equal(Lang.Get.QuestYolcuTasimatitle + " 5", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestYolcuTasima)));
         Assert.Equal("150", w.Host.Text(QuestsScene.RewardName(SaveKeys.QuestYolcuTasima)));
-        Assert.Equal("1600/3200", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestYolcuTasima)));
+        Assert.Equal("1,600/3,200", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestYolcuTasima)));
         Assert.False(Collect(SaveKeys.QuestYolcuTasima).interactable);
         w.Host.Click(QuestsScene.CollectName(SaveKeys.QuestYolcuTasima));
         Assert.Equal(tokens + 120, GameManager.Jeton);
@@ -227,7 +229,7 @@ public class QuestTests
     [InlineData(SaveKeys.QuestRingHizi, 1, 1.468f, "1.46/2", 1.468f, 2f, false)]
     [InlineData(SaveKeys.QuestRingHizi, 1, 1.9999f, "1.99/2", 1.9999f, 2f, false)]
     [InlineData(SaveKeys.QuestParaVagonu, 1, 3f, "3/3", 3f, 3f, true)]
-    [InlineData(SaveKeys.QuestTrenTuru, 3, 999f, "999/1000", 999f, 1000f, false)]
+    [InlineData(SaveKeys.QuestTrenTuru, 3, 999f, "999/1,000", 999f, 1000f, false)]
     public void TheFigureShowsTheMeasureAgainstTheGoalAndTheBarStopsFullAtIt(string kind, int series, float measure, string figure, float value, float max, bool collectable)
     {
         using var w = new LineWorld();
