@@ -76,7 +76,7 @@ public class TopCanvasController : Behaviour
         _secondlyinfoText?.BindText(l => l.Secondlyinfobox);
         _Cash?.BindAmount(GameManager.Live.Para, CashText);
         _Jeton?.BindAmount(GameManager.Live.Jeton, j => Lang.Whole(j));
-        _YolcuSayisi?.Bind(_onBoard, TrainController.Live.TrenMaxYolcuSayisi, PassengerText);
+        _YolcuSayisi?.Bind(() => PassengerText(_onBoard.Current, TrainController.Live.TrenMaxYolcuSayisi.Current), _onBoard, TrainController.Live.TrenMaxYolcuSayisi, Display.Language);
 
         if (transform.childCount > 0)
         {
@@ -156,7 +156,7 @@ public class TopCanvasController : Behaviour
         AmountFormat.Money(perSecond) + PerSecondTag;
 
     public static string PassengerText(int onBoard, int seats) =>
-        onBoard.ToString(CultureInfo.InvariantCulture) + "/" + seats.ToString(CultureInfo.InvariantCulture);
+        Lang.Whole(onBoard) + "/" + Lang.Whole(seats);
 
     // ---- panel openers ----
 

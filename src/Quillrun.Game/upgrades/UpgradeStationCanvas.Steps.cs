@@ -285,7 +285,7 @@ public partial class UpgradeStationCanvas : IValueListener
         ShowCapacityLine();
         SetText(_ticketPriceBirim, "$" + Money(TicketNow()));
         SetText(_ringSpeedBirim, Seconds(ringhizikac, "0.00"));
-        SetText(_ringCapacityBirim, ringkonforkac.ToString(Lang.CurrentNumbers));
+        SetText(_ringCapacityBirim, Lang.Whole(ringkonforkac));
         SetText(_trainbeklemesuresiBirim, Seconds(_stationWaittime, "0.00"));
         SetText(_approxEarningBirim, "$" + Money(ApproxEarning()));
     }
@@ -294,11 +294,12 @@ public partial class UpgradeStationCanvas : IValueListener
     private void ShowCapacityLine()
     {
         if (_stationCapacityBirim == null || _stationCapacityBirim.binding != null) return;
-        _stationCapacityBirim.Bind(Live.aktifistasyondaki_insan, Live.istasyonkapasitekac, CapacityLine);
+        _stationCapacityBirim.Bind(() => CapacityLine(Live.aktifistasyondaki_insan.Current, Live.istasyonkapasitekac.Current),
+            Live.aktifistasyondaki_insan, Live.istasyonkapasitekac, Display.Language);
     }
 
     public static string CapacityLine(int waiting, int capacity) =>
-        "<color=purple>" + waiting.ToString(Lang.CurrentNumbers) + "</color>/" + capacity.ToString(Lang.CurrentNumbers);
+        "<color=purple>" + Lang.Whole(waiting) + "</color>/" + Lang.Whole(capacity);
 
     /// <summary>The captions and the manager badge.</summary>
     public void JustforStart()
