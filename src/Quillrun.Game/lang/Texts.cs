@@ -1046,11 +1046,11 @@ public abstract partial class Lang
         ru: "СУПЕРСКОРОСТЬ");
 
     public string QuestTrenhizisubtitle => Row(
-        en: "Get your train up to the quest's speed.",
-        sp: "Lleva tu tren a la velocidad de la misión.",
-        fr: "Amenez votre train à la vitesse de la quête.",
-        tr: "Trenini görevdeki hıza çıkar.",
-        ru: "Разгоните поезд до скорости из задания.");
+        en: "Get your train up to {0}.",
+        sp: "Lleva tu tren a {0}.",
+        fr: "Amenez votre train à {0}.",
+        tr: "Trenini {0} hıza çıkar.",
+        ru: "Разгоните поезд до {0}.");
 
     public string QuestStationLeveltitle => Row(
         en: "GREAT STATION",

@@ -257,6 +257,8 @@ public class Gorevler : Behaviour
     private string Subtitle(Lang l, int series)
     {
         float goal = Goal(series);
+        // The train's speed in the train panel's unit, as the row's figure reads it: "20 km/s".
+        if (TrenHizi) return Lang.Fill(l.QuestTrenhizisubtitle, Lang.Whole(UpgradeCenter.SpeedFigure(goal)) + " " + UpgradeCenter.SpeedUnit);
         return l.Counted(SubtitlePattern(l), goal, Figure(goal));
     }
 

@@ -57,6 +57,9 @@ public class QuestTests
         Assert.Equal(Lang.Get.QuestRingHizisubtitle, w.Host.Text(QuestsScene.RowName(SaveKeys.QuestRingHizi) + "Subtitle"));
         // A row that counts says its goal, in the form the figure takes: "Open 1 station."
         Assert.Equal("Open 1 station.", w.Host.Text(QuestsScene.RowName(SaveKeys.QuestStationOpening) + "Subtitle"));
+        var speedFigure = w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestTrenHizi)); // "14/20 km/s"
+        var speedGoal = speedFigure[(speedFigure.IndexOf('/') + 1)..];
+        Assert.Equal("Get your train up to " + speedGoal + ".", w.Host.Text(QuestsScene.RowName(SaveKeys.QuestTrenHizi) + "Subtitle"));
         Assert.Equal("10", w.Host.Text(QuestsScene.RewardName(SaveKeys.QuestStationOpening)));
 
         // The first station opens while the panel is open: the row sees it at its next refresh, not before.
