@@ -27,7 +27,7 @@ public class AchievementToast : Behaviour
     /// <summary>The achievement on screen now, or null.</summary>
     public Achievement Showing { get; private set; }
 
-    private float _check, _shown, _gap;
+    private float _check, _visibleFor, _gap;
 
     protected override void Start() => _card?.SetActive(false);
 
@@ -43,14 +43,14 @@ public class AchievementToast : Behaviour
 
         if (Showing != null)
         {
-            _shown += dt;
+            _visibleFor += dt;
             if (OpenPanels.AnyOpen)
             {
                 // Seen for a moment only: it comes back once the panel closes.
-                if (_shown < ShowSeconds / 2) AchievementBook.ToastAgain(Showing);
+                if (_visibleFor < ShowSeconds / 2) AchievementBook.ToastAgain(Showing);
                 Hide();
             }
-            else if (_shown >= ShowSeconds) Hide();
+            else if (_visibleFor >= ShowSeconds) Hide();
             return;
         }
         if (_gap > 0)
@@ -68,7 +68,7 @@ public class AchievementToast : Behaviour
         if (a == null) return;
         var l = Lang.Get;
         Showing = a;
-        _shown = 0;
+        _visibleFor = 0;
         if (_head != null) _head.text = l.AchievementToastHead;
         if (_name != null) _name.text = a.Name(l);
         if (_reward != null) _reward.text = "+" + Lang.Whole(a.Reward);

@@ -88,6 +88,38 @@ public readonly record struct BulkPlan(int Steps, double Total, bool Affordable)
 }
 
 /// <summary>
+/// A row's price label bound to the plan it shows: it is written when that plan really changes,
+/// or the language or the notation does, shown or hidden, and never on a frame where neither moved.
+/// </summary>
+public static class PlanLabel
+{
+    /// <summary>A row's shown plan before its first showing (no plan equals it, so the first one writes).</summary>
+    public static Value<BulkPlan> NewRow() => new(new BulkPlan(-1, -1, false));
+
+    /// <summary>
+    /// Shows <paramref name="plan"/> on <paramref name="label"/> (bound at the first call, with
+    /// <paramref name="text"/>); true when the plan changed. <paramref name="text"/> should be
+    /// made once (a static lambda or a kept delegate), since a look at an unchanged plan must
+    /// make nothing.
+    /// </summary>
+    public static bool Show(Quillrun.Engine.Ui.Text label, BulkPlan plan, Value<BulkPlan> shown, Func<BulkPlan, Lang, string> text)
+    {
+        int before = shown.Version;
+        shown.Current = plan;
+        if (label != null && label.binding == null) Bind(label, shown, text);
+        return shown.Version != before;
+    }
+
+    // Apart from Show, so that a look at a bound row makes no closure.
+    private static void Bind(Quillrun.Engine.Ui.Text label, Value<BulkPlan> shown, Func<BulkPlan, Lang, string> text) =>
+        Quillrun.Game.Ui.BoundLabels.BindShown(label, l => text(shown.Current, l), shown);
+
+    /// <summary>A cash row: one step's price, "×N · total" for several, "MAX" for a plan of no steps (the row is complete).</summary>
+    public static readonly Func<BulkPlan, Lang, string> CashText =
+        static (plan, l) => plan.Steps > 0 ? UpgradeStationCanvas.PlanText(plan) : l.MaxText;
+}
+
+/// <summary>
 /// Adds up the steps of a press one price at a time, as the single steps would be paid: MAX stops
 /// at the first step the cash no longer covers, ×N counts its N steps and notes whether they all fit.
 /// </summary>

@@ -145,12 +145,16 @@ public class PermanentUpgrade : Behaviour
         }
     }
 
-    private BulkPlan _shownPlan = new(-1, -1, false);
+    // What the price label shows (bound to it: a change of the plan, the language or the notation rewrites it).
+    private readonly Quillrun.Engine.State.Value<BulkPlan> _pricePlan = PlanLabel.NewRow();
+    private Func<BulkPlan, Lang, string> _priceText;
 
-    private string PriceText()
+    /// <summary>Counts the plan at the chosen amount and the tokens now, and shows it.</summary>
+    private void ShowPrice() => PlanLabel.Show(_price, Plan(), _pricePlan, _priceText ??= PriceText);
+
+    private string PriceText(BulkPlan plan, Lang l)
     {
-        var plan = Plan();
-        _shownPlan = plan;
+        if (Complete) return l.MaxText;
         if (plan.Steps > 1)
             return "×" + plan.Steps.ToString(Lang.CurrentNumbers) + " · " + Lang.Whole((long)plan.Total);
         return Lang.Whole((long)GuncelJetonPrice);
@@ -161,7 +165,7 @@ public class PermanentUpgrade : Behaviour
         var l = Lang.Get;
         if (_nowyuzde != null) _nowyuzde.text = Lang.Fill(l.PercentFormat, yuzde.ToString(Lang.CurrentNumbers));
         if (_level != null) _level.text = Lang.Fill(l.LevelFormat, level.ToString(CultureInfo.InvariantCulture));
-        if (_price != null) _price.text = Complete ? l.MaxText : PriceText();
+        if (_price != null) ShowPrice();
         if (upgradebtn != null && Complete) upgradebtn.interactable = false;
         if (_slidermax != null)
         {
@@ -210,8 +214,9 @@ public class PermanentUpgrade : Behaviour
     protected override void Update()
     {
         // MAX follows the tokens: the label is counted again when what they buy changed.
-        if (!Complete && BuyAmount.Current == BuyChoice.Max && _price != null && Plan() != _shownPlan) _price.text = PriceText();
-        if (!Complete && _shownPlan.Steps > 0 ? GameManager.Jeton < _shownPlan.Total : GameManager.Jeton < GuncelJetonPrice || Complete)
+        if (!Complete && BuyAmount.Current == BuyChoice.Max && _price != null) ShowPrice();
+        var shown = _pricePlan.Current;
+        if (!Complete && shown.Steps > 0 ? GameManager.Jeton < shown.Total : GameManager.Jeton < GuncelJetonPrice || Complete)
         {
             if (upgradebtn != null && upgradebtn.interactable) upgradebtn.interactable = false;
             return;

@@ -34,8 +34,8 @@ public sealed class StationUpgradeGroup
 
     /// <summary>What a press buys at the chosen amount, as last counted.</summary>
     public BulkPlan Plan;
-    /// <summary>What the price label shows now (rewritten only when it changes).</summary>
-    internal BulkPlan ShownPlan = new(-1, -1, false);
+    /// <summary>What the price label shows (bound to it: a change, or one of the language or notation, rewrites it; "MAX" is a plan of no steps).</summary>
+    internal readonly Quillrun.Engine.State.Value<BulkPlan> PricePlan = PlanLabel.NewRow();
     /// <summary>What the time-to-afford label reads now (<see cref="Quillrun.Game.Income.AffordTime.Key"/>).</summary>
     internal readonly Quillrun.Engine.State.Value<Quillrun.Game.Income.AffordFigure> Afford = Quillrun.Game.Income.AffordTime.NewLine();
     public Button _button;

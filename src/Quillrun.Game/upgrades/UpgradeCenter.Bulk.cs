@@ -24,7 +24,8 @@ public partial class UpgradeCenter
     private readonly BulkPlan[] _plans = new BulkPlan[3];
     private readonly Quillrun.Engine.State.Value<Quillrun.Game.Income.AffordFigure>[] _afford =
         { Quillrun.Game.Income.AffordTime.NewLine(), Quillrun.Game.Income.AffordTime.NewLine(), Quillrun.Game.Income.AffordTime.NewLine() };
-    private readonly BulkPlan[] _shownPlans = { new(-1, -1, false), new(-1, -1, false), new(-1, -1, false) };
+    // What each row's price label shows: a change rewrites the label (bound to it), and the language or notation does too.
+    private readonly Quillrun.Engine.State.Value<BulkPlan>[] _pricePlans = { PlanLabel.NewRow(), PlanLabel.NewRow(), PlanLabel.NewRow() };
 
     /// <summary>What a press on a row buys now (as last counted).</summary>
     public BulkPlan PlanOf(TrainUpgradeKind kind) => _plans[(int)kind];
@@ -125,21 +126,22 @@ public partial class UpgradeCenter
         var label = PriceLabel(kind);
         if (kind == TrainUpgradeKind.Speed && trenhiziupgkac >= TrenHiziMaxCount)
         {
-            SetText(label, MaxText);
+            ShowSpeedMax();
             Quillrun.Game.Income.AffordTime.Show(AffordLabel(kind), 0, _afford[(int)kind]);
             return;
         }
         var plan = _plans[(int)kind];
         if (plan.Steps <= 0) plan = new BulkPlan(1, NextPrice(kind), NextPrice(kind) <= GameManager.Para);
-        if (plan == _shownPlans[(int)kind]) return;
-        _shownPlans[(int)kind] = plan;
-        SetText(label, UpgradeStationCanvas.PlanText(plan));
-        ShowAfford(kind);
+        if (PlanLabel.Show(label, plan, _pricePlans[(int)kind], PlanLabel.CashText)) ShowAfford(kind);
     }
+
+    /// <summary>The speed is complete: its price label reads "MAX" (a plan of no steps).</summary>
+    private void ShowSpeedMax() =>
+        PlanLabel.Show(_trenhiziPrice, BulkPlan.None, _pricePlans[(int)TrainUpgradeKind.Speed], PlanLabel.CashText);
 
     private void ShowAfford(TrainUpgradeKind kind)
     {
-        var plan = _shownPlans[(int)kind];
+        var plan = _pricePlans[(int)kind].Current;
         Quillrun.Game.Income.AffordTime.Show(AffordLabel(kind), plan.Steps > 0 && !plan.Affordable ? plan.Total - GameManager.Para : 0, _afford[(int)kind]);
     }
 
@@ -148,6 +150,12 @@ public partial class UpgradeCenter
         _affordTimer += Time.deltaTime;
         if (_affordTimer < 1f) return;
         _affordTimer = 0f;
+        ShowAffords();
+    }
+
+    /// <summary>The times under the prices from the cash now (each second, and when the panel opens or its language changes).</summary>
+    private void ShowAffords()
+    {
         for (int i = 0; i < 3; i++)
             if (!(i == 0 && trenhiziupgkac >= TrenHiziMaxCount)) ShowAfford((TrainUpgradeKind)i);
     }

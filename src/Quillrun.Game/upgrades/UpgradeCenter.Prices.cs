@@ -38,7 +38,7 @@ public partial class UpgradeCenter : IValueListener
         if (_batch) return;
         Bar(_trenhizislider, trenhiziupgkac, trenhiziaktifmilestone);
         bool max = trenhiziupgkac >= TrenHiziMaxCount;
-        if (max) SetText(_trenhiziPrice, MaxText);
+        if (max) ShowSpeedMax();
         else PlanAndShow(TrainUpgradeKind.Speed);
         if (max && _btntrenhizi != null) _btntrenhizi.interactable = false;
         SetText(_trenhiziCount, CountText(trenhiziupgkac));
@@ -95,8 +95,8 @@ public partial class UpgradeCenter : IValueListener
     public void ValueChanged()
     {
         if (!gameObject.activeInHierarchy) return;
-        for (int i = 0; i < 3; i++) _shownPlans[i] = new BulkPlan(-1, -1, false);
         RefreshTexts();
+        ShowAffords();
     }
 
     private void WriteLevelLabel() =>

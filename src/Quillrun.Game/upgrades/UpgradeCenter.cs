@@ -104,8 +104,8 @@ public partial class UpgradeCenter : Behaviour
         BuyAmount.Changed += OnBuyAmountChanged;
         RefreshTexts();
         BoundLabels.ListenToDisplay(this);
-        for (int i = 0; i < 3; i++) _shownPlans[i] = new BulkPlan(-1, -1, false);
         RefreshPlans(force: true);
+        ShowAffords();
     }
 
     protected override void OnDisable()

@@ -102,11 +102,11 @@ public partial class UpgradeStationCanvas
         if (_batch || g._price == null) return;
         if (g.Kind == StationUpgradeKind.BusSpeed && ringhizikac <= FastestBusTime) return;
         var plan = g.Plan.Steps > 0 ? g.Plan : new BulkPlan(1, g.Price, g.Price <= GameManager.Para);
-        if (plan == g.ShownPlan) return;
-        g.ShownPlan = plan;
-        g._price.text = PlanText(plan);
-        ShowAfford(g);
+        if (PlanLabel.Show(g._price, plan, g.PricePlan, PlanLabel.CashText)) ShowAfford(g);
     }
+
+    /// <summary>The bus speed is at its fastest: its price label reads "MAX".</summary>
+    private void ShowBusSpeedMax() => PlanLabel.Show(BusSpeed._price, BulkPlan.None, BusSpeed.PricePlan, PlanLabel.CashText);
 
     /// <summary>"$4.1 B" for one step, "×37 · $4.1 B" for several.</summary>
     public static string PlanText(BulkPlan plan) =>
@@ -114,7 +114,7 @@ public partial class UpgradeStationCanvas
 
     private void ShowAfford(StationUpgradeGroup g)
     {
-        var plan = g.ShownPlan;
+        var plan = g.PricePlan.Current;
         Quillrun.Game.Income.AffordTime.Show(g._afford, plan.Steps > 0 && !plan.Affordable ? plan.Total - GameManager.Para : 0, g.Afford);
     }
 
@@ -124,6 +124,12 @@ public partial class UpgradeStationCanvas
         _affordTimer += Time.deltaTime;
         if (_affordTimer < 1f) return;
         _affordTimer = 0f;
+        ShowAffords();
+    }
+
+    /// <summary>The times under the prices from the cash now (each second, and when a station opens or the display changes).</summary>
+    private void ShowAffords()
+    {
         foreach (var g in Groups()) ShowAfford(g);
     }
 }

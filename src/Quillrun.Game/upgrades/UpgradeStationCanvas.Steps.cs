@@ -64,7 +64,7 @@ public partial class UpgradeStationCanvas : IValueListener
     private void ShowMax()
     {
         if (_batch) return;
-        SetText(BusSpeed._price, MaxText);
+        ShowBusSpeedMax();
         SetText(BusSpeed._afford, "");
         SetText(BusSpeed._unit, "");
         // A row that is done reads as done: no step count to buy beside it, its bar full.
@@ -338,9 +338,9 @@ public partial class UpgradeStationCanvas : IValueListener
     {
         if (!Ready) return;
         _refresh.Touch();
-        foreach (var g in Groups()) g.ShownPlan = new BulkPlan(-1, -1, false);
         RefreshPlans(force: true);
-        if (ringhizikac <= FastestBusTime) SetText(BusSpeed._price, MaxText);
+        ShowAffords();
+        if (ringhizikac <= FastestBusTime) ShowBusSpeedMax();
         SetText(_ticketPriceBirim, "$" + Money(TicketNow()));
         SetText(_approxEarningBirim, "$" + Money(ApproxEarning()));
     }

@@ -197,8 +197,8 @@ public partial class UpgradeStationCanvas : Behaviour
         ShowCapacityLine();
         latetimer = 0f;
         _ready = true;
-        foreach (var g in Groups()) g.ShownPlan = new BulkPlan(-1, -1, false);
         RefreshPlans(force: true);
+        ShowAffords();
         RefreshButtons();
     }
 

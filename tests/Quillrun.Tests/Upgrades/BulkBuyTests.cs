@@ -199,6 +199,36 @@ public sealed class TrainBulkBuyTests
         return (w, c);
     }
 
+    [Fact]
+    public void ARowsPriceIsWrittenOnlyWhenWhatItsPressBuysChanges()
+    {
+        var (w, c) = Late(1e6);
+        using var _ = w;
+        BuyAmount.Set(BuyChoice.Max);
+        w.Host.Step();
+        var label = w.Host.Get<Quillrun.Engine.Ui.Text>("TrainCapacityPrice");
+        Assert.NotNull(label.binding);
+        Assert.Equal(UpgradeStationCanvas.PlanText(c.PlanOf(TrainUpgradeKind.Capacity)), label.text);
+
+        // The cash stands still: a few seconds of frames (and the plans counted again) write nothing.
+        int writes = label.binding.Writes;
+        w.Host.StepSeconds(2f);
+        Assert.Equal(writes, label.binding.Writes);
+
+        // Closed and opened again on the same plan: still nothing to write.
+        w.Host.Get<UpgradeCenter>(TrainPanelScene.PanelName).gameObject.SetActive(false);
+        w.Host.Step();
+        w.Host.Get<UpgradeCenter>(TrainPanelScene.PanelName).gameObject.SetActive(true);
+        w.Host.Step();
+        Assert.Equal(writes, label.binding.Writes);
+
+        // Ten times the cash buys more steps at MAX: the label follows once.
+        GameManager.SetCash(1e7);
+        w.Host.StepSeconds(1f);
+        Assert.Equal(writes + 1, label.binding.Writes);
+        Assert.Equal(UpgradeStationCanvas.PlanText(c.PlanOf(TrainUpgradeKind.Capacity)), label.text);
+    }
+
     private static List<string> Snapshot(TrainPanelWorld w, UpgradeCenter c)
     {
         GameStatistics.Save();
