@@ -46,13 +46,19 @@ public partial class UpgradeCenter
     public void BuyChosen(TrainUpgradeKind kind)
     {
         var plan = Plan(kind);
-        // A single step does all its own work (and a held ×1 button makes no closures each repeat);
-        // several leave the labels, save and sound to the end.
+        // A single step does all its own work; several leave the labels, save and sound to the end.
         if (plan.Steps == 1)
         {
             if (plan.Affordable) TryStep(kind);
             return;
         }
+        BuyMany(kind, plan);
+    }
+
+    // Apart from BuyChosen: the closure over the kind is made at the start of the method that
+    // captures it, so here a held ×1 button makes none at each repeat.
+    private void BuyMany(TrainUpgradeKind kind, BulkPlan plan)
+    {
         if (BulkCounter.Press(plan, () => TryStep(kind), on => _batch = on) == 0) return;
         TrenHiziStart();
         TrenKapasiteStart();

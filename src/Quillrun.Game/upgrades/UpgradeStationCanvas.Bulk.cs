@@ -40,13 +40,19 @@ public partial class UpgradeStationCanvas
     {
         var g = Group(kind);
         var plan = Plan(g);
-        // A single step does all its own work (and a held ×1 button makes no closures each repeat);
-        // several leave the labels, save and sound to the end.
+        // A single step does all its own work; several leave the labels, save and sound to the end.
         if (plan.Steps == 1)
         {
             if (plan.Affordable) TryStep(kind);
             return;
         }
+        BuyMany(g, kind, plan);
+    }
+
+    // Apart from BuyChosen: the closure over the kind is made where the kind is captured, at the
+    // start of the method that holds it, so here a held ×1 button makes none at each repeat.
+    private void BuyMany(StationUpgradeGroup g, StationUpgradeKind kind, BulkPlan plan)
+    {
         if (BulkCounter.Press(plan, () => TryStep(kind), on => _batch = on) == 0) return;
         // The labels the steps left alone, once.
         RingHiziChecker();

@@ -107,6 +107,27 @@ public sealed class BulkBuyTests
     private static string PriceLabel(BulkPlan plan) => UpgradeStationCanvas.PlanText(plan);
 
     [Fact]
+    public void AHeldOneStepButtonThatCannotPayMakesNothingAtEachRepeat()
+    {
+        var (w, p) = Late(100);
+        using (w)
+        {
+            BuyAmount.Set(BuyChoice.One);
+            w.Step();
+            p.BuyBusCapacity();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++)
+            {
+                p.BuyBusCapacity();
+                p.BuyBusSpeed();
+                p.BuyStationCapacity();
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(95, p.BusCapacity.Count);
+        }
+    }
+
+    [Fact]
     public void MaxWithNoStepAffordableShowsOneStepGreyedAndATimeToAffordIt()
     {
         var (w, p) = Late(100);
