@@ -1171,13 +1171,6 @@ public abstract partial class Lang
         tr: "ALTIN VAGON",
         ru: "ЗОЛОТОЙ ВАГОН");
 
-    public string GoldenExpressubtitle => Row(
-        en: "Adds a golden wagon to the golden express.",
-        sp: "Añade un vagón dorado al expreso dorado.",
-        fr: "Ajoute un wagon doré à l'express doré.",
-        tr: "Altın eksprese bir altın vagon ekler.",
-        ru: "Добавляет золотой вагон в золотой экспресс.");
-
     public string ActiveCeviri => Row(
         en: "Active",
         sp: "Activo",
@@ -1234,13 +1227,6 @@ public abstract partial class Lang
         tr: "BÜYÜK KAZANÇ",
         ru: "БОЛЬШОЙ ДОХОД");
 
-    public string RewardStationSpeedSubTitle => Row(
-        en: "Watch a short video and earn much more for 2 minutes.",
-        sp: "Mira un vídeo corto y gana mucho más durante 2 minutos.",
-        fr: "Regardez une courte vidéo et gagnez bien plus pendant 2 minutes.",
-        tr: "Kısa bir video izle, 2 dakika boyunca çok daha fazla kazan.",
-        ru: "Посмотрите короткое видео и зарабатывайте больше 2 минуты.");
-
     public string RewardStationSpeedBonus => Row(
         en: "5× STATION EARNINGS",
         sp: "GANANCIAS DE ESTACIÓN ×5",
@@ -1255,13 +1241,6 @@ public abstract partial class Lang
         tr: "HIZ TAKVİYESİ",
         ru: "УСКОРЕНИЕ");
 
-    public string RewardTrainSpeedSubTitle => Row(
-        en: "Watch a short video and your train goes super fast for 2 minutes.",
-        sp: "Mira un vídeo corto y tu tren irá superrápido durante 2 minutos.",
-        fr: "Regardez une courte vidéo et votre train file à toute allure pendant 2 minutes.",
-        tr: "Kısa bir video izle, trenin 2 dakika boyunca süper hızlı gitsin.",
-        ru: "Посмотрите короткое видео, и поезд 2 минуты будет мчаться.");
-
     public string RewardTrainSpeedBonus => Row(
         en: "3× TRAIN SPEED",
         sp: "VELOCIDAD DEL TREN ×3",
@@ -1275,13 +1254,6 @@ public abstract partial class Lang
         fr: "SANS FREINS",
         tr: "FRENSİZ TREN",
         ru: "БЕЗ ТОРМОЗОВ");
-
-    public string RewardLimitlessExpSubTitle => Row(
-        en: "Watch a short video and your train takes the brakes off for 1 minute. Non-stop!",
-        sp: "Mira un vídeo corto y tu tren irá sin frenos durante 1 minuto. ¡Sin parar!",
-        fr: "Regardez une courte vidéo et votre train roule sans freins pendant 1 minute. Sans arrêt !",
-        tr: "Kısa bir video izle, trenin 1 dakika boyunca frensiz gitsin. Durmak yok!",
-        ru: "Посмотрите короткое видео, и поезд 1 минуту едет без тормозов. Без остановок!");
 
     public string RewardLimitlessExpBonus => Row(
         en: "EXPRESS STOPS",
@@ -2343,13 +2315,6 @@ public abstract partial class Lang
         fr: "Patron, n'oubliez pas : dans les paramètres, vous pouvez régler la qualité graphique et couper les offres vidéo.",
         tr: "Patron, unutma: ayarlardan grafik kalitesini seçebilir ve video tekliflerini kapatabilirsin.",
         ru: "Босс, помните: в настройках можно выбрать качество графики и отключить предложения видео.");
-
-    public string GuideforSecond => Row(
-        en: "Welcome back, Boss! I've been waiting for you. Let's invest!",
-        sp: "¡Bienvenido de nuevo, jefe! Te estaba esperando. ¡A invertir!",
-        fr: "Bon retour, patron ! Je vous attendais. Investissons !",
-        tr: "Tekrar hoş geldin patron! Seni bekliyordum. Hadi yatırım yapalım!",
-        ru: "С возвращением, босс! Я вас ждал. Давайте вкладывать!");
 
     public string GuideforClick => Row(
         en: "By the way, clicking quickly on the screen doubles the game speed. Try clicking on empty ground.",

@@ -170,8 +170,6 @@ public class LangTests
     [InlineData("Subtitleayarlar", " i ")]
     [InlineData("agetopsubtitle", "6")]
     [InlineData("agerequirement", "6")]
-    [InlineData("RewardStationSpeedSubTitle", "2")]
-    [InlineData("RewardLimitlessExpSubTitle", "1")]
     [InlineData("infoCloudSaveSubtitle", "4")]
     [InlineData("RateusTitle", ":(")]
     public void FiguresAndSymbolsCarryAcrossLanguages(string key, string token)

@@ -152,7 +152,7 @@ public sealed class TextFitTests : IDisposable
         Assert.InRange(check.Labels, 500, int.MaxValue);
         Assert.True(check.Faults.Count == 0, $"{lang.GetType().Name}: {check.Faults.Count} labels too small for their text:\n" + string.Join("\n", check.Faults));
         // The panels really showed the table's texts (a key of every big panel).
-        foreach (var key in new[] { nameof(Lang.TrainStationStats), nameof(Lang.trainhizititle), nameof(Lang.Questheadtitle), nameof(Lang.Permanentsubtitle), nameof(Lang.StatsCashTotal), nameof(Lang.KeysEscText), nameof(Lang.RewardStationSpeedSubTitle), nameof(Lang.Guide1text), nameof(Lang.BuyThisStation) })
+        foreach (var key in new[] { nameof(Lang.TrainStationStats), nameof(Lang.trainhizititle), nameof(Lang.Questheadtitle), nameof(Lang.Permanentsubtitle), nameof(Lang.StatsCashTotal), nameof(Lang.KeysEscText), nameof(Lang.RewardEarnSubtitleFor), nameof(Lang.Guide1text), nameof(Lang.BuyThisStation) })
             Assert.Contains(key, check.Seen);
         // Every row of the table was measured in a label here, or is one of the few that no label of
         // this game's scenes shows (a new text needs its label above, or its reason below).
@@ -260,7 +260,6 @@ public sealed class TextFitTests : IDisposable
         [nameof(Lang.BackupUnreadable)] = "a backup's row",
         [nameof(Lang.Nonelng)] = "no screen: the station panel names only an assigned manager",
         [nameof(Lang.Suan)] = "no screen",
-        [nameof(Lang.GoldenExpressubtitle)] = "no screen: the golden wagons' row says what they give (GoldenWagonsGive)",
         [nameof(Lang.ShopBuy)] = "no screen: the shop's buttons show their prices",
         [nameof(Lang.agerequirement)] = "no screen since the ages panel shows the stations it needs as a count",
         [nameof(Lang.leaderboardYou)] = "the player's own row of the leaderboard, which only the server's list brings",
@@ -280,7 +279,7 @@ public sealed class TextFitTests : IDisposable
     private static readonly (string Label, string[] Keys)[] LateAgeLabels =
     {
         ("RewardTitle", new[] { nameof(Lang.RewardCashhelititle), nameof(Lang.RewardStationSpeedTitle), nameof(Lang.RewardTrainSpeedTitle), nameof(Lang.RewardLimitlessExpTitle) }),
-        ("RewardSubtitle", new[] { nameof(Lang.RewardCashhelisubtitle), nameof(Lang.RewardStationSpeedSubTitle), nameof(Lang.RewardTrainSpeedSubTitle), nameof(Lang.RewardLimitlessExpSubTitle), nameof(Lang.RewardEarnSubtitleFor), nameof(Lang.RewardSpeedSubtitleFor), nameof(Lang.RewardExpressSubtitleFor) }),
+        ("RewardSubtitle", new[] { nameof(Lang.RewardCashhelisubtitle), nameof(Lang.RewardEarnSubtitleFor), nameof(Lang.RewardSpeedSubtitleFor), nameof(Lang.RewardExpressSubtitleFor) }),
         ("RewardBonus", new[] { nameof(Lang.RewardStationSpeedBonus), nameof(Lang.RewardTrainSpeedBonus), nameof(Lang.RewardLimitlessExpBonus) }),
         // The sign of a station not yet bought while the train is below its level.
         ("Need", new[] { nameof(Lang.SignNeedsTrainLevel) }),
@@ -307,7 +306,7 @@ public sealed class TextFitTests : IDisposable
         ("CloudTakeDownloadText", new[] { nameof(Lang.CloudTakeDownloadText) }),
         ("CloudSaved", new[] { nameof(Lang.CloudKeptLocal) }),
         // The hint cards are built alike: the welcome card's text in the double-speed hint's card.
-        ("GuideforClickAnimCardText", new[] { nameof(Lang.GuideforSecond), nameof(Lang.GuideforNewAge) }),
+        ("GuideforClickAnimCardText", new[] { nameof(Lang.GuideforNewAge) }),
     };
 
     // The hover tips share one card: each tip in its text label.
@@ -332,7 +331,6 @@ public sealed class TextFitTests : IDisposable
         ("SaveNoticeText", new[] { nameof(Lang.SaveCannotWrite), nameof(Lang.SaveKeptUnreadable) }),
         ("BackupsStatus", new[] { nameof(Lang.SaveExportedText), nameof(Lang.SaveExportFailed), nameof(Lang.SaveKeepFailed), nameof(Lang.SaveRefusedCannotRead), nameof(Lang.SaveRefusedNotWhole), nameof(Lang.SaveRefusedNoGame), nameof(Lang.SaveRefusedNotThisGame), nameof(Lang.SaveRefusedKey) }),
         ("BackupConfirmText", new[] { nameof(Lang.BackupConfirmRestore), nameof(Lang.BackupConfirmImport) }),
-        ("GuideforSecondPartCardText", new[] { nameof(Lang.GuideforSecond) }),
     };
 
     // The transition screen's labels, one text at a time.
