@@ -392,10 +392,14 @@ public sealed class DesktopHost
     /// </summary>
     public static bool ClockKeepsGamePace(DesktopOptions options) => options.FixedStep || options.Speed > 1;
 
+    /// <summary>The game's random numbers: seeded as the options say (fixed with --fixed-step, so scripted runs repeat).</summary>
+    public static IRandom GameRandom(DesktopOptions options) => new SystemRandom(options.RandomSeed);
+
     private void InstallServices()
     {
         Platform.Clock = ClockKeepsGamePace(_options) ? _steppedClock = new SteppedClock() : new SystemClock();
-        Platform.Random = new SystemRandom();
+        Platform.Random = GameRandom(_options);
+        if (_options.RandomSeed is { } seed) Log.Info($"Random: seed {seed} (the same draws every run)");
         Platform.Reachability = new DesktopReachability();
         Platform.RewardedVideo = _adverts;
         // Unattended runs never leave real notifications behind them.

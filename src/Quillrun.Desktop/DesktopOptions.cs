@@ -21,6 +21,8 @@ public sealed class DesktopOptions
     public bool FixedStep { get; private set; }
     /// <summary>Game steps of 1/60 s per drawn frame (with <see cref="FixedStep"/>); 1 otherwise.</summary>
     public int Speed { get; private set; } = 1;
+    /// <summary>The seed of the game's random numbers (--seed); null when not given (see <see cref="RandomSeed"/>).</summary>
+    public int? Seed { get; private set; }
     public bool Demo { get; private set; }
     public string PrintSavePath { get; private set; }
     public string WriteSavePath { get; private set; }
@@ -52,6 +54,16 @@ public sealed class DesktopOptions
     /// <summary>Plain http:// to a server off this machine is allowed (PINs and saves then cross the network in the clear).</summary>
     public bool AllowPlainHttp { get; private set; }
 
+    /// <summary>The seed a --fixed-step run's random numbers start from when --seed is not given.</summary>
+    public const int FixedStepSeed = 1;
+
+    /// <summary>
+    /// The seed of the game's random numbers: --seed N when given; with --fixed-step a fixed one, so
+    /// two runs of one script on one build draw the same zeppelin routes and the same pictures;
+    /// null (a fresh seed every run) in normal play.
+    /// </summary>
+    public int? RandomSeed => Seed ?? (FixedStep ? FixedStepSeed : null);
+
     /// <summary>An unattended run (tests, CI): links are logged, never opened.</summary>
     public bool Automated => Frames > 0 || ScriptPath != null || Hidden || Headless;
 
@@ -68,6 +80,7 @@ public sealed class DesktopOptions
         "  --headless           no window, display or sound at all (with --fixed-step: as fast as it can)\n" +
         "  --fixed-step         advance the game exactly 1/60 s per frame\n" +
         "  --speed N            with --fixed-step: N steps of 1/60 s per drawn frame (a long script N times faster)\n" +
+        "  --seed N             seed the game's random numbers (--fixed-step runs use 1 unless told)\n" +
         "  --size WxH           exact window size in pixels\n" +
         "  --ui-size PERCENT    interface size, 90 to 130 (kept for the next runs)\n" +
         "  --msaa on|off        multisampled edges on a graphics card at medium and high quality (kept for the next runs)\n" +
@@ -128,6 +141,12 @@ public sealed class DesktopOptions
                     if (!int.TryParse(sp, NumberStyles.None, CultureInfo.InvariantCulture, out var speed) || speed < 1 || speed > 1000)
                         throw new ArgumentException($"--speed wants a whole number from 1 to 1000, not '{sp}'");
                     o.Speed = speed;
+                    break;
+                case "--seed":
+                    var sd = Value();
+                    if (!int.TryParse(sd, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                        throw new ArgumentException($"--seed wants a whole number from 0 to {int.MaxValue}, not '{sd}'");
+                    o.Seed = seed;
                     break;
                 case "--demo": o.Demo = true; break;
                 case "--print-save": o.PrintSavePath = Value(); break;
