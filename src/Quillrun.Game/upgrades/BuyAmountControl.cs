@@ -53,6 +53,7 @@ public class BuyAmountControl : Behaviour
         strip.raycastTarget = false;
         var control = strip.gameObject.AddComponent<BuyAmountControl>();
         const float pad = 6;
+        const float inset = 8;
         float w = (width - pad * 5) / 4;
         for (int i = 0; i < 4; i++)
         {
@@ -61,7 +62,8 @@ public class BuyAmountControl : Behaviour
             b.SetRect(pad + i * (w + pad), pad, w, height - 2 * pad);
             b.onClick += () => BuyAmount.Set(choice);
             var label = Label(prefix + BuyAmount.NamePart(choice) + "Label", b.transform, Tr(_ => BuyAmount.Caption(choice)), height * 0.5f, Theme.Text, bold: true, fit: true);
-            label.Stretch();
+            // A little room at the sides, so a long caption ("МАКС.") shrinks before it touches the edges.
+            label.Stretch(inset, 0, inset, 0);
             control._buttons[i] = b;
             control._labels[i] = label;
         }

@@ -50,6 +50,9 @@ public static class UpgradeStationPanelScene
     /// <summary>The time-to-afford label of a row ("in 3 m 20 s").</summary>
     public const string AffordPart = "Afford";
 
+    // The price button of an upgrade row, wide enough for "×100 · $253.44 B" on one line; the
+    // texts to its left give up the width it gained.
+    private const float PriceWidth = 250, Widen = PriceWidth - 210;
     private const float CardWidth = 1020, CardHeight = 1326, RowHeight = 176, Inner = CardWidth - 48, AmountHeight = 66;
     private const string Parts = "StationPanel";
 
@@ -194,34 +197,37 @@ public static class UpgradeStationPanelScene
     private static SceneObject BuildRow(UpgradeStationCanvas panel, StationUpgradeGroup g, Transform card, string name, float y,
         string glyph, Color tint, Action<ButonBasiliTut> flag, Action step)
     {
-        var row = Row(name + "Row", card, 24, y, Inner, RowHeight, actionName: name, actionWidth: 210);
+        var row = Row(name + "Row", card, 24, y, Inner, RowHeight, actionName: name, actionWidth: PriceWidth);
         row.Icon.color = tint;
         row.Glyph.text = glyph;
         row.Glyph.fontSize = 70;
 
         g._title = row.Label;
         g._title.gameObject.name = RowPart(name, "Title");
-        g._title.SetRect(166, 12, 350, 48);
+        g._title.SetRect(166, 12, 350 - Widen, 48);
         g._subtitle = row.Value;
         g._subtitle.gameObject.name = RowPart(name, "Subtitle");
-        g._subtitle.SetRect(166, 60, 550, 62);
+        g._subtitle.SetRect(166, 60, 550 - Widen, 62);
         g._subtitle.fontSize = Theme.TinySize - 1;
         g._subtitle.autoSize = true;
         g._subtitle.minSize = Theme.TinySize * Theme.MinShrink;
         g._count = Label(RowPart(name, "Count"), row.Back.transform, "", Theme.SmallSize, Theme.Soft, bold: true, align: TextAnchor.MiddleRight, fit: true);
-        g._count.SetRect(516, 12, 200, 48);
+        g._count.SetRect(516 - Widen, 12, 200, 48);
 
-        var bar = Progress(RowPart(name, "Progress"), row.Back.transform, 166, 130, 440, 26, tint, withFigure: false);
+        var bar = Progress(RowPart(name, "Progress"), row.Back.transform, 166, 130, 440 - Widen, 26, tint, withFigure: false);
         g._slider = bar.bar;
         g._unit = Label(RowPart(name, "Unit"), row.Back.transform, "", Theme.TinySize + 4, Theme.Text, bold: true, align: TextAnchor.MiddleRight, fit: true);
-        g._unit.SetRect(612, 122, 104, 42);
+        g._unit.SetRect(612 - Widen, 122, 104, 42);
 
         var price = row.Action;
+        price.label.Stretch(8, 0, 8, 0);
         price.label.gameObject.name = RowPart(name, "Price");
         price.label.autoSize = true;
+        // "×100 · $253.44 B" keeps to one line and shrinks to the button, as a single price does.
+        price.label.wrap = false;
         // Under the price button: how long until the line has earned it.
         g._afford = Label(RowPart(name, AffordPart), row.Back.transform, "", Theme.TinySize, Theme.Soft, align: TextAnchor.MiddleCenter, fit: true);
-        g._afford.SetRect(Inner - 210 - 24, 140, 210, 34);
+        g._afford.SetRect(Inner - PriceWidth - 24, 140, PriceWidth, 34);
         price.button.onClick += step;
         g._button = price.button;
         g._price = price.label;

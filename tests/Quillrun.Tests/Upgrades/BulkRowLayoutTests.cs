@@ -1,0 +1,130 @@
+using Quillrun.Desktop.Rendering;
+using Quillrun.Engine.Core;
+using Quillrun.Engine.Saving;
+using Quillrun.Engine.Ui;
+using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
+using Quillrun.Game.Upgrades;
+using Quillrun.Tests.Localisation;
+using Quillrun.Tests.Scenes;
+using P = Quillrun.Game.Upgrades.UpgradeStationPanelScene;
+
+namespace Quillrun.Tests.Upgrades;
+
+/// <summary>
+/// The station panel's rows at a bulk amount in the default 540 × 960 window, laid out as the
+/// window lays them out (the bundled font's real widths): "×100 · $253.44 B" stays on one line in
+/// its button at a size that reads, and the buy-amount segments keep their captions off their
+/// edges, in English and in Russian (the longest), at 100 % and at 130 %.
+/// </summary>
+public sealed class BulkRowLayoutTests : IDisposable
+{
+    private static readonly HeadlessFont Font = HeadlessFont.Shared;
+
+    public void Dispose()
+    {
+        TextMeasure.Measure = TextMeasure.Approximate;
+        Screen.uiScale = 1f;
+        BuyAmount.Set(BuyChoice.One);
+    }
+
+    private sealed class PanelWorld(LineWorld line) : IDisposable
+    {
+        public TestHost Host => line.Host;
+        public void Step(int frames) => line.Step(frames);
+        public void Dispose() => line.Dispose();
+    }
+
+    /// <summary>Station 1's panel in that language and interface size, with cash for a hundred steps of each row.</summary>
+    private static PanelWorld Panel(int language, float uiSize)
+    {
+        var line = new LineWorld(load: false);
+        TextMeasure.Measure = Font.Measure;
+        Prefs.SetInt(SaveKeys.Dilimiz, language);
+        Screen.width = 540;
+        Screen.height = 960;
+        Screen.uiScale = uiSize;
+        line.Load();
+        line.Open(1);
+        line.Step(3);
+        line.Host.Click(P.LevelPillName(1));
+        var panel = GameSceneObjects.UpgradeStationPanel.GetComponent<UpgradeStationCanvas>();
+        Assert.True(line.Host.StepUntil(() => panel.Ready, 1f), "the panel's set-up did not finish");
+        GameManager.SetCash(1e15);
+        line.Step(1);
+        return new PanelWorld(line);
+    }
+
+    /// <summary>The label as the window lays it out: its lines and the pixel size it ends at.</summary>
+    private static (int Lines, float Px) Layout(Text t)
+    {
+        var r = t.screenRect;
+        var layout = new TextLayout();
+        layout.Build(t, t.resolvedFontSize * t.scale, r.width, r.height, Font.Measure);
+        Assert.NotEmpty(layout.Pieces);
+        return (layout.Pieces.Select(p => p.offset.Y).Distinct().Count(), layout.Pieces.Max(p => p.px));
+    }
+
+    [Theory]
+    [InlineData(Lang.CodeEN, 1f)]
+    [InlineData(Lang.CodeEN, 1.3f)]
+    [InlineData(Lang.CodeRU, 1f)]
+    [InlineData(Lang.CodeRU, 1.3f)]
+    public void ABulkPriceStaysOnOneReadableLineInItsButton(int language, float uiSize)
+    {
+        using var w = Panel(language, uiSize);
+        var labels = new[] { P.BusSpeedButton, P.BusCapacityButton, P.StationCapacityButton }
+            .Select(b => w.Host.Get<Text>(P.RowPart(b, "Price"))).ToList();
+
+        BuyAmount.Set(BuyChoice.One);
+        w.Step(2);
+        UiLayout.Update();
+        var single = labels.Select(l => Layout(l).Px).Min();
+        // The step count beside the button at its own size (a larger interface grows it where its box has room).
+        var countLabel = w.Host.Get<Text>(P.RowPart(P.BusSpeedButton, "Count"));
+        var count = countLabel.fontSize * countLabel.scale;
+
+        BuyAmount.Set(BuyChoice.Hundred);
+        w.Step(2);
+        // The plans the game shows, then the widest a price of a hundred steps can be.
+        var shown = labels.Select(l => l.text).ToList();
+        foreach (var text in shown.Concat(new[] { "×100 · $253.44 B", "×100 · $888.88 AB", "×999 · $888,88 AB" }))
+        {
+            Assert.StartsWith("×", shown[0]);
+            foreach (var label in labels)
+            {
+                label.text = text;
+                UiLayout.Update();
+                var (lines, px) = Layout(label);
+                Assert.True(lines == 1, $"\"{text}\" takes {lines} lines in {label.gameObject.name}");
+                Assert.Null(TextFitTests.Overflow(label));
+                // Smaller than a single price, as it is longer, but about as large as the row's step count beside it.
+                Assert.True(px >= count * 0.8f, $"\"{text}\" is drawn at {px:0.#} px beside the step count's {count:0.#} px (a single price: {single:0.#} px)");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(Lang.CodeEN, 1f)]
+    [InlineData(Lang.CodeRU, 1f)]
+    [InlineData(Lang.CodeRU, 1.3f)]
+    public void TheAmountCaptionsKeepOffTheirSegmentsEdges(int language, float uiSize)
+    {
+        using var w = Panel(language, uiSize);
+        BuyAmount.Set(BuyChoice.Max);
+        w.Step(2);
+        UiLayout.Update();
+        foreach (var part in new[] { "1", "10", "100", "Max" })
+        {
+            var segment = w.Host.Get<Button>(P.BuyAmountName + part).screenRect;
+            var label = w.Host.Get<Text>(P.BuyAmountName + part + "Label");
+            Assert.Null(TextFitTests.Overflow(label));
+            var r = label.screenRect;
+            var textWidth = Font.Measure(label.text, Layout(label).Px, true).X;
+            // The caption is centred: its ink keeps a margin to the segment's sides.
+            var margin = (segment.width - textWidth) / 2f;
+            Assert.True(margin >= 3f * label.scale, $"\"{label.text}\" leaves {margin:0.#} px to its segment's sides");
+            Assert.InRange(r.x, segment.x, segment.x + segment.width);
+        }
+    }
+}
