@@ -39,6 +39,14 @@ public class StationPanelWideWindowTests
         var at = Camera.main.WorldToScreenPoint(w.Station(3).transform.position);
         Assert.True(at.X >= 0 && at.X <= width && at.Y >= bar.yMax && at.Y <= height, $"station 3 at {at} is off screen");
         Assert.False(card.Contains(new System.Numerics.Vector2(at.X, at.Y)), $"station 3 at {at} is under the panel {card}");
+        // The boost offers beside the line never lie over the open panel.
+        foreach (var name in new[] { BoostsScene.OfferEarnName, BoostsScene.OfferSpeedName, BoostsScene.OfferFastStationName })
+        {
+            var offer = w.Host.Get<UiElement>(name);
+            if (!offer.isActiveAndEnabled || !offer.laidOut) continue; // a hidden offer covers nothing
+            var o = offer.screenRect.Intersect(card);
+            Assert.False(o.width > 0 && o.height > 0, $"{name} {offer.screenRect} lies over the panel {card} ({width}x{height} at {uiSize * 100}%)");
+        }
 
         // The next station chosen on the panel: the camera goes to it and it shows as well.
         w.Host.Click(UpgradeStationPanelScene.PreviousButton);
