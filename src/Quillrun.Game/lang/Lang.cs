@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using Quillrun.Game.Core;
 
 namespace Quillrun.Game.Localisation;
@@ -41,22 +40,6 @@ public abstract partial class Lang
     /// <inheritdoc cref="Fill(string, string)"/>
     public static string Fill(string pattern, string first, string second) =>
         string.Format(CultureInfo.InvariantCulture, pattern, first, second);
-
-    /// <summary>The text keys, in the order of the table: its rows, the string properties of Texts.cs.</summary>
-    public static readonly IReadOnlyList<PropertyInfo> Keys = typeof(Lang)
-        .GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
-        .Where(p => p.PropertyType == typeof(string))
-        .OrderBy(p => p.MetadataToken)
-        .ToArray();
-
-    private string[] _allTexts;
-
-    /// <summary>
-    /// Every text of this language, in the order of the table: what the settings menu uses to
-    /// show the captions written at scene build in a newly chosen language. The same place holds
-    /// the same key's text in every language.
-    /// </summary>
-    public string[] AllTexts() => _allTexts ??= Keys.Select(k => (string)k.GetValue(this)).ToArray();
 
     public const int CodeEN = 1;
     public const int CodeSP = 2;

@@ -16,12 +16,12 @@ public class LangAllTextsTests
     [Fact]
     public void EveryKeyOfTheTableIsInTheListOfAllTexts()
     {
-        Assert.Equal(Keys.Select(k => k.Name).Order(), Lang.Keys.Select(k => k.Name).Order());
+        Assert.Equal(Keys.Select(k => k.Name).Order(), TextTable.Keys.Select(k => k.Name).Order());
         var codes = new[] { Lang.CodeEN, Lang.CodeSP, Lang.CodeFR, Lang.CodeTR, Lang.CodeRU };
         foreach (var code in codes)
         {
             var lang = Lang.ForCode(code);
-            var texts = lang.AllTexts();
+            var texts = TextTable.AllTexts(lang);
             Assert.Equal(Keys.Length, texts.Length);
             var missing = Keys.Where(k => !texts.Contains((string)k.GetValue(lang))).Select(k => k.Name).ToList();
             Assert.True(missing.Count == 0, $"{lang.GetType().Name}.AllTexts() lacks " + string.Join(", ", missing));
@@ -35,14 +35,14 @@ public class LangAllTextsTests
         foreach (var code in codes)
         {
             var lang = Lang.ForCode(code);
-            var texts = lang.AllTexts();
+            var texts = TextTable.AllTexts(lang);
             Assert.Equal(Keys.Length, texts.Length);
             // The same place holds the same key's text in every language.
-            for (var i = 0; i < Lang.Keys.Count; i++)
-                Assert.Equal((string)Lang.Keys[i].GetValue(lang), texts[i]);
-            var at = Array.IndexOf(Lang.ForCode(Lang.CodeEN).AllTexts(), "Number notation");
+            for (var i = 0; i < TextTable.Keys.Count; i++)
+                Assert.Equal((string)TextTable.Keys[i].GetValue(lang), texts[i]);
+            var at = Array.IndexOf(TextTable.AllTexts(Lang.ForCode(Lang.CodeEN)), "Number notation");
             Assert.Equal(lang.NotationCaption, texts[at]);
-            Assert.Equal(lang.Ayarlar, texts[Array.IndexOf(Lang.ForCode(Lang.CodeEN).AllTexts(), "Settings")]);
+            Assert.Equal(lang.Ayarlar, texts[Array.IndexOf(TextTable.AllTexts(Lang.ForCode(Lang.CodeEN)), "Settings")]);
         }
     }
 }

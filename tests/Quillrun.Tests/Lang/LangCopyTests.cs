@@ -35,7 +35,7 @@ public class LangCopyTests
     {
         var left = new List<string>();
         var stale = new List<string>();
-        foreach (var key in Lang.Keys.Select(k => k.Name))
+        foreach (var key in TextTable.Keys.Select(k => k.Name))
             foreach (var lang in Others)
             {
                 var same = Text(lang, key) == Text(English, key);
@@ -57,7 +57,7 @@ public class LangCopyTests
     public void TheAgeHasOneNameInEachLanguage(int code, params string[] words)
     {
         var lang = Lang.ForCode(code);
-        var found = (from key in Lang.Keys.Select(k => k.Name)
+        var found = (from key in TextTable.Keys.Select(k => k.Name)
                      let text = Text(lang, key)
                      from word in words
                      where text.Contains(word, StringComparison.OrdinalIgnoreCase)

@@ -61,7 +61,7 @@ public class LangCountedTests
         // English, Spanish and French: one and other; Russian: one, few and many; Turkish: one. A row
         // either counts in every language that has forms or in none.
         var wrong = new List<string>();
-        foreach (var key in Lang.Keys)
+        foreach (var key in TextTable.Keys)
         {
             var forms = new Dictionary<int, int>();
             foreach (var code in new[] { Lang.CodeEN, Lang.CodeSP, Lang.CodeFR, Lang.CodeTR, Lang.CodeRU })

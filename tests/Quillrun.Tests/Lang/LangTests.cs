@@ -19,7 +19,7 @@ public class LangTests
     }
 
     // The key list is the table's rows, in their order; a text is read by its property.
-    private static readonly IReadOnlyList<string> Keys = Lang.Keys.Select(p => p.Name).ToList();
+    private static readonly IReadOnlyList<string> Keys = TextTable.Keys.Select(p => p.Name).ToList();
 
     private static string Text(Lang lang, string key) => (string)typeof(Lang).GetProperty(key)?.GetValue(lang);
 

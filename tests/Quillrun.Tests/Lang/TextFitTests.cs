@@ -156,7 +156,7 @@ public sealed class TextFitTests : IDisposable
             Assert.Contains(key, check.Seen);
         // Every row of the table was measured in a label here, or is one of the few that no label of
         // this game's scenes shows (a new text needs its label above, or its reason below).
-        var unmeasured = Lang.Keys.Select(k => k.Name).Where(k => !check.Seen.Contains(k) && !NotInAGameLabel.ContainsKey(k)).ToList();
+        var unmeasured = TextTable.Keys.Select(k => k.Name).Where(k => !check.Seen.Contains(k) && !NotInAGameLabel.ContainsKey(k)).ToList();
         Assert.True(unmeasured.Count == 0, $"{lang.GetType().Name}: rows no label here was measured with: " + string.Join(", ", unmeasured));
         foreach (var key in NotInAGameLabel.Keys) Assert.NotNull(typeof(Lang).GetProperty(key));
     }
@@ -383,7 +383,7 @@ public sealed class TextFitTests : IDisposable
     // The rows of the table a label shows: those whose text (or a pattern's fixed part) it holds.
     private static IEnumerable<string> RowsIn(Lang lang, string shown)
     {
-        foreach (var key in Lang.Keys)
+        foreach (var key in TextTable.Keys)
         {
             var text = (string)key.GetValue(lang);
             // A counted text shows one of its forms: any form's longest fixed part names the row.

@@ -1,3 +1,4 @@
+using Quillrun.Tests.Localisation;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
@@ -38,13 +39,13 @@ public sealed class DisplaySwitchTests
     // No label shows a whole text of another language that this one writes otherwise.
     private static void AssertNoForeignText(Lang now, string when)
     {
-        var own = new HashSet<string>(now.AllTexts());
+        var own = new HashSet<string>(TextTable.AllTexts(now));
         var foreign = new HashSet<string>();
         foreach (var code in Codes)
         {
             var other = Lang.ForCode(code);
             if (ReferenceEquals(other, now)) continue;
-            foreach (var s in other.AllTexts())
+            foreach (var s in TextTable.AllTexts(other))
                 if (!string.IsNullOrWhiteSpace(s) && !own.Contains(s)) foreign.Add(s);
         }
         var left = Labels().Where(t => t.text != null && foreign.Contains(t.text.TrimEnd('…'))).Select(t => $"{t.name}: '{t.text}'").ToList();
