@@ -35,13 +35,10 @@ public static class BolgelerScene
         var p = Panel(Panels.BolgelerName, Tr(lg => lg.ageheadtitle), CloseName, Width, Height);
         var ui = p.Root.AddComponent<AgesUi>();
         ui._Headtitle = p.Title;
-        ui._title = Label("AgesTitle", p.Card.transform, Tr(lg => lg.agetitle), Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
-        ui._title.SetRect(Theme.Pad, p.ContentTop, Width - 2 * Theme.Pad, 64);
-        ui._Subtitle = Label("AgesSubtitle", p.Card.transform, Tr(lg => lg.agetopsubtitle), Theme.SmallSize, Theme.Soft, fit: true);
-        ui._Subtitle.SetRect(Theme.Pad, p.ContentTop + 64, Width - 2 * Theme.Pad, 110);
-        ui._Subtitle.wrap = true;
+        var heading = Heading(p, "Ages", Tr(lg => lg.agetitle), Tr(lg => lg.agetopsubtitle), 110);
+        (ui._title, ui._Subtitle) = (heading.Title, heading.Subtitle);
 
-        var top = p.ContentTop + 190;
+        var top = heading.Bottom + Theme.Gap;
         const float askH = 108;
         var list = List("AgesList", p.Card.transform, Theme.Pad, top, Width - 2 * Theme.Pad, Height - top - Theme.Pad - askH - Theme.Gap);
         for (int a = 1; a <= AgeLooks.Count; a++) ui.rows.Add(Row(list, a));

@@ -41,14 +41,11 @@ public static class QuestsScene
         var p = Panel(Panels.QuestsName, Tr(lg => lg.Questmenuname), CloseName, Width, Height);
         var opener = p.Root.AddComponent<QuestOpener>();
         opener._headmenuname = p.Title;
-        opener._headtitle = Label("QuestsTitle", p.Card.transform, Tr(lg => lg.Questheadtitle), Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
-        opener._headtitle.SetRect(Theme.Pad, p.ContentTop, Width - 2 * Theme.Pad, 64);
-        opener._headsubtitle = Label("QuestsSubtitle", p.Card.transform, Tr(lg => lg.Questheadsubtitle), Theme.SmallSize, Theme.Soft, fit: true);
-        opener._headsubtitle.SetRect(Theme.Pad, p.ContentTop + 64, Width - 2 * Theme.Pad, 90);
-        opener._headsubtitle.wrap = true;
+        var heading = Heading(p, "Quests", Tr(lg => lg.Questheadtitle), Tr(lg => lg.Questheadsubtitle), 90);
+        (opener._headtitle, opener._headsubtitle) = (heading.Title, heading.Subtitle);
 
         // The rows stand in a list as wide as the area and as tall as the rows shown.
-        var top = p.ContentTop + 170;
+        var top = heading.Bottom + Theme.Gap;
         var area = new SceneObject("QuestsArea", p.Card.transform).AddComponent<UiElement>();
         area.SetRect(Theme.Pad, top, Width - 2 * Theme.Pad, Height - top - Theme.Pad);
         var list = new SceneObject(ListName, area.transform).AddComponent<UiElement>();

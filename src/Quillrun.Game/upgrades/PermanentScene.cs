@@ -32,11 +32,8 @@ public static class PermanentScene
         var p = Panel(Panels.PermanentName, Tr(lg => lg.Permanenthead), CloseName, Width, Height);
         var texts = p.Root.AddComponent<PermanentUpgradeUiText>();
         texts._head = p.Title;
-        texts._title = Label("PermanentTitle", p.Card.transform, Tr(lg => lg.Permanenttitle), Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
-        texts._title.SetRect(Theme.Pad, p.ContentTop, Width - 2 * Theme.Pad, 64);
-        texts._subtitle = Label("PermanentSubtitle", p.Card.transform, Tr(lg => lg.Permanentsubtitle), Theme.SmallSize, Theme.Soft, fit: true);
-        texts._subtitle.SetRect(Theme.Pad, p.ContentTop + 64, Width - 2 * Theme.Pad, 90);
-        texts._subtitle.wrap = true;
+        var heading = Heading(p, "Permanent", Tr(lg => lg.Permanenttitle), Tr(lg => lg.Permanentsubtitle), 90);
+        (texts._title, texts._subtitle) = (heading.Title, heading.Subtitle);
         BuyAmountControl.Build(BuyAmountName, p.Card.transform, Width - Theme.Pad - 520, p.ContentTop + 160, 520, 66);
 
         var top = p.ContentTop + 240;

@@ -100,6 +100,26 @@ public static class PanelKit
         return new PanelFrame(root, canvas, panelRoot, veilImg, card, header, t, close, width, height);
     }
 
+    /// <summary>The height of a heading's gold title line (<see cref="Heading"/>).</summary>
+    public const float HeadingLine = 64;
+
+    /// <summary>
+    /// A panel's heading under its header, across the card: a gold title line named
+    /// <paramref name="name"/> + "Title" and below it a smaller wrapped subtitle, <paramref name="name"/>
+    /// + "Subtitle", <paramref name="subtitleHeight"/> tall. <see cref="PanelHeading.Bottom"/> is
+    /// where the panel's own content may start (leave a <see cref="Theme.Gap"/> or more).
+    /// </summary>
+    public static PanelHeading Heading(PanelFrame p, string name, Caption title, Caption subtitle, float subtitleHeight)
+    {
+        var width = p.Width - 2 * Theme.Pad;
+        var t = Label(name + "Title", p.Card.transform, title, Theme.HeadingSize, Theme.Gold, bold: true, fit: true);
+        t.SetRect(Theme.Pad, p.ContentTop, width, HeadingLine);
+        var s = Label(name + "Subtitle", p.Card.transform, subtitle, Theme.SmallSize, Theme.Soft, fit: true);
+        s.SetRect(Theme.Pad, p.ContentTop + HeadingLine, width, subtitleHeight);
+        s.wrap = true;
+        return new PanelHeading(t, s, p.ContentTop + HeadingLine + subtitleHeight);
+    }
+
     /// <summary>The round red close button with its white "X".</summary>
     public static Button CloseButton(string name, Transform parent, float x, float y, float size = Theme.CloseSize)
     {
@@ -375,6 +395,9 @@ public sealed record PanelFrame(SceneObject Root, Canvas Canvas, PanelRoot Panel
     /// <summary>Where the card's content starts, below the header.</summary>
     public float ContentTop => Theme.HeaderHeight + Theme.Gap;
 }
+
+/// <summary>The parts of a panel's heading the kit built, and where the content under it may start.</summary>
+public sealed record PanelHeading(Text Title, Text Subtitle, float Bottom);
 
 /// <summary>The parts of a row the kit built.</summary>
 public sealed record PanelRow(Image Back, Image Icon, Text Glyph, Text Label, Text Value, PriceButton Action);
