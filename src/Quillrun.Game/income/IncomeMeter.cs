@@ -86,6 +86,7 @@ public static class IncomeMeter
     private static double _baseFigure;
     private static bool _baseEverWarm;
     private static readonly double[] _stationBase = new double[Stations];
+    private static readonly double[] _stationShown = { -1, -1, -1, -1, -1, -1 };
 
     /// <summary>Seconds of game time since the line started measuring.</summary>
     public static double Now => _now;
@@ -110,6 +111,14 @@ public static class IncomeMeter
         station >= 1 && station <= Stations ? _stationBase[station - 1] : 0;
 
     /// <summary>
+    /// The shown rate of one station (1 to 6), boosts included, as last computed: its share of
+    /// <see cref="Shown"/> once the line is warm. -1 while the station has not paid twice (nothing
+    /// to measure yet, or not open).
+    /// </summary>
+    public static double StationRate(int station) =>
+        station >= 1 && station <= Stations ? _stationShown[station - 1] : -1;
+
+    /// <summary>
     /// A new line starts measuring (a game scene is built): nothing is measured yet, and
     /// <paramref name="held"/> (the figure the save holds) stands until the first window has passed.
     /// </summary>
@@ -121,6 +130,7 @@ public static class IncomeMeter
         _held = double.IsFinite(held) && held > 0 ? held : 0;
         _baseFigure = ShownValue.Current = _held;
         Array.Clear(_stationBase);
+        Array.Fill(_stationShown, -1);
         Warm = Measured = _baseEverWarm = false;
     }
 
@@ -166,6 +176,7 @@ public static class IncomeMeter
         {
             double r = All.Rate(s, _now, out _);
             if (r >= 0) { all += r; measuredAll = true; }
+            _stationShown[s] = r;
             double b = Base.Rate(s, _now, out _);
             if (b >= 0) { baseSum += b; measuredBase = true; }
             _stationBase[s] = b >= 0 ? b : 0;

@@ -71,6 +71,9 @@ public sealed class IncomeMeterTests
         IncomeMeter.Compute(0);
         Assert.Equal(100, IncomeMeter.Shown, 1);
         Assert.Equal(20, IncomeMeter.BaseRate, 1);
+        // Each station's shown rate is its part of the shown figure, boost included; one that never paid has none.
+        Assert.Equal(100, IncomeMeter.StationRate(1), 1);
+        Assert.Equal(-1, IncomeMeter.StationRate(2));
 
         PowerUpTimers.EarnBoosted = factor = 1;
         Run(30, each: Pay);
