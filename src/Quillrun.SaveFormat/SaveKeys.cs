@@ -25,6 +25,7 @@ public static class SaveKeys
     public const string Reputation = "Reputation";
     public const string SecondlyCash = "SecondlyCash";
     public const string SavedSecondlyCash = "SavedSecondlyCash";
+    public const string SecondlyCashManagers = "SecondlyCashManagers";
     public const string timesaved = "timesaved";
     public const string OfflinePending = "OfflinePending";
 
@@ -267,6 +268,7 @@ public static class SaveKeys
         K(Reputation, Text, "0", "reputation total").Amount().By("GameManager"),
         K(SecondlyCash, Text, "100", "income per second (0 once a new game or section starts: no station earns yet)").Amount().ReadsWhenDamaged("0").By("GameManager"),
         K(SavedSecondlyCash, Text, "100", "written only (0 once a new game or section starts)").Amount().By("GameManager"),
+        K(SecondlyCashManagers, Text, null, "the part of the saved income per second that stations with a manager earned (absent in older saves and until a station has been measured)").Amount().By("IncomeMeter"),
         K(timesaved, Text, "0", "UTC time of the last autosave, base of offline earnings").By("GameManager"),
         K(OfflinePending, Text, null, "offline earnings offered and not yet collected").Amount().By("OfflineEarnings"),
         K(GameManagerLevel, Int, "1", "player Level").Range(1, int.MaxValue).By("UpgradeCenter"),

@@ -162,7 +162,12 @@ public partial class GameManager : Behaviour
     public static void SaveReputation() => SaveGateway.SetDouble(SaveKeys.Reputation, Reputation);
 
     /// <summary>Saves an income-per-second figure under "SecondlyCash" (the tick every minute, the HUD on a new best).</summary>
-    public static void SaveSecondlyCash(double income) => SaveGateway.SetDouble(SaveKeys.SecondlyCash, income);
+    public static void SaveSecondlyCash(double income)
+    {
+        SaveGateway.SetDouble(SaveKeys.SecondlyCash, income);
+        // and beside it the managers' part of it, for the welcome-back summary
+        IncomeMeter.SaveManagersPart(income);
+    }
 
     /// <summary>Marks the tutorial done, in play and in the save.</summary>
     public static void FinishGuide()

@@ -87,6 +87,12 @@ public static class IncomeMeter
     private static bool _baseEverWarm;
     private static readonly double[] _stationBase = new double[Stations];
     private static readonly double[] _stationShown = { -1, -1, -1, -1, -1, -1 };
+    // Each station's base rate as the base figure last took it (kept through a boost, as the figure is).
+    private static readonly double[] _stationFigure = new double[Stations];
+    // Cash each station paid since the line started measuring, boosts included.
+    private static readonly double[] _paidTotal = new double[Stations];
+    // The stations' manager keys, spelt once (the part is worked out at every save of the figure).
+    private static readonly string[] ManagerKeys = Enumerable.Range(1, Stations).Select(n => SaveKeys.For(SaveKeys.ManagerGetBase, n)).ToArray();
 
     /// <summary>Seconds of game time since the line started measuring.</summary>
     public static double Now => _now;
@@ -131,6 +137,8 @@ public static class IncomeMeter
         _baseFigure = ShownValue.Current = _held;
         Array.Clear(_stationBase);
         Array.Fill(_stationShown, -1);
+        Array.Clear(_stationFigure);
+        Array.Clear(_paidTotal);
         Warm = Measured = _baseEverWarm = false;
     }
 
@@ -158,6 +166,7 @@ public static class IncomeMeter
     {
         if (station < 1 || station > Stations || !double.IsFinite(amount) || amount < 0) return;
         All.Push(station - 1, _now, amount);
+        _paidTotal[station - 1] += amount;
         // A payout during a boost only marks where the base's next interval begins: the bank it
         // paid was filled at the boosted rate.
         Base.Push(station - 1, _now, Boosted ? 0 : amount);
@@ -194,6 +203,7 @@ public static class IncomeMeter
         {
             _baseFigure = baseSum;
             _baseEverWarm = true;
+            Array.Copy(_stationBase, _stationFigure, Stations);
         }
         // While a boost runs, and until a plain window has been measured after it, the base
         // figure keeps what it had: the payouts meanwhile were boosted.
@@ -201,6 +211,43 @@ public static class IncomeMeter
         else if (_held > 0) _baseFigure = _held;
         else if (measuredBase) _baseFigure = baseSum;
         else _baseFigure = Positive(estimate);
+    }
+
+    /// <summary>Cash station <paramref name="station"/> (1 to 6) paid since the line started measuring, boosts included.</summary>
+    public static double StationPaid(int station) =>
+        station >= 1 && station <= Stations ? _paidTotal[station - 1] : 0;
+
+    /// <summary>
+    /// The part of <paramref name="rate"/> (the base figure as the game holds it) that the stations
+    /// with a manager earn, by their share of the measured base rate; null while no station's base
+    /// rate has been measured in this run.
+    /// </summary>
+    public static double? ManagersPart(double rate)
+    {
+        if (!_baseEverWarm || !double.IsFinite(rate) || !(rate > 0)) return null;
+        double all = 0, managed = 0;
+        for (int s = 0; s < Stations; s++)
+        {
+            all += _stationFigure[s];
+            if (SaveGateway.Has(ManagerKeys[s])) managed += _stationFigure[s];
+        }
+        if (!(all > 0)) return null;
+        return Math.Min(rate, rate * (managed / all));
+    }
+
+    /// <summary>
+    /// Saves, beside the income figure <paramref name="saved"/> being saved, the part of it that the
+    /// managers' stations earn: the offline summary tells it apart. Until a station's base rate is
+    /// measured in this run the part saved with the figure that still stands is left as it is.
+    /// </summary>
+    public static void SaveManagersPart(double saved)
+    {
+        if (!double.IsFinite(saved) || saved <= 0)
+        {
+            if (saved == 0 && SaveGateway.Has(SaveKeys.SecondlyCashManagers)) SaveGateway.SetDouble(SaveKeys.SecondlyCashManagers, 0);
+            return;
+        }
+        if (ManagersPart(saved) is double part) SaveGateway.SetDouble(SaveKeys.SecondlyCashManagers, part);
     }
 
     private static double Positive(double v) => double.IsFinite(v) && v > 0 ? v : 0;

@@ -32,6 +32,10 @@ public class OfflineEarnings : Behaviour
     public static bool collectedCash2 { get => Live.collectedCash2.Current; set => Live.collectedCash2.Current = value; }
     public static bool reklamreadyforidle { get => Live.reklamreadyforidle.Current; set => Live.reklamreadyforidle.Current = value; }
     public static bool reklamizlendi { get => Live.reklamizlendi.Current; set => Live.reklamizlendi.Current = value; }
+    /// <summary>The part of <see cref="TotalidleEarnings"/> the managers' stations earned, as saved beside it; below 0 when the save tells none.</summary>
+    public static double ManagersidleEarnings { get => Live.ManagersidleEarnings.Current; set => Live.ManagersidleEarnings.Current = value; }
+    /// <summary>The part of <see cref="ToplamKazanc"/> that came from the managers' stations; below 0 when it is not known.</summary>
+    public static double ManagersKazanc { get => Live.ManagersKazanc.Current; set => Live.ManagersKazanc.Current = value; }
 
     public DateTime startTime;
     public TimeSpan currentTime;
@@ -71,6 +75,7 @@ public class OfflineEarnings : Behaviour
         if (!acildi && Platform.Reachability.Current != Reachability.NotReachable)
         {
             TotalidleEarnings = SavedRate();
+            ManagersidleEarnings = SavedManagersRate(TotalidleEarnings);
             StartRoutine(Cashle());
             acildi = true;
         }
@@ -120,9 +125,13 @@ public class OfflineEarnings : Behaviour
         yield return WaitForSeconds.Shared(0.2f);
 
         var pending = Pending();
+        ManagersKazanc = -1;
         if (seconds > MinSeconds)
         {
             ToplamKazanc = pending + Amount(OfflineidleEarnings, seconds);
+            // The managers' part, at the same rate and bonus; an amount left from a run before
+            // has no part saved with it, so then none is told.
+            if (pending <= 0 && ManagersidleEarnings >= 0) ManagersKazanc = Math.Min(ToplamKazanc, Amount(ManagersidleEarnings, seconds));
             GameManager.SaveTimesaved();
         }
         else
@@ -149,6 +158,20 @@ public class OfflineEarnings : Behaviour
     /// </summary>
     public static double SavedRate() =>
         SaveGateway.GetInt(SaveKeys.AcilanToplamistasyon) > 0 ? SaveGateway.GetDouble(SaveKeys.SecondlyCash) : 0;
+
+    /// <summary>
+    /// The part of <paramref name="rate"/> (the saved income per second) that the stations with a
+    /// manager earned, as it was saved beside it; -1 when the save holds none (an older save, a
+    /// line not measured yet) or one that cannot belong to that rate.
+    /// </summary>
+    public static double SavedManagersRate(double rate)
+    {
+        if (!(rate > 0) || !double.IsFinite(rate) || !SaveGateway.Has(SaveKeys.SecondlyCashManagers)) return -1;
+        var part = SaveGateway.GetDouble(SaveKeys.SecondlyCashManagers);
+        // A part a little above the whole is the figure's rounding; far above, it is some other line's.
+        if (!(part >= 0) || part > rate * 1.001) return -1;
+        return Math.Min(part, rate);
+    }
 
     /// <summary>Income per second × seconds away, raised by the permanent offline percentage; nothing for a rate that is no number.</summary>
     public static double Amount(double secondlyCash, double seconds)
@@ -186,7 +209,12 @@ public class OfflineEarnings : Behaviour
             opened++;
             if (SaveGateway.Has(SaveKeys.For(SaveKeys.ManagerGetBase, n))) managed++;
         }
-        string managers = l.Counted(l.OfflineManagers, Math.Max(opened, managed), Lang.Whole(managed), Lang.Whole(Math.Max(opened, managed)), AmountFormat.Money(ToplamKazanc));
+        int stations = Math.Max(opened, managed);
+        // What the managers' stations earned of the amount, when the save told their part of the
+        // rate; else how many stations they ran, beside the whole.
+        string managers = ManagersKazanc >= 0
+            ? l.Counted(l.OfflineManagersEarned, stations, AmountFormat.Money(ManagersKazanc), AmountFormat.Money(ToplamKazanc), Lang.Whole(managed), Lang.Whole(stations))
+            : l.Counted(l.OfflineManagers, stations, Lang.Whole(managed), Lang.Whole(stations), AmountFormat.Money(ToplamKazanc));
         return away + "\n" + rate + "\n" + managers;
     }
 
@@ -297,5 +325,7 @@ public class OfflineEarnings : Behaviour
         public static readonly Value<bool> collectedCash2 = GameStatics.Values.Add<bool>();
         public static readonly Value<bool> reklamreadyforidle = GameStatics.Values.Add<bool>();
         public static readonly Value<bool> reklamizlendi = GameStatics.Values.Add<bool>();
+        public static readonly Value<double> ManagersidleEarnings = GameStatics.Values.Add(-1.0);
+        public static readonly Value<double> ManagersKazanc = GameStatics.Values.Add(-1.0);
     }
 }

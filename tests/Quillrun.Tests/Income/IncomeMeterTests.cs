@@ -183,6 +183,60 @@ public sealed class IncomeMeterTests
             Assert.InRange(offered / (playedPerSecond * 1800), 0.95, 1.05);
         }
     }
+
+    [Fact]
+    public void HalfAnHourAwayTellsWhatTheManagersStationsEarnedOfIt()
+    {
+        // Stations 2, 4 and 6 keep their managers; 1, 3 and 5 have none, and the player sends their buses.
+        var store = DamagedStationKeysTests.Prepared(
+            ("ManagerGet1", "none", ""), ("ManagerGet3", "none", ""), ("ManagerGet5", "none", ""), ("SecondlyCashManagers", "none", ""));
+        double managedPerSecond, othersPerSecond;
+        DateTime left;
+        using (var host = new TestHost(store))
+        {
+            host.Boot("Loading");
+            Assert.True(host.StepUntil(() => World.ActiveScene?.name == "Oyun1" && GameSceneObjects.Stations[0] != null, 20f));
+            // A tap takes a frame of game time of its own: the clock follows the game's time.
+            void Second()
+            {
+                var t0 = IncomeMeter.Now;
+                for (int n = 1; n <= 5; n += 2) host.Tap("RingAraci" + n);
+                host.StepSeconds(1f);
+                host.Fakes.Clock.Advance(TimeSpan.FromSeconds(IncomeMeter.Now - t0));
+            }
+            for (int i = 0; i < 300; i++) Second(); // the line settles
+            var paid0 = Enumerable.Range(1, 6).Select(IncomeMeter.StationPaid).ToArray();
+            var now0 = IncomeMeter.Now;
+            while (IncomeMeter.Now - now0 < 1800) Second();
+            double played = IncomeMeter.Now - now0, managed = 0, others = 0;
+            for (int n = 1; n <= 6; n++)
+            {
+                var paid = IncomeMeter.StationPaid(n) - paid0[n - 1];
+                if (n % 2 == 0) managed += paid;
+                else others += paid;
+            }
+            (managedPerSecond, othersPerSecond) = (managed / played, others / played);
+            Assert.True(GameManager.AutosaveNow());
+            Assert.True(store.HasKey(SaveKeys.SecondlyCashManagers), "the managers' part was not saved beside the income");
+            left = host.Fakes.Clock.UtcNow;
+        }
+        Assert.True(managedPerSecond > 0 && othersPerSecond > 0, $"managed {managedPerSecond}/s, others {othersPerSecond}/s");
+        using (var host = new TestHost(store))
+        {
+            host.Fakes.Clock.UtcNow = left + TimeSpan.FromMinutes(30);
+            host.Boot("Loading");
+            Assert.True(host.StepUntil(() => World.ActiveScene?.name == "Oyun1", 20f));
+            host.StepSeconds(2f);
+            double bonus = 1 + GameManager.PermanentidleEarnings / 100;
+            double whole = OfflineEarnings.ToplamKazanc, managers = OfflineEarnings.ManagersKazanc;
+            Assert.InRange(managers / bonus / (managedPerSecond * 1800), 0.95, 1.05);
+            // the rest of the amount is what the stations without a manager earned, the whole both
+            Assert.InRange((whole - managers) / bonus / (othersPerSecond * 1800), 0.95, 1.05);
+            Assert.InRange(whole / bonus / ((managedPerSecond + othersPerSecond) * 1800), 0.95, 1.05);
+            Assert.EndsWith($"\nYour managers earned {AmountFormat.Money(managers)} of {AmountFormat.Money(whole)} (3 of 6 stations)",
+                host.Text(BoostsScene.OfflineSummaryName));
+        }
+    }
 }
 
 /// <summary>The times under prices and in the welcome-back summary.</summary>
@@ -225,8 +279,15 @@ public sealed class AffordTimeTests
         Assert.Equal("через 2 ч 5 мин", AffordTime.Text(75000));
     }
 
-    [Fact]
-    public void TheWelcomeBackSummaryNamesTheTimeAwayTheCapTheRateAndTheManagers()
+    [Theory]
+    // an older save, with no managers' part beside the income: how many stations they ran
+    [InlineData(null, "Your managers ran 1 of 2 stations: $1.08 M")]
+    // the part saved beside the income: what they earned of the amount, at the same rate and bonus
+    [InlineData("40", "Your managers earned $432,000 of $1.08 M (1 of 2 stations)")]
+    [InlineData("0", "Your managers earned $0 of $1.08 M (1 of 2 stations)")]
+    // a part above the whole belongs to no line of this save: none is told
+    [InlineData("500", "Your managers ran 1 of 2 stations: $1.08 M")]
+    public void TheWelcomeBackSummaryNamesTheTimeAwayTheCapTheRateAndTheManagers(string? managersPart, string managersLine)
     {
         using var w = new BoostWorld(beforeLoad: () =>
         {
@@ -235,10 +296,10 @@ public sealed class AffordTimeTests
             Prefs.SetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, 2), 1);
             Prefs.SetInt(SaveKeys.For(SaveKeys.ManagerGetBase, 1), 1);
             Prefs.SetString(SaveKeys.SecondlyCash, "100");
+            if (managersPart != null) Prefs.SetString(SaveKeys.SecondlyCashManagers, managersPart);
             Prefs.SetString(SaveKeys.timesaved, SaveKeys.FormatUtc(Platform.Clock.UtcNow - TimeSpan.FromMinutes(320)));
         });
         w.Host.StepSeconds(1.2f);
-        Assert.Equal("3 h of 5 h 20 m away counted\nPaid at $100/s\nYour managers ran 1 of 2 stations: $1.08 M",
-            w.Host.Text(BoostsScene.OfflineSummaryName));
+        Assert.Equal("3 h of 5 h 20 m away counted\nPaid at $100/s\n" + managersLine, w.Host.Text(BoostsScene.OfflineSummaryName));
     }
 }

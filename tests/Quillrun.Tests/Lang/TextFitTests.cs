@@ -318,14 +318,14 @@ public sealed class TextFitTests : IDisposable
 
     private static readonly (string Label, string[] Keys)[] OfflineLabels =
     {
-        ("OfflineSummary", new[] { nameof(Lang.OfflineAwayFor), nameof(Lang.OfflineCapped), nameof(Lang.OfflineRate), nameof(Lang.OfflineManagers) }),
+        ("OfflineSummary", new[] { nameof(Lang.OfflineAwayFor), nameof(Lang.OfflineCapped), nameof(Lang.OfflineRate), nameof(Lang.OfflineManagers), nameof(Lang.OfflineManagersEarned) }),
     };
 
     // Labels of panels and cards hidden in play here (they show on a later visit, a failing disk,
     // a refused file), measured once everything is shown.
     private static readonly (string Label, string[] Keys)[] HiddenLabels =
     {
-        ("OfflineSummary", new[] { nameof(Lang.OfflineAwayFor), nameof(Lang.OfflineCapped), nameof(Lang.OfflineRate), nameof(Lang.OfflineManagers) }),
+        ("OfflineSummary", new[] { nameof(Lang.OfflineAwayFor), nameof(Lang.OfflineCapped), nameof(Lang.OfflineRate), nameof(Lang.OfflineManagers), nameof(Lang.OfflineManagersEarned) }),
         ("SecondlyInfoShown", new[] { nameof(Lang.IncomeInfoShown) }),
         ("SecondlyInfoBase", new[] { nameof(Lang.IncomeInfoBase) }),
         ("SaveNoticeText", new[] { nameof(Lang.SaveCannotWrite), nameof(Lang.SaveKeptUnreadable) }),
@@ -351,7 +351,7 @@ public sealed class TextFitTests : IDisposable
         text = text.Split('|').OrderByDescending(f => f.Length).First();
         // A time's figures are whole numbers; elsewhere the widest amount a label shows.
         var first = key.StartsWith("Duration", StringComparison.Ordinal) || key == nameof(Lang.SignNeedsTrainLevel) ? "88" : "$888.88 AA";
-        if (text.Contains("{0}")) return string.Format(CultureInfo.InvariantCulture, text, first, "88", "88");
+        if (text.Contains("{0}")) return string.Format(CultureInfo.InvariantCulture, text, first, key == nameof(Lang.OfflineManagersEarned) ? first : "88", "88", "88");
         return text.EndsWith(' ') ? text + "$888.88 AA" : text;
     }
 
