@@ -259,8 +259,9 @@ public static class SaveKeys
     /// Every key the game keeps, one entry per key (per-item keys once, by base name), with
     /// how it is stored, what a fresh save or a fresh item starts with, the values the game can
     /// reach (ints and floats 0 and up, amounts 0 to <see cref="MaxAmount"/>, unless
-    /// the entry says otherwise) and the one class that writes it. A key without a writer is
-    /// written by no code yet (only seeded): the code that comes to write it names itself here.
+    /// the entry says otherwise) and the one class that writes it (by its name: only that class
+    /// can make the key's write handle in the game). A key without a writer is written by no
+    /// code yet (only seeded): the class that comes to write it is named here first.
     /// </summary>
     public static readonly IReadOnlyList<SavedKey> All = ImmutableArray.Create(
         K(Cash, Text, "6000", "cash total Para (6010 once a new game starts)").Amount().OutOfRangeSeed().By("GameManager"),
@@ -398,7 +399,7 @@ public static class SaveKeys
         K(Guideclicker, Int, null, "double-speed hint closed").Range(0, 1).By("GuideforClickAnim"),
         K(GuideforSecondPart, Int, null, "later section's welcome closed").Range(0, 1).By("GuideforSecondPart"),
 
-        K(Music, Int, "0", "music on (0) or off (1)").Range(0, 1),
+        K(Music, Int, "0", "music on (0) or off (1)").Range(0, 1).By("MenuGeneralSettings"),
         K(Eff, Int, "0", "sound effects on (0) or off (1)").Range(0, 1).By("MenuGeneralSettings"),
         K(Adsclose, Int, "0", "advert offers shown (0) or hidden (1)").Range(0, 1).By("MenuGeneralSettings"),
         K(notifcationClose, Int, null, "notifications on (0) or off (1); 0 after the migration").Range(0, 1).By("MenuGeneralSettings"),
@@ -432,12 +433,12 @@ public static class SaveKeys
         K(StatOfflineCollections, Int, "0", "offline earnings collected, all sections (statistics)").By("GameStatistics"),
 
         K(Achievements, Text, null, "achievements, one character each in the table's order: 0 not yet, 1 earned, 2 collected").By("AchievementBook"),
-        K(AchStationsBefore, Int, null, "stations opened in the ages before this one (achievements)").By("AchievementBook"),
-        K(AchManagersBefore, Int, null, "managers hired in the ages before this one (achievements)").By("AchievementBook"),
-        K(AchMegaBefore, Int, null, "station mega levels reached in the ages before this one (achievements)").By("AchievementBook"),
-        K(AchQuestsBefore, Int, null, "quests collected in the ages before this one (achievements)").By("AchievementBook"),
-        K(AchBestStationLevel, Int, null, "highest station level of the ages before this one (achievements)").By("AchievementBook"),
-        K(AchBestTrainModel, Int, null, "best train model (1-7) of the ages before this one (achievements)").Range(0, 7).By("AchievementBook"));
+        K(AchStationsBefore, Int, null, "stations opened in the ages before this one (achievements; carried into each new section by AchievementBook)"),
+        K(AchManagersBefore, Int, null, "managers hired in the ages before this one (achievements; carried into each new section by AchievementBook)"),
+        K(AchMegaBefore, Int, null, "station mega levels reached in the ages before this one (achievements; carried into each new section by AchievementBook)"),
+        K(AchQuestsBefore, Int, null, "quests collected in the ages before this one (achievements; carried into each new section by AchievementBook)"),
+        K(AchBestStationLevel, Int, null, "highest station level of the ages before this one (achievements; carried into each new section by AchievementBook)"),
+        K(AchBestTrainModel, Int, null, "best train model (1-7) of the ages before this one (achievements; carried into each new section by AchievementBook)").Range(0, 7));
 
     private static readonly Dictionary<string, SavedKey> Exact = All.Where(k => !k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);
     private static readonly Dictionary<string, SavedKey> Bases = All.Where(k => k.PerItem).ToDictionary(k => k.Key, StringComparer.Ordinal);

@@ -36,9 +36,10 @@ public sealed record SavedKey(string Key, StoredKind Kind, string Seed, bool Per
     public bool OutOfRangeIsSeed { get; init; }
 
     /// <summary>
-    /// The class whose code writes the key (its file name up to the first dot). Other code asks
-    /// that class to save; first-launch seeding and a new item's first values go through
-    /// the game's seeding instead.
+    /// The name of the one class that writes the key: in the game only that class can make the
+    /// key's write handle (a handle made by another class stops the game when it is made, and
+    /// no class can write through another's handles). Other code asks that class to save;
+    /// first-launch seeding and a new item's first values go through the game's seeding instead.
     /// </summary>
     public string Writer { get; init; }
 

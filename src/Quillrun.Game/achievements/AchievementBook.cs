@@ -20,6 +20,12 @@ namespace Quillrun.Game.Achievements;
 /// </summary>
 public static class AchievementBook
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot Achievements = SaveSlot.Of<Saves>(SaveKeys.Achievements);
+    }
+
     public const char NotYet = '0', Earned = '1', Collected = '2';
 
     /// <summary>How many achievements are earned and not yet collected (the bottom bar's badge).</summary>
@@ -203,7 +209,7 @@ public static class AchievementBook
 
     private static void Saved()
     {
-        SaveGateway.SetText(SaveKeys.Achievements, new string(_state));
+        Saves.Achievements.SetText(new string(_state));
         Counted();
     }
 

@@ -23,6 +23,12 @@ public enum Notation
 /// </summary>
 public static class AmountFormat
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot NumberNotation = SaveSlot.Of<Saves>(SaveKeys.NumberNotation);
+    }
+
     /// <summary>The game's labels: two decimals in the short form, whole numbers below a million.</summary>
     public const int Precision = 2;
     public const double StartShortScale = 1000000;
@@ -68,7 +74,7 @@ public static class AmountFormat
     public static void Choose(Notation notation)
     {
         notation = Known((int)notation);
-        SaveGateway.SetInt(SaveKeys.NumberNotation, (int)notation);
+        Saves.NumberNotation.SetInt((int)notation);
         Current = notation;
     }
 

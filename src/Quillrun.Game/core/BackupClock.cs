@@ -14,6 +14,12 @@ namespace Quillrun.Game.Core;
 /// </summary>
 public class BackupClock : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot BackupPlaySeconds = SaveSlot.Of<Saves>(SaveKeys.BackupPlaySeconds);
+    }
+
     /// <summary>How often the count is written to the save.</summary>
     public const float SaveEvery = 60f;
 
@@ -96,6 +102,6 @@ public class BackupClock : Behaviour
     private void Save()
     {
         _sinceSave = 0;
-        SaveGateway.SetFloat(SaveKeys.BackupPlaySeconds, playSeconds);
+        Saves.BackupPlaySeconds.SetFloat(playSeconds);
     }
 }

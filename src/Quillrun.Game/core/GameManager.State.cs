@@ -12,6 +12,18 @@ namespace Quillrun.Game.Core;
 /// </summary>
 public partial class GameManager : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot Cash = SaveSlot.Of<Saves>(SaveKeys.Cash);
+        public static readonly SaveSlot JETON = SaveSlot.Of<Saves>(SaveKeys.JETON);
+        public static readonly SaveSlot timesaved = SaveSlot.Of<Saves>(SaveKeys.timesaved);
+        public static readonly SaveSlot Reputation = SaveSlot.Of<Saves>(SaveKeys.Reputation);
+        public static readonly SaveSlot SecondlyCash = SaveSlot.Of<Saves>(SaveKeys.SecondlyCash);
+        public static readonly SaveSlot SavedSecondlyCash = SaveSlot.Of<Saves>(SaveKeys.SavedSecondlyCash);
+        public static readonly SaveSlot AllGuidesDone = SaveSlot.Of<Saves>(SaveKeys.AllGuidesDone);
+    }
+
     public static double Para { get => Live.Para.Current; set => Live.Para.Current = value; }
     public static double ParaDeposu { get => Live.ParaDeposu.Current; set => Live.ParaDeposu.Current = value; }
     public static double ParaDeposu2 { get => Live.ParaDeposu2.Current; set => Live.ParaDeposu2.Current = value; }
@@ -148,23 +160,23 @@ public partial class GameManager : Behaviour
     /// <summary>Saves the cash total under "Cash", and the statistics of the line's earnings with it (they are never behind the cash).</summary>
     public static void SaveCash()
     {
-        SaveGateway.SetDouble(SaveKeys.Cash, Para);
+        Saves.Cash.SetDouble(Para);
         GameStatistics.SaveWithCash();
     }
 
     /// <summary>Saves the token total under "JETON".</summary>
-    public static void SaveJeton() => SaveGateway.SetInt(SaveKeys.JETON, Jeton);
+    public static void SaveJeton() => Saves.JETON.SetInt(Jeton);
 
     /// <summary>Saves "now" as the time the game was last seen running (the base of offline earnings).</summary>
-    public static void SaveTimesaved() => SaveGateway.SetUtc(SaveKeys.timesaved, Quillrun.Engine.Services.Platform.Clock.UtcNow);
+    public static void SaveTimesaved() => Saves.timesaved.SetUtc(Quillrun.Engine.Services.Platform.Clock.UtcNow);
 
     /// <summary>Saves the reputation total under "Reputation".</summary>
-    public static void SaveReputation() => SaveGateway.SetDouble(SaveKeys.Reputation, Reputation);
+    public static void SaveReputation() => Saves.Reputation.SetDouble(Reputation);
 
     /// <summary>Saves an income-per-second figure under "SecondlyCash" (the tick every minute, the HUD on a new best).</summary>
     public static void SaveSecondlyCash(double income)
     {
-        SaveGateway.SetDouble(SaveKeys.SecondlyCash, income);
+        Saves.SecondlyCash.SetDouble(income);
         // and beside it the managers' part of it, for the welcome-back summary
         IncomeMeter.SaveManagersPart(income);
     }
@@ -173,7 +185,7 @@ public partial class GameManager : Behaviour
     public static void FinishGuide()
     {
         GuideDone = 1;
-        SaveGateway.SetInt(SaveKeys.AllGuidesDone, 1);
+        Saves.AllGuidesDone.SetInt(1);
     }
 
     /// <summary>Rebuilds the three totals from their halves (the tick does this every frame).</summary>

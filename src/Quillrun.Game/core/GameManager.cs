@@ -137,8 +137,8 @@ public partial class GameManager
         ParaDeposu2 = 0;
         Para = ParaDeposu + ParaDeposu2;
         SaveCash();
-        SaveGateway.SetText(SaveKeys.SavedSecondlyCash, NewGameSecondlyCash);
-        SaveGateway.SetText(SaveKeys.SecondlyCash, NewGameSecondlyCash);
+        Saves.SavedSecondlyCash.SetText(NewGameSecondlyCash);
+        Saves.SecondlyCash.SetText(NewGameSecondlyCash);
         SecondlyCash = 0;
     }
 
@@ -196,7 +196,7 @@ public partial class GameManager
     private static void SaveIncomeAndCash()
     {
         SaveSecondlyCash(SecondlyCash);
-        SaveGateway.SetUtc(SaveKeys.timesaved, Platform.Clock.UtcNow);
+        Saves.timesaved.SetUtc(Platform.Clock.UtcNow);
         SaveCash();
         GameStatistics.Save(); // the play times too
     }

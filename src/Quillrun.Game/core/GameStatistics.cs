@@ -20,6 +20,23 @@ namespace Quillrun.Game.Core;
 /// </summary>
 public static class GameStatistics
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot StatPlayTime = SaveSlot.Of<Saves>(SaveKeys.StatPlayTime);
+        public static readonly SaveSlot StatCashEarnedSection = SaveSlot.Of<Saves>(SaveKeys.StatCashEarnedSection);
+        public static readonly SaveSlot StatCashEarnedTotal = SaveSlot.Of<Saves>(SaveKeys.StatCashEarnedTotal);
+        public static readonly SaveSlot StatPassengers = SaveSlot.Of<Saves>(SaveKeys.StatPassengers);
+        public static readonly SaveSlot StatBestIncome = SaveSlot.Of<Saves>(SaveKeys.StatBestIncome);
+        public static readonly SaveSlot StatLaps = SaveSlot.Of<Saves>(SaveKeys.StatLaps);
+        public static readonly SaveSlot StatStops = SaveSlot.Of<Saves>(SaveKeys.StatStops);
+        public static readonly SaveSlot StatZeppelins = SaveSlot.Of<Saves>(SaveKeys.StatZeppelins);
+        public static readonly SaveSlot StatMoneyWagons = SaveSlot.Of<Saves>(SaveKeys.StatMoneyWagons);
+        public static readonly SaveSlot StatHelicopters = SaveSlot.Of<Saves>(SaveKeys.StatHelicopters);
+        public static readonly SaveSlot StatOfflineCollections = SaveSlot.Of<Saves>(SaveKeys.StatOfflineCollections);
+        public static readonly SaveSlots StatAgeTime = SaveSlot.Each<Saves>(SaveKeys.StatAgeTimeBase);
+    }
+
     public const int Ages = LoadingStart.Ages;
 
     private static bool _loaded;
@@ -165,9 +182,9 @@ public static class GameStatistics
     public static void Save()
     {
         SaveWithCash();
-        WriteDouble(SaveKeys.StatPlayTime, _playTime, ref _wPlayTime);
+        WriteDouble(Saves.StatPlayTime, _playTime, ref _wPlayTime);
         for (int a = 1; a <= Ages; a++)
-            if (!double.IsNaN(_ageTime[a])) WriteDouble(AgeKey(a), _ageTime[a], ref _wAgeTime[a]);
+            if (!double.IsNaN(_ageTime[a])) WriteDouble(Saves.StatAgeTime[a], _ageTime[a], ref _wAgeTime[a]);
     }
 
     /// <summary>
@@ -181,19 +198,19 @@ public static class GameStatistics
     public static void SaveWithCash()
     {
         Ensure();
-        if (double.IsNaN(_wPlayTime)) WriteDouble(SaveKeys.StatPlayTime, _playTime, ref _wPlayTime);
-        WriteDouble(SaveKeys.StatCashEarnedSection, _cashSection, ref _wCashSection);
-        WriteDouble(SaveKeys.StatCashEarnedTotal, _cashTotal, ref _wCashTotal);
-        WriteDouble(SaveKeys.StatPassengers, _passengers, ref _wPassengers);
-        WriteDouble(SaveKeys.StatBestIncome, _bestIncome, ref _wBestIncome);
-        WriteInt(SaveKeys.StatLaps, _laps, ref _wLaps);
-        WriteInt(SaveKeys.StatStops, _stops, ref _wStops);
-        WriteInt(SaveKeys.StatZeppelins, _zeppelins, ref _wZeppelins);
-        WriteInt(SaveKeys.StatMoneyWagons, _moneyWagons, ref _wMoneyWagons);
-        WriteInt(SaveKeys.StatHelicopters, _helicopters, ref _wHelicopters);
-        WriteInt(SaveKeys.StatOfflineCollections, _offline, ref _wOffline);
+        if (double.IsNaN(_wPlayTime)) WriteDouble(Saves.StatPlayTime, _playTime, ref _wPlayTime);
+        WriteDouble(Saves.StatCashEarnedSection, _cashSection, ref _wCashSection);
+        WriteDouble(Saves.StatCashEarnedTotal, _cashTotal, ref _wCashTotal);
+        WriteDouble(Saves.StatPassengers, _passengers, ref _wPassengers);
+        WriteDouble(Saves.StatBestIncome, _bestIncome, ref _wBestIncome);
+        WriteInt(Saves.StatLaps, _laps, ref _wLaps);
+        WriteInt(Saves.StatStops, _stops, ref _wStops);
+        WriteInt(Saves.StatZeppelins, _zeppelins, ref _wZeppelins);
+        WriteInt(Saves.StatMoneyWagons, _moneyWagons, ref _wMoneyWagons);
+        WriteInt(Saves.StatHelicopters, _helicopters, ref _wHelicopters);
+        WriteInt(Saves.StatOfflineCollections, _offline, ref _wOffline);
         for (int a = 1; a <= Ages; a++)
-            if (double.IsNaN(_wAgeTime[a]) && !double.IsNaN(_ageTime[a])) WriteDouble(AgeKey(a), _ageTime[a], ref _wAgeTime[a]);
+            if (double.IsNaN(_wAgeTime[a]) && !double.IsNaN(_ageTime[a])) WriteDouble(Saves.StatAgeTime[a], _ageTime[a], ref _wAgeTime[a]);
     }
 
     /// <summary>
@@ -259,17 +276,17 @@ public static class GameStatistics
         return has ? value : -1;
     }
 
-    private static void WriteDouble(string key, double value, ref double written)
+    private static void WriteDouble(SaveSlot key, double value, ref double written)
     {
         if (value == written) return;
-        SaveGateway.SetDouble(key, value);
+        key.SetDouble(value);
         written = value;
     }
 
-    private static void WriteInt(string key, int value, ref int written)
+    private static void WriteInt(SaveSlot key, int value, ref int written)
     {
         if (value == written) return;
-        SaveGateway.SetInt(key, value);
+        key.SetInt(value);
         written = value;
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Saving;
 
@@ -15,16 +14,17 @@ namespace Quillrun.Game.Core;
 /// float wait   = SaveGateway.GetFloat(key, n + 1);                   // seed computed by the caller
 /// bool bought  = SaveGateway.Has(SaveKeys.For(SaveKeys.SatinAlinanistasyonBase, n)); // flags: existence
 /// if (SaveGateway.TryGetLocal(key, out var started)) ...             // dates: false when unreadable
-/// SaveGateway.SetInt(SaveKeys.For(SaveKeys.ManagerGetBase, n), 1);   // only from the key's writer class
+/// Saves.Hired[n].SetFlag();                                          // writes: only through the writer's own
+///                                                                    // handles (SaveSlot, see SaveOwner)
 /// SaveGateway.Seed(key, 1);                                          // first values: first launch, migrations,
 ///                                                                    // a new item, what a section change writes back
 /// </code>
 /// A missing key, a key of another kind, text that is no number and a number that is not
 /// finite read as the key's seed; a number outside the key's range reads as the nearest bound
 /// (or the seed, for keys marked so). Each such repair logs one line naming the key, once per
-/// key per run. Writes are checked the same way (a NaN is never written) and should come from
-/// the class the table names as the key's writer; a write from elsewhere logs one line, so a
-/// second writer shows up in the tests. A new key goes into <see cref="SaveKeys.All"/> first:
+/// key per run. Writes are kept sound the same way (a NaN is never written) and are made only
+/// through a <see cref="SaveSlot"/>, which only the class the table names as the key's writer can
+/// make (<see cref="SaveOwner"/>): a write from another class does not compile. A new key goes into <see cref="SaveKeys.All"/> first:
 /// a key the table does not know throws, so a typo fails the first test that reaches it.
 /// Behaviours never call <see cref="Prefs"/> directly; only <see cref="GameBoot"/> sets the store.
 /// </summary>
@@ -119,53 +119,9 @@ public static class SaveGateway
         return false;
     }
 
-    // ---- writes (from the key's writer) --------------------------------------------------------
-
-    public static void SetInt(string key, int value, [CallerFilePath] string writer = "")
-    {
-        var entry = CheckWriter(key, writer);
-        Prefs.Store.SetInt(key, SoundInt(key, entry, value));
-    }
-
-    public static void SetFloat(string key, float value, [CallerFilePath] string writer = "")
-    {
-        var entry = CheckWriter(key, writer);
-        Prefs.Store.SetFloat(key, SoundFloat(key, entry, value));
-    }
-
-    /// <summary>Writes a double as the save keeps it: invariant text of 15 significant digits.</summary>
-    public static void SetDouble(string key, double value, [CallerFilePath] string writer = "")
-    {
-        var entry = CheckWriter(key, writer);
-        Prefs.Store.SetString(key, SaveKeys.FormatDouble(SoundDouble(key, entry, value)));
-    }
-
-    public static void SetText(string key, string value, [CallerFilePath] string writer = "")
-    {
-        CheckWriter(key, writer);
-        Prefs.Store.SetString(key, value ?? "");
-    }
-
-    public static void SetUtc(string key, DateTime utc, [CallerFilePath] string writer = "")
-    {
-        CheckWriter(key, writer);
-        Prefs.Store.SetString(key, SaveKeys.FormatUtc(utc));
-    }
-
-    public static void SetLocal(string key, DateTime local, [CallerFilePath] string writer = "")
-    {
-        CheckWriter(key, writer);
-        Prefs.Store.SetString(key, SaveKeys.FormatLocal(local));
-    }
-
-    /// <summary>Sets a flag: int 1, whose existence is what counts.</summary>
-    public static void SetFlag(string key, [CallerFilePath] string writer = "") => SetInt(key, 1, writer);
-
-    public static void Delete(string key, [CallerFilePath] string writer = "")
-    {
-        CheckWriter(key, writer);
-        Prefs.Store.DeleteKey(key);
-    }
+    // ---- writes ---------------------------------------------------------------------------------
+    // A key is written only through its writer's handle (SaveSlot.Of / SaveSlot.Each in a private
+    // SaveOwner class of the writer): there is no write by key text here.
 
     // ---- seeding (first launch, migrations, a new item's first values) --------------------------
 
@@ -288,7 +244,7 @@ public static class SaveGateway
     private static bool SeedsWhenOut(SavedKey entry, double v)
         => entry.OutOfRangeIsSeed && !(entry.Kind == StoredKind.Text && v > entry.Max);
 
-    private static int SoundInt(string key, SavedKey entry, int value)
+    internal static int SoundInt(string key, SavedKey entry, int value)
     {
         if (value >= entry.Min && value <= entry.Max) return value;
         double seed = entry.OutOfRangeIsSeed ? entry.DamagedNumber : Math.Clamp(value, entry.Min, entry.Max);
@@ -296,7 +252,7 @@ public static class SaveGateway
         return (int)seed;
     }
 
-    private static float SoundFloat(string key, SavedKey entry, float value)
+    internal static float SoundFloat(string key, SavedKey entry, float value)
     {
         if (float.IsFinite(value) && value >= entry.Min && value <= entry.Max) return value;
         double sound = !float.IsFinite(value) || entry.OutOfRangeIsSeed ? entry.DamagedNumber : Math.Clamp(value, entry.Min, entry.Max);
@@ -304,7 +260,7 @@ public static class SaveGateway
         return (float)sound;
     }
 
-    private static double SoundDouble(string key, SavedKey entry, double value)
+    internal static double SoundDouble(string key, SavedKey entry, double value)
     {
         if (double.IsFinite(value) && value >= entry.Min && value <= entry.Max) return value;
         double sound = !double.IsFinite(value) || SeedsWhenOut(entry, value) ? entry.DamagedNumber : Math.Clamp(value, entry.Min, entry.Max);
@@ -343,35 +299,6 @@ public static class SaveGateway
     private static void ReportUnreadableDate(string key, string text)
     {
         if (Fresh(key)) Report(key, "holds \"" + Clip(text) + "\", no date the game can have written; read as unreadable");
-    }
-
-    private static SavedKey CheckWriter(string key, string writerFile)
-    {
-        var entry = Describe(key);
-        var writer = WriterName(writerFile);
-        if (writer == null) return entry;
-        if (!Fresh(key)) return entry;
-        if (entry.Writer == null) Report(key, "written by " + writer + ", but SaveKeys.All names no writer for it");
-        else if (!string.Equals(writer, entry.Writer, StringComparison.Ordinal))
-            Report(key, "written by " + writer + "; its writer is " + entry.Writer);
-        return entry;
-    }
-
-    // A writer's name from its source file, worked out once per file: a save allocates nothing for the check.
-    private static readonly Dictionary<string, string> WriterNames = new(StringComparer.Ordinal);
-
-    private static string WriterName(string file)
-    {
-        if (string.IsNullOrEmpty(file)) return null;
-        lock (WriterNames)
-        {
-            if (WriterNames.TryGetValue(file, out var known)) return known;
-            var name = Path.GetFileName(file.Replace('\\', '/'));
-            int dot = name.IndexOf('.');
-            var writer = dot > 0 ? name[..dot] : name;
-            WriterNames[file] = writer;
-            return writer;
-        }
     }
 
     private static bool IsNaNText(string text) =>

@@ -16,6 +16,12 @@ namespace Quillrun.Game.Income;
 /// </summary>
 public static class IncomeMeter
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot SecondlyCashManagers = SaveSlot.Of<Saves>(SaveKeys.SecondlyCashManagers);
+    }
+
     /// <summary>The measuring window, in seconds of game time.</summary>
     public const float Window = 60f;
     /// <summary>Payouts kept per station (a fast late line stops at a station every second or two).</summary>
@@ -244,10 +250,10 @@ public static class IncomeMeter
     {
         if (!double.IsFinite(saved) || saved <= 0)
         {
-            if (saved == 0 && SaveGateway.Has(SaveKeys.SecondlyCashManagers)) SaveGateway.SetDouble(SaveKeys.SecondlyCashManagers, 0);
+            if (saved == 0 && SaveGateway.Has(SaveKeys.SecondlyCashManagers)) Saves.SecondlyCashManagers.SetDouble(0);
             return;
         }
-        if (ManagersPart(saved) is double part) SaveGateway.SetDouble(SaveKeys.SecondlyCashManagers, part);
+        if (ManagersPart(saved) is double part) Saves.SecondlyCashManagers.SetDouble(part);
     }
 
     private static double Positive(double v) => double.IsFinite(v) && v > 0 ? v : 0;

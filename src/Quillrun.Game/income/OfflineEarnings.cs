@@ -18,6 +18,12 @@ namespace Quillrun.Game.Income;
 /// </summary>
 public class OfflineEarnings : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot OfflinePending = SaveSlot.Of<Saves>(SaveKeys.OfflinePending);
+    }
+
     /// <summary>The longest absence that is paid, in seconds (three hours).</summary>
     public const double MaxSeconds = 10800;
     /// <summary>An absence of this many seconds or less pays nothing.</summary>
@@ -311,8 +317,8 @@ public class OfflineEarnings : Behaviour
 
     private static void SavePending(double amount)
     {
-        if (amount > 0) SaveGateway.SetDouble(SaveKeys.OfflinePending, amount);
-        else if (SaveGateway.Has(SaveKeys.OfflinePending)) SaveGateway.Delete(SaveKeys.OfflinePending);
+        if (amount > 0) Saves.OfflinePending.SetDouble(amount);
+        else if (SaveGateway.Has(SaveKeys.OfflinePending)) Saves.OfflinePending.Delete();
     }
 
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>

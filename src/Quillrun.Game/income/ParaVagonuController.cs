@@ -17,6 +17,13 @@ namespace Quillrun.Game.Income;
 /// </summary>
 public partial class ParaVagonuController
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot ParaVagonuBekliyor = SaveSlot.Of<Saves>(SaveKeys.ParaVagonuBekliyor);
+        public static readonly SaveSlot ToplananToplamParaVagonu = SaveSlot.Of<Saves>(SaveKeys.ToplananToplamParaVagonu);
+    }
+
     // The last collection's payout; its label is bound to it from the first collection on.
     private readonly Value<double> _payout = new();
 
@@ -85,7 +92,7 @@ public partial class ParaVagonuController
         {
             TrenSimdikiHizi = 0;
             VerilecekPara = Income(GameManager.SecondlyCash);
-            SaveGateway.SetFloat(SaveKeys.ParaVagonuBekliyor, LoopPlace());
+            Saves.ParaVagonuBekliyor.SetFloat(LoopPlace());
         }
         // The collect button shows while the train waits at its stop, but not during the
         // first-run tour: the tour's hands point at other controls and hold offers back.
@@ -140,7 +147,7 @@ public partial class ParaVagonuController
         if (!_trendurdu) return;
         CollectMoney();
         _trendurdu = _trainyavasladicekildi = _trenistasyonda = false;
-        SaveGateway.Delete(SaveKeys.ParaVagonuBekliyor);
+        Saves.ParaVagonuBekliyor.Delete();
         _buttonCollect?.SetActive(false);
     }
 
@@ -151,7 +158,7 @@ public partial class ParaVagonuController
         GameStatistics.MoneyWagonCollected();
         GameManager.AddCash(payout);
         GameManager.SaveCash();
-        SaveGateway.SetInt(SaveKeys.ToplananToplamParaVagonu, SaveGateway.GetInt(SaveKeys.ToplananToplamParaVagonu) + 1);
+        Saves.ToplananToplamParaVagonu.SetInt(SaveGateway.GetInt(SaveKeys.ToplananToplamParaVagonu) + 1);
         collections++;
         SoundManager.instance?.CashSound(SoundManager._cashEarned);
         if (CollectEffect != null)

@@ -9,6 +9,13 @@ namespace Quillrun.Game.Income;
 /// <summary>One golden wagon for sale (1 to 4): bought once for cash, it shows on the money train.</summary>
 public class ParaVagonuSatinAl : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot ParaVagonuSayisi = SaveSlot.Of<Saves>(SaveKeys.ParaVagonuSayisi);
+        public static readonly SaveSlots Paravagonu = SaveSlot.Each<Saves>(SaveKeys.ParavagonuBase);
+    }
+
     public int VagonNum;
     public double VagonFiyat;
     public bool satinalinmis;
@@ -71,9 +78,9 @@ public class ParaVagonuSatinAl : Behaviour
         if (satinalinmis || !(VagonFiyat <= GameManager.Para)) return;
         GameManager.SpendCash(VagonFiyat);
         GameManager.SaveCash();
-        SaveGateway.SetInt(Key, 1);
+        Saves.Paravagonu[VagonNum].SetInt(1);
         ParaVagonuController.Paravagonusayisi = Math.Min(4, ParaVagonuController.Paravagonusayisi + 1);
-        SaveGateway.SetInt(SaveKeys.ParaVagonuSayisi, ParaVagonuController.Paravagonusayisi);
+        Saves.ParaVagonuSayisi.SetInt(ParaVagonuController.Paravagonusayisi);
         satinalinmis = true;
         if (buybtn != null) buybtn.interactable = false;
         _fiyat.Rewrite();

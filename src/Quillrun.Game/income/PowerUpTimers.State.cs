@@ -9,6 +9,19 @@ namespace Quillrun.Game.Income;
 /// <summary>The running income boosts: integer factors that are 1 while no boost runs.</summary>
 public partial class PowerUpTimers : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot EarnTimerPUS = SaveSlot.Of<Saves>(SaveKeys.EarnTimerPUS);
+        public static readonly SaveSlot EarnBoosted = SaveSlot.Of<Saves>(SaveKeys.EarnBoosted);
+        public static readonly SaveSlot SpeedTimerPUS = SaveSlot.Of<Saves>(SaveKeys.SpeedTimerPUS);
+        public static readonly SaveSlot SpeedBoosted = SaveSlot.Of<Saves>(SaveKeys.SpeedBoosted);
+        public static readonly SaveSlot ReputationTimerPUS = SaveSlot.Of<Saves>(SaveKeys.ReputationTimerPUS);
+        public static readonly SaveSlot ReputationBoosted = SaveSlot.Of<Saves>(SaveKeys.ReputationBoosted);
+        public static readonly SaveSlot FasterStationTimerPUS = SaveSlot.Of<Saves>(SaveKeys.FasterStationTimerPUS);
+        public static readonly SaveSlot FasterStationBoosted = SaveSlot.Of<Saves>(SaveKeys.FasterStationBoosted);
+    }
+
     public static int EarnBoosted { get => Live.EarnBoosted.Current; set => Live.EarnBoosted.Current = value; }
     public static int SpeedBoosted { get => Live.SpeedBoosted.Current; set => Live.SpeedBoosted.Current = value; }
     public static int ReputationBoosted { get => Live.ReputationBoosted.Current; set => Live.ReputationBoosted.Current = value; }
@@ -35,35 +48,35 @@ public partial class PowerUpTimers : Behaviour
     public static void StartEarn(int factor)
     {
         EarnBoosted = Math.Max(1, factor);
-        SaveGateway.SetUtc(SaveKeys.EarnTimerPUS, Platform.Clock.UtcNow);
-        SaveGateway.SetInt(SaveKeys.EarnBoosted, EarnBoosted);
+        Saves.EarnTimerPUS.SetUtc(Platform.Clock.UtcNow);
+        Saves.EarnBoosted.SetInt(EarnBoosted);
     }
 
     public static void StartSpeed(int factor)
     {
         SpeedBoosted = Math.Max(1, factor);
-        SaveGateway.SetUtc(SaveKeys.SpeedTimerPUS, Platform.Clock.UtcNow);
-        SaveGateway.SetInt(SaveKeys.SpeedBoosted, SpeedBoosted);
+        Saves.SpeedTimerPUS.SetUtc(Platform.Clock.UtcNow);
+        Saves.SpeedBoosted.SetInt(SpeedBoosted);
     }
 
     public static void StartReputation(int factor)
     {
         ReputationBoosted = Math.Max(1, factor);
-        SaveGateway.SetUtc(SaveKeys.ReputationTimerPUS, Platform.Clock.UtcNow);
-        SaveGateway.SetInt(SaveKeys.ReputationBoosted, ReputationBoosted);
+        Saves.ReputationTimerPUS.SetUtc(Platform.Clock.UtcNow);
+        Saves.ReputationBoosted.SetInt(ReputationBoosted);
     }
 
     public static void StartFasterStation()
     {
         FasterStationBoost = true;
-        SaveGateway.SetUtc(SaveKeys.FasterStationTimerPUS, Platform.Clock.UtcNow);
-        SaveGateway.SetInt(SaveKeys.FasterStationBoosted, 1);
+        Saves.FasterStationTimerPUS.SetUtc(Platform.Clock.UtcNow);
+        Saves.FasterStationBoosted.SetInt(1);
     }
 
-    public static void EndEarn() { EarnBoosted = 1; SaveGateway.SetInt(SaveKeys.EarnBoosted, 1); }
-    public static void EndSpeed() { SpeedBoosted = 1; SaveGateway.SetInt(SaveKeys.SpeedBoosted, 1); }
-    public static void EndReputation() { ReputationBoosted = 1; SaveGateway.SetInt(SaveKeys.ReputationBoosted, 1); }
-    public static void EndFasterStation() { FasterStationBoost = false; SaveGateway.SetInt(SaveKeys.FasterStationBoosted, 0); }
+    public static void EndEarn() { EarnBoosted = 1; Saves.EarnBoosted.SetInt(1); }
+    public static void EndSpeed() { SpeedBoosted = 1; Saves.SpeedBoosted.SetInt(1); }
+    public static void EndReputation() { ReputationBoosted = 1; Saves.ReputationBoosted.SetInt(1); }
+    public static void EndFasterStation() { FasterStationBoost = false; Saves.FasterStationBoosted.SetInt(0); }
 
     /// <summary>
     /// Seconds a boost has run, from its stamp. Null when the stamp is missing or unreadable, or lies

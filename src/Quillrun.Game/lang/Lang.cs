@@ -13,6 +13,12 @@ namespace Quillrun.Game.Localisation;
 /// </summary>
 public abstract partial class Lang
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot Dilimiz = SaveSlot.Of<Saves>(SaveKeys.Dilimiz);
+    }
+
     /// <summary>This language's code, the one saved under "Dilimiz".</summary>
     public int Code { get; }
 
@@ -106,7 +112,7 @@ public abstract partial class Lang
         var chosen = ForCode(code);
         if (chosen == null)
             return;
-        SaveGateway.SetInt(SaveKeys.Dilimiz, code);
+        Saves.Dilimiz.SetInt(code);
         currentLang = chosen;
     }
 

@@ -12,6 +12,13 @@ namespace Quillrun.Game.Online;
 /// </summary>
 public class NameSettingS : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot PlayerName = SaveSlot.Of<Saves>(SaveKeys.PlayerName);
+        public static readonly SaveSlot isimyazildimi = SaveSlot.Of<Saves>(SaveKeys.isimyazildimi);
+    }
+
     public const int MinLength = 3;
     public const int MaxLength = 16;
 
@@ -48,9 +55,9 @@ public class NameSettingS : Behaviour
     {
         if (SaveGateway.Has(SaveKeys.PlayerName) || !IsValid(_field?.text)) return;
         name = _field.text.Trim();
-        SaveGateway.SetText(SaveKeys.PlayerName, name);
+        Saves.PlayerName.SetText(name);
         gameObject.SetActive(false);
-        SaveGateway.SetInt(SaveKeys.isimyazildimi, 1);
+        Saves.isimyazildimi.SetInt(1);
         NameYazildiForGuide = true;
         _leaders?.SetActive(true);
         _controller?.Startla();

@@ -20,6 +20,14 @@ namespace Quillrun.Game.Online;
 /// </summary>
 public class ZelkCloudData : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot Cloudidvariable = SaveSlot.Of<Saves>(SaveKeys.Cloudidvariable);
+        public static readonly SaveSlot Cloudpinvariable = SaveSlot.Of<Saves>(SaveKeys.Cloudpinvariable);
+        public static readonly SaveSlot AutoCloudSaveOpened = SaveSlot.Of<Saves>(SaveKeys.AutoCloudSaveOpened);
+    }
+
     public InputField idarea;
     public InputField pinarea;
     public Button savebtn;
@@ -161,9 +169,9 @@ public class ZelkCloudData : Behaviour
         CloudDeviceKeys.TakeFrom(request.Headers, OnlineSettings.ServerUrl, id);
 
         // The local save already is what the server holds: nothing is written over it.
-        SaveGateway.SetText(SaveKeys.Cloudidvariable, id);
-        SaveGateway.SetText(SaveKeys.Cloudpinvariable, protectedPin);
-        SaveGateway.SetInt(SaveKeys.AutoCloudSaveOpened, 1);
+        Saves.Cloudidvariable.SetText(id);
+        Saves.Cloudpinvariable.SetText(protectedPin);
+        Saves.AutoCloudSaveOpened.SetInt(1);
         AutoSaveOpen = 1;
         loading?.SetActive(false);
         Saved?.SetActive(true);

@@ -18,6 +18,12 @@ namespace Quillrun.Game.Online;
 /// </summary>
 public class instagramFollow : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot instgramAcildiVerildi = SaveSlot.Of<Saves>(SaveKeys.instgramAcildiVerildi);
+    }
+
     public const int Reward = 80;
     public const int OfferStation = 3;
     public const float ShowAfter = 10f;
@@ -80,7 +86,7 @@ public class instagramFollow : Behaviour
     {
         Platform.Links.Open(OnlineSettings.SocialPage);
         if (verildi) return;
-        SaveGateway.SetInt(SaveKeys.instgramAcildiVerildi, 1);
+        Saves.instgramAcildiVerildi.SetInt(1);
         verildi = true;
         GameManager.AddJeton(Reward);
         GameManager.SaveJeton();
@@ -100,7 +106,7 @@ public class instagramFollow : Behaviour
     public void Close()
     {
         verildi = true;
-        SaveGateway.SetInt(SaveKeys.instgramAcildiVerildi, 1);
+        Saves.instgramAcildiVerildi.SetInt(1);
         Remove();
     }
 

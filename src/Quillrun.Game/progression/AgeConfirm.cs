@@ -19,6 +19,12 @@ namespace Quillrun.Game.Progression;
 /// </summary>
 public class AgeConfirm : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot AgeConfirmAsk = SaveSlot.Of<Saves>(SaveKeys.AgeConfirmAsk);
+    }
+
     public const string CanvasName = "AgeConfirmCanvas";
 
     /// <summary>The confirmation of the age scene open now.</summary>
@@ -28,7 +34,7 @@ public class AgeConfirm : Behaviour
     public static bool Ask
     {
         get => SaveGateway.GetInt(SaveKeys.AgeConfirmAsk, 1) != 0;
-        set => SaveGateway.SetInt(SaveKeys.AgeConfirmAsk, value ? 1 : 0);
+        set => Saves.AgeConfirmAsk.SetInt(value ? 1 : 0);
     }
 
     public Text _title;

@@ -24,6 +24,19 @@ namespace Quillrun.Game.Progression;
 /// </summary>
 public class Gorevler : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot YapilanToplamGorev = SaveSlot.Of<Saves>(SaveKeys.YapilanToplamGorev);
+        /// <summary>Each series' three "done" flags, by the series' name.</summary>
+        public static readonly IReadOnlyDictionary<string, SaveSlot[]> Done = SaveKeys.QuestSeries.ToDictionary(s => s,
+            s => new[] { SaveSlot.Of<Saves>(SaveKeys.QuestDone(s, 1)), SaveSlot.Of<Saves>(SaveKeys.QuestDone(s, 2)), SaveSlot.Of<Saves>(SaveKeys.QuestDone(s, 3)) },
+            StringComparer.Ordinal);
+        /// <summary>Each series' count of quests collected past the third, by the series' name.</summary>
+        public static readonly IReadOnlyDictionary<string, SaveSlot> QuestMore =
+            SaveKeys.QuestSeries.ToDictionary(s => s, s => SaveSlot.Of<Saves>(SaveKeys.QuestMore(s)), StringComparer.Ordinal);
+    }
+
     /// <summary>The reward bases of the rows; series 2 pays twice the base, series 3 three times.</summary>
     public const int onluk = 10, yirmilik = 20, otuzluk = 30;
     /// <summary>How often a shown row looks at its measure again.</summary>
@@ -289,14 +302,14 @@ public class Gorevler : Behaviour
         if (Kind == null || toplandi || series != deger || series != CurrentLevel()) return;
         if (_collectbtn == null || !_collectbtn.interactable || IsDone(series)) return;
 
-        SaveGateway.SetInt(SaveKeys.YapilanToplamGorev, SaveGateway.GetInt(SaveKeys.YapilanToplamGorev) + 1);
+        Saves.YapilanToplamGorev.SetInt(SaveGateway.GetInt(SaveKeys.YapilanToplamGorev) + 1);
         ShowCollectEffect();
         SetCollectable(false);
         toplandi = true;
         StartRoutine(QuestKapa());
 
-        if (series <= 3) SaveGateway.SetInt(DoneKey(series), 1);
-        else SaveGateway.SetInt(SaveKeys.QuestMore(Kind), More() + 1);
+        if (series <= 3) Saves.Done[Kind][series - 1].SetInt(1);
+        else Saves.QuestMore[Kind].SetInt(More() + 1);
         GameManager.AddJeton(Reward(series));
         GameManager.SaveJeton();
 

@@ -13,6 +13,12 @@ namespace Quillrun.Game.Progression;
 /// </summary>
 public class GuideforClickAnim : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot Guideclicker = SaveSlot.Of<Saves>(SaveKeys.Guideclicker);
+    }
+
     public SceneObject _guide;
     public RingAraci _arac;
     public Text _text;
@@ -62,7 +68,7 @@ public class GuideforClickAnim : Behaviour
     /// <summary>The hint's button: closed for this section.</summary>
     public void Clicked()
     {
-        SaveGateway.SetInt(SaveKeys.Guideclicker, 1);
+        Saves.Guideclicker.SetInt(1);
         SceneObject.Destroy(gameObject);
     }
 }

@@ -9,6 +9,12 @@ namespace Quillrun.Game.Progression;
 /// <summary>The assistant's welcome in a later section, shown once per section until closed.</summary>
 public class GuideforSecondPart : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot GuideforSecondPart = SaveSlot.Of<Saves>(SaveKeys.GuideforSecondPart);
+    }
+
     public Text _guidetext;
     /// <summary>The card's button caption.</summary>
     public Text _nextText;
@@ -44,7 +50,7 @@ public class GuideforSecondPart : Behaviour
     /// <summary>The welcome's button: closed for this section.</summary>
     public void Closeit()
     {
-        SaveGateway.SetInt(SaveKeys.GuideforSecondPart, 1);
+        Saves.GuideforSecondPart.SetInt(1);
         SceneObject.Destroy(gameObject);
     }
 }

@@ -14,6 +14,12 @@ namespace Quillrun.Game.Progression;
 /// </summary>
 public class SectionGuideFirstAge : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot Guidesection = SaveSlot.Of<Saves>(SaveKeys.Guidesection);
+    }
+
     public const float ArmSeconds = 20f;
     /// <summary>The most the hint ever waits for: the second age is never priced above it.</summary>
     public const double CashCeiling = 2.25e23;
@@ -87,7 +93,7 @@ public class SectionGuideFirstAge : Behaviour
     /// <summary>The second panel's button: the hint is done for this section and the sections panel opens.</summary>
     public void Clicked_1()
     {
-        SaveGateway.SetInt(SaveKeys.Guidesection, 1);
+        Saves.Guidesection.SetInt(1);
         _guide2?.SetActive(false);
         _sectionarea?.Root?.SetActive(true);
         SceneObject.Destroy(gameObject);

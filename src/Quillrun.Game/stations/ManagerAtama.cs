@@ -13,6 +13,12 @@ namespace Quillrun.Game.Stations;
 /// </summary>
 public class ManagerAtama : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlots ManagerGet = SaveSlot.Each<Saves>(SaveKeys.ManagerGetBase);
+    }
+
     public int ManagerNum;
     public double ManagerFiyat;
     public bool satinalinmis;
@@ -88,7 +94,7 @@ public class ManagerAtama : Behaviour
 
         GameManager.SpendCash(ManagerFiyat);
         GameManager.SaveCash();
-        SaveGateway.SetFlag(HiredKey);
+        Saves.ManagerGet[ManagerNum].SetFlag();
 
         FindLinks();
         if (_ringaraci != null) _ringaraci.Manager = ManagerNum;

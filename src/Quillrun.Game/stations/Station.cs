@@ -15,6 +15,22 @@ namespace Quillrun.Game.Stations;
 /// </summary>
 public sealed class Station
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot QuestMaxYolcuSayisi = SaveSlot.Of<Saves>(SaveKeys.QuestMaxYolcuSayisi);
+        public static readonly SaveSlot TrenToplamTurSayisi = SaveSlot.Of<Saves>(SaveKeys.TrenToplamTurSayisi);
+        public static readonly SaveSlot AcilanToplamistasyon = SaveSlot.Of<Saves>(SaveKeys.AcilanToplamistasyon);
+        public static readonly SaveSlot SavedMaxStationLevel = SaveSlot.Of<Saves>(SaveKeys.SavedMaxStationLevel);
+        public static readonly SaveSlots SatinAlinanistasyon = SaveSlot.Each<Saves>(SaveKeys.SatinAlinanistasyonBase);
+        public static readonly SaveSlots ringHizi = SaveSlot.Each<Saves>(SaveKeys.ringHiziBase);
+        public static readonly SaveSlots ringYolcuSayisi = SaveSlot.Each<Saves>(SaveKeys.ringYolcuSayisiBase);
+        public static readonly SaveSlots istasyonBekleyenMaxYolcuSayisi = SaveSlot.Each<Saves>(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase);
+        public static readonly SaveSlots istasyonMegaKazancKacX = SaveSlot.Each<Saves>(SaveKeys.istasyonMegaKazancKacXBase);
+        public static readonly SaveSlots istasyonLevel = SaveSlot.Each<Saves>(SaveKeys.istasyonLevelBase);
+        public static readonly SaveSlots istasyonTrenBeklemeSuresi = SaveSlot.Each<Saves>(SaveKeys.istasyonTrenBeklemeSuresiBase);
+    }
+
     public Station(int number = 0) => Number = number;
 
     // ---- from the line's table ----
@@ -142,8 +158,8 @@ public sealed class Station
     {
         bool lap = CountsALap();
         GameStatistics.Stopped(boarded, lap);
-        if (boarded > SaveGateway.GetInt(SaveKeys.QuestMaxYolcuSayisi)) SaveGateway.SetInt(SaveKeys.QuestMaxYolcuSayisi, boarded);
-        if (lap) SaveGateway.SetInt(SaveKeys.TrenToplamTurSayisi, SaveGateway.GetInt(SaveKeys.TrenToplamTurSayisi) + 1);
+        if (boarded > SaveGateway.GetInt(SaveKeys.QuestMaxYolcuSayisi)) Saves.QuestMaxYolcuSayisi.SetInt(boarded);
+        if (lap) Saves.TrenToplamTurSayisi.SetInt(SaveGateway.GetInt(SaveKeys.TrenToplamTurSayisi) + 1);
     }
 
     /// <summary>No more wait at the stop than the station holds.</summary>
@@ -235,7 +251,7 @@ public sealed class Station
     // ---- what the station saves, and the one place it writes it ----
 
     /// <summary>The player has paid for the station: it now waits for its unlock timer.</summary>
-    public void SaveBought() => SaveGateway.SetFlag(Key(SaveKeys.SatinAlinanistasyonBase));
+    public void SaveBought() => Saves.SatinAlinanistasyon[Number].SetFlag();
 
     /// <summary>
     /// Opens the station: its first values saved and read back, and the section's count of opened
@@ -260,7 +276,7 @@ public sealed class Station
         BusLoad = 1;
 
         int opened = SaveGateway.GetInt(SaveKeys.AcilanToplamistasyon) + 1;
-        SaveGateway.SetInt(SaveKeys.AcilanToplamistasyon, opened);
+        Saves.AcilanToplamistasyon.SetInt(opened);
         return opened;
     }
 
@@ -277,37 +293,37 @@ public sealed class Station
     public void SaveSpeedUpBus()
     {
         SpeedUpBus();
-        SaveGateway.SetFloat(Key(SaveKeys.ringHiziBase), BusSpeed);
+        Saves.ringHizi[Number].SetFloat(BusSpeed);
     }
 
     /// <summary>The bus brings <paramref name="more"/> passengers more a trip, saved.</summary>
     public void SaveMoreBusLoad(int more)
     {
         BusLoad += more;
-        SaveGateway.SetInt(Key(SaveKeys.ringYolcuSayisiBase), BusLoad);
+        Saves.ringYolcuSayisi[Number].SetInt(BusLoad);
     }
 
     /// <summary><paramref name="more"/> places more for waiting passengers, saved.</summary>
     public void SaveMoreCapacity(int more)
     {
         Capacity += more;
-        SaveGateway.SetInt(Key(SaveKeys.istasyonBekleyenMaxYolcuSayisiBase), Capacity);
+        Saves.istasyonBekleyenMaxYolcuSayisi[Number].SetInt(Capacity);
     }
 
     /// <summary>The mega upgrade's new multiplier, saved.</summary>
     public void SaveMega(int multiplier)
     {
         Mega = multiplier;
-        SaveGateway.SetInt(Key(SaveKeys.istasyonMegaKazancKacXBase), Mega);
+        Saves.istasyonMegaKazancKacX[Number].SetInt(Mega);
     }
 
     /// <summary>One level more (<see cref="LevelUp"/>), saved with the highest station level reached and the shorter wait.</summary>
     public void SaveLevelUp()
     {
         bool shorterWait = LevelUp();
-        SaveGateway.SetInt(Key(SaveKeys.istasyonLevelBase), Level);
+        Saves.istasyonLevel[Number].SetInt(Level);
         if (!SaveGateway.Has(SaveKeys.SavedMaxStationLevel) || SaveGateway.GetInt(SaveKeys.SavedMaxStationLevel) < Level)
-            SaveGateway.SetInt(SaveKeys.SavedMaxStationLevel, Level);
-        if (shorterWait) SaveGateway.SetFloat(Key(SaveKeys.istasyonTrenBeklemeSuresiBase), WaitTime);
+            Saves.SavedMaxStationLevel.SetInt(Level);
+        if (shorterWait) Saves.istasyonTrenBeklemeSuresi[Number].SetFloat(WaitTime);
     }
 }

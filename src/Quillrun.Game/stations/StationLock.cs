@@ -17,6 +17,14 @@ namespace Quillrun.Game.Stations;
 /// </summary>
 public class StationLock : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlots StationUnlockTimeSave = SaveSlot.Each<Saves>(SaveKeys.StationUnlockTimeSaveBase);
+        public static readonly SaveSlots StationTimerSetted = SaveSlot.Each<Saves>(SaveKeys.StationTimerSettedBase);
+        public static readonly SaveSlots StationUnlocked = SaveSlot.Each<Saves>(SaveKeys.StationUnlockedBase);
+    }
+
     public Text _timer;
     public int StationNumber;
     public Text _jetonOdeLang;
@@ -98,8 +106,8 @@ public class StationLock : Behaviour
     {
         _timerset = Platform.Clock.Now;
         hours2 = _timerset.AddSeconds(AcilmasiKacSaniye);
-        SaveGateway.SetLocal(Key(SaveKeys.StationUnlockTimeSaveBase), _timerset);
-        SaveGateway.SetFlag(Key(SaveKeys.StationTimerSettedBase));
+        Saves.StationUnlockTimeSave[StationNumber].SetLocal(_timerset);
+        Saves.StationTimerSetted[StationNumber].SetFlag();
     }
 
     protected override void Update()
@@ -115,7 +123,7 @@ public class StationLock : Behaviour
             ShowTimeLeft(Platform.Clock.Now);
             if (_kalan > AcilmasiKacSaniye)
             {
-                SaveGateway.SetFlag(Key(SaveKeys.StationUnlockedBase));
+                Saves.StationUnlocked[StationNumber].SetFlag();
                 _station?.OpenStation();
                 EffectBitir();
                 gameObject.SetActive(false);
@@ -160,7 +168,7 @@ public class StationLock : Behaviour
         GameManager.SpendJeton((int)HesapJeton);
         GameManager.SaveJeton();
         _station?.OpenStation();
-        SaveGateway.SetFlag(Key(SaveKeys.StationUnlockedBase));
+        Saves.StationUnlocked[StationNumber].SetFlag();
         gameObject.SetActive(false);
         EffectBitir();
     }
@@ -191,7 +199,7 @@ public class StationLock : Behaviour
     {
         _timerset = _timerset.AddMinutes(-10);
         hours2 = hours2.AddMinutes(-10);
-        SaveGateway.SetLocal(Key(SaveKeys.StationUnlockTimeSaveBase), _timerset);
+        Saves.StationUnlockTimeSave[StationNumber].SetLocal(_timerset);
     }
 
     /// <summary>The opening burst, placed where the lock's marker stands.</summary>

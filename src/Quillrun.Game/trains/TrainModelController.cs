@@ -14,6 +14,13 @@ namespace Quillrun.Game.Trains;
 /// </summary>
 public partial class TrainModelController : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot TrainModelPercent = SaveSlot.Of<Saves>(SaveKeys.TrainModelPercent);
+        public static readonly SaveSlot TrainModel = SaveSlot.Of<Saves>(SaveKeys.TrainModel);
+    }
+
     public const string TemplatePrefix = "TrainModelsGet/TrenKafasiModel";
     public const string EjderPath = TemplatePrefix + "Ejder";
     public const string HogwartsPath = TemplatePrefix + "Hogwards";
@@ -71,9 +78,9 @@ public partial class TrainModelController : Behaviour
     public void ChooseModel(int model, int percent)
     {
         GameManager.TrainModelPercent = percent;
-        SaveGateway.SetInt(SaveKeys.TrainModelPercent, percent);
+        Saves.TrainModelPercent.SetInt(percent);
         trainModel = model;
-        SaveGateway.SetInt(SaveKeys.TrainModel, model);
+        Saves.TrainModel.SetInt(model);
         StartCheckModel();
     }
 

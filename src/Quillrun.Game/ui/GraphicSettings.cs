@@ -14,6 +14,12 @@ namespace Quillrun.Game.Ui;
 /// </summary>
 public class GraphicSettings : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot QualitySettings = SaveSlot.Of<Saves>(SaveKeys.QualitySettings);
+    }
+
     public SceneObject _lightsettings;
     public SceneObject _cam;
     public PostProcessProfile _profileHigh;
@@ -39,14 +45,14 @@ public class GraphicSettings : Behaviour
         SoundManager.instance?.RandomizeSfx(SoundManager._click);
         QualitySettings.SetQualityLevel(level, true);
         SetProfile(level);
-        SaveGateway.SetInt(SaveKeys.QualitySettings, level);
+        Saves.QualitySettings.SetInt(level);
         CheckColor();
     }
 
     /// <summary>Raises the saved level to at least <paramref name="level"/> (the first-run check); never lowers it.</summary>
     public static void SaveAtLeast(int level)
     {
-        if (SaveGateway.GetInt(SaveKeys.QualitySettings) < level) SaveGateway.SetInt(SaveKeys.QualitySettings, level);
+        if (SaveGateway.GetInt(SaveKeys.QualitySettings) < level) Saves.QualitySettings.SetInt(level);
     }
 
     /// <summary>Applies the saved level: greys its button, sets the engine's level and the camera's profile.</summary>

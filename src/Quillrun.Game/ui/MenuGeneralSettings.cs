@@ -17,6 +17,15 @@ namespace Quillrun.Game.Ui;
 /// </summary>
 public partial class MenuGeneralSettings : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot Music = SaveSlot.Of<Saves>(SaveKeys.Music);
+        public static readonly SaveSlot Eff = SaveSlot.Of<Saves>(SaveKeys.Eff);
+        public static readonly SaveSlot Adsclose = SaveSlot.Of<Saves>(SaveKeys.Adsclose);
+        public static readonly SaveSlot notifcationClose = SaveSlot.Of<Saves>(SaveKeys.notifcationClose);
+    }
+
     // Switches: on shows the setting's "on" state (its lit icon), off the "off" state.
     public Toggle _musicon;
     public Toggle _effecton;
@@ -157,7 +166,7 @@ public partial class MenuGeneralSettings : Behaviour
         var sound = SoundManager.instance;
         if (SaveGateway.GetInt(SaveKeys.Music) != 0)
         {
-            SaveGateway.SetInt(SaveKeys.Music, 0);
+            Saves.Music.SetInt(0);
             if (sound != null)
             {
                 sound.musicSource.clip ??= SoundManager._background;
@@ -168,7 +177,7 @@ public partial class MenuGeneralSettings : Behaviour
         }
         else
         {
-            SaveGateway.SetInt(SaveKeys.Music, 1);
+            Saves.Music.SetInt(1);
             sound?.musicSource.Stop();
             Log.Info("true ise kapat");
         }
@@ -182,7 +191,7 @@ public partial class MenuGeneralSettings : Behaviour
         var sound = SoundManager.instance;
         if (EfektOnOf != 0)
         {
-            SaveGateway.SetInt(SaveKeys.Eff, 0);
+            Saves.Eff.SetInt(0);
             EfektOnOf = 0;
             // The click of the switch itself is the first sound heard again.
             Click();
@@ -191,7 +200,7 @@ public partial class MenuGeneralSettings : Behaviour
         {
             Click();
             EfektOnOf = 1;
-            SaveGateway.SetInt(SaveKeys.Eff, 1);
+            Saves.Eff.SetInt(1);
             sound?.efxSource.Stop();
             sound?.CashSource.Stop();
         }
@@ -205,13 +214,13 @@ public partial class MenuGeneralSettings : Behaviour
         Click();
         if (SaveGateway.GetInt(SaveKeys.Adsclose) != 0)
         {
-            SaveGateway.SetInt(SaveKeys.Adsclose, 0);
+            Saves.Adsclose.SetInt(0);
             _reklamlarMother?.SetActive(true);
             Log.Info("false ise aç");
         }
         else
         {
-            SaveGateway.SetInt(SaveKeys.Adsclose, 1);
+            Saves.Adsclose.SetInt(1);
             _reklamlarMother?.SetActive(false);
             Log.Info("true ise kapat");
         }
@@ -233,12 +242,12 @@ public partial class MenuGeneralSettings : Behaviour
         Click();
         if (GameManager.NotificationDurum != 0)
         {
-            SaveGateway.SetInt(SaveKeys.notifcationClose, 0);
+            Saves.notifcationClose.SetInt(0);
             GameManager.NotificationDurum = 0;
         }
         else
         {
-            SaveGateway.SetInt(SaveKeys.notifcationClose, 1);
+            Saves.notifcationClose.SetInt(1);
             GameManager.NotificationDurum = 1;
             Platform.Notifications.CancelAll();
         }

@@ -20,6 +20,12 @@ public enum BuyChoice
 /// </summary>
 public static class BuyAmount
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot BuyAmount = SaveSlot.Of<Saves>(SaveKeys.BuyAmount);
+    }
+
     /// <summary>The most steps one MAX press buys (a late save can afford thousands of cheap steps at once).</summary>
     public const int MaxSteps = 1000;
 
@@ -44,7 +50,7 @@ public static class BuyAmount
 
     private static void Apply(BuyChoice choice, bool save)
     {
-        if (save && SaveGateway.GetInt(SaveKeys.BuyAmount) != (int)choice) SaveGateway.SetInt(SaveKeys.BuyAmount, (int)choice);
+        if (save && SaveGateway.GetInt(SaveKeys.BuyAmount) != (int)choice) Saves.BuyAmount.SetInt((int)choice);
         // The value tells its listeners only of a real change.
         Current = choice;
     }

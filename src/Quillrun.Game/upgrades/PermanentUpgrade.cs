@@ -16,6 +16,15 @@ namespace Quillrun.Game.Upgrades;
 /// </summary>
 public class PermanentUpgrade : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        /// <summary>The price, level and percentage keys of each kind sold here, by its variable name.</summary>
+        public static readonly IReadOnlyDictionary<string, (SaveSlot Price, SaveSlot Level, SaveSlot Percent)> ByKind =
+            Kinds.ToDictionary(k => k.VariableName, k => (SaveSlot.Of<Saves>(PriceKeyOf(k.VariableName)),
+                SaveSlot.Of<Saves>("Permanent" + k.VariableName + "level"), SaveSlot.Of<Saves>(PercentKeyOf(k.VariableName))), StringComparer.Ordinal);
+    }
+
     public const float HoldDelay = 0.2f;
     public const float RepeatEvery = 0.1f;
 
@@ -184,9 +193,9 @@ public class PermanentUpgrade : Behaviour
         GameManager.SpendJeton(GuncelJetonPrice);
         GameManager.SaveJeton();
         GuncelJetonPrice = PriceAfter(level, StartjetonPrice);
-        SaveGateway.SetInt(PriceKey, GuncelJetonPrice);
-        SaveGateway.SetInt(LevelKey, level);
-        SaveGateway.SetFloat(PercentKey, yuzde);
+        Saves.ByKind[VariableName].Price.SetInt(GuncelJetonPrice);
+        Saves.ByKind[VariableName].Level.SetInt(level);
+        Saves.ByKind[VariableName].Percent.SetFloat(yuzde);
         Apply(VariableName, yuzde);
         Labels();
         SoundManager.instance?.RandomizeSfx(SoundManager._jetonspend);

@@ -19,6 +19,25 @@ namespace Quillrun.Game.Upgrades;
 /// </summary>
 public partial class UpgradeCenter : Behaviour
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot TrainVagonSayisi = SaveSlot.Of<Saves>(SaveKeys.TrainVagonSayisi);
+        public static readonly SaveSlot experienceupgkac = SaveSlot.Of<Saves>(SaveKeys.experienceupgkac);
+        public static readonly SaveSlot GameManagerExperience = SaveSlot.Of<Saves>(SaveKeys.GameManagerExperience);
+        public static readonly SaveSlot GameManagerLevel = SaveSlot.Of<Saves>(SaveKeys.GameManagerLevel);
+        public static readonly SaveSlot experienceSatiraktifmilestone = SaveSlot.Of<Saves>(SaveKeys.experienceSatiraktifmilestone);
+        public static readonly SaveSlots trenhiziupgkac = SaveSlot.Each<Saves>(SaveKeys.trenhiziupgkacBase);
+        public static readonly SaveSlots TrenMaxHizi = SaveSlot.Each<Saves>(SaveKeys.TrenMaxHiziBase);
+        public static readonly SaveSlots trenkapasiteupgkac = SaveSlot.Each<Saves>(SaveKeys.trenkapasiteupgkacBase);
+        public static readonly SaveSlots TrenMaxKapasite = SaveSlot.Each<Saves>(SaveKeys.TrenMaxKapasiteBase);
+        public static readonly SaveSlots trenkonforupgkac = SaveSlot.Each<Saves>(SaveKeys.trenkonforupgkacBase);
+        public static readonly SaveSlots TrenKonfor = SaveSlot.Each<Saves>(SaveKeys.TrenKonforBase);
+        public static readonly SaveSlots trenhiziSatiraktifmilestone = SaveSlot.Each<Saves>(SaveKeys.trenhiziSatiraktifmilestoneBase);
+        public static readonly SaveSlots trenkonforSatiraktifmilestone = SaveSlot.Each<Saves>(SaveKeys.trenkonforSatiraktifmilestoneBase);
+        public static readonly SaveSlots trenkapasiteSatiraktifmilestone = SaveSlot.Each<Saves>(SaveKeys.trenkapasiteSatiraktifmilestoneBase);
+    }
+
     /// <summary>The train's top speed stops after this many speed steps.</summary>
     public const int TrenHiziMaxCount = 400;
     /// <summary>What one speed step adds to the top speed.</summary>
@@ -215,22 +234,22 @@ public partial class UpgradeCenter : Behaviour
 
     public void TrenHiziSave()
     {
-        SaveGateway.SetInt(T(SaveKeys.trenhiziupgkacBase), trenhiziupgkac);
-        SaveGateway.SetFloat(T(SaveKeys.TrenMaxHiziBase), TrainController.MaxTrenHizi);
+        Saves.trenhiziupgkac[TrenNum].SetInt(trenhiziupgkac);
+        Saves.TrenMaxHizi[TrenNum].SetFloat(TrainController.MaxTrenHizi);
         SaveTotals();
     }
 
     public void TrenKapasiteSave()
     {
-        SaveGateway.SetInt(T(SaveKeys.trenkapasiteupgkacBase), trenkapasiteupgkac);
-        SaveGateway.SetInt(T(SaveKeys.TrenMaxKapasiteBase), TrainController.TrenMaxYolcuSayisi);
+        Saves.trenkapasiteupgkac[TrenNum].SetInt(trenkapasiteupgkac);
+        Saves.TrenMaxKapasite[TrenNum].SetInt(TrainController.TrenMaxYolcuSayisi);
         SaveTotals();
     }
 
     public void TrenKonforSave()
     {
-        SaveGateway.SetInt(T(SaveKeys.trenkonforupgkacBase), trenkonforupgkac);
-        SaveGateway.SetInt(T(SaveKeys.TrenKonforBase), TrainController.TrenKonfor);
+        Saves.trenkonforupgkac[TrenNum].SetInt(trenkonforupgkac);
+        Saves.TrenKonfor[TrenNum].SetInt(TrainController.TrenKonfor);
         SaveTotals();
     }
 
@@ -267,14 +286,14 @@ public partial class UpgradeCenter : Behaviour
     /// Finishes a row when the count has passed its target: the next row, one experience point,
     /// 100 reputation. True when a row was finished.
     /// </summary>
-    private bool Milestone(int count, ref int row, ref int target, Slider slider, string rowKey)
+    private bool Milestone(int count, ref int row, ref int target, Slider slider, SaveSlot rowKey)
     {
         if (count <= target) return false;
         row++;
         target = MaxMilestone * row;
         if (slider != null) slider.maxValue = MaxMilestone;
         ExperienceUpgYap();
-        SaveGateway.SetInt(rowKey, row);
+        rowKey.SetInt(row);
         GameManager.AddReputationBoosted(100);
         SaveReputation();
         return true;
@@ -282,23 +301,23 @@ public partial class UpgradeCenter : Behaviour
 
     public void MilestoneTrenHizi() =>
         Milestone(trenhiziupgkac, ref trenhiziSatiraktifmilestone, ref trenhiziaktifmilestone, _trenhizislider,
-            T(SaveKeys.trenhiziSatiraktifmilestoneBase));
+            Saves.trenhiziSatiraktifmilestone[TrenNum]);
 
     public void MilestoneTrenKonfor() =>
         Milestone(trenkonforupgkac, ref trenkonforSatiraktifmilestone, ref trenkonforaktifmilestone, _trenkonforslider,
-            T(SaveKeys.trenkonforSatiraktifmilestoneBase));
+            Saves.trenkonforSatiraktifmilestone[TrenNum]);
 
     public void MilestoneTrenKapasite()
     {
         if (!Milestone(trenkapasiteupgkac, ref trenkapasiteSatiraktifmilestone, ref trenkapasiteaktifmilestone,
-                _trenkapasiteslider, T(SaveKeys.trenkapasiteSatiraktifmilestoneBase))) return;
+                _trenkapasiteslider, Saves.trenkapasiteSatiraktifmilestone[TrenNum])) return;
         // One wagon per finished row at most: a count that has passed two thresholds gets the
         // next wagon now and the one after at a later row.
         int have = Math.Clamp(TrainModelController.trainVagonSayisi, 1, TrainModelController.MaxWagons);
         if (have < TrainModelController.MaxWagons && trenkapasiteupgkac >= WagonThresholds[have - 1])
         {
             TrainModelController.trainVagonSayisi = have + 1;
-            SaveGateway.SetInt(SaveKeys.TrainVagonSayisi, have + 1);
+            Saves.TrainVagonSayisi.SetInt(have + 1);
             _trainmodelcontroller?.VagonSayisi();
         }
     }
@@ -313,9 +332,9 @@ public partial class UpgradeCenter : Behaviour
         SaveReputation();
         experienceupgkac++;
         GameManager.ExperiencePoint++;
-        SaveGateway.SetInt(SaveKeys.experienceupgkac, experienceupgkac);
+        Saves.experienceupgkac.SetInt(experienceupgkac);
         MilestoneExperience();
-        SaveGateway.SetInt(SaveKeys.GameManagerExperience, GameManager.ExperiencePoint);
+        Saves.GameManagerExperience.SetInt(GameManager.ExperiencePoint);
         ExperienceStart();
     }
 
@@ -327,15 +346,15 @@ public partial class UpgradeCenter : Behaviour
         if (_experienceslider != null) _experienceslider.maxValue = MaxMilestone;
         GameManager.Level++;
         _levelupanim?.Play(LevelUpState, 0, 0f);
-        SaveGateway.SetInt(SaveKeys.GameManagerLevel, GameManager.Level);
+        Saves.GameManagerLevel.SetInt(GameManager.Level);
         SoundManager.instance?.RandomizeSfx(SoundManager._levelup);
         GameManager.AddReputationBoosted(100);
         SaveReputation();
-        SaveGateway.SetInt(SaveKeys.experienceSatiraktifmilestone, experienceSatiraktifmilestone);
+        Saves.experienceSatiraktifmilestone.SetInt(experienceSatiraktifmilestone);
         TrainController.TrenMaxYolcuSayisi += SeatsPerLevel;
-        SaveGateway.SetInt(T(SaveKeys.TrenMaxKapasiteBase), TrainController.TrenMaxYolcuSayisi);
+        Saves.TrenMaxKapasite[TrenNum].SetInt(TrainController.TrenMaxYolcuSayisi);
         TrainController.TrenKonfor += ComfortPerLevel;
-        SaveGateway.SetInt(T(SaveKeys.TrenKonforBase), TrainController.TrenKonfor);
+        Saves.TrenKonfor[TrenNum].SetInt(TrainController.TrenKonfor);
         // The seats figure in the capacity row's subtitle grew with the level.
         TrenKapasiteStart();
     }

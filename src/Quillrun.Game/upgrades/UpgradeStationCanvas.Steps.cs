@@ -11,6 +11,20 @@ namespace Quillrun.Game.Upgrades;
 // The three upgrade steps, their milestone rows, the mega upgrade and the labels they fill.
 public partial class UpgradeStationCanvas : IValueListener
 {
+    // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
+    private sealed class Saves : SaveOwner
+    {
+        public static readonly SaveSlot MaxRingHizi = SaveSlot.Of<Saves>(SaveKeys.MaxRingHizi);
+        public static readonly SaveSlots AktifSatirMilestoneMegaUpgrade = SaveSlot.Each<Saves>(SaveKeys.AktifSatirMilestoneMegaUpgradeBase);
+
+        /// <summary>The three upgrade groups' step counts and milestone rows per station, by their base keys.</summary>
+        public static readonly IReadOnlyDictionary<string, SaveSlots> PerStation = new[]
+        {
+            SaveKeys.RinghiziupgkacBase, SaveKeys.RingkonforupgkacBase, SaveKeys.istasyonkapasiteupgkacBase,
+            SaveKeys.AktifSatirMilestoneRingHiziBase, SaveKeys.AktifSatirMilestoneRingKonforBase, SaveKeys.AktifSatirMilestoneistasyonkapasiteBase,
+        }.ToDictionary(b => b, b => SaveSlot.Each<Saves>(b), StringComparer.Ordinal);
+    }
+
     public static string MaxText => Lang.Get.MaxText;
 
     // ---- price steps ------------------------------------------------------------------------
@@ -162,7 +176,7 @@ public partial class UpgradeStationCanvas : IValueListener
     {
         float factor = _station._ringHizi;
         if (!SaveGateway.Has(SaveKeys.MaxRingHizi) || factor > SaveGateway.GetFloat(SaveKeys.MaxRingHizi))
-            SaveGateway.SetFloat(SaveKeys.MaxRingHizi, factor);
+            Saves.MaxRingHizi.SetFloat(factor);
     }
 
     // ---- milestone rows -------------------------------------------------------------------------
@@ -180,7 +194,7 @@ public partial class UpgradeStationCanvas : IValueListener
     {
         GameManager.AddReputationBoosted(MilestoneReputation);
         SaveReputation();
-        SaveGateway.SetInt(SaveKeys.For(g.RowKeyBase, LoadedStation), g.Row);
+        Saves.PerStation[g.RowKeyBase][LoadedStation].SetInt(g.Row);
     }
 
     /// <summary>A finished bus-speed row: an extra speed step, reputation, a station level.</summary>
@@ -250,7 +264,7 @@ public partial class UpgradeStationCanvas : IValueListener
         int bonus = AktifMilestoneMegaUpgrade * 10;
         AktifSatirMilestoneMegaUpgrade++;
         AktifMilestoneMegaUpgrade = AktifSatirMilestoneMegaUpgrade * MegaLevelStep;
-        SaveGateway.SetInt(SaveKeys.For(SaveKeys.AktifSatirMilestoneMegaUpgradeBase, LoadedStation), AktifSatirMilestoneMegaUpgrade);
+        Saves.AktifSatirMilestoneMegaUpgrade[LoadedStation].SetInt(AktifSatirMilestoneMegaUpgrade);
         int multiplier = MegakazancKacx + bonus;
         _station.istasyonMegaUpgradeAyarlandi(multiplier);
         MegakazancKacx = multiplier;

@@ -400,7 +400,7 @@ public partial class UpgradeStationCanvas : Behaviour
     {
         // Nothing loaded, nothing to save: the counts in memory belong to LoadedStation only.
         if (LoadedStation <= 0) return;
-        SaveGateway.SetInt(SaveKeys.For(g.CountKeyBase, LoadedStation), g.Count);
+        Saves.PerStation[g.CountKeyBase][LoadedStation].SetInt(g.Count);
         SaveReputation();
         SaveCash();
     }

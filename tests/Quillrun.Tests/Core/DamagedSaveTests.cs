@@ -166,7 +166,7 @@ public class DamagedSaveTests : IDisposable
         AssertSavedBackSound();
         // Each repaired key said so once, however often it was read.
         foreach (var key in Log.Lines.Where(l => l.StartsWith("save: \"", StringComparison.Ordinal)).Select(l => l.Split('"')[1]))
-            Assert.Single(Log.Lines, l => l.StartsWith("save: \"" + key + "\"", StringComparison.Ordinal) && !l.Contains("written by"));
+            Assert.Single(Log.Lines, l => l.StartsWith("save: \"" + key + "\"", StringComparison.Ordinal));
     }
 
     private static int GameManagerTestsAge() => SaveGateway.GetInt(SaveKeys.AktifAge);
@@ -253,7 +253,7 @@ public class DamagedSaveTests : IDisposable
         again.StepSeconds(2f);
         Assert.True(SaveGateway.Has(SaveKeys.For(SaveKeys.StationUnlockedBase, 1)), "the timer went on and opened the station");
 
-        // A clean game's keys were each written by their own writer, and none needed repair.
+        // A clean game's keys were each written sound, and none needed repair.
         again.StepSeconds(62f);
         Assert.DoesNotContain(Log.Lines, l => l.StartsWith("save: ", StringComparison.Ordinal));
     }

@@ -118,44 +118,32 @@ public class SaveGatewayTests : IDisposable
     [Fact]
     public void WritesAreKeptSound()
     {
-        // Called from a test, so the writer check names this file: that line is expected here.
-        SaveGateway.SetDouble(SaveKeys.Cash, double.PositiveInfinity);
+        var cash = SaveSlotTests.Slot(SaveKeys.Cash);
+        cash.SetDouble(double.PositiveInfinity);
         Assert.Equal("6000", _store.GetString(SaveKeys.Cash));
-        SaveGateway.SetDouble(SaveKeys.Cash, 1234.5);
+        cash.SetDouble(1234.5);
         Assert.Equal("1234.5", _store.GetString(SaveKeys.Cash));
         // A fortune past the top is saved at the top, not lost to the first value.
-        SaveGateway.SetDouble(SaveKeys.Cash, 3e301);
+        cash.SetDouble(3e301);
         Assert.Equal(SaveGateway.MaxAmount, SaveKeys.ParseDouble(_store.GetString(SaveKeys.Cash), 0));
-        SaveGateway.SetDouble(SaveKeys.Cash, -5);
+        cash.SetDouble(-5);
         Assert.Equal("6000", _store.GetString(SaveKeys.Cash));
-        SaveGateway.SetInt(SaveKeys.AktifAge, 12);
+        SaveSlotTests.Slot(SaveKeys.For(SaveKeys.ringHiziBase, 2)).SetFloat(float.NaN);
+        Assert.Equal(1f, _store.GetFloat("ringHizi2"));
+        SaveSlotTests.Slot(SaveKeys.TrainVagonSayisi).SetInt(9);
+        Assert.Equal(6, _store.GetInt(SaveKeys.TrainVagonSayisi));
+        // The seeding of first values keeps them sound the same way.
+        SaveGateway.Seed(SaveKeys.AktifAge, 12);
         Assert.Equal(7, _store.GetInt(SaveKeys.AktifAge));
-        SaveGateway.SetFloat(SaveKeys.KatmanKac, float.NaN);
+        SaveGateway.Seed(SaveKeys.KatmanKac, float.NaN);
         Assert.Equal(1f, _store.GetFloat(SaveKeys.KatmanKac));
-    }
-
-    [Fact]
-    public void AWriteFromAnotherClassThanTheKeysWriterIsReported()
-    {
-        SaveGateway.SetInt(SaveKeys.JETON, 5, writer: "/src/Quillrun.Game/stations/StationLock.cs");
-        Assert.Contains(Log.Lines, l => l.Contains("\"JETON\" written by StationLock; its writer is GameManager", StringComparison.Ordinal));
-
-        Log.Clear();
-        SaveGateway.SetInt(SaveKeys.Music, 1, writer: "/src/Quillrun.Game/ui/SoundManager.cs");
-        Assert.Contains(Log.Lines, l => l.Contains("\"Music\" written by SoundManager, but SaveKeys.All names no writer", StringComparison.Ordinal));
-
-        // Partial files count as their class; the key's own writer logs nothing.
-        Log.Clear();
-        SaveGateway.SetText(SaveKeys.Reputation, "3", writer: "C:\\src\\core\\GameManager.State.cs");
-        SaveGateway.Seed(SaveKeys.Music, 0);
-        Assert.Empty(Log.Lines);
     }
 
     [Fact]
     public void AKeyTheTableDoesNotKnowFailsLoudly()
     {
         Assert.Throws<KeyNotFoundException>(() => SaveGateway.GetInt("AktfAge"));
-        Assert.Throws<KeyNotFoundException>(() => SaveGateway.SetInt("istasyonLevel", 1));
+        Assert.Throws<KeyNotFoundException>(() => SaveGateway.Seed("istasyonLevel", 1));
     }
 
     [Theory]
@@ -178,13 +166,13 @@ public class SaveGatewayTests : IDisposable
     public void DatesRoundTripAndTheNeverSeedIsNoDamage()
     {
         var now = new DateTime(2026, 12, 24, 7, 30, 15, DateTimeKind.Utc);
-        SaveGateway.SetUtc(SaveKeys.timesaved, now, writer: "GameManager.cs");
+        SaveSlotTests.Slot(SaveKeys.timesaved).SetUtc(now);
         Assert.True(SaveGateway.TryGetUtc(SaveKeys.timesaved, out var back));
         Assert.Equal(now, back);
 
         var key = SaveKeys.For(SaveKeys.StationUnlockTimeSaveBase, 1);
         var local = new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Local);
-        SaveGateway.SetLocal(key, local, writer: "StationLock.cs");
+        SaveSlotTests.Slot(key).SetLocal(local);
         Assert.True(SaveGateway.TryGetLocal(key, out var localBack));
         Assert.Equal(local, localBack);
 

@@ -27,12 +27,13 @@ public class FirstSessionTests : IDisposable
     }
 
     [Fact]
-    public void EveryKeyTheFirstSessionWritesComesFromItsOneWriter()
+    public void EveryKeyTheFirstSessionWritesIsOfTheTableAndWrittenSound()
     {
         Quillrun.Engine.Core.Log.Clear();
         ScriptSession.AssertPlayedThrough(Play("first-session", 1200), "first-session");
-        // The stations' keys are the station's figures' to write, the cash the game manager's, …
-        Assert.DoesNotContain(Quillrun.Engine.Core.Log.Lines, l => l.Contains("written by", StringComparison.Ordinal));
+        // Who writes a key is settled when the game is built (SaveSlotTests); here, what was written.
+        Assert.All(Prefs.Store.Entries(), e => Assert.NotNull(SaveKeys.Describe(e.Key)));
+        Assert.DoesNotContain(Quillrun.Engine.Core.Log.Lines, l => l.Contains("was to be written as", StringComparison.Ordinal));
         Assert.True(Prefs.GetInt(SaveKeys.For(SaveKeys.istasyonLevelBase, 1)) >= 1);
     }
 

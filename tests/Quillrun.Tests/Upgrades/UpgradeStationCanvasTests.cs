@@ -188,8 +188,6 @@ public class UpgradeStationCanvasTests
         Assert.Equal(w.Station(1)._ringHizi, Prefs.GetFloat(SaveKeys.For(SaveKeys.ringHiziBase, 1)));
         Assert.Equal(SaveKeys.FormatDouble(GameManager.Para), Prefs.GetString(SaveKeys.Cash));
         Assert.Equal(SaveKeys.FormatDouble(GameManager.Reputation), Prefs.GetString(SaveKeys.Reputation));
-        // every key written by the one part the keys table names as its writer
-        Assert.DoesNotContain(Quillrun.Engine.Core.Log.Lines, l => l.Contains("written by"));
     }
 
     [Fact]
