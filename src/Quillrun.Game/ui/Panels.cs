@@ -39,11 +39,73 @@ public static class Panels
         BuyStation, Managers, UpgradeStation, Train, PowerUps, Menu, Quests, Permanent, Bolgeler, Leaderboard,
     };
 
+    // ---- panels that declare themselves ---------------------------------------------------------
+
+    /// <summary>
+    /// A panel's builder declares its panel here, from a module initializer in its own file, so
+    /// that a new panel needs no line in any list but its own:
+    /// <code>
+    /// [ModuleInitializer]
+    /// internal static void Declare() => Panels.Declare(Panel, Build);
+    /// </code>
+    /// The age scene's list of builders (scenes/SceneBuilders.cs) runs every declared builder in
+    /// its stage (<see cref="BuildStage"/>), after the stage's listed builders, in the ordinal order
+    /// of the panels' names, so the order is the same on every machine and every run; the scene's
+    /// build stops, naming it, when a declared panel is not provided by its end.
+    /// </summary>
+    public static void Declare(PanelHandle panel, Action<int> build, BuildStage stage = BuildStage.Panels)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        ArgumentNullException.ThrowIfNull(build);
+        lock (DeclaredList)
+        {
+            if (_declaredRead)
+                throw new InvalidOperationException("The " + panel.Name + " panel is declared after the age scene's builders were read: declare it from a module initializer.");
+            foreach (var d in DeclaredList)
+                if (string.Equals(d.Panel.Name, panel.Name, StringComparison.Ordinal))
+                    throw new InvalidOperationException("The " + panel.Name + " panel is declared twice.");
+            DeclaredList.Add(new DeclaredPanel(panel, build, stage));
+        }
+    }
+
+    /// <summary>The declared panels in their build order: by stage, then by the panel's name (ordinal). Read once, then fixed.</summary>
+    public static IReadOnlyList<DeclaredPanel> Declared
+    {
+        get
+        {
+            lock (DeclaredList)
+            {
+                if (!_declaredRead)
+                {
+                    DeclaredList.Sort((a, b) => a.Stage != b.Stage ? a.Stage.CompareTo(b.Stage) : string.CompareOrdinal(a.Panel.Name, b.Panel.Name));
+                    _declaredRead = true;
+                }
+                return DeclaredList;
+            }
+        }
+    }
+
+    private static readonly List<DeclaredPanel> DeclaredList = new();
+    private static bool _declaredRead;
+
     /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics()
     {
         foreach (var h in All) h.Clear();
+        foreach (var d in Declared) d.Panel.Clear();
     }
 
     static Panels() => GameStatics.Values.OnReset(ResetStatics);
 }
+
+/// <summary>Where in an age scene's build a declared panel's builder runs.</summary>
+public enum BuildStage
+{
+    /// <summary>With the panels: after the line and the top and bottom bars (a tile can be added), before the bar's tiles are linked.</summary>
+    Panels,
+    /// <summary>After every panel (and the links, badges and tour that need them): for a builder that reaches into other panels.</summary>
+    AfterPanels,
+}
+
+/// <summary>A panel its builder declared: its handle, its builder and its stage.</summary>
+public sealed record DeclaredPanel(PanelHandle Panel, Action<int> Build, BuildStage Stage);
