@@ -432,6 +432,64 @@ public abstract partial class Lang
         tr: "Ulaşılan çağlar",
         ru: "Пройдено эпох");
 
+    // ---- the line report: what each station earns, measured ----
+
+    public string LineReportTitle => Row(
+        en: "LINE REPORT",
+        sp: "INFORME DE LA LÍNEA",
+        fr: "RAPPORT DE LA LIGNE",
+        tr: "HAT RAPORU",
+        ru: "ОТЧЁТ ПО ЛИНИИ");
+
+    public string LineReportTile => Row(
+        en: "REPORT",
+        sp: "INFORME",
+        fr: "RAPPORT",
+        tr: "RAPOR",
+        ru: "ОТЧЁТ");
+
+    public string LineReportHeading => Row(
+        en: "WHAT EACH STATION EARNS",
+        sp: "LO QUE GANA CADA ESTACIÓN",
+        fr: "CE QUE RAPPORTE CHAQUE STATION",
+        tr: "HER İSTASYONUN KAZANCI",
+        ru: "ДОХОД КАЖДОЙ СТАНЦИИ");
+
+    public string LineReportSubtitle => Row(
+        en: "Measured from the stations' payouts over the last minute of play, boosts included.",
+        sp: "Medido con los pagos de las estaciones en el último minuto de juego, potenciadores incluidos.",
+        fr: "Mesuré sur les paiements des stations pendant la dernière minute de jeu, bonus compris.",
+        tr: "İstasyonların son bir dakikalık oyundaki ödemelerinden ölçülür, güçlendiriciler dahil.",
+        ru: "По выплатам станций за последнюю минуту игры, с учётом усилений.");
+
+    public string LineReportWholeLine => Row(
+        en: "Whole line",
+        sp: "Toda la línea",
+        fr: "Toute la ligne",
+        tr: "Tüm hat",
+        ru: "Вся линия");
+
+    public string LineReportPerMinute => Row(
+        en: "{0} a minute",
+        sp: "{0} por minuto",
+        fr: "{0} par minute",
+        tr: "dakikada {0}",
+        ru: "{0} в минуту");
+
+    public string LineReportMeasuring => Row(
+        en: "Measuring…",
+        sp: "Midiendo…",
+        fr: "Mesure en cours…",
+        tr: "Ölçülüyor…",
+        ru: "Идёт замер…");
+
+    public string LineReportNotBought => Row(
+        en: "Not bought yet",
+        sp: "Aún no comprada",
+        fr: "Pas encore achetée",
+        tr: "Henüz satın alınmadı",
+        ru: "Ещё не куплена");
+
     public string StatsDays => Row(
         en: "d",
         sp: "d",

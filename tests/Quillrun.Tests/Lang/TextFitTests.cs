@@ -53,6 +53,7 @@ public sealed class TextFitTests : IDisposable
         ("video offer", new[] { "OfferEarn5x" }, new[] { "RewardMaybeLater" }),
         ("age question", new[] { "BolgelerOpenButton", "BuyAge2" }, new[] { "AgeConfirmNo", "SectionsClose" }),
         ("achievements", new[] { "AchievementsOpen" }, new[] { "AchievementsClose" }),
+        ("line report", new[] { "LineReportOpenButton" }, new[] { "LineReportClose" }),
     };
 
     /// <summary>The save of scripts/notation-session (six stations, late first age) with the video offers on.</summary>
@@ -305,6 +306,8 @@ public sealed class TextFitTests : IDisposable
         ("CloudKeepLocalText", new[] { nameof(Lang.CloudKeepLocalText) }),
         ("CloudTakeDownloadText", new[] { nameof(Lang.CloudTakeDownloadText) }),
         ("CloudSaved", new[] { nameof(Lang.CloudKeptLocal) }),
+        // The line report's rows are built alike: what a row says besides its rate, in the first row.
+        ("LineReportStation1Detail", new[] { nameof(Lang.LineReportMeasuring), nameof(Lang.LineReportNotBought), nameof(Lang.LineReportPerMinute) }),
         // The hint cards are built alike: the welcome card's text in the double-speed hint's card.
         ("GuideforClickAnimCardText", new[] { nameof(Lang.GuideforNewAge) }),
     };

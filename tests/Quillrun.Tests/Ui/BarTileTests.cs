@@ -44,12 +44,13 @@ public class BarTileTests
         host.Step(2);
 
         var bar = SceneObject.Find(HudScene.BottomBarName).transform;
-        Assert.Equal(9, bar.childCount);
+        Assert.Equal(10, bar.childCount);
         Assert.Equal(HudScene.LeaderboardOpenName, bar.GetChild(6).gameObject.name);
         Assert.Equal(Quillrun.Game.Achievements.AchievementsScene.OpenName, bar.GetChild(7).gameObject.name);
-        Assert.Equal("ShopOpenButton", bar.GetChild(8).gameObject.name);
+        Assert.Equal(Quillrun.Game.Income.LineReportScene.OpenName, bar.GetChild(8).gameObject.name);
+        Assert.Equal("ShopOpenButton", bar.GetChild(9).gameObject.name);
 
-        // The nine tiles share the row: none leaves the screen, none overlaps its neighbour.
+        // The ten tiles share the row: none leaves the screen, none overlaps its neighbour.
         var row = bar.gameObject.GetComponent<UiElement>().screenRect;
         float lastRight = float.NegativeInfinity;
         for (var i = 0; i < bar.childCount; i++)
