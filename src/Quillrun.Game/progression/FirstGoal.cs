@@ -27,6 +27,10 @@ public class FirstGoal : Behaviour, Quillrun.Engine.State.IValueListener
     /// <summary>The hand over the second station's price sign.</summary>
     public SceneObject _hand;
     public StationControl _station;
+    /// <summary>The top bar's income explanation, which opens where the card stands.</summary>
+    public SceneObject _incomeInfo;
+
+    private bool Covered => OpenPanels.AnyOpen || (_incomeInfo != null && _incomeInfo.activeSelf);
 
     private float _timer = Period;
 
@@ -38,6 +42,8 @@ public class FirstGoal : Behaviour, Quillrun.Engine.State.IValueListener
 
     protected override void Update()
     {
+        // A panel or the income explanation opening steps the card aside in the same frame, not at the next look.
+        if (_card != null && _card.activeSelf && Covered) _card.SetActive(false);
         _timer += Time.unscaledDeltaTime;
         if (_timer < Period) return;
         _timer = 0f;
@@ -52,7 +58,7 @@ public class FirstGoal : Behaviour, Quillrun.Engine.State.IValueListener
             SceneObject.Destroy(gameObject);
             return;
         }
-        bool show = GameManager.GuideDone == 1 && !OpenPanels.AnyOpen;
+        bool show = GameManager.GuideDone == 1 && !Covered;
         if (_card != null && _card.activeSelf != show) _card.SetActive(show);
         if (!show) return;
         if (_hand != null && !_hand.activeSelf) _hand.SetActive(true);

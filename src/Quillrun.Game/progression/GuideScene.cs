@@ -203,6 +203,7 @@ public static class GuideScene
         var goal = holder.AddComponent<FirstGoal>();
         goal._station = second;
         goal._hand = hand;
+        goal._incomeInfo = GameSceneObjects.Hud?._Secondlyinfobox;
         const float w = 1080 - 3 * (BoostsScene.OfferSize + 12) - 3 * 14, h = 200;
         var card = Img(FirstGoalName + "Card", holder.transform, Theme.Card, Theme.RadiusSmall);
         card.Anchor(0f, 0f, w, h, 14 + w / 2, HudScene.TopBarHeight + 14 + h / 2);

@@ -211,7 +211,8 @@ public static class HudScene
         hud._secondlyCash.SetRect(28, 0, 420, 88);
         hud._secondlyCash.autoSize = true;
         hud._secondlyCash.minSize = 24;
-        var loading = Label(LoadingCalculatorName, income.transform, Tr(lg => lg.loadingtext + "…"), Theme.InfoSize, Theme.Soft, align: TextAnchor.MiddleLeft);
+        // Until the line has earned anything the box says so in the words the price signs use.
+        var loading = Label(LoadingCalculatorName, income.transform, Tr(lg => lg.AffordNoIncome), Theme.InfoSize, Theme.Soft, align: TextAnchor.MiddleLeft);
         loading.SetRect(28, 0, 420, 88);
         loading.autoSize = true;
         loading.minSize = 20;
@@ -319,7 +320,7 @@ public static class HudScene
             new BarTile(TrainOpenName, Tr(lg => lg.traincevir), "train", null, Theme.TileTrain, hud.TrainSpeedOpen),
             new BarTile(ManagersOpenName, Tr(lg => lg.ManagerHeadTitle), "manager", null, Theme.TileManagers, hud.ManagersOpen),
             new BarTile(QuestsOpenName, Tr(lg => lg.Questmenuname), null, "\u2713", Theme.TileQuests, hud.QuestsOpen),
-            new BarTile(PowerUpsOpenName, "5X", null, "\u25B2", Theme.TilePowerUps, hud.PusOpened),
+            new BarTile(PowerUpsOpenName, Tr(lg => lg.ShopHead), null, "\u25B2", Theme.TilePowerUps, hud.PusOpened),
             new BarTile(PermanentOpenName, Tr(lg => lg.Permanenthead), null, "\u2605", Theme.TilePermanent, hud.PermanentOpen),
             new BarTile(BolgelerOpenName, Tr(lg => lg.ageheadtitle), null, "\u25B6", Theme.TileSections, hud.BolgeyiAc),
             new BarTile(LeaderboardOpenName, Tr(lg => lg.leaderboardtitle), null, "\u2116", Theme.TileLeaderboard, hud.Leaderboard),

@@ -95,6 +95,28 @@ public class FirstMinutesTests
         Assert.False(bus.GetComponent<BusHover>().Lit, "a bus on its trip is not lit: a tap would not send it");
     }
 
+    [Fact]
+    public void TheIncomeExplanationOpensOverAClearTop()
+    {
+        using var host = new TestHost();
+        TourPlay.Whole(host);
+        host.StepSeconds(1.2f);
+        Assert.True(TourPlay.Shown(GuideScene.FirstGoalName + "Card"), "no first goal after the tour");
+
+        // The explanation opens where the first goal's card stands: the card steps aside at once,
+        // as it does for every panel, instead of lying over the explanation's text.
+        host.Click(Quillrun.Game.Ui.HudScene.SecondlyInfoButtonName);
+        host.Step();
+        Assert.True(TourPlay.Shown(Quillrun.Game.Ui.HudScene.SecondlyInfoBoxName));
+        Assert.False(TourPlay.Shown(GuideScene.FirstGoalName + "Card"), "the first goal lies over the income explanation");
+        host.StepSeconds(2f);
+        Assert.False(TourPlay.Shown(GuideScene.FirstGoalName + "Card"), "the first goal came back over the income explanation");
+
+        host.Click(Quillrun.Game.Ui.HudScene.SecondlyInfoCloseName);
+        host.StepSeconds(1.2f);
+        Assert.True(TourPlay.Shown(GuideScene.FirstGoalName + "Card"), "the first goal did not come back");
+    }
+
     [Theory]
     [InlineData(540, 960, 1f)]
     [InlineData(540, 960, 1.3f)]

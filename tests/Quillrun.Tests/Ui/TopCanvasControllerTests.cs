@@ -87,7 +87,8 @@ public class TopCanvasControllerTests
 
         Assert.False(hud._secondlyCash.gameObject.activeSelf);
         Assert.True(hud._loadingcalculator.activeSelf);
-        Assert.Equal(Lang.Get.loadingtext + "…", hud._loadingcalculator.GetComponent<Text>().text);
+        // It says what the signs and price rows say, not that something is loading.
+        Assert.Equal(Lang.Get.AffordNoIncome, hud._loadingcalculator.GetComponent<Text>().text);
     }
 
     [Fact]
