@@ -201,7 +201,7 @@ public class LangTests
     public void PatternsHaveTheSamePlacesInEveryLanguageAndFillWhole()
     {
         var en = new LangEN();
-        var places = new[] { "{0}", "{1}", "{2}" };
+        var places = new[] { "{0}", "{1}", "{2}", "{3}" };
         var patterns = 0;
         foreach (var key in Keys)
         {
@@ -213,7 +213,7 @@ public class LangTests
                 foreach (var p in places)
                     Assert.True(text.Split(p).Length - 1 == (want.Contains(p) ? 1 : 0), $"{lang.GetType().Name}.{key} = \"{text}\": {p} should appear {(want.Contains(p) ? "once" : "nowhere")}");
                 // No other braces: a filled pattern reads whole.
-                var filled = string.Format(System.Globalization.CultureInfo.InvariantCulture, text, "7", "15", "Meadowbrook");
+                var filled = string.Format(System.Globalization.CultureInfo.InvariantCulture, text, "7", "15", "Meadowbrook", "3");
                 Assert.DoesNotContain('{', filled);
                 Assert.DoesNotContain('}', filled);
             }
