@@ -17,7 +17,7 @@ namespace Quillrun.Game.Online;
 /// player's own row in red, and the player's own line under the list. Names come from other
 /// players, so every row is plain text, never markup.
 /// </summary>
-public class Scrolllist : Behaviour, IValueListener
+public class Scrolllist : Behaviour
 {
     public const string EntryTemplate = "Leaderboard/ScoreEntry";
     /// <summary>The third field the server gives the asking player's own row.</summary>
@@ -67,13 +67,7 @@ public class Scrolllist : Behaviour, IValueListener
         reputationsubtitle?.BindText(l => l.reputationsubtitle);
     }
 
-    protected override void OnEnable()
-    {
-        Namegive();
-        BoundLabels.ListenToDisplay(this);
-    }
-
-    protected override void OnDisable() => BoundLabels.StopListeningToDisplay(this);
+    protected override void OnEnable() => Namegive();
 
     protected override void OnDestroy()
     {
@@ -83,13 +77,6 @@ public class Scrolllist : Behaviour, IValueListener
     protected override void Update()
     {
         if (LoadingText != null && LoadingText.activeSelf != loading) LoadingText.SetActive(loading);
-    }
-
-    /// <summary>A new language or notation: the player's own reputation and the rows of the last list are written again in it.</summary>
-    public void ValueChanged()
-    {
-        Namegive();
-        if (ScrollContain != null && ScrollContain.childCount > 0) getScrollEntrys();
     }
 
     /// <summary>The player's own reputation as this player reads amounts ("0" for none).</summary>
@@ -111,13 +98,19 @@ public class Scrolllist : Behaviour, IValueListener
         return string.IsNullOrEmpty(s) ? "0" : s;
     }
 
-    /// <summary>The player's own line: the nickname and the reputation in the player's notation.</summary>
+    /// <summary>
+    /// The player's own line: the nickname, and the reputation as it stood when the list was
+    /// shown, bound to the notation and the language (a switch writes it in them).
+    /// </summary>
     public void Namegive()
     {
         if (!SaveGateway.Has(SaveKeys.PlayerName)) return;
         if (_myname != null) { _myname.richText = false; _myname.text = SaveGateway.GetText(SaveKeys.PlayerName); }
-        if (_myrep != null) _myrep.text = OwnScore(GameManager.Reputation);
+        _shownReputation = GameManager.Reputation;
+        _myrep.Show(_ => OwnScore(_shownReputation));
     }
+
+    private double _shownReputation;
 
     /// <summary>Rebuilds the rows from the last reply; with none fetched yet no row is drawn.</summary>
     public void getScrollEntrys()
@@ -161,17 +154,19 @@ public class Scrolllist : Behaviour, IValueListener
         }
         King?.SetActive(rank == 1);
         Plain_(nameLabel, name, mine ? Mine : Plain);
-        Plain_(rep, RowScore(reputation), null);
-        Plain_(third3, mine ? Lang.Get.leaderboardYou : third, null);
+        // The figure as this player reads amounts, and "YOU" in this player's language: both follow a switch.
+        if (Plain_(rep, "", null)) rep.Bind(() => RowScore(reputation), Display.Notation, Display.Language);
+        if (Plain_(third3, mine ? "" : third, null) && mine) third3.BindText(l => l.leaderboardYou);
         if (mine) yourPosition = rank;
     }
 
-    private static void Plain_(Text label, string text, Color? color)
+    private static bool Plain_(Text label, string text, Color? color)
     {
-        if (label == null) return;
+        if (label == null) return false;
         label.richText = false;
         label.text = text ?? "";
         if (color is { } c) label.color = c;
+        return true;
     }
 
     private static Text Label(Transform row, int child, string name)

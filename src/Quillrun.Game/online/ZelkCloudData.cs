@@ -60,6 +60,27 @@ public class ZelkCloudData : Behaviour
 
     private bool _busy;
 
+    // What the error line and the done line say, as texts of the language table: each line is
+    // bound to its text and to the language, so the line on screen follows a switch.
+    private static readonly Func<Lang, string> SomethingWrong = l => l.BirHataOldu;
+    private static readonly Func<Lang, string> NoServer = l => l.CloudNoServer;
+    private static readonly Func<Lang, string> SavedText = l => l.cloudSavedText;
+    private static readonly Func<Lang, string> KeptLocal = l => l.CloudKeptLocal;
+    private readonly Value<Func<Lang, string>> _wrongSays = new(SomethingWrong);
+    private readonly Value<Func<Lang, string>> _savedSays = new(SavedText);
+    private bool _linesBound;
+
+    /// <summary>What the error line says now, in the player's language.</summary>
+    public string WrongLine => _wrongSays.Current(Lang.Get);
+
+    private void BindLines()
+    {
+        if (_linesBound) return;
+        _linesBound = true;
+        _wrongText?.Bind(() => _wrongSays.Current(Lang.Get), _wrongSays, Display.Language);
+        _savedText?.Bind(() => _savedSays.Current(Lang.Get), _savedSays, Display.Language);
+    }
+
     /// <summary>True while a transfer runs (both buttons are off meanwhile).</summary>
     public bool Busy => _busy;
 
@@ -72,12 +93,12 @@ public class ZelkCloudData : Behaviour
 
     protected override void OnEnable()
     {
-        _wrongText.Show(lg => lg.BirHataOldu);
+        BindLines();
         if (!_busy) loading?.SetActive(false);
         // With no server set there is nothing to talk to: the area says so at once.
         if (!OnlineSettings.HasServer && !_busy)
         {
-            if (_wrongText != null) _wrongText.text = Lang.Get.CloudNoServer;
+            _wrongSays.Current = NoServer;
             wrong?.SetActive(true);
         }
     }
@@ -139,16 +160,18 @@ public class ZelkCloudData : Behaviour
         _busy = true;
         SetButtons(false, false);
         Saved?.SetActive(false);
-        if (_savedText != null) _savedText.text = Lang.Get.cloudSavedText;
+        BindLines();
+        _savedSays.Current = SavedText;
         wrong?.SetActive(false);
         loading?.SetActive(true);
     }
 
-    private void Fail(string what, string error, string shown = null)
+    private void Fail(string what, string error, Func<Lang, string> shown = null)
     {
         Log.Info("Cloud " + what + " failed: " + error);
         loading?.SetActive(false);
-        if (_wrongText != null) _wrongText.text = shown ?? Lang.Get.BirHataOldu;
+        BindLines();
+        _wrongSays.Current = shown ?? SomethingWrong;
         wrong?.SetActive(true);
         _busy = false;
     }
@@ -157,7 +180,7 @@ public class ZelkCloudData : Behaviour
     {
         Begin();
         var protectedPin = CloudPin.Protect(id, pin);
-        if (!OnlineSettings.HasServer) { Fail("save", "no server is set", Lang.Get.CloudNoServer); yield break; }
+        if (!OnlineSettings.HasServer) { Fail("save", "no server is set", NoServer); yield break; }
         // The copy carries the id and PIN; the local save takes them once the server has the copy.
         var bytes = CloudSaveFile.Bytes(
             (SaveKeys.Cloudidvariable, StoredKind.Text, id),
@@ -182,14 +205,14 @@ public class ZelkCloudData : Behaviour
     public IEnumerator DownloadEntireFile(string id, string pin)
     {
         Begin();
-        if (!OnlineSettings.HasServer) { Fail("load", "no server is set", Lang.Get.CloudNoServer); yield break; }
+        if (!OnlineSettings.HasServer) { Fail("load", "no server is set", NoServer); yield break; }
         var request = Platform.Http.Download(CloudPin.CopyUrl(OnlineSettings.ServerUrl, id, pin), CloudDeviceKeys.HeadersFor(OnlineSettings.ServerUrl, id));
         yield return new WaitUntil(() => request.IsDone);
         if (request.Error != null) { Fail("load", request.Error); yield break; }
         CloudDeviceKeys.TakeFrom(request.Headers, OnlineSettings.ServerUrl, id);
         // The same check as an import: a refused copy changes nothing, and the panel says why, naming the key.
         var refusal = CloudSaveFile.Check(request.Bytes, out var entries);
-        if (refusal != null) { Fail("load", "the copy is refused: " + refusal, refusal.Text(Lang.Get)); yield break; }
+        if (refusal != null) { Fail("load", "the copy is refused: " + refusal, l => refusal.Text(l)); yield break; }
 
         // Into the new save: the account it was fetched with and the mark of a transfer.
         Overlay(entries, SaveKeys.Cloudidvariable, StoredKind.Text, id);
@@ -199,7 +222,7 @@ public class ZelkCloudData : Behaviour
         // The local save is kept in the backups folder before anything replaces it; without that copy nothing is replaced.
         if (!SaveBackups.TryKeep(BackupKind.Replaced, out _, out var keepError))
         {
-            Fail("load", "the local save could not be kept: " + keepError, Lang.Get.SaveKeepFailed + " (" + keepError + ")");
+            Fail("load", "the local save could not be kept: " + keepError, l => l.SaveKeepFailed + " (" + keepError + ")");
             yield break;
         }
         // A copy with less than this device on any figure replaces it only when the player says so.
@@ -213,7 +236,7 @@ public class ZelkCloudData : Behaviour
             if (_compare.Given == CloudComparePanel.Answer.KeepLocal)
             {
                 Log.Info("Cloud: the local save is kept");
-                if (_savedText != null) _savedText.text = Lang.Get.CloudKeptLocal;
+                _savedSays.Current = KeptLocal;
                 Saved?.SetActive(true);
                 _busy = false;
                 yield break;

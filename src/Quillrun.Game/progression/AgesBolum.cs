@@ -13,7 +13,7 @@ namespace Quillrun.Game.Progression;
 /// the next one its line and price with the buy button, and later ones stay hidden. The buy button
 /// can be pressed only with six stations bought in this section and the price in cash.
 /// </summary>
-public partial class AgesBolum : Behaviour, IValueListener
+public partial class AgesBolum : Behaviour
 {
     public const int StationsNeeded = 6;
 
@@ -45,24 +45,11 @@ public partial class AgesBolum : Behaviour, IValueListener
 
     public State state { get; private set; }
 
-    protected override void OnEnable()
-    {
-        Refresh();
-        BoundLabels.ListenToDisplay(this);
-    }
-
-    protected override void OnDisable() => BoundLabels.StopListeningToDisplay(this);
-
-    /// <summary>A new language or notation while the row shows: it is filled again.</summary>
-    public void ValueChanged()
-    {
-        if (gameObject.activeInHierarchy) Refresh();
-    }
+    protected override void OnEnable() => Refresh();
 
     /// <summary>Sets the row from the saved age (each time the panel opens).</summary>
     public void Refresh()
     {
-        var l = Lang.Get;
         var age = SaveGateway.GetInt(SaveKeys.AktifAge);
         state = StateFor(agenum, age);
         if (state == State.Hidden)
@@ -70,35 +57,56 @@ public partial class AgesBolum : Behaviour, IValueListener
             gameObject.SetActive(false);
             return;
         }
-        _profit.Show(lg => lg.ageprofit);
-        // The income multiplier as tickets really pay it in that age (its multiplier and its pace).
-        if (_katman != null) _katman.text = AgeNames.Times(AgePace.Income(agenum));
-        var name = AgeNames.Name(l, agenum);
-        switch (state)
+        if (!BindLabels())
         {
-            case State.Past:
-                Set(_solust, l.ageeski);
-                Show(_soldtabela, true);
-                Set(_soldtabletext, l.agesold);
-                Show(_fiyatbtn, false);
-                Set(_subtitle, "<b>" + name + "</b>");
-                break;
-            case State.Current:
-                Set(_solust, l.agesimdiki);
-                Show(_soldtabela, false);
-                Show(_fiyatbtn, false);
-                Set(_subtitle, "<color=green><b>" + name + "</b></color>");
-                break;
-            case State.Next:
-                Set(_subtitle, "<b>" + name + "</b>");
-                Set(_solust, l.agesonraki);
-                Show(_soldtabela, false);
-                Show(_fiyatbtn, true);
-                Set(_fiyat, PriceText(fiyat));
-                break;
+            // Bound before: what the row's state picks is written again.
+            _solust.Rewrite();
+            _subtitle.Rewrite();
         }
+        Show(_soldtabela, state == State.Past);
+        Show(_fiyatbtn, state == State.Next);
         UpdateButton();
     }
+
+    /// <summary>
+    /// Binds the row's labels to what they show, once: the texts to the language, the price to the
+    /// notation, the stations line to the count of stations bought, the top line and the name to
+    /// the row's state as well (rewritten when it opens). True when it bound them now.
+    /// </summary>
+    private bool BindLabels()
+    {
+        if (_bound) return false;
+        _bound = true;
+        Bind(_profit, l => l.ageprofit);
+        // The income multiplier as tickets really pay it in that age (its multiplier and its pace).
+        Bind(_katman, _ => AgeNames.Times(AgePace.Income(agenum)));
+        Bind(_solust, l => TopText(l, state));
+        Bind(_subtitle, l => NameText(l, agenum, state));
+        Bind(_soldtabletext, l => l.agesold);
+        Bind(_fiyat, _ => PriceText(fiyat));
+        Bind(_need, l => NeedText(l, GameManager.SatinAlinanToplamStation), GameManager.Live.SatinAlinanToplamStation);
+        return true;
+    }
+
+    private bool _bound;
+
+    private static void Bind(Text label, Func<Lang, string> text, params IValue[] values) => label?.BindShown(text, values);
+
+    /// <summary>The row's top line: a past age, now, or the next one.</summary>
+    public static string TopText(Lang l, State state) => state switch
+    {
+        State.Past => l.ageeski,
+        State.Current => l.agesimdiki,
+        _ => l.agesonraki,
+    };
+
+    /// <summary>The age's name, in green for the age being played.</summary>
+    public static string NameText(Lang l, int agenum, State state) =>
+        state == State.Current ? "<color=green><b>" + AgeNames.Name(l, agenum) + "</b></color>" : "<b>" + AgeNames.Name(l, agenum) + "</b>";
+
+    /// <summary>"Needs 6 stations and 4 / 6": what the next age still waits for.</summary>
+    public static string NeedText(Lang l, int stations) =>
+        l.ageneedstations + stations.ToString(CultureInfo.InvariantCulture) + " / " + StationsNeeded.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>"$" and the price in the game's short scale.</summary>
     public static string PriceText(double price) => "$" + AmountFormat.Amount(price);
@@ -117,7 +125,6 @@ public partial class AgesBolum : Behaviour, IValueListener
         {
             var short6 = GameManager.SatinAlinanToplamStation < StationsNeeded;
             if (_need.gameObject.activeSelf != short6) _need.gameObject.SetActive(short6);
-            if (short6) _need.text = Lang.Get.ageneedstations + GameManager.SatinAlinanToplamStation.ToString(CultureInfo.InvariantCulture) + " / " + StationsNeeded.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -147,11 +154,6 @@ public partial class AgesBolum : Behaviour, IValueListener
 
     /// <summary>The transition scene a bought age opens.</summary>
     public const string GecisSceneName = "Gecis";
-
-    private static void Set(Text t, string s)
-    {
-        if (t != null) t.text = s;
-    }
 
     private static void Show(SceneObject o, bool on)
     {

@@ -17,7 +17,7 @@ namespace Quillrun.Game.Progression;
 /// earn, and the hand points at the second station's price sign. It looks once a second, steps
 /// aside while a panel is open and goes for good once the second station is bought.
 /// </summary>
-public class FirstGoal : Behaviour, Quillrun.Engine.State.IValueListener
+public class FirstGoal : Behaviour
 {
     public const float Period = 1f;
 
@@ -33,12 +33,8 @@ public class FirstGoal : Behaviour, Quillrun.Engine.State.IValueListener
     private bool Covered => OpenPanels.AnyOpen || (_incomeInfo != null && _incomeInfo.activeSelf);
 
     private float _timer = Period;
-
-    protected override void OnEnable() => BoundLabels.ListenToDisplay(this);
-    protected override void OnDisable() => BoundLabels.StopListeningToDisplay(this);
-
-    /// <summary>A new language or notation: the card is written again in it now.</summary>
-    public void ValueChanged() => Look();
+    // What the line reads of the cash: what is missing, as the time to earn it reads (bound to the line).
+    private readonly Quillrun.Engine.State.Value<AffordFigure> _missing = AffordTime.NewLine();
 
     protected override void Update()
     {
@@ -62,19 +58,22 @@ public class FirstGoal : Behaviour, Quillrun.Engine.State.IValueListener
         if (_card != null && _card.activeSelf != show) _card.SetActive(show);
         if (!show) return;
         if (_hand != null && !_hand.activeSelf) _hand.SetActive(true);
-        // The line reads the cash and the measured income, which are looked at once a second; a
-        // language or notation switch writes it at once (ValueChanged).
-        _title.Show(l => l.FirstGoalTitle);
-        var text = Text(Lang.Get, _station);
-        if (_text != null && _text.text != text) _text.text = text;
+        // The line reads the cash and the measured income, which are looked at once a second: it is
+        // bound to what is missing as its time reads, and to the language and the notation.
+        if (_title != null && _title.binding == null) _title.BindText(l => l.FirstGoalTitle);
+        _missing.Current = new AffordFigure(_station.SonFiyat - GameManager.Para);
+        if (_text != null && _text.binding == null) BindText();
     }
 
+    private void BindText() => _text.BindShown(l => Text(l, _station, _missing.Current.Missing), _missing);
+
     /// <summary>"Buy Clover Hill Station for $7,500 · in 1 m 5 s", then how to earn it (or that it is affordable now).</summary>
-    public static string Text(Lang l, StationControl station)
+    public static string Text(Lang l, StationControl station) => Text(l, station, station.SonFiyat - GameManager.Para);
+
+    private static string Text(Lang l, StationControl station, double missing)
     {
         var price = station.SonFiyat;
         var buy = string.Format(Lang.CurrentNumbers, l.FirstGoalBuy, l.StationTitle(station._StationName), AmountFormat.Money(price));
-        var missing = price - GameManager.Para;
         if (!(missing > 0)) return buy + ". " + l.FirstGoalReady;
         return buy + " \u00B7 " + AffordTime.Text(missing) + ". " + l.FirstGoalTapBus;
     }

@@ -142,14 +142,14 @@ public partial class GuideManager : Behaviour
         if (Current == this) Current = null;
     }
 
+    // Each message is bound to the language (and message 8, which names a price, to the notation):
+    // the one on screen follows a switch at once.
     private void FillTexts()
     {
-        for (int n = 1; n <= Messages; n++)
-        {
-            var t = MessageText(n);
-            if (t != null) t.text = MessageKeyText(n);
-        }
+        for (int n = 1; n <= Messages; n++) BindMessage(MessageText(n), n);
     }
+
+    private static void BindMessage(Text label, int n) => label?.Bind(() => MessageKeyText(n), Display.Language, Display.Notation);
 
     private void Bars(bool shown)
     {

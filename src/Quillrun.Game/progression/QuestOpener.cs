@@ -72,11 +72,8 @@ public class QuestOpener : Behaviour
     public void Resized()
     {
         if (_rect != null) _rect.sizeDelta = new Vector2(0f, kacacik * RowHeight);
-        if (_allDone != null)
-        {
-            _allDone.text = Lang.Get.QuestsAllDone;
-            _allDone.gameObject.SetActive(kacacik == 0);
-        }
+        // The placeholder is bound to its text (and so to the language) where it is built.
+        _allDone?.gameObject.SetActive(kacacik == 0);
     }
 
     /// <summary>A row has gone (collected): the rows under it move up.</summary>

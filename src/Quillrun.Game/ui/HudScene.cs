@@ -107,14 +107,13 @@ public static class HudScene
     {
         var hud = GameSceneObjects.Hud;
         if (hud == null || hud.gameObject.destroyed) return;
-        var l = Lang.Get;
         hud._Upgcanvas = Panels.Train.Root;
         hud._Puscanvas = Panels.PowerUps.Root ?? EmptyPanel(Panels.PowerUps, "2X · 3X · 5X");
         hud._Menu = Panels.Menu.Root;
-        hud._Quests = Panels.Quests.Root ?? EmptyPanel(Panels.Quests, l.Questmenuname);
-        hud._PermanentUpgrades = Panels.Permanent.Root ?? EmptyPanel(Panels.Permanent, l.Permanenthead);
+        hud._Quests = Panels.Quests.Root ?? EmptyPanel(Panels.Quests, Tr(lg => lg.Questmenuname));
+        hud._PermanentUpgrades = Panels.Permanent.Root ?? EmptyPanel(Panels.Permanent, Tr(lg => lg.Permanenthead));
         hud._Managers = Panels.Managers.Root;
-        hud._Bolgeler = Panels.Bolgeler.Root ?? EmptyPanel(Panels.Bolgeler, l.ageheadtitle);
+        hud._Bolgeler = Panels.Bolgeler.Root ?? EmptyPanel(Panels.Bolgeler, Tr(lg => lg.ageheadtitle));
         hud._Leaderboard = Panels.Leaderboard.Root;
 
         var eye = GameSceneObjects.Eye;
@@ -402,8 +401,8 @@ public static class HudScene
 
     // ---- panels no one has built yet --------------------------------------------------------
 
-    /// <summary>A scene built without a panel's part (a test of the bar alone) still gets that panel, empty.</summary>
-    private static SceneObject EmptyPanel<T>(PanelHandle<T> handle, string title) where T : Behaviour, new()
+    /// <summary>A scene built without a panel's part (a test of the bar alone) still gets that panel, empty, its title in the player's language.</summary>
+    private static SceneObject EmptyPanel<T>(PanelHandle<T> handle, Caption title) where T : Behaviour, new()
     {
         var p = Panel(handle.Name, title, PanelCloseName(handle.Name), 980, 1280);
         handle.Provide(p.Root.AddComponent<T>());

@@ -63,7 +63,6 @@ public partial class UpgradeCenter
         TrenHiziStart();
         TrenKapasiteStart();
         TrenKonforStart();
-        WriteLevelLabel();
         switch (kind)
         {
             case TrainUpgradeKind.Speed: TrenHiziSave(); break;

@@ -4,11 +4,12 @@ using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
 using Quillrun.Game.Trains;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Upgrades;
 
 /// <summary>The train panel's price steps and the texts of its rows.</summary>
-public partial class UpgradeCenter : IValueListener
+public partial class UpgradeCenter
 {
     public const float TrenHiziMultiplier = 1.09f;
     public const float TrenKapasiteMultiplier = 1.07f;
@@ -42,10 +43,6 @@ public partial class UpgradeCenter : IValueListener
         else PlanAndShow(TrainUpgradeKind.Speed);
         if (max && _btntrenhizi != null) _btntrenhizi.interactable = false;
         SetText(_trenhiziCount, CountText(trenhiziupgkac));
-        SetText(_trenhiziUnit, "+1 " + SpeedUnit);
-        SetText(_trenhiziTitle, Lang.Get.trainhizititle);
-        SetText(_trenhiziSubtitle, Lang.Get.trainhizisubtitle + FigureOpen +
-                                  SpeedFigure(TrainController.MaxTrenHizi).ToString(CultureInfo.InvariantCulture) + " " + SpeedUnit + FigureClose);
     }
 
     public void TrenKapasiteStart()
@@ -57,10 +54,6 @@ public partial class UpgradeCenter : IValueListener
         Bar(_trenkapasiteslider, trenkapasiteupgkac, trenkapasiteaktifmilestone);
         PlanAndShow(TrainUpgradeKind.Capacity);
         SetText(_trenkapasiteCount, CountText(trenkapasiteupgkac));
-        SetText(_trenkapasiteUnit, "+1 " + Lang.Get.trainkapasitekoltukcevir);
-        SetText(_trenkapasiteTitle, Lang.Get.trainkapasitetitle);
-        SetText(_trenkapasiteSubtitle, Lang.Get.trainkapasitesubtitle + FigureOpen +
-                                      TrainController.TrenMaxYolcuSayisi.ToString(CultureInfo.InvariantCulture) + FigureClose);
     }
 
     public void TrenKonforStart()
@@ -72,35 +65,48 @@ public partial class UpgradeCenter : IValueListener
         Bar(_trenkonforslider, trenkonforupgkac, trenkonforaktifmilestone);
         PlanAndShow(TrainUpgradeKind.Comfort);
         SetText(_trenkonforCount, CountText(trenkonforupgkac));
+    }
+
+    /// <summary>
+    /// Binds each label to what it shows: the headings, titles and units to the language, the
+    /// speed and seats figures and the level to their values as well, so a step, a level or a
+    /// language or notation switch rewrites exactly the labels it changes (the prices and the
+    /// times under them are bound to their rows' plans). Each label is bound once, at the first
+    /// showing that has it.
+    /// </summary>
+    private void BindLabels()
+    {
+        Bind(_headUpgtitle, l => l.trainupgHeadtitle);
+        Bind(_headUpgsubtitle, l => l.trainupgHeadSubtitle);
+        Bind(_headCollectiontitle, l => l.trainCollectionHeadtitle);
+        Bind(_headCollectionsubtitle, l => l.trainCollectionHeadSubtitle);
+        Bind(_trenhiziTitle, l => l.trainhizititle);
+        Bind(_trenkapasiteTitle, l => l.trainkapasitetitle);
+        Bind(_trenkonforTitle, l => l.trainkonfortitle);
+        Bind(_trenhiziUnit, l => "+1 " + l.SpeedUnit);
+        Bind(_trenkapasiteUnit, l => "+1 " + l.trainkapasitekoltukcevir);
+        Bind(_trenkonforSubtitle, l => l.trainkonforsubtitle);
         SetText(_trenkonforUnit, "+1");
-        SetText(_trenkonforTitle, Lang.Get.trainkonfortitle);
-        SetText(_trenkonforSubtitle, Lang.Get.trainkonforsubtitle);
+        Bind(_trenhiziSubtitle, l => SpeedSubtitle(l, TrainController.MaxTrenHizi), TrainController.Live.MaxTrenHizi);
+        Bind(_trenkapasiteSubtitle, l => SeatsSubtitle(l, TrainController.TrenMaxYolcuSayisi), TrainController.Live.TrenMaxYolcuSayisi);
+        Bind(_levelText, l => LevelText(l, GameManager.Level), GameManager.Live.Level);
     }
 
-    /// <summary>Rewrites every text of the panel in the current language (the panel being shown).</summary>
-    public void RefreshTexts()
+    private static void Bind(Text label, Func<Lang, string> text, params IValue[] values)
     {
-        var l = Lang.Get;
-        SetText(_headUpgtitle, l.trainupgHeadtitle);
-        SetText(_headUpgsubtitle, l.trainupgHeadSubtitle);
-        SetText(_headCollectiontitle, l.trainCollectionHeadtitle);
-        SetText(_headCollectionsubtitle, l.trainCollectionHeadSubtitle);
-        TrenHiziStart();
-        TrenKapasiteStart();
-        TrenKonforStart();
-        WriteLevelLabel();
+        if (label != null && label.binding == null) label.BindShown(text, values);
     }
 
-    /// <summary>A new language or notation while the panel shows: its texts are written again (a hidden one fills when it opens).</summary>
-    public void ValueChanged()
-    {
-        if (!gameObject.activeInHierarchy) return;
-        RefreshTexts();
-        ShowAffords();
-    }
+    /// <summary>"Top speed <b>22 km/h</b>": the row's subtitle with the train's top speed.</summary>
+    public static string SpeedSubtitle(Lang l, float maxTrenHizi) =>
+        l.trainhizisubtitle + FigureOpen + SpeedFigure(maxTrenHizi).ToString(CultureInfo.InvariantCulture) + " " + l.SpeedUnit + FigureClose;
 
-    private void WriteLevelLabel() =>
-        SetText(_levelText, Lang.Fill(Lang.Get.TrainLevelFormat, GameManager.Level.ToString(CultureInfo.InvariantCulture)));
+    /// <summary>The capacity row's subtitle with the train's seats.</summary>
+    public static string SeatsSubtitle(Lang l, int seats) =>
+        l.trainkapasitesubtitle + FigureOpen + seats.ToString(CultureInfo.InvariantCulture) + FigureClose;
+
+    /// <summary>"TRAIN 2 LEVEL" in the player's language.</summary>
+    public static string LevelText(Lang l, int level) => Lang.Fill(l.TrainLevelFormat, level.ToString(CultureInfo.InvariantCulture));
 
     private void Bar(Slider s, int count, int target)
     {

@@ -121,15 +121,17 @@ public partial class UpgradeCenter : Behaviour
         _Cam?.SetActive(chosen);
         _guidekilit?.SetActive(!chosen);
         BuyAmount.Changed += OnBuyAmountChanged;
-        RefreshTexts();
-        BoundLabels.ListenToDisplay(this);
+        BindLabels();
+        // The prices and counts from the counts in memory (a section change may have set them anew).
+        TrenHiziStart();
+        TrenKapasiteStart();
+        TrenKonforStart();
         RefreshPlans(force: true);
         ShowAffords();
     }
 
     protected override void OnDisable()
     {
-        BoundLabels.StopListeningToDisplay(this);
         BuyAmount.Changed -= OnBuyAmountChanged;
         _Cam?.SetActive(false);
     }
@@ -365,7 +367,6 @@ public partial class UpgradeCenter : Behaviour
         experienceupgkac = Math.Max(1, SaveGateway.GetInt(SaveKeys.experienceupgkac));
         experienceSatiraktifmilestone = Math.Max(1, SaveGateway.GetInt(SaveKeys.experienceSatiraktifmilestone));
         experienceaktifmilestone = MaxMilestone * experienceSatiraktifmilestone;
-        WriteLevelLabel();
         if (_experienceslider != null)
         {
             _experienceslider.maxValue = MaxMilestone;

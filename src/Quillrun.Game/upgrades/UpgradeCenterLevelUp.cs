@@ -1,11 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Quillrun.Engine.Animation;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
-using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Upgrades;
 
@@ -44,21 +43,16 @@ public class UpgradeCenterLevelUp : Behaviour
             _textColor = _text != null ? _text.color : Color.white;
             _size = _banner.sizeDelta;
             _captured = true;
+            // The banner names the level it shows, in the player's language, from its first pose on.
+            if (_text != null && _text.binding == null)
+                _text.BindShown(l => UpgradeCenter.LevelText(l, GameManager.Level), GameManager.Live.Level);
         }
         float alpha = t <= 0f || t >= 1f ? 0f : t < 0.12f ? t / 0.12f : t > 0.72f ? (1f - t) / 0.28f : 1f;
         float pop = t < 0.12f ? 0.6f + 0.55f * (t / 0.12f) : t < 0.22f ? 1.15f - 0.15f * ((t - 0.12f) / 0.1f) : 1f;
         _banner.color = _bannerColor.WithAlpha(_bannerColor.a * alpha);
         _banner.outlineColor = _outlineColor.WithAlpha(_outlineColor.a * alpha);
         _banner.sizeDelta = _size * pop;
-        if (_text != null)
-        {
-            _text.color = _textColor.WithAlpha(_textColor.a * alpha);
-            if (t > 0f && t < 0.05f)
-            {
-                var s = Lang.Fill(Lang.Get.TrainLevelFormat, GameManager.Level.ToString(CultureInfo.InvariantCulture));
-                if (_text.text != s) _text.text = s;
-            }
-        }
+        if (_text != null) _text.color = _textColor.WithAlpha(_textColor.a * alpha);
     }
 
     /// <summary>Shown at all: the banner is visible (between the pop and the end of the fade).</summary>

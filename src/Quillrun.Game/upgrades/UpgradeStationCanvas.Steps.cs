@@ -9,7 +9,7 @@ using Quillrun.Game.Ui;
 namespace Quillrun.Game.Upgrades;
 
 // The three upgrade steps, their milestone rows, the mega upgrade and the labels they fill.
-public partial class UpgradeStationCanvas : IValueListener
+public partial class UpgradeStationCanvas
 {
     // The keys this class writes (SaveKeys.All names it their writer); no other class can write them.
     private sealed class Saves : SaveOwner
@@ -32,41 +32,37 @@ public partial class UpgradeStationCanvas : IValueListener
     /// <summary>Bus speed: price, labels, progress; "MAX" once a trip is as short as it gets.</summary>
     public void RingHiziChecker()
     {
-        var l = Lang.Get;
-        PriceStep(BusSpeed, ringhiziupgfiyat, l.istasyonringhizititle, l.istasyonringhizisubtitle, BusSpeedUnit());
+        PriceStep(BusSpeed, ringhiziupgfiyat);
         if (ringhizikac <= FastestBusTime) ShowMax();
     }
 
     /// <summary>Bus capacity: price, labels, progress.</summary>
-    public void RingKonforChecker()
-    {
-        var l = Lang.Get;
-        PriceStep(BusCapacity, ringkonforupgfiyat, l.istasyonringkapasitetitle, l.istasyonringkapasitesubtitle, "+1");
-    }
+    public void RingKonforChecker() => PriceStep(BusCapacity, ringkonforupgfiyat);
 
     /// <summary>Station capacity: price, labels, progress.</summary>
-    public void istasyonKapasiteChecker()
-    {
-        var l = Lang.Get;
-        // One step adds one waiting place.
-        PriceStep(StationCapacity, istasyonkapasiteupgfiyat, l.istasyonkapasitetitle, l.istasyonakapasitesubtitle, "+1");
-    }
+    public void istasyonKapasiteChecker() => PriceStep(StationCapacity, istasyonkapasiteupgfiyat);
 
-    private void PriceStep(StationUpgradeGroup g, double basePrice, string title, string subtitle, string unit)
+    private void PriceStep(StationUpgradeGroup g, double basePrice)
     {
         g.Price = StationUpgradePrices.Price(basePrice, KacinciBolgeAgeSectionSet, g.Multiplier, g.Count, g.Row, _stationNum);
         g.Target = MilestoneMax * g.Row;
         _refresh.Touch();
         if (_batch) return;
-        SetText(g._title, title);
-        SetText(g._subtitle, subtitle);
-        // Where the row stands, as its bar shows it: "Step 9 of 15" (a finished row pays its bonus).
-        var step = Math.Clamp(g.Progress(MilestoneMax), 0, MilestoneMax);
-        SetText(g._count, Lang.Fill(Lang.Get.StepFormat, step.ToString(Lang.CurrentNumbers), MilestoneMax.ToString(Lang.CurrentNumbers)));
-        SetText(g._unit, unit);
+        g._count.Rewrite();
         ShowPlan(g);
         ShowProgress(g);
     }
+
+    /// <summary>Where the row stands, as its bar shows it: "Step 9 of 15" (a finished row pays its bonus); nothing once bus speed is at its best.</summary>
+    private string StepText(Lang l, StationUpgradeGroup g)
+    {
+        if (IsMax(g)) return "";
+        var step = Math.Clamp(g.Progress(MilestoneMax), 0, MilestoneMax);
+        return Lang.Fill(l.StepFormat, step.ToString(Lang.CurrentNumbers), MilestoneMax.ToString(Lang.CurrentNumbers));
+    }
+
+    // Only bus speed has a best: a trip as short as a bus goes.
+    private static bool IsMax(StationUpgradeGroup g) => g.Kind == StationUpgradeKind.BusSpeed && ringhizikac <= FastestBusTime;
 
     private void ShowProgress(StationUpgradeGroup g)
     {
@@ -79,16 +75,15 @@ public partial class UpgradeStationCanvas : IValueListener
     {
         if (_batch) return;
         ShowBusSpeedMax();
-        SetText(BusSpeed._afford, "");
-        SetText(BusSpeed._unit, "");
-        // A row that is done reads as done: no step count to buy beside it, its bar full.
-        SetText(BusSpeed._count, "");
+        // A row that is done reads as done: nothing to afford, no step count or unit beside it (their bindings say so), its bar full.
+        Quillrun.Game.Income.AffordTime.Show(BusSpeed._afford, 0, BusSpeed.Afford);
+        BusSpeed._count.Rewrite();
         if (BusSpeed._slider != null) BusSpeed._slider.value = BusSpeed._slider.maxValue;
         if (BusSpeed._button != null) BusSpeed._button.interactable = false;
     }
 
     /// <summary>What the next bus-speed step takes off a trip, in seconds.</summary>
-    private string BusSpeedUnit()
+    private string BusSpeedUnit(Lang l)
     {
         if (ringhizikac <= FastestBusTime) return "";
         // The station's factor f becomes f + 0.008 f + 0.008 and the trip start ÷ f.
@@ -96,7 +91,7 @@ public partial class UpgradeStationCanvas : IValueListener
         float f = ringhizikac > 0f ? start / ringhizikac : 1f;
         float next = start / (f + f * 0.008f + 0.008f);
         float cut = ringhizikac - next;
-        return "-" + Seconds(cut, cut < 0.01f ? "0.000" : "0.00");
+        return "-" + Seconds(l, cut, cut < 0.01f ? "0.000" : "0.00");
     }
 
     // ---- upgrade steps ----------------------------------------------------------------------------
@@ -166,7 +161,6 @@ public partial class UpgradeStationCanvas : IValueListener
         // The station has saved its new value; the count, reputation and cash go with it in
         // the same frame, so a game that ends mid-hold keeps what it paid for and nothing more.
         SaveGroup(g);
-        FirstDoit();
         effect?.Play(StatEffect, -1, 0f);
         PlaySfx(SpendClip, SoundManager._cashSpend);
     }
@@ -268,6 +262,7 @@ public partial class UpgradeStationCanvas : IValueListener
         int multiplier = MegakazancKacx + bonus;
         _station.istasyonMegaUpgradeAyarlandi(multiplier);
         MegakazancKacx = multiplier;
+        _stationUpgLang.Rewrite();
     }
 
     // ---- statistics and captions -------------------------------------------------------------------
@@ -287,78 +282,111 @@ public partial class UpgradeStationCanvas : IValueListener
                * PowerUpTimers.EarnBoosted * istasyonkapasitekac;
     }
 
-    /// <summary>The statistics block.</summary>
-    public void FirstDoit()
+    /// <summary>
+    /// Binds every label of the panel to what it shows, once: the captions to the language, each
+    /// statistic to the station's figures it is made of (and the language and notation), each
+    /// row's step count to the language (the row rewrites it at a step). A step, a new station
+    /// shown, a boost or a language or notation switch then rewrites exactly the labels it changes.
+    /// </summary>
+    private void BindLabels()
     {
-        if (_batch) return;
-        var l = Lang.Get;
-        SetText(_stationLevel, stationLevel.ToString(Lang.CurrentNumbers));
-        SetText(_stationUpgLang, Lang.Fill(l.MegaUpgradeFormat,
-            "<color=#FF4300>" + AktifMilestoneMegaUpgrade.ToString(Lang.CurrentNumbers) + "</color>",
-            "<color=#26FF00>+" + (AktifMilestoneMegaUpgrade * 10).ToString(Lang.CurrentNumbers) + "\u00D7</color>"));
-        ShowCapacityLine();
-        SetText(_ticketPriceBirim, "$" + Money(TicketNow()));
-        SetText(_ringSpeedBirim, Seconds(ringhizikac, "0.00"));
-        SetText(_ringCapacityBirim, Lang.Whole(ringkonforkac));
-        SetText(_trainbeklemesuresiBirim, Seconds(_stationWaittime, "0.00"));
-        SetText(_approxEarningBirim, "$" + Money(ApproxEarning()));
+        Bind(_titleText, l => l.StationTitle(_stationStr), Live._stationStr);
+        Bind(_noway, l => l.nowaytext);
+        Bind(_changestation, l => l.changestationtext);
+        Bind(_approxEarning, l => l.StationMaxEarnings);
+        Bind(_stationCapacity, l => l.StationCapacity);
+        Bind(_ticketPrice, l => l.TicketPrice);
+        Bind(_ringSpeed, l => l.RingCooldown);
+        Bind(_ringCapacity, l => l.RingCapacity);
+        Bind(_TrainStatsLang, l => l.TrainStationStats);
+        Bind(_stationSubtitleinfo, l => l.StationSubtitleinfo);
+        Bind(_trainWait, l => l.Trainstationcooldown);
+        Bind(_trainbeklemesuresi, l => l.trainbeklemesuresi);
+        Bind(_levelCaption, l => l.levelcevir);
+        foreach (var t in _managerBadgeTexts) Bind(t, l => l.Managerstatus + " " + l.Assignedlng);
+
+        Bind(_stationLevel, _ => stationLevel.ToString(Lang.CurrentNumbers), Live.stationLevel);
+        Bind(_stationUpgLang, MegaLine);
+        Bind(_stationCapacityBirim, _ => CapacityLine(aktifistasyondaki_insan, istasyonkapasitekac), Live.aktifistasyondaki_insan, Live.istasyonkapasitekac);
+        Bind(_ticketPriceBirim, _ => "$" + Money(TicketNow()), TicketFigures());
+        Bind(_approxEarningBirim, _ => "$" + Money(ApproxEarning()), EarningFigures());
+        Bind(_ringSpeedBirim, l => Seconds(l, ringhizikac, "0.00"), Live.ringhizikac);
+        Bind(_ringCapacityBirim, _ => Lang.Whole(ringkonforkac), Live.ringkonforkac);
+        Bind(_trainbeklemesuresiBirim, l => Seconds(l, _stationWaittime, "0.00"), Live._stationWaittime);
+
+        foreach (var g in Groups())
+        {
+            var group = g;
+            Bind(g._title, l => RowTitle(l, group.Kind));
+            Bind(g._subtitle, l => RowSubtitle(l, group.Kind));
+            if (g.Kind == StationUpgradeKind.BusSpeed)
+            {
+                Bind(g._count, l => StepText(l, group), Live.ringhizikac);
+                Bind(g._unit, BusSpeedUnit, Live.ringhizikac);
+            }
+            else
+            {
+                Bind(g._count, l => StepText(l, group));
+                // One step adds one: one bus seat, one waiting place.
+                if (g._unit != null) g._unit.text = "+1";
+            }
+        }
     }
 
-    /// <summary>The capacity line: waiting passengers (purple) of the capacity; bound to both figures from its first showing.</summary>
-    private void ShowCapacityLine()
+    private static void Bind(Quillrun.Engine.Ui.Text label, Func<Lang, string> text, params IValue[] values)
     {
-        if (_stationCapacityBirim == null || _stationCapacityBirim.binding != null) return;
-        _stationCapacityBirim.Bind(() => CapacityLine(Live.aktifistasyondaki_insan.Current, Live.istasyonkapasitekac.Current),
-            Live.aktifistasyondaki_insan, Live.istasyonkapasitekac, Display.Language);
+        if (label != null && label.binding == null) label.BindShown(text, values);
     }
+
+    // What the ticket price is made of (the station's own figures, the level, comfort, the age).
+    private static IValue[] TicketFigures() => new IValue[]
+    {
+        Live._stationNum, GameManager.Live.Level, Live.stationLevel, TrainController.Live.TrenKonfor, Live._ilkkazandirdigipara,
+        Live.MegakazancKacx, GameManager.Live.katmanKac,
+    };
+
+    // The ticket's figures and what a full load adds to it: the bonuses, the boost and the capacity.
+    private static IValue[] EarningFigures() => TicketFigures().Concat(new IValue[]
+    {
+        GameManager.Live.Permanentbiletfiyatiyuzde, GameManager.Live.TrainModelPercent, PowerUpTimers.Live.EarnBoosted, Live.istasyonkapasitekac,
+    }).ToArray();
+
+    /// <summary>"Every 50 levels: +500× ticket price" with the next mega level of the shown station.</summary>
+    private string MegaLine(Lang l) => Lang.Fill(l.MegaUpgradeFormat,
+        "<color=#FF4300>" + AktifMilestoneMegaUpgrade.ToString(Lang.CurrentNumbers) + "</color>",
+        "<color=#26FF00>+" + (AktifMilestoneMegaUpgrade * 10).ToString(Lang.CurrentNumbers) + "\u00D7</color>");
+
+    private static string RowTitle(Lang l, StationUpgradeKind kind) => kind switch
+    {
+        StationUpgradeKind.BusSpeed => l.istasyonringhizititle,
+        StationUpgradeKind.BusCapacity => l.istasyonringkapasitetitle,
+        _ => l.istasyonkapasitetitle,
+    };
+
+    private static string RowSubtitle(Lang l, StationUpgradeKind kind) => kind switch
+    {
+        StationUpgradeKind.BusSpeed => l.istasyonringhizisubtitle,
+        StationUpgradeKind.BusCapacity => l.istasyonringkapasitesubtitle,
+        _ => l.istasyonakapasitesubtitle,
+    };
 
     public static string CapacityLine(int waiting, int capacity) =>
         "<color=purple>" + Lang.Whole(waiting) + "</color>/" + Lang.Whole(capacity);
 
-    /// <summary>The captions and the manager badge.</summary>
+    /// <summary>The manager badge of the shown station.</summary>
     public void JustforStart()
     {
-        var l = Lang.Get;
         _stationName = _stationStr;
-        SetText(_titleText, l.StationTitle(_stationStr));
-        SetText(_noway, l.nowaytext);
-        SetText(_changestation, l.changestationtext);
-        SetText(_approxEarning, l.StationMaxEarnings);
-        SetText(_stationCapacity, l.StationCapacity);
-        SetText(_ticketPrice, l.TicketPrice);
-        SetText(_ringSpeed, l.RingCooldown);
-        SetText(_ringCapacity, l.RingCapacity);
-        SetText(_TrainStatsLang, l.TrainStationStats);
-        SetText(_stationSubtitleinfo, l.StationSubtitleinfo);
-        SetText(_trainWait, l.Trainstationcooldown);
-        SetText(_trainbeklemesuresi, l.trainbeklemesuresi);
-        SetText(_levelCaption, l.levelcevir);
-        foreach (var t in _managerBadgeTexts) SetText(t, l.Managerstatus + " " + l.Assignedlng);
         for (int n = 1; n <= 6; n++) SetBadge(n, false);
         if (SaveGateway.Has(SaveKeys.For(SaveKeys.ManagerGetBase, _stationNum))) ShowManagerBadge(_stationNum);
     }
 
     // ---- small helpers --------------------------------------------------------------------------
 
-    private static void SetText(Quillrun.Engine.Ui.Text t, string s)
-    {
-        if (t != null) t.text = s;
-    }
-
     private static string Money(double v) => AmountFormat.Amount(v);
 
-    /// <summary>A new notation while the panel shows: its amounts are written again in it.</summary>
-    public void ValueChanged()
-    {
-        if (!Ready) return;
-        _refresh.Touch();
-        RefreshPlans(force: true);
-        ShowAffords();
-        if (ringhizikac <= FastestBusTime) ShowBusSpeedMax();
-        SetText(_ticketPriceBirim, "$" + Money(TicketNow()));
-        SetText(_approxEarningBirim, "$" + Money(ApproxEarning()));
-    }
-
     /// <summary>A time in seconds with the game's unit for seconds.</summary>
-    public static string Seconds(float s, string pattern) => s.ToString(pattern, Lang.CurrentNumbers) + " " + Lang.Get.saniyebirim;
+    public static string Seconds(float s, string pattern) => Seconds(Lang.Get, s, pattern);
+
+    private static string Seconds(Lang l, float s, string pattern) => s.ToString(pattern, Lang.CurrentNumbers) + " " + l.saniyebirim;
 }

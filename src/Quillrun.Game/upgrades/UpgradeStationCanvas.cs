@@ -71,7 +71,6 @@ public partial class UpgradeStationCanvas : Behaviour
     public int AktifSatirMilestoneMegaUpgrade = 1;
 
     public Animator _anim_traincooldown, _anim_averageearnings, _anim_capacity, _anim_ticketprice, _anim_ringspeed, _anim_ringcapacity, _anim_Generallvl;
-    public float latetimer;
 
     // The names the game gives each group's values.
     public int ringhiziupgkac { get => BusSpeed.Count; set => BusSpeed.Count = value; }
@@ -140,16 +139,15 @@ public partial class UpgradeStationCanvas : Behaviour
         HideNoWay();
         _animplay?.Play(EnableAnimState, -1, 0f);
         BuyAmount.Changed += OnBuyAmountChanged;
+        BindLabels();
         // The station fills the panel's figures right after showing it, in the same call: the
         // set-up reads them from its first wait on.
         BeginSetup();
-        BoundLabels.ListenToDisplay(this);
     }
 
     protected override void OnDisable()
     {
         BuyAmount.Changed -= OnBuyAmountChanged;
-        BoundLabels.StopListeningToDisplay(this);
         _ready = false;
         _closing = false;
         _switching = false;
@@ -192,10 +190,7 @@ public partial class UpgradeStationCanvas : Behaviour
         RingHiziChecker();
         RingKonforChecker();
         istasyonKapasiteChecker();
-        FirstDoit();
         JustforStart();
-        ShowCapacityLine();
-        latetimer = 0f;
         _ready = true;
         RefreshPlans(force: true);
         ShowAffords();
@@ -214,6 +209,7 @@ public partial class UpgradeStationCanvas : Behaviour
     {
         AktifSatirMilestoneMegaUpgrade = SaveGateway.GetInt(SaveKeys.For(SaveKeys.AktifSatirMilestoneMegaUpgradeBase, _stationNum));
         AktifMilestoneMegaUpgrade = AktifSatirMilestoneMegaUpgrade * MegaLevelStep;
+        _stationUpgLang.Rewrite();
     }
 
     private void RingHiziStart() => LoadGroup(BusSpeed);
@@ -235,13 +231,6 @@ public partial class UpgradeStationCanvas : Behaviour
         RefreshPlans();
         TickAfford();
         RefreshButtons();
-
-        latetimer += Time.deltaTime;
-        if (latetimer > 1f)
-        {
-            if (Ready) ShowCapacityLine();
-            latetimer = 0f;
-        }
 
         if (_noWayTimer > 0f)
         {
