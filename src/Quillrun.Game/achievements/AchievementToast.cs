@@ -66,15 +66,21 @@ public class AchievementToast : Behaviour
     private void Show(Achievement a)
     {
         if (a == null) return;
-        var l = Lang.Get;
         Showing = a;
+        _shownLast = a;
         _visibleFor = 0;
-        if (_head != null) _head.text = l.AchievementToastHead;
-        if (_name != null) _name.text = a.Name(l);
+        // Bound to the language (the name to the achievement last shown): a switch rewrites them.
+        if (_head != null && _head.binding == null) _head.BindText(l => l.AchievementToastHead);
+        if (_name != null && _name.binding == null) BindName();
+        else _name?.Rewrite();
         if (_reward != null) _reward.text = "+" + Lang.Whole(a.Reward);
         _card?.SetActive(true);
         SoundManager.instance?.RandomizeSfx(SoundManager._levelup);
     }
+
+    private Achievement _shownLast;
+
+    private void BindName() => _name.BindShown(l => _shownLast?.Name(l) ?? "");
 
     private void Hide()
     {

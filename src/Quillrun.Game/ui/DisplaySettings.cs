@@ -41,7 +41,7 @@ public class DisplaySettings : Behaviour
 
     protected override void OnEnable()
     {
-        FillTexts();
+        BindTexts();
         ShowNotation();
         ShowUiSize();
     }
@@ -72,19 +72,29 @@ public class DisplaySettings : Behaviour
         ShowUiSize();
     }
 
-    /// <summary>The captions in the current language (each time the menu shows).</summary>
-    public void FillTexts()
+    /// <summary>
+    /// Binds the captions to their texts and each sample to the language (its figures), once: a
+    /// language switch rewrites them through their bindings.
+    /// </summary>
+    public void BindTexts()
     {
-        var l = Lang.Get;
-        SetText(_notationCaption, l.NotationCaption);
-        SetText(_shortName, l.NotationShortText);
-        SetText(_scientificName, l.NotationScientificText);
-        SetText(_engineeringName, l.NotationEngineeringText);
-        SetText(_uiCaption, l.UiSizeText);
-        SetText(_shortSample, AmountFormat.Format(SampleAmount, AmountFormat.Precision, Notation.ShortScale));
-        SetText(_scientificSample, AmountFormat.Format(SampleAmount, AmountFormat.Precision, Notation.Scientific));
-        SetText(_engineeringSample, AmountFormat.Format(SampleAmount, AmountFormat.Precision, Notation.Engineering));
+        if (_textsBound) return;
+        _textsBound = true;
+        _notationCaption?.BindText(l => l.NotationCaption);
+        _shortName?.BindText(l => l.NotationShortText);
+        _scientificName?.BindText(l => l.NotationScientificText);
+        _engineeringName?.BindText(l => l.NotationEngineeringText);
+        _uiCaption?.BindText(l => l.UiSizeText);
+        _shortSample?.BindText(_ => AmountFormat.Format(SampleAmount, AmountFormat.Precision, Notation.ShortScale));
+        _scientificSample?.BindText(_ => AmountFormat.Format(SampleAmount, AmountFormat.Precision, Notation.Scientific));
+        _engineeringSample?.BindText(_ => AmountFormat.Format(SampleAmount, AmountFormat.Precision, Notation.Engineering));
+        _uiValue?.BindText(_ => UiSizeText());
     }
+
+    private bool _textsBound;
+
+    private static string UiSizeText() =>
+        Lang.Fill(Lang.Get.PercentFormat, Math.Clamp(Screen.UiSizePercent, Screen.MinUiSize, Screen.MaxUiSize).ToString(Lang.CurrentNumbers));
 
     /// <summary>Lights the notation in use.</summary>
     public void ShowNotation()
@@ -99,7 +109,7 @@ public class DisplaySettings : Behaviour
     public void ShowUiSize()
     {
         var percent = Math.Clamp(Screen.UiSizePercent, Screen.MinUiSize, Screen.MaxUiSize);
-        SetText(_uiValue, Lang.Fill(Lang.Get.PercentFormat, percent.ToString(Lang.CurrentNumbers)));
+        _uiValue.Rewrite();
         if (_uiDown != null) _uiDown.interactable = percent > Screen.MinUiSize;
         if (_uiUp != null) _uiUp.interactable = percent < Screen.MaxUiSize;
     }
@@ -113,11 +123,6 @@ public class DisplaySettings : Behaviour
         }
         if (name != null) name.color = chosen ? Theme.Ink : Theme.Soft;
         if (sample != null) sample.color = chosen ? Theme.Ink : Theme.Text;
-    }
-
-    private static void SetText(Text t, string s)
-    {
-        if (t != null) t.text = s;
     }
 
     private static void Click() => SoundManager.instance?.RandomizeSfx(SoundManager._click);

@@ -86,41 +86,57 @@ public partial class MenuGeneralSettings : Behaviour
         _adson?.SetWithoutNotify(SaveGateway.GetInt(SaveKeys.Adsclose) == 0);
         _notifOn?.SetWithoutNotify(SaveGateway.GetInt(SaveKeys.notifcationClose) == 0);
         _selectLangarea?.SetActive(false);
-        FillTexts();
+        BindTexts();
     }
 
     protected override void Update() => timer += Time.deltaTime;
 
-    private void FillTexts()
+    /// <summary>
+    /// Binds each caption to its text of the table, once (the builder calls it, the first showing
+    /// again): a language switch rewrites it through its binding. The cloud area's lines are its own.
+    /// </summary>
+    internal void BindTexts()
     {
-        var l = Lang.Get;
-        Fill(_isim, l.Ayarlar);
-        Fill(Subtitleayarlar, l.Subtitleayarlar);
-        Fill(Rateustext, l.Rateus);
-        Fill(MusicandSoundEffecT, l.MusicandSoundEffecT);
-        Fill(GraphicQuality, l.GraphicQuality);
-        Fill(CloudSaveLoad, l.CloudSaveLoad);
-        Fill(usernametext, l.usernametext);
-        Fill(Pincodetext, l.Pincodetext);
-        Fill(Savetext, l.Savetext);
-        Fill(Loadtext, l.Loadtext);
-        Fill(BirHataOldu, Quillrun.Game.Online.OnlineSettings.HasServer ? l.BirHataOldu : l.CloudNoServer);
-        Fill(LanguageSupport, l.LanguageSupport);
-        Fill(Supportext, l.Supportext);
-        Fill(Lowtext, l.Lowtext);
-        Fill(Middletext, l.Middletext);
-        Fill(Highttext, l.Highttext);
-        Fill(NotificationText, l.NotificationText);
-        Fill(MusicText, l.SettingsMusicText);
-        Fill(EffectsText, l.SettingsEffectsText);
-        Fill(AdsText, l.SettingsAdsText);
-        Fill(PrivacyText, l.SettingsPrivacyText);
-        Fill(CreditsText, l.SettingsCreditsText);
-        Fill(KeysText, l.SettingsKeysText);
-        Fill(StatsText, l.StatsTitle);
-        Fill(LogFolderText, l.SettingsLogFolderText);
-        Fill(_languageName, LanguageName(SaveGateway.GetInt(SaveKeys.Dilimiz)));
-        _display?.FillTexts();
+        if (_textsBound) return;
+        _textsBound = true;
+        Bind(_isim, l => l.Ayarlar);
+        Bind(Subtitleayarlar, l => l.Subtitleayarlar);
+        Bind(Rateustext, l => l.Rateus);
+        Bind(MusicandSoundEffecT, l => l.MusicandSoundEffecT);
+        Bind(GraphicQuality, l => l.GraphicQuality);
+        Bind(CloudSaveLoad, l => l.CloudSaveLoad);
+        Bind(usernametext, l => l.usernametext);
+        Bind(Pincodetext, l => l.Pincodetext);
+        Bind(Savetext, l => l.Savetext);
+        Bind(Loadtext, l => l.Loadtext);
+        Bind(LanguageSupport, l => l.LanguageSupport);
+        Bind(Supportext, l => l.Supportext);
+        Bind(Lowtext, l => l.Lowtext);
+        Bind(Middletext, l => l.Middletext);
+        Bind(Highttext, l => l.Highttext);
+        Bind(NotificationText, l => l.NotificationText);
+        Bind(MusicText, l => l.SettingsMusicText);
+        Bind(EffectsText, l => l.SettingsEffectsText);
+        Bind(AdsText, l => l.SettingsAdsText);
+        Bind(PrivacyText, l => l.SettingsPrivacyText);
+        Bind(CreditsText, l => l.SettingsCreditsText);
+        Bind(KeysText, l => l.SettingsKeysText);
+        Bind(StatsText, l => l.StatsTitle);
+        Bind(LogFolderText, l => l.SettingsLogFolderText);
+        Bind(_languageName, NativeName);
+        _display?.BindTexts();
+    }
+
+    private bool _textsBound;
+
+    private static void Bind(Text label, Func<Lang, string> text) => label?.BindText(text);
+
+    // The language's own name ("Русский"), as its button in the picker reads.
+    private static string NativeName(Lang l)
+    {
+        foreach (var c in Lang.Languages)
+            if (ReferenceEquals(Lang.ForCode(c.Code), l)) return c.NativeName;
+        return LanguageName(Lang.CodeEN);
     }
 
     private static string LanguageName(int code)
@@ -128,11 +144,6 @@ public partial class MenuGeneralSettings : Behaviour
         foreach (var c in Lang.Languages)
             if (c.Code == code) return c.NativeName;
         return "English";
-    }
-
-    private static void Fill(Text label, string text)
-    {
-        if (label != null) label.text = text;
     }
 
     /// <summary>Shows the mark of the saved language and hides the other four; no saved language leaves them.</summary>
@@ -278,7 +289,6 @@ public partial class MenuGeneralSettings : Behaviour
         Checkicons();
         _selectLangarea?.SetActive(false);
         Click();
-        FillTexts();
         var root = GetComponent<PanelRoot>();
         if (root != null) root.ClosePlain();
         else gameObject.SetActive(false);

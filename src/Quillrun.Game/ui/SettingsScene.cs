@@ -169,6 +169,8 @@ public static class SettingsScene
         if (GameSceneObjects.GameManager != null) GameSceneObjects.GameManager._graphs = graphs;
 
         Panels.Menu.Provide(menu);
+        // Bound now, hidden: the menu's captions follow a switch before it first shows.
+        menu.BindTexts();
         p.Root.SetActive(false);
     }
 

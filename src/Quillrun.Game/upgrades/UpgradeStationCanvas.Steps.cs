@@ -49,6 +49,8 @@ public partial class UpgradeStationCanvas
         _refresh.Touch();
         if (_batch) return;
         g._count.Rewrite();
+        // What a bus-speed step takes off reads the shown station's first trip time too.
+        g._unit.Rewrite();
         ShowPlan(g);
         ShowProgress(g);
     }

@@ -81,7 +81,10 @@ public sealed class TooltipView : Behaviour
     private void Show(Vector2 pointer)
     {
         if (_card == null || _canvas == null) return;
-        _text.text = Current.Text(Lang.Get) ?? "";
+        // The label is bound to the shown tip and the language: a switch while it shows rewrites it.
+        _shownTip = Current;
+        if (_text.binding == null) BindText();
+        else _text.Rewrite();
         if (_text.text.Length == 0) return;
         // Below and right of the pointer; on the other side where the window ends.
         var s = _canvas.scale > 0 ? _canvas.scale : 1f;
@@ -99,6 +102,10 @@ public sealed class TooltipView : Behaviour
     {
         if (_card != null && _card.gameObject.activeSelf) _card.gameObject.SetActive(false);
     }
+
+    private HoverTip _shownTip;
+
+    private void BindText() => _text.BindShown(l => _shownTip?.Text?.Invoke(l) ?? "");
 
     private static TooltipView _scene;
 
