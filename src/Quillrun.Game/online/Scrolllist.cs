@@ -88,12 +88,13 @@ public class Scrolllist : Behaviour
 
     /// <summary>
     /// Another player's figure as the server gives it (what that player's game wrote, in the short
-    /// scale), in this player's notation when it reads back as one of the game's labels; otherwise,
-    /// and in the short scale, exactly as written.
+    /// scale in English), in this player's notation and language when it reads back as one of the
+    /// game's labels ("279,000" reads "279 000" in Russian, as the player's own line does); otherwise
+    /// exactly as written.
     /// </summary>
     public static string RowScore(string written)
     {
-        if (AmountFormat.Current == Notation.ShortScale || !AmountFormat.TryReadShortScale(written, out var v)) return written;
+        if (!AmountFormat.TryReadShortScale(written, out var v)) return written;
         var s = AmountFormat.Amount(v);
         return string.IsNullOrEmpty(s) ? "0" : s;
     }
