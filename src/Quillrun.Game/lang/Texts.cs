@@ -1132,11 +1132,11 @@ public abstract partial class Lang
         ru: "СКОРОСТЬ АВТОБУСА");
 
     public string QuestRingHizisubtitle => Row(
-        en: "Get a bus up to the quest's speed.",
-        sp: "Lleva un autobús a la velocidad de la misión.",
-        fr: "Amenez un bus à la vitesse de la quête.",
-        tr: "Bir otobüsü görevdeki hıza çıkar.",
-        ru: "Разгоните автобус до скорости из задания.");
+        en: "Get a bus up to speed ×{0}.",
+        sp: "Lleva un autobús a velocidad ×{0}.",
+        fr: "Amenez un bus à la vitesse ×{0}.",
+        tr: "Bir otobüsü ×{0} hıza çıkar.",
+        ru: "Разгоните автобус до скорости ×{0}.");
 
     public string QuestStationOpenintitle => Row(
         en: "GROWING LINE",
@@ -2445,11 +2445,11 @@ public abstract partial class Lang
         ru: "СОХРАНИТЕ ПРОГРЕСС");
 
     public string infoCloudSaveSubtitle => Row(
-        en: "To create an account, enter a user ID and a 4-digit PIN code, then press Save.",
-        sp: "Para crear una cuenta, escribe un ID de usuario y un código PIN de 4 cifras y pulsa Guardar.",
-        fr: "Pour créer un compte, saisissez un identifiant et un code PIN à 4 chiffres, puis appuyez sur Enregistrer.",
-        tr: "Hesap oluşturmak için bir kullanıcı kimliği ve 4 haneli bir PIN kodu gir, sonra Kaydet'e bas.",
-        ru: "Чтобы создать аккаунт, введите ID пользователя и 4-значный PIN-код, затем нажмите «Сохранить».");
+        en: "To create an account, enter a user ID and a PIN code of 4 letters or digits, then press Save.",
+        sp: "Para crear una cuenta, escribe un ID de usuario y un código PIN de 4 letras o cifras y pulsa Guardar.",
+        fr: "Pour créer un compte, saisissez un identifiant et un code PIN de 4 lettres ou chiffres, puis appuyez sur Enregistrer.",
+        tr: "Hesap oluşturmak için bir kullanıcı kimliği ve 4 harf ya da rakamdan oluşan bir PIN kodu gir, sonra Kaydet'e bas.",
+        ru: "Чтобы создать аккаунт, введите ID пользователя и PIN-код из 4 букв или цифр, затем нажмите «Сохранить».");
 
     public string infoCloudLoadtitle => Row(
         en: "LOAD YOUR PROGRESS",
@@ -2799,6 +2799,14 @@ public abstract partial class Lang
         sp: "POTENCIADORES",
         fr: "BONUS",
         tr: "GÜÇLENDİRİCİLER",
+        ru: "УСИЛЕНИЯ");
+
+    // The bottom bar's tile for the boosts panel (its tile is narrow: the Turkish plural does not fit it).
+    public string BoostsTile => Row(
+        en: "BOOSTS",
+        sp: "POTENCIADORES",
+        fr: "BONUS",
+        tr: "GÜÇLENDİRİCİ",
         ru: "УСИЛЕНИЯ");
 
     public string ShopSubtitle => Row(

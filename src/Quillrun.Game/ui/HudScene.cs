@@ -319,7 +319,7 @@ public static class HudScene
             new BarTile(TrainOpenName, Tr(lg => lg.traincevir), "train", null, Theme.TileTrain, hud.TrainSpeedOpen),
             new BarTile(ManagersOpenName, Tr(lg => lg.ManagerHeadTitle), "manager", null, Theme.TileManagers, hud.ManagersOpen),
             new BarTile(QuestsOpenName, Tr(lg => lg.Questmenuname), null, "\u2713", Theme.TileQuests, hud.QuestsOpen),
-            new BarTile(PowerUpsOpenName, Tr(lg => lg.ShopHead), null, "\u25B2", Theme.TilePowerUps, hud.PusOpened),
+            new BarTile(PowerUpsOpenName, Tr(lg => lg.BoostsTile), null, "\u25B2", Theme.TilePowerUps, hud.PusOpened),
             new BarTile(PermanentOpenName, Tr(lg => lg.Permanenthead), null, "\u2605", Theme.TilePermanent, hud.PermanentOpen),
             new BarTile(BolgelerOpenName, Tr(lg => lg.ageheadtitle), null, "\u25B6", Theme.TileSections, hud.BolgeyiAc),
             new BarTile(LeaderboardOpenName, Tr(lg => lg.leaderboardtitle), null, "\u2116", Theme.TileLeaderboard, hud.Leaderboard),

@@ -53,8 +53,8 @@ public class QuestTests
         Assert.All(Kinds, k => Assert.False(Collect(k).interactable, k));
         Assert.Equal("GROWING LINE", w.Host.Text(QuestsScene.TitleName(SaveKeys.QuestStationOpening)));
         Assert.Equal("0/1", w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestStationOpening)));
-        // The bus-speed row shares the train-speed row's line.
-        Assert.Equal(Lang.Get.QuestRingHizisubtitle, w.Host.Text(QuestsScene.RowName(SaveKeys.QuestRingHizi) + "Subtitle"));
+        // The bus-speed row names its goal, the figure its bar counts to ("1.46/2"), as every counting row does.
+        Assert.Equal("Get a bus up to speed ×2.", w.Host.Text(QuestsScene.RowName(SaveKeys.QuestRingHizi) + "Subtitle"));
         // A row that counts says its goal, in the form the figure takes: "Open 1 station."
         Assert.Equal("Open 1 station.", w.Host.Text(QuestsScene.RowName(SaveKeys.QuestStationOpening) + "Subtitle"));
         var speedFigure = w.Host.Text(QuestsScene.FigureName(SaveKeys.QuestTrenHizi)); // "14/20 km/s"
