@@ -46,13 +46,19 @@ public static class AffordTime
         if (!(missing > 0)) return 0;
         var seconds = IncomeMeter.SecondsFor(missing);
         if (seconds == null) return 1;
-        double s = Math.Ceiling(Math.Max(0, seconds.Value));
+        return 2 + DurationKey(seconds.Value);
+    }
+
+    /// <summary>A number for what <see cref="Duration"/> reads: the same number, the same text (in one language).</summary>
+    public static long DurationKey(double seconds)
+    {
+        double s = double.IsNaN(seconds) ? 0 : Math.Ceiling(Math.Max(0, seconds));
         long unit, value;
         if (s < 60) (unit, value) = (1, (long)s);
         else if (s < 3600) (unit, value) = (2, (long)s);
         else if (s < 86400) (unit, value) = (3, (long)(s / 60));
         else (unit, value) = (4, (long)Math.Min(Math.Ceiling(s / 86400), 999999));
-        return 2 + unit * 100_000_000L + value;
+        return unit * 100_000_000L + value;
     }
 
     /// <summary>A length of time in the two largest units that matter: "45 s", "3 m 20 s", "2 h 5 m", "4 d".</summary>

@@ -2865,6 +2865,41 @@ public abstract partial class Lang
         tr: "henüz gelir yok",
         ru: "пока нет дохода");
 
+    public string PermanentMissing => Row(
+        en: "{0} more token|{0} more tokens",
+        sp: "{0} ficha más|{0} fichas más",
+        fr: "encore {0} jeton|encore {0} jetons",
+        tr: "{0} jeton daha",
+        ru: "ещё {0} жетон|ещё {0} жетона|ещё {0} жетонов");
+
+    public string PermanentSourceReady => Row(
+        en: "+{0} ready to collect",
+        sp: "+{0} listas para recoger",
+        fr: "+{0} à récupérer",
+        tr: "+{0} toplanmayı bekliyor",
+        ru: "+{0} можно забрать");
+
+    public string PermanentSourceQuest => Row(
+        en: "next quest pays {0}",
+        sp: "la próxima misión da {0}",
+        fr: "la prochaine quête rapporte {0}",
+        tr: "sıradaki görev {0} verir",
+        ru: "ближайшее задание даёт {0}");
+
+    public string PermanentSourcePlayTime => Row(
+        en: "+{0} after {1} more play",
+        sp: "+{0} tras {1} más de juego",
+        fr: "+{0} après {1} de jeu en plus",
+        tr: "{1} daha oynayınca +{0}",
+        ru: "+{0} ещё через {1} игры");
+
+    public string PermanentSourceAge => Row(
+        en: "next age pays {0}",
+        sp: "la próxima era da {0}",
+        fr: "la prochaine ère rapporte {0}",
+        tr: "sonraki çağ {0} verir",
+        ru: "новая эпоха даёт {0}");
+
     public string DurationSeconds => Row(
         en: "{0} s",
         sp: "{0} s",

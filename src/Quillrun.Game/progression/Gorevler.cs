@@ -219,20 +219,68 @@ public class Gorevler : Behaviour
     }
 
     private string[] _doneKeys;
+    private string _moreKey;
 
     /// <summary>
-    /// Whether this row's quest of the current series has reached its goal and waits to be
-    /// collected (for the bar's badge, while the quests panel is closed). Allocates nothing after the first call.
+    /// The quest this row stands at, from the save's counts (what <see cref="CurrentLevel"/> and
+    /// <see cref="HasQuest"/> tell), or 0 when it has none to show. Allocates nothing after the
+    /// first call: the bar's badge and the permanent upgrades' rows look at it every second.
+    /// </summary>
+    private int OpenLevel()
+    {
+        if (Kind == null) return 0;
+        _doneKeys ??= new[] { DoneKey(1), DoneKey(2), DoneKey(3) };
+        _moreKey ??= SaveKeys.QuestMore(Kind);
+        int series = CurrentSeries();
+        if (series < 1 || series > 3) return 0;
+        int more = SaveGateway.GetInt(_moreKey);
+        int level = series < 3 || !SaveGateway.Has(_doneKeys[2]) ? series : 4 + more;
+        bool done = level <= 3 ? SaveGateway.Has(_doneKeys[level - 1]) : more >= level - 3;
+        return done || !(Goal(level) > 0f) ? 0 : level;
+    }
+
+    // Whether the quest at level has reached its goal, in the figure the row shows.
+    private bool Reached(int level)
+    {
+        float goal = Goal(level);
+        if (TrenHizi) return UpgradeCenter.SpeedFigure(TrainController.MaxTrenHizi) >= UpgradeCenter.SpeedFigure(goal);
+        return Measure() >= goal;
+    }
+
+    /// <summary>
+    /// Whether this row's quest has reached its goal and waits to be collected (for the bar's
+    /// badge, while the quests panel is closed), in every series, the kind's own ones past the
+    /// third included. Allocates nothing after the first call.
     /// </summary>
     public bool ReadyToCollect()
     {
-        if (Kind == null) return false;
-        int series = CurrentSeries();
-        _doneKeys ??= new[] { DoneKey(1), DoneKey(2), DoneKey(3) };
-        if (series < 1 || series > 3 || SaveGateway.Has(_doneKeys[series - 1])) return false;
-        float goal = Goal(series);
-        if (TrenHizi) return UpgradeCenter.SpeedFigure(TrainController.MaxTrenHizi) >= UpgradeCenter.SpeedFigure(goal);
-        return Measure() >= goal;
+        int level = OpenLevel();
+        return level > 0 && Reached(level);
+    }
+
+    /// <summary>The tokens this row's quest pays now, when it waits to be collected; else 0.</summary>
+    public int ReadyReward()
+    {
+        int level = OpenLevel();
+        return level > 0 && Reached(level) ? Reward(level) : 0;
+    }
+
+    /// <summary>
+    /// The quest this row stands at while its goal is not reached yet: how far along it is (0 to
+    /// 1, as the row's bar shows it) and what it pays; false when it has none open or it waits.
+    /// </summary>
+    public bool Open(out float share, out int reward)
+    {
+        share = 0f;
+        reward = 0;
+        int level = OpenLevel();
+        if (level <= 0 || Reached(level)) return false;
+        float goal = Goal(level);
+        float value = TrenHizi ? UpgradeCenter.SpeedFigure(TrainController.MaxTrenHizi) : Measure();
+        if (TrenHizi) goal = UpgradeCenter.SpeedFigure(goal);
+        share = goal > 0f && float.IsFinite(value) ? Math.Clamp(value / goal, 0f, 1f) : 0f;
+        reward = Reward(level);
+        return true;
     }
 
     /// <summary>The measure this row's kind reads, kept by the other parts of the game.</summary>

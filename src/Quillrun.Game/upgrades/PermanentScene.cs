@@ -12,7 +12,8 @@ namespace Quillrun.Game.Upgrades;
 /// <summary>
 /// The permanent upgrades page ("PermanentUpgradesCanvas", the bottom bar's star tile): its
 /// headings and one row per kind in a scrolled list: title, description, the percentage now and
-/// per level, the level, a bar toward the maximum and the token buy button ("PermanentBuy" + kind).
+/// per level, the level, a bar toward the maximum, the token buy button ("PermanentBuy" + kind) and,
+/// under a level the tokens do not cover yet, what it lacks and where more come from ("Permanent" + kind + "Afford").
 /// </summary>
 public static class PermanentScene
 {
@@ -21,10 +22,12 @@ public static class PermanentScene
     public static string RowName(string kind) => "Permanent" + kind;
     public static string PercentName(string kind) => "Permanent" + kind + "Now";
     public static string LevelName(string kind) => "Permanent" + kind + "Level";
+    /// <summary>The line under a level the tokens do not cover yet: what it lacks and where more come from.</summary>
+    public static string AffordName(string kind) => "Permanent" + kind + "Afford";
     /// <summary>The buy-amount control; its segments add "1", "10", "100", "Max".</summary>
     public const string BuyAmountName = "PermanentBuyAmount";
 
-    private const float Width = 1000, Height = 1720, RowHeight = 250;
+    private const float Width = 1000, Height = 1720, RowHeight = 290;
 
     internal static void Build(int age)
     {
@@ -71,5 +74,9 @@ public static class PermanentScene
         var buy = Price(BuyName(v), back.transform, w - 290, 80, 266, 130, Currency.Token, "0");
         row.upgradebtn = buy.button;
         row._price = buy.label;
+
+        // Across the row's foot: the tokens the level still lacks and the nearest sure source of more.
+        row._afford = Label(AffordName(v), back.transform, "", Theme.TinySize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);
+        row._afford.SetRect(24, 234, w - 48, 44);
     }
 }

@@ -61,6 +61,11 @@ public class PermanentUpgrade : Behaviour
     public float btntimer;
     public float btntimerCheck;
     public Slider _slidermax;
+    /// <summary>
+    /// The line under a level the tokens do not cover yet: how many it lacks and where the next
+    /// come from ("12 more tokens · next quest pays 20"); empty once it is affordable or complete.
+    /// </summary>
+    public Text _afford;
 
     public Kind kind { get; private set; }
 
@@ -154,6 +159,29 @@ public class PermanentUpgrade : Behaviour
         }
     }
 
+    /// <summary>How often a shown row looks again at where its missing tokens come from (quests move on, play time runs).</summary>
+    public const float AffordEvery = 1f;
+
+    // What the afford line reads (bound to it, with the language: written only when it reads differently).
+    private readonly Quillrun.Engine.State.Value<TokenGoal> _goal = new(TokenGoal.Unset);
+    private float _affordTimer;
+
+    /// <summary>What the line under the price reads now.</summary>
+    public TokenGoal Goal => _goal.Current;
+
+    /// <summary>The tokens the shown press lacks, and the nearest sure source of more, on the line under the price.</summary>
+    public void ShowAfford()
+    {
+        if (_afford == null) return;
+        var plan = _pricePlan.Current;
+        long missing = Complete || plan.Steps <= 0 || plan.Affordable ? 0 : (long)Math.Ceiling(plan.Total) - GameManager.Jeton;
+        _goal.Current = TokenSources.For((int)Math.Clamp(missing, 0, int.MaxValue));
+        if (_afford.binding == null) BindAfford();
+    }
+
+    // Apart from ShowAfford, so that a look at a bound line makes no closure.
+    private void BindAfford() => _afford.BindShown(l => TokenSources.Text(_goal.Current, l), _goal);
+
     // What the price label shows (bound to it: a change of the plan, the language or the notation rewrites it).
     private readonly Quillrun.Engine.State.Value<BulkPlan> _pricePlan = PlanLabel.NewRow();
     private Func<BulkPlan, Lang, string> _priceText;
@@ -175,6 +203,7 @@ public class PermanentUpgrade : Behaviour
         if (_nowyuzde != null) _nowyuzde.text = Lang.Fill(l.PercentFormat, yuzde.ToString(Lang.CurrentNumbers));
         if (_level != null) _level.text = Lang.Fill(l.LevelFormat, level.ToString(CultureInfo.InvariantCulture));
         if (_price != null) ShowPrice();
+        ShowAfford();
         if (upgradebtn != null && Complete) upgradebtn.interactable = false;
         if (_slidermax != null)
         {
@@ -224,6 +253,14 @@ public class PermanentUpgrade : Behaviour
     {
         // MAX follows the tokens: the label is counted again when what they buy changed.
         if (!Complete && BuyAmount.Current == BuyChoice.Max && _price != null) ShowPrice();
+        _affordTimer += Time.unscaledDeltaTime;
+        if (_affordTimer >= AffordEvery)
+        {
+            _affordTimer = 0f;
+            // the plan at ×N stands while the tokens change: counted again here for its affordability
+            if (_price != null) ShowPrice();
+            ShowAfford();
+        }
         var shown = _pricePlan.Current;
         if (!Complete && shown.Steps > 0 ? GameManager.Jeton < shown.Total : GameManager.Jeton < GuncelJetonPrice || Complete)
         {
