@@ -151,6 +151,66 @@ public class SaveSlotTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheHandlesAndTheSeedingWriteToTheStore()
+    {
+        // The engine's store takes any key by its text; in the game only the write handles and the
+        // gateway's seeding call its writes (the section change replaces the save whole, checked key by key).
+        var writes = typeof(IKeyValueStore).GetMethods().Concat(typeof(Prefs).GetMethods(BindingFlags.Public | BindingFlags.Static))
+            .Where(m => m.Name.StartsWith("Set", StringComparison.Ordinal) && m.Name != "set_Store" || m.Name.StartsWith("Delete", StringComparison.Ordinal))
+            .ToHashSet();
+        Assert.Contains(typeof(IKeyValueStore).GetMethod(nameof(IKeyValueStore.SetInt)), writes);
+        var callers = new HashSet<string>();
+        foreach (var type in Game.GetTypes())
+            foreach (var m in type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly)
+                         .Cast<MethodBase>().Concat(type.GetConstructors(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly)))
+                if (Calls(m).Any(writes.Contains))
+                {
+                    var outer = type;
+                    while (outer.DeclaringType != null) outer = outer.DeclaringType;
+                    callers.Add(outer.Name);
+                }
+        Assert.Equal(new[] { nameof(SaveGateway), nameof(SaveSlot) }, callers.Order());
+    }
+
+    private static readonly Dictionary<short, System.Reflection.Emit.OpCode> OpCodes = typeof(System.Reflection.Emit.OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => (System.Reflection.Emit.OpCode)f.GetValue(null)).ToDictionary(o => o.Value);
+
+    // The methods a method's body calls, read from its IL.
+    private static IEnumerable<MethodBase> Calls(MethodBase method)
+    {
+        var il = method.GetMethodBody()?.GetILAsByteArray();
+        if (il == null) yield break;
+        for (int i = 0; i < il.Length;)
+        {
+            short value = il[i] == 0xFE ? (short)(0xFE00 | il[i + 1]) : il[i];
+            i += il[i] == 0xFE ? 2 : 1;
+            var op = OpCodes[value];
+            int size = op.OperandType switch
+            {
+                System.Reflection.Emit.OperandType.InlineNone => 0,
+                System.Reflection.Emit.OperandType.ShortInlineBrTarget or System.Reflection.Emit.OperandType.ShortInlineI or System.Reflection.Emit.OperandType.ShortInlineVar => 1,
+                System.Reflection.Emit.OperandType.InlineVar => 2,
+                System.Reflection.Emit.OperandType.InlineI8 or System.Reflection.Emit.OperandType.InlineR => 8,
+                System.Reflection.Emit.OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, i),
+                _ => 4,
+            };
+            if (op.OperandType == System.Reflection.Emit.OperandType.InlineMethod)
+            {
+                MethodBase callee = null;
+                try
+                {
+                    callee = method.Module.ResolveMethod(BitConverter.ToInt32(il, i),
+                        method.DeclaringType.IsGenericType ? method.DeclaringType.GetGenericArguments() : null,
+                        method.IsGenericMethod ? method.GetGenericArguments() : null);
+                }
+                catch (ArgumentException) { }
+                if (callee != null) yield return callee;
+            }
+            i += size;
+        }
+    }
+
+    [Fact]
     public void APerItemHandleWritesItsItemsKeyAndMakesEachItemOnce()
     {
         var level3 = Slot(SaveKeys.For(SaveKeys.istasyonLevelBase, 3));
