@@ -110,10 +110,10 @@ public class SaveSlotTests : IDisposable
     [MemberData(nameof(WrongHandles))]
     public void AHandleMadeByAnotherClassThanTheKeysWriterStopsWhenItIsMade(string what, Func<object> make, string message)
     {
-        int before = SaveWriters.Handles().Count;
         var e = Assert.Throws<InvalidOperationException>(make);
         Assert.True(e.Message.Contains(message, StringComparison.Ordinal), what + ": " + e.Message);
-        Assert.Equal(before, SaveWriters.Handles().Count);
+        // Nothing was made: no class of these tests holds a handle (other tests may make the game's meanwhile).
+        Assert.DoesNotContain(SaveWriters.Handles(), h => h.Writer.Assembly == typeof(SaveSlotTests).Assembly);
     }
 
     [Fact]
