@@ -395,7 +395,7 @@ public static class HudScene
             var icon = tile.GetChild(0).gameObject;
             if (icon.GetComponent<Text>() is { } glyph) glyph.SetRect(0, 8, w, 70);
             else icon.GetComponent<Image>().SetRect((w - 70) / 2f, 8, 70, 70);
-            tile.GetChild(1).gameObject.GetComponent<Text>().SetRect(6, 80, w - 12, TileHeight - 86);
+            tile.GetChild(1).gameObject.GetComponent<Text>().SetRect(3, 80, w - 6, TileHeight - 86);
         }
     }
 
