@@ -26,15 +26,24 @@ public sealed class ValueSet
     }
 
     /// <summary>State that is no value (a list to empty, a cached reference to drop), reset by its own step.</summary>
-    public void OnReset(Action reset) => _members.Add(new Step(reset));
+    /// <returns>The step as it stands on the list.</returns>
+    public ResetStep OnReset(Action reset)
+    {
+        var step = new ResetStep(reset);
+        _members.Add(step);
+        return step;
+    }
 
     public int Count => _members.Count;
+
+    /// <summary>Everything on the list, in the order it was added (a value, or a <see cref="ResetStep"/>).</summary>
+    public IReadOnlyList<IResettable> Members => _members;
 
     /// <summary>Whether this step is on the list (tests: a class's reset step was put here).</summary>
     public bool HasStep(Action reset)
     {
         foreach (var m in _members)
-            if (m is Step s && s.Action.Method == reset.Method && s.Action.Target == reset.Target) return true;
+            if (m is ResetStep s && s.Action.Method == reset.Method && s.Action.Target == reset.Target) return true;
         return false;
     }
 
@@ -52,7 +61,8 @@ public sealed class ValueSet
         }
     }
 
-    private sealed class Step(Action reset) : IResettable
+    /// <summary>A reset step on the list: the call that puts one class's state that is no value back.</summary>
+    public sealed class ResetStep(Action reset) : IResettable
     {
         public Action Action => reset;
         public void Reset() => reset();

@@ -29,10 +29,10 @@ public static class AchievementBook
     public const char NotYet = '0', Earned = '1', Collected = '2';
 
     /// <summary>How many achievements are earned and not yet collected (the bottom bar's badge).</summary>
-    public static readonly Value<int> Waiting = GameStatics.Values.Add<int>();
+    public static readonly Value<int> Waiting = GameStatics.Fresh<int>();
 
     /// <summary>Raised when a state changes (earned, collected, a save read), so the page fills itself again.</summary>
-    public static readonly Value<int> Changes = GameStatics.Values.Add<int>();
+    public static readonly Value<int> Changes = GameStatics.Fresh<int>();
 
     private static readonly char[] _state = new char[AchievementTable.All.Count];
     private static readonly List<Achievement> _toasts = new();
@@ -235,5 +235,5 @@ public static class AchievementBook
         _toasts.Clear();
     }
 
-    static AchievementBook() => GameStatics.Values.OnReset(ResetStatics);
+    static AchievementBook() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Fresh);
 }

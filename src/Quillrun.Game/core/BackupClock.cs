@@ -58,7 +58,7 @@ public class BackupClock : Behaviour
         _live = null;
     }
 
-    static BackupClock() => GameStatics.Values.OnReset(ResetStatics);
+    static BackupClock() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 
     protected override void Update()
     {

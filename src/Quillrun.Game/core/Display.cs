@@ -11,8 +11,8 @@ namespace Quillrun.Game.Core;
 public static class Display
 {
     /// <summary>The language the interface shows (set at start-up and by a language button).</summary>
-    public static readonly Value<Lang> Language = GameStatics.Values.Add(Lang.ForCode(Lang.CodeEN));
+    public static readonly Value<Lang> Language = GameStatics.Kept(Lang.ForCode(Lang.CodeEN));
 
     /// <summary>How big amounts are written (saved under "NumberNotation").</summary>
-    public static readonly Value<Notation> Notation = GameStatics.Values.Add(Core.Notation.ShortScale);
+    public static readonly Value<Notation> Notation = GameStatics.Kept(Core.Notation.ShortScale);
 }

@@ -34,5 +34,5 @@ public static class GameHooks
         CheckColor.Clear();
     }
 
-    static GameHooks() => GameStatics.Values.OnReset(ResetStatics);
+    static GameHooks() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }

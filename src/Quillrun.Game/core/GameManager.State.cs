@@ -199,32 +199,32 @@ public partial class GameManager : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<double> Para = GameStatics.Values.Add<double>();
-        public static readonly Value<double> ParaDeposu = GameStatics.Values.Add<double>();
-        public static readonly Value<double> ParaDeposu2 = GameStatics.Values.Add<double>();
-        public static readonly Value<double> SecondlyCash = GameStatics.Values.Add<double>();
-        public static readonly Value<double> SavedSecondlyCash = GameStatics.Values.Add<double>();
-        public static readonly Value<int> Level = GameStatics.Values.Add<int>();
-        public static readonly Value<int> GuideDone = GameStatics.Values.Add<int>();
-        public static readonly Value<int> Jeton = GameStatics.Values.Add<int>();
-        public static readonly Value<int> JetonDeposu = GameStatics.Values.Add<int>();
-        public static readonly Value<int> JetonDeposu2 = GameStatics.Values.Add<int>();
-        public static readonly Value<double> Reputation = GameStatics.Values.Add<double>();
-        public static readonly Value<double> ReputationDeposu = GameStatics.Values.Add<double>();
-        public static readonly Value<double> ReputationDeposu2 = GameStatics.Values.Add<double>();
-        public static readonly Value<int> ExperiencePoint = GameStatics.Values.Add<int>();
-        public static readonly Value<int> TrainModelPercent = GameStatics.Values.Add<int>();
-        public static readonly Value<int> SatinAlinanToplamStation = GameStatics.Values.Add<int>();
-        public static readonly Value<float> katmanKac = GameStatics.Values.Add<float>();
-        public static readonly Value<int> NotificationDurum = GameStatics.Values.Add<int>();
-        public static readonly Value<float> Permanentbiletfiyatiyuzde = GameStatics.Values.Add<float>();
-        public static readonly Value<float> PermanentTrenHizi = GameStatics.Values.Add<float>();
-        public static readonly Value<float> PermanentParaVagonu = GameStatics.Values.Add<float>();
-        public static readonly Value<float> PermanentRingHizi = GameStatics.Values.Add<float>();
-        public static readonly Value<float> PermanentidleEarnings = GameStatics.Values.Add<float>();
-        public static readonly Value<float> PermanentTrenbeklemesuresi = GameStatics.Values.Add<float>();
-        public static readonly Value<float> PermanentParaVagonuHiz = GameStatics.Values.Add<float>();
-        public static readonly Value<float> PermanentVipHeliKazanc = GameStatics.Values.Add<float>();
-        public static readonly Value<bool> GozAcik = GameStatics.Values.Add<bool>();
+        public static readonly Value<double> Para = GameStatics.Fresh<double>();
+        public static readonly Value<double> ParaDeposu = GameStatics.Fresh<double>();
+        public static readonly Value<double> ParaDeposu2 = GameStatics.Fresh<double>();
+        public static readonly Value<double> SecondlyCash = GameStatics.Fresh<double>();
+        public static readonly Value<double> SavedSecondlyCash = GameStatics.Fresh<double>();
+        public static readonly Value<int> Level = GameStatics.Fresh<int>();
+        public static readonly Value<int> GuideDone = GameStatics.Fresh<int>();
+        public static readonly Value<int> Jeton = GameStatics.Fresh<int>();
+        public static readonly Value<int> JetonDeposu = GameStatics.Fresh<int>();
+        public static readonly Value<int> JetonDeposu2 = GameStatics.Fresh<int>();
+        public static readonly Value<double> Reputation = GameStatics.Fresh<double>();
+        public static readonly Value<double> ReputationDeposu = GameStatics.Fresh<double>();
+        public static readonly Value<double> ReputationDeposu2 = GameStatics.Fresh<double>();
+        public static readonly Value<int> ExperiencePoint = GameStatics.Fresh<int>();
+        public static readonly Value<int> TrainModelPercent = GameStatics.Fresh<int>();
+        public static readonly Value<int> SatinAlinanToplamStation = GameStatics.Fresh<int>();
+        public static readonly Value<float> katmanKac = GameStatics.Fresh<float>();
+        public static readonly Value<int> NotificationDurum = GameStatics.Fresh<int>();
+        public static readonly Value<float> Permanentbiletfiyatiyuzde = GameStatics.Fresh<float>();
+        public static readonly Value<float> PermanentTrenHizi = GameStatics.Fresh<float>();
+        public static readonly Value<float> PermanentParaVagonu = GameStatics.Fresh<float>();
+        public static readonly Value<float> PermanentRingHizi = GameStatics.Fresh<float>();
+        public static readonly Value<float> PermanentidleEarnings = GameStatics.Fresh<float>();
+        public static readonly Value<float> PermanentTrenbeklemesuresi = GameStatics.Fresh<float>();
+        public static readonly Value<float> PermanentParaVagonuHiz = GameStatics.Fresh<float>();
+        public static readonly Value<float> PermanentVipHeliKazanc = GameStatics.Fresh<float>();
+        public static readonly Value<bool> GozAcik = GameStatics.Fresh<bool>();
     }
 }

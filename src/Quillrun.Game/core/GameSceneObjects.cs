@@ -91,5 +91,5 @@ public static class GameSceneObjects
         Clear();
     }
 
-    static GameSceneObjects() => GameStatics.Values.OnReset(ResetStatics);
+    static GameSceneObjects() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }

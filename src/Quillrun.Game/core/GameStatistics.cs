@@ -246,7 +246,7 @@ public static class GameStatistics
         _loadedFrom = null;
     }
 
-    static GameStatistics() => GameStatics.Values.OnReset(ResetStatics);
+    static GameStatistics() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Fresh);
 
     // ---- helpers ----------------------------------------------------------------------------------
 

@@ -302,5 +302,5 @@ public static class SaveBackups
         _folder = null;
     }
 
-    static SaveBackups() => GameStatics.Values.OnReset(ResetStatics);
+    static SaveBackups() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }

@@ -186,7 +186,7 @@ public static class SaveGateway
         Reported.Clear();
     }
 
-    static SaveGateway() => GameStatics.Values.OnReset(ResetStatics);
+    static SaveGateway() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 
     // ---- repairs ------------------------------------------------------------------------------
 

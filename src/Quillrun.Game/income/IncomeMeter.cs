@@ -107,7 +107,7 @@ public static class IncomeMeter
     public static double Shown => ShownValue.Current;
 
     /// <summary>The value behind <see cref="Shown"/> (labels bind to it; on the game's reset list).</summary>
-    public static readonly Value<double> ShownValue = GameStatics.Values.Add(0.0);
+    public static readonly Value<double> ShownValue = GameStatics.Fresh(0.0);
 
     /// <summary>The base figure: cash per second the line earns without temporary boosts.</summary>
     public static double BaseRate => _baseFigure;
@@ -154,7 +154,7 @@ public static class IncomeMeter
         Start(0);
     }
 
-    static IncomeMeter() => GameStatics.Values.OnReset(ResetStatics);
+    static IncomeMeter() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Fresh);
 
     /// <summary>Whether a temporary boost that changes the line's earnings is running.</summary>
     public static bool Boosted =>

@@ -31,7 +31,7 @@ public class MidHeliVipReklam : Behaviour
     /// <summary>The helicopter's reward: 1 tokens, 2 cash.</summary>
     public static int VipRewardNum { get => VipRewardNumValue.Current; set => VipRewardNumValue.Current = value; }
     /// <summary>The value behind <see cref="VipRewardNum"/>, on the game's reset list.</summary>
-    public static readonly Value<int> VipRewardNumValue = GameStatics.Values.Add(0);
+    public static readonly Value<int> VipRewardNumValue = GameStatics.Fresh(0);
 
     public Animator _heligelisgidis;
     public Animator _helidonus;

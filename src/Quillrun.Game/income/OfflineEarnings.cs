@@ -324,14 +324,14 @@ public class OfflineEarnings : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<double> TotalidleEarnings = GameStatics.Values.Add<double>();
-        public static readonly Value<double> OfflineidleEarnings = GameStatics.Values.Add<double>();
-        public static readonly Value<double> ToplamKazanc = GameStatics.Values.Add<double>();
-        public static readonly Value<bool> acildi = GameStatics.Values.Add<bool>();
-        public static readonly Value<bool> collectedCash2 = GameStatics.Values.Add<bool>();
-        public static readonly Value<bool> reklamreadyforidle = GameStatics.Values.Add<bool>();
-        public static readonly Value<bool> reklamizlendi = GameStatics.Values.Add<bool>();
-        public static readonly Value<double> ManagersidleEarnings = GameStatics.Values.Add(-1.0);
-        public static readonly Value<double> ManagersKazanc = GameStatics.Values.Add(-1.0);
+        public static readonly Value<double> TotalidleEarnings = GameStatics.Fresh<double>();
+        public static readonly Value<double> OfflineidleEarnings = GameStatics.Fresh<double>();
+        public static readonly Value<double> ToplamKazanc = GameStatics.Fresh<double>();
+        public static readonly Value<bool> acildi = GameStatics.Kept<bool>();
+        public static readonly Value<bool> collectedCash2 = GameStatics.Fresh<bool>();
+        public static readonly Value<bool> reklamreadyforidle = GameStatics.Fresh<bool>();
+        public static readonly Value<bool> reklamizlendi = GameStatics.Fresh<bool>();
+        public static readonly Value<double> ManagersidleEarnings = GameStatics.Fresh(-1.0);
+        public static readonly Value<double> ManagersKazanc = GameStatics.Fresh(-1.0);
     }
 }

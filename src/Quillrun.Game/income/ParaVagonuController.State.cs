@@ -17,12 +17,12 @@ public partial class ParaVagonuController : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<float> MaxTrenHizi = GameStatics.Values.Add<float>();
-        public static readonly Value<float> TrenSimdikiHizi = GameStatics.Values.Add<float>();
-        public static readonly Value<bool> _trendurdu = GameStatics.Values.Add<bool>();
-        public static readonly Value<bool> _trenistasyonda = GameStatics.Values.Add<bool>();
-        public static readonly Value<double> VerilecekPara = GameStatics.Values.Add<double>();
-        public static readonly Value<int> TrenKonfor = GameStatics.Values.Add<int>();
-        public static readonly Value<int> Paravagonusayisi = GameStatics.Values.Add<int>();
+        public static readonly Value<float> MaxTrenHizi = GameStatics.Fresh<float>();
+        public static readonly Value<float> TrenSimdikiHizi = GameStatics.Fresh<float>();
+        public static readonly Value<bool> _trendurdu = GameStatics.Fresh<bool>();
+        public static readonly Value<bool> _trenistasyonda = GameStatics.Fresh<bool>();
+        public static readonly Value<double> VerilecekPara = GameStatics.Fresh<double>();
+        public static readonly Value<int> TrenKonfor = GameStatics.Fresh<int>();
+        public static readonly Value<int> Paravagonusayisi = GameStatics.Fresh<int>();
     }
 }

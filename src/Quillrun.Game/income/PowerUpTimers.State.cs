@@ -124,9 +124,9 @@ public partial class PowerUpTimers : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<int> EarnBoosted = GameStatics.Values.Add<int>(1);
-        public static readonly Value<int> SpeedBoosted = GameStatics.Values.Add<int>(1);
-        public static readonly Value<int> ReputationBoosted = GameStatics.Values.Add<int>(1);
-        public static readonly Value<bool> FasterStationBoost = GameStatics.Values.Add<bool>();
+        public static readonly Value<int> EarnBoosted = GameStatics.Fresh<int>(1);
+        public static readonly Value<int> SpeedBoosted = GameStatics.Fresh<int>(1);
+        public static readonly Value<int> ReputationBoosted = GameStatics.Fresh<int>(1);
+        public static readonly Value<bool> FasterStationBoost = GameStatics.Fresh<bool>();
     }
 }

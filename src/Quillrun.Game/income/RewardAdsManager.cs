@@ -46,7 +46,7 @@ public class RewardAdsManager : Behaviour
     /// <summary>The reward code of the video about to be shown (1 to 6).</summary>
     public static int RewardNum { get => RewardNumValue.Current; set => RewardNumValue.Current = value; }
     /// <summary>The value behind <see cref="RewardNum"/>, on the game's reset list.</summary>
-    public static readonly Value<int> RewardNumValue = GameStatics.Values.Add<int>();
+    public static readonly Value<int> RewardNumValue = GameStatics.Fresh<int>();
 
     // The service is started once per run of the game, not once per scene.
     private static bool _serviceStarted;
@@ -91,7 +91,7 @@ public class RewardAdsManager : Behaviour
         _live = null;
     }
 
-    static RewardAdsManager() => GameStatics.Values.OnReset(ResetStatics);
+    static RewardAdsManager() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 
     /// <summary>The reward panel: the manager's first child.</summary>
     public SceneObject Panel => transform.childCount > 0 ? transform.GetChild(0).gameObject : null;

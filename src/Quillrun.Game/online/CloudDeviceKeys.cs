@@ -102,5 +102,5 @@ public static class CloudDeviceKeys
         _keys = null;
     }
 
-    static CloudDeviceKeys() => GameStatics.Values.OnReset(ResetStatics);
+    static CloudDeviceKeys() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }

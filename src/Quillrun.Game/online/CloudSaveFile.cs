@@ -91,5 +91,5 @@ public static class CloudSaveFile
         LastReplaced = null;
     }
 
-    static CloudSaveFile() => GameStatics.Values.OnReset(ResetStatics);
+    static CloudSaveFile() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }

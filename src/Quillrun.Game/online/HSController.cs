@@ -185,5 +185,5 @@ public class HSController : Behaviour
         instance6 = null;
     }
 
-    static HSController() => GameStatics.Values.OnReset(ResetStatics);
+    static HSController() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }

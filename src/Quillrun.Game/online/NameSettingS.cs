@@ -66,6 +66,6 @@ public class NameSettingS : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<bool> NameYazildiForGuide = GameStatics.Values.Add<bool>();
+        public static readonly Value<bool> NameYazildiForGuide = GameStatics.Kept<bool>();
     }
 }

@@ -106,5 +106,5 @@ public static class OnlineSettings
         SocialPage = null;
     }
 
-    static OnlineSettings() => GameStatics.Values.OnReset(ResetStatics);
+    static OnlineSettings() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }

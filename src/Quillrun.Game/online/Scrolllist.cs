@@ -185,11 +185,11 @@ public class Scrolllist : Behaviour
         instance5 = null;
     }
 
-    static Scrolllist() => GameStatics.Values.OnReset(ResetStatics);
+    static Scrolllist() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<bool> loading = GameStatics.Values.Add<bool>(true);
+        public static readonly Value<bool> loading = GameStatics.Kept<bool>(true);
     }
 }

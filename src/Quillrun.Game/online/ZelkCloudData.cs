@@ -259,6 +259,6 @@ public class ZelkCloudData : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<int> AutoSaveOpen = GameStatics.Values.Add<int>();
+        public static readonly Value<int> AutoSaveOpen = GameStatics.Kept<int>();
     }
 }

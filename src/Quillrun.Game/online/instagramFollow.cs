@@ -119,6 +119,6 @@ public class instagramFollow : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<bool> verildi = GameStatics.Values.Add<bool>();
+        public static readonly Value<bool> verildi = GameStatics.Kept<bool>();
     }
 }

@@ -126,5 +126,5 @@ public class AgeConfirm : Behaviour
 
     internal static void ResetStatics() => Panel.Clear();
 
-    static AgeConfirm() => GameStatics.Values.OnReset(ResetStatics);
+    static AgeConfirm() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }

@@ -119,7 +119,7 @@ public partial class GuideManager : Behaviour
         Current = null;
     }
 
-    static GuideManager() => GameStatics.Values.OnReset(ResetStatics);
+    static GuideManager() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 
     protected override void Awake()
     {
@@ -180,6 +180,6 @@ public partial class GuideManager : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<int> GuideKac = GameStatics.Values.Add<int>();
+        public static readonly Value<int> GuideKac = GameStatics.Fresh<int>();
     }
 }

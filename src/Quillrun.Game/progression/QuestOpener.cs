@@ -98,6 +98,6 @@ public class QuestOpener : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<int> kacacik = GameStatics.Values.Add<int>();
+        public static readonly Value<int> kacacik = GameStatics.Fresh<int>();
     }
 }

@@ -169,10 +169,16 @@ public partial class SectionChanger
         written = SaveGateway.ReplaceAll(contents);
         if (!written) Log.Info("section: the new section's save could not be written yet; the store keeps trying");
         changed = true;
+        EnterFromSave();
+        sectionchanging = 1;
+    }
+
+    /// <summary>The running game set from the new section's save: its values, then the statistics and achievements it carries.</summary>
+    public static void EnterFromSave()
+    {
         SetStaticsFromSave();
         GameStatistics.Load();
         Achievements.AchievementBook.Load();
-        sectionchanging = 1;
     }
 
     /// <summary>The carried-over values, as the change has them (for the screen and for tests).</summary>
@@ -196,22 +202,20 @@ public partial class SectionChanger
     }
 
     /// <summary>
-    /// The running game as the new save has it: a fresh section's train, level and cash, no
-    /// boost running, no station bought, the money train and the train standing nowhere, the
-    /// kept tokens, reputation and permanent percentages, the new multiplier.
+    /// The running game as the new save has it: every value a new section starts afresh back to
+    /// how it started, from the game's one list (<see cref="GameStatics.ResetForNewSection"/>: the
+    /// train and the money train standing nowhere with no one aboard, no boost running, no station
+    /// bought, the panels' copies, the income measure, the welcome-back figures), then what the
+    /// new save holds: a fresh section's train, level and cash, the kept tokens, reputation and
+    /// permanent percentages, the new multiplier. The player's settings are kept as they are.
     /// </summary>
     public static void SetStaticsFromSave()
     {
+        GameStatics.ResetForNewSection();
         TrainController.MaxTrenHizi = SaveGateway.GetFloat(SaveKeys.TrenMaxHizi1);
         TrainController.TrenKonfor = SaveGateway.GetInt(SaveKeys.TrenKonfor1);
         TrainController.TrenMaxYolcuSayisi = SaveGateway.GetInt(SaveKeys.TrenMaxKapasite1);
-        TrainController.TrenSimdikiYolcuSayisi = 0;
-        TrainController.TrenSimdikiHizi = 0;
-        TrainController._trendurdu = TrainController._trenistasyonda = TrainController.UcretleriTopla = false;
         ParaVagonuController.MaxTrenHizi = SaveGateway.GetFloat(SaveKeys.ParaVagonMaxHizi);
-        ParaVagonuController.TrenSimdikiHizi = 0;
-        ParaVagonuController._trendurdu = ParaVagonuController._trenistasyonda = false;
-        ParaVagonuController.VerilecekPara = 0;
         ParaVagonuController.Paravagonusayisi = SaveGateway.GetInt(SaveKeys.ParaVagonuSayisi);
 
         GameManager.Level = SaveGateway.GetInt(SaveKeys.GameManagerLevel);
@@ -224,7 +228,6 @@ public partial class SectionChanger
         GameManager.SetCash(SaveGateway.GetDouble(SaveKeys.Cash));
         GameManager.SetReputation(SaveGateway.GetDouble(SaveKeys.Reputation));
         GameManager.SetJeton(SaveGateway.GetInt(SaveKeys.JETON));
-        GameManager.SatinAlinanToplamStation = 0;
         GameManager.katmanKac = SaveGateway.GetFloat(SaveKeys.KatmanKac);
         GameManager.GozAcik = true;
         GameManager.TrainModelPercent = SaveGateway.GetInt(SaveKeys.TrainModelPercent);

@@ -14,9 +14,9 @@ public partial class BuyStationCanvas : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<string> _stationStr = GameStatics.Values.Add<string>();
-        public static readonly Value<int> _levelStr = GameStatics.Values.Add<int>();
-        public static readonly Value<double> _fiyatStr = GameStatics.Values.Add<double>();
-        public static readonly Value<int> _stationNum = GameStatics.Values.Add<int>();
+        public static readonly Value<string> _stationStr = GameStatics.Fresh<string>();
+        public static readonly Value<int> _levelStr = GameStatics.Fresh<int>();
+        public static readonly Value<double> _fiyatStr = GameStatics.Fresh<double>();
+        public static readonly Value<int> _stationNum = GameStatics.Fresh<int>();
     }
 }

@@ -41,6 +41,6 @@ public class BirSonrasiTrenAtayici : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<bool> TourLeftUnfinished = GameStatics.Values.Add<bool>();
+        public static readonly Value<bool> TourLeftUnfinished = GameStatics.Fresh<bool>();
     }
 }

@@ -19,14 +19,14 @@ public partial class TrainController : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<float> MaxTrenHizi = GameStatics.Values.Add<float>();
-        public static readonly Value<float> TrenSimdikiHizi = GameStatics.Values.Add<float>();
-        public static readonly Value<bool> _trendurdu = GameStatics.Values.Add<bool>();
-        public static readonly Value<bool> _trenistasyonda = GameStatics.Values.Add<bool>();
-        public static readonly Value<float> TrainStationBeklemeSuresi = GameStatics.Values.Add<float>();
-        public static readonly Value<int> TrenMaxYolcuSayisi = GameStatics.Values.Add<int>();
-        public static readonly Value<int> TrenSimdikiYolcuSayisi = GameStatics.Values.Add<int>();
-        public static readonly Value<bool> UcretleriTopla = GameStatics.Values.Add<bool>();
-        public static readonly Value<int> TrenKonfor = GameStatics.Values.Add<int>();
+        public static readonly Value<float> MaxTrenHizi = GameStatics.Fresh<float>();
+        public static readonly Value<float> TrenSimdikiHizi = GameStatics.Fresh<float>();
+        public static readonly Value<bool> _trendurdu = GameStatics.Fresh<bool>();
+        public static readonly Value<bool> _trenistasyonda = GameStatics.Fresh<bool>();
+        public static readonly Value<float> TrainStationBeklemeSuresi = GameStatics.Fresh<float>();
+        public static readonly Value<int> TrenMaxYolcuSayisi = GameStatics.Fresh<int>();
+        public static readonly Value<int> TrenSimdikiYolcuSayisi = GameStatics.Fresh<int>();
+        public static readonly Value<bool> UcretleriTopla = GameStatics.Fresh<bool>();
+        public static readonly Value<int> TrenKonfor = GameStatics.Fresh<int>();
     }
 }

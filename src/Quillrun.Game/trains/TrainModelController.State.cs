@@ -12,7 +12,7 @@ public partial class TrainModelController : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<int> trainModel = GameStatics.Values.Add<int>();
-        public static readonly Value<int> trainVagonSayisi = GameStatics.Values.Add<int>();
+        public static readonly Value<int> trainModel = GameStatics.Fresh<int>();
+        public static readonly Value<int> trainVagonSayisi = GameStatics.Fresh<int>();
     }
 }

@@ -15,9 +15,9 @@ public partial class CameraHandler : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<bool> flag = GameStatics.Values.Add<bool>();
-        public static readonly Value<bool> StationClicked = GameStatics.Values.Add<bool>();
-        public static readonly Value<bool> RingClicked = GameStatics.Values.Add<bool>();
-        public static readonly Value<Vector3> _savedPos = GameStatics.Values.Add<Vector3>();
+        public static readonly Value<bool> flag = GameStatics.Fresh<bool>();
+        public static readonly Value<bool> StationClicked = GameStatics.Fresh<bool>();
+        public static readonly Value<bool> RingClicked = GameStatics.Fresh<bool>();
+        public static readonly Value<Vector3> _savedPos = GameStatics.Fresh<Vector3>();
     }
 }

@@ -47,6 +47,6 @@ public class FPSDisplay : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<float> SavedFPS = GameStatics.Values.Add<float>();
+        public static readonly Value<float> SavedFPS = GameStatics.Kept<float>();
     }
 }

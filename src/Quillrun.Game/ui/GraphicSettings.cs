@@ -93,5 +93,5 @@ public class GraphicSettings : Behaviour
         QualitySettings.Reset();
     }
 
-    static GraphicSettings() => GameStatics.Values.OnReset(ResetStatics);
+    static GraphicSettings() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }

@@ -11,6 +11,6 @@ public partial class MenuGeneralSettings : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<int> EfektOnOf = GameStatics.Values.Add<int>();
+        public static readonly Value<int> EfektOnOf = GameStatics.Fresh<int>();
     }
 }

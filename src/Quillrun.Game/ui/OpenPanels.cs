@@ -65,5 +65,5 @@ public static class OpenPanels
         _open.Clear();
     }
 
-    static OpenPanels() => GameStatics.Values.OnReset(ResetStatics);
+    static OpenPanels() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }

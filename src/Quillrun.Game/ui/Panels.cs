@@ -95,7 +95,7 @@ public static class Panels
         foreach (var d in Declared) d.Panel.Clear();
     }
 
-    static Panels() => GameStatics.Values.OnReset(ResetStatics);
+    static Panels() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }
 
 /// <summary>Where in an age scene's build a declared panel's builder runs.</summary>

@@ -27,5 +27,5 @@ public static class SettingsLinks
         OpenLogFolder = NoLogFolder;
     }
 
-    static SettingsLinks() => GameStatics.Values.OnReset(ResetStatics);
+    static SettingsLinks() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }

@@ -145,5 +145,5 @@ public class SoundManager : Behaviour
         _levelup = _background = _bubble = _close = _clickring = null;
     }
 
-    static SoundManager() => GameStatics.Values.OnReset(ResetStatics);
+    static SoundManager() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }

@@ -67,7 +67,7 @@ public class TopCanvasController : Behaviour
         _JetonEffect = null;
     }
 
-    static TopCanvasController() => GameStatics.Values.OnReset(ResetStatics);
+    static TopCanvasController() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 
     protected override void Awake()
     {

@@ -32,7 +32,7 @@ public static class BuyAmount
     public static BuyChoice Current { get => Choice.Current; private set => Choice.Current = value; }
 
     /// <summary>The choice as a value (on the game's reset list): a label or panel can bind to it.</summary>
-    public static readonly Value<BuyChoice> Choice = GameStatics.Values.Add(BuyChoice.One);
+    public static readonly Value<BuyChoice> Choice = GameStatics.Kept(BuyChoice.One);
 
     /// <summary>Raised after the choice changed.</summary>
     public static event Action Changed

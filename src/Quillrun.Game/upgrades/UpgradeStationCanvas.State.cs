@@ -23,18 +23,18 @@ public partial class UpgradeStationCanvas : Behaviour
     /// <summary>The values behind the statics above (labels bind to them; the game's reset list puts them back).</summary>
     public static class Live
     {
-        public static readonly Value<string> _stationStr = GameStatics.Values.Add<string>();
-        public static readonly Value<int> _stationNum = GameStatics.Values.Add<int>();
-        public static readonly Value<int> stationLevel = GameStatics.Values.Add<int>();
-        public static readonly Value<double> _ilkkazandirdigipara = GameStatics.Values.Add<double>();
-        public static readonly Value<float> _stationWaittime = GameStatics.Values.Add<float>();
-        public static readonly Value<double> ringhiziupgfiyat = GameStatics.Values.Add<double>();
-        public static readonly Value<float> ringhizikac = GameStatics.Values.Add<float>();
-        public static readonly Value<double> ringkonforupgfiyat = GameStatics.Values.Add<double>();
-        public static readonly Value<int> ringkonforkac = GameStatics.Values.Add<int>();
-        public static readonly Value<double> istasyonkapasiteupgfiyat = GameStatics.Values.Add<double>();
-        public static readonly Value<int> istasyonkapasitekac = GameStatics.Values.Add<int>();
-        public static readonly Value<int> aktifistasyondaki_insan = GameStatics.Values.Add<int>();
-        public static readonly Value<int> MegakazancKacx = GameStatics.Values.Add<int>();
+        public static readonly Value<string> _stationStr = GameStatics.Fresh<string>();
+        public static readonly Value<int> _stationNum = GameStatics.Fresh<int>();
+        public static readonly Value<int> stationLevel = GameStatics.Fresh<int>();
+        public static readonly Value<double> _ilkkazandirdigipara = GameStatics.Fresh<double>();
+        public static readonly Value<float> _stationWaittime = GameStatics.Fresh<float>();
+        public static readonly Value<double> ringhiziupgfiyat = GameStatics.Fresh<double>();
+        public static readonly Value<float> ringhizikac = GameStatics.Fresh<float>();
+        public static readonly Value<double> ringkonforupgfiyat = GameStatics.Fresh<double>();
+        public static readonly Value<int> ringkonforkac = GameStatics.Fresh<int>();
+        public static readonly Value<double> istasyonkapasiteupgfiyat = GameStatics.Fresh<double>();
+        public static readonly Value<int> istasyonkapasitekac = GameStatics.Fresh<int>();
+        public static readonly Value<int> aktifistasyondaki_insan = GameStatics.Fresh<int>();
+        public static readonly Value<int> MegakazancKacx = GameStatics.Fresh<int>();
     }
 }

@@ -136,5 +136,5 @@ public sealed class TooltipView : Behaviour
     /// <summary>What of the class's state is no value, put back for a fresh start (a step on the game's reset list).</summary>
     internal static void ResetStatics() => _scene = null;
 
-    static TooltipView() => GameStatics.Values.OnReset(ResetStatics);
+    static TooltipView() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Kept);
 }
