@@ -1664,11 +1664,11 @@ public abstract partial class Lang
         ru: "Жетоны за переход: ");
 
     public string AgeConfirmUnlock => Row(
-        en: "Stations open in this share of the first age's time: ",
-        sp: "Las estaciones abren en esta parte del tiempo de la primera era: ",
-        fr: "Les stations ouvrent dans cette part du temps de la première ère : ",
-        tr: "İstasyonlar ilk çağın süresinin şu kadarında açılır: ",
-        ru: "Станции открываются за такую долю времени первой эпохи: ");
+        en: "Station building time, against the first age: ",
+        sp: "Construcción de estaciones, frente a la primera era: ",
+        fr: "Construction des stations, par rapport à la première ère : ",
+        tr: "İstasyon yapım süresi, ilk çağa göre: ",
+        ru: "Стройка станций относительно первой эпохи: ");
 
     public string AgeConfirmLevel => Row(
         en: "Upgrade rows per level: ",

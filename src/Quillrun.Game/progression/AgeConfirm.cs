@@ -70,12 +70,14 @@ public class AgeConfirm : Behaviour
         string Pct(double share) => Lang.Fill(l.PercentFormat, I((int)Math.Round(share * 100, MidpointRounding.AwayFromZero)));
         // Prices of stations and managers against what the tickets pay, the next age against this one.
         var cheaper = (AgePace.Tickets(age) / AgePace.Prices(age)) / (AgePace.Tickets(now) / AgePace.Prices(now));
+        // A figure that does not change says so by standing alone: "4", never "4 (now 4)".
+        string Against(string next, string current) => next == current ? next : next + " (" + l.AgeConfirmNow + current + ")";
         return new[]
         {
-            l.AgeConfirmIncome + AgeNames.Times(AgePace.Income(age)) + " (" + l.AgeConfirmNow + AgeNames.Times(AgePace.Income(now)) + ")",
+            l.AgeConfirmIncome + Against(AgeNames.Times(AgePace.Income(age)), AgeNames.Times(AgePace.Income(now))),
             l.AgeConfirmTokens + "+" + I(AgePace.TokensForAge(age)),
-            l.AgeConfirmUnlock + Pct(AgePace.Unlock(age)) + " (" + l.AgeConfirmNow + Pct(AgePace.Unlock(now)) + ")",
-            l.AgeConfirmLevel + I(AgePace.ExperienceRow(age)) + " (" + l.AgeConfirmNow + I(AgePace.ExperienceRow(now)) + ")",
+            l.AgeConfirmUnlock + Against(Pct(AgePace.Unlock(age)), Pct(AgePace.Unlock(now))),
+            l.AgeConfirmLevel + Against(I(AgePace.ExperienceRow(age)), I(AgePace.ExperienceRow(now))),
             l.AgeConfirmCheaper + cheaper.ToString("0.#", Lang.CurrentNumbers) + " " + l.AgeConfirmCheaperTimes,
         };
     }

@@ -115,6 +115,7 @@ public class AgeConfirmTests
     [Theory]
     [InlineData(2)]
     [InlineData(4)]
+    [InlineData(6)]
     [InlineData(7)]
     public void TheQuestionsFiguresAreWhatTheNextAgeApplies(int age)
     {
@@ -130,7 +131,11 @@ public class AgeConfirmTests
         Assert.Contains(((int)Math.Round(AgePace.Unlock(age) * 100, MidpointRounding.AwayFromZero)) + "%", lines[2]); // English: "45%"
         // Rows per level: the train panel's.
         Assert.Equal(AgePace.ExperienceRow(age), Panels.Train.Panel.MaxMilestone);
-        Assert.StartsWith("Upgrade rows per level: " + AgePace.ExperienceRow(age) + " ", lines[3]);
+        // Beside the age played now only when it differs (ages 6 and 7 both have 4 rows per level).
+        if (AgePace.ExperienceRow(age) == AgePace.ExperienceRow(age - 1))
+            Assert.Equal("Upgrade rows per level: " + AgePace.ExperienceRow(age), lines[3]);
+        else
+            Assert.Equal("Upgrade rows per level: " + AgePace.ExperienceRow(age) + " (now " + AgePace.ExperienceRow(age - 1) + ")", lines[3]);
         // Income: a station's ticket against the first age's.
         w.Open(2);
         var ticket = w.Station(2).TicketValue();
