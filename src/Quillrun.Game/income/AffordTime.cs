@@ -18,8 +18,13 @@ public static class AffordTime
         if (!(missing > 0)) return "";
         var seconds = IncomeMeter.SecondsFor(missing);
         if (seconds == null) return Lang.Get.AffordNoIncome;
-        return string.Format(Lang.CurrentNumbers, Lang.Get.AffordIn, Duration(seconds.Value));
+        // Beyond the longest time shown the line says "in over 999,999 d", not a day count it cannot keep.
+        var pattern = Math.Ceiling(seconds.Value / 86400) > MaxDays ? Lang.Get.AffordInOver : Lang.Get.AffordIn;
+        return string.Format(Lang.CurrentNumbers, pattern, Duration(seconds.Value));
     }
+
+    /// <summary>The most days a time reads; a longer one reads as over it.</summary>
+    public const double MaxDays = 999999;
 
     /// <summary>
     /// Puts the time for <paramref name="missing"/> into the line's value; the label is bound to it
@@ -46,7 +51,8 @@ public static class AffordTime
         if (!(missing > 0)) return 0;
         var seconds = IncomeMeter.SecondsFor(missing);
         if (seconds == null) return 1;
-        return 2 + DurationKey(seconds.Value);
+        // A time past the longest shown reads "over" it: one more than the capped count.
+        return 2 + DurationKey(seconds.Value) + (Math.Ceiling(seconds.Value / 86400) > MaxDays ? 1 : 0);
     }
 
     /// <summary>A number for what <see cref="Duration"/> reads: the same number, the same text (in one language).</summary>
@@ -57,7 +63,7 @@ public static class AffordTime
         if (s < 60) (unit, value) = (1, (long)s);
         else if (s < 3600) (unit, value) = (2, (long)s);
         else if (s < 86400) (unit, value) = (3, (long)(s / 60));
-        else (unit, value) = (4, (long)Math.Min(Math.Ceiling(s / 86400), 999999));
+        else (unit, value) = (4, (long)Math.Min(Math.Ceiling(s / 86400), MaxDays));
         return unit * 100_000_000L + value;
     }
 
@@ -77,7 +83,7 @@ public static class AffordTime
                 ? string.Format(Lang.CurrentNumbers, l.DurationWholeHours, (int)(s / 3600))
                 : string.Format(Lang.CurrentNumbers, l.DurationHours, (int)(s / 3600), minutes);
         }
-        double days = Math.Min(Math.Ceiling(s / 86400), 999999);
+        double days = Math.Min(Math.Ceiling(s / 86400), MaxDays);
         return string.Format(Lang.CurrentNumbers, l.DurationDays, days.ToString("#,0", Lang.CurrentNumbers));
     }
 }

@@ -2858,6 +2858,13 @@ public abstract partial class Lang
         tr: "{0} sonra",
         ru: "через {0}");
 
+    public string AffordInOver => Row(
+        en: "in over {0}",
+        sp: "en más de {0}",
+        fr: "dans plus de {0}",
+        tr: "en az {0} sonra",
+        ru: "более чем через {0}");
+
     public string AffordNoIncome => Row(
         en: "no income yet",
         sp: "aún sin ingresos",

@@ -277,6 +277,11 @@ public sealed class AffordTimeTests
         IncomeMeter.Start(held: 10);
         IncomeMeter.Compute(0);
         Assert.Equal("через 2 ч 5 мин", AffordTime.Text(75000));
+        // Past the longest time a line shows it says so, never a plain 999,999 days for a price ten thousand years away.
+        Prefs.SetInt(SaveKeys.Dilimiz, Quillrun.Game.Localisation.Lang.CodeEN);
+        Assert.Equal("in 999,999 d", AffordTime.Text(10.0 * 86400 * 999_999));
+        Assert.Equal("in over 999,999 d", AffordTime.Text(10.0 * 86400 * 1_000_000));
+        Assert.Equal("in over 999,999 d", AffordTime.Text(1e300));
     }
 
     [Theory]

@@ -286,7 +286,7 @@ public sealed class TextFitTests : IDisposable
         ("Need", new[] { nameof(Lang.SignNeedsTrainLevel) }),
         // A permanent level the tokens do not cover: what it lacks, then each source it may name.
         ("PermanentbiletfiyatiAfford", new[] { nameof(Lang.PermanentMissing), nameof(Lang.PermanentSourceReady), nameof(Lang.PermanentSourceQuest), nameof(Lang.PermanentSourcePlayTime), nameof(Lang.PermanentSourceAge) }),
-        ("TrainSpeedAfford", new[] { nameof(Lang.AffordIn), nameof(Lang.AffordNoIncome), nameof(Lang.DurationSeconds), nameof(Lang.DurationMinutes), nameof(Lang.DurationHours), nameof(Lang.DurationWholeHours), nameof(Lang.DurationDays) }),
+        ("TrainSpeedAfford", new[] { nameof(Lang.AffordIn), nameof(Lang.AffordInOver), nameof(Lang.AffordNoIncome), nameof(Lang.DurationSeconds), nameof(Lang.DurationMinutes), nameof(Lang.DurationHours), nameof(Lang.DurationWholeHours), nameof(Lang.DurationDays) }),
         // The ages panel as it reads in the last age, and a past age's row (all rows are built alike).
         ("AgesTitle", new[] { nameof(Lang.agelasttitle) }),
         ("AgesSubtitle", new[] { nameof(Lang.agelastsection) }),
