@@ -31,7 +31,9 @@ namespace Quillrun.Bench;
 /// share of showing the frame not), and the line the median of the rounds' processor-time ratios:
 /// on a loaded machine the waits for a turn on a processor swing the wall time, much less this.
 /// Needs a display (xvfb-run -a -s "-screen 0 1200x2000x24"). Arguments: frames per case (240),
-/// rounds (3); WINDOW_SIZES=540x960 and WINDOW_LEVELS=low,high pick cases.
+/// rounds (3); WINDOW_SIZES=540x960 and WINDOW_LEVELS=low,high pick cases; WINDOW_PASSES=card or
+/// software draws the passes of that kind of renderer whatever the GL is; WINDOW_SHOT=DIR saves
+/// each case's last frame; "window diff A.png B.png [MARKED.png]" counts the pixels two frames differ by.
 /// </summary>
 public sealed class WindowBench : IBenchmark
 {
@@ -44,6 +46,7 @@ public sealed class WindowBench : IBenchmark
     {
         if (args.Length > 0 && args[0] == "bare") { BareWindow.Run(args.Skip(1).ToArray()); return; }
         if (args.Length > 0 && args[0] == "case") { RunCase(args.Skip(1).ToArray()); return; }
+        if (args.Length > 0 && args[0] == "diff") { Diff(args[1], args[2], args.Length > 3 ? args[3] : null); return; }
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 240;
         var rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
         var sizes = (Environment.GetEnvironmentVariable("WINDOW_SIZES") ?? "540x960,1080x1920").Split(',');
@@ -82,6 +85,42 @@ public sealed class WindowBench : IBenchmark
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"window {key}: p50 {p50:0.0} ms p99 {p99:0.0} ms | bare {bare:0.0} ms | ratio {p50 / bare:0.00}, processor time ratio {cpuRatio:0.00}   ({g.Triangles} triangles, {g.Calls} calls, {g.SamplesPerPixel:0.00} samples/px, {g.Note})"));
         }
+    }
+
+    /// <summary>
+    /// How two pictures of the same size differ: the pixels whose largest channel difference is over
+    /// 0, over 4 and over 16, and that largest difference; with <paramref name="marked"/>, a picture
+    /// of the first with every pixel that differs by more than 4 in magenta.
+    /// </summary>
+    private static unsafe void Diff(string a, string b, string marked)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var ia = Raylib.LoadImage(a);
+        var ib = Raylib.LoadImage(b);
+        if (ia.Width != ib.Width || ia.Height != ib.Height) { Console.WriteLine($"diff: sizes differ ({ia.Width}x{ia.Height}, {ib.Width}x{ib.Height})"); return; }
+        var ca = Raylib.LoadImageColors(ia);
+        var cb = Raylib.LoadImageColors(ib);
+        int n = ia.Width * ia.Height, over0 = 0, over4 = 0, over16 = 0, max = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var d = Math.Max(Math.Abs(ca[i].R - cb[i].R), Math.Max(Math.Abs(ca[i].G - cb[i].G), Math.Abs(ca[i].B - cb[i].B)));
+            if (d > 0) over0++;
+            if (d > 4) over4++;
+            if (d > 16) over16++;
+            max = Math.Max(max, d);
+            if (marked != null && d > 4) ca[i] = new Raylib_cs.Color(255, 0, 255, 255);
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"diff {Path.GetFileName(a)}: {over0} px differ ({over0 * 100.0 / n:0.00} %), {over4} by more than 4, {over16} by more than 16, largest channel difference {max}"));
+        if (marked != null)
+        {
+            var img = new Raylib_cs.Image { Data = ca, Width = ia.Width, Height = ia.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.ExportImage(img, marked);
+        }
+        Raylib.UnloadImageColors(ca);
+        Raylib.UnloadImageColors(cb);
+        Raylib.UnloadImage(ia);
+        Raylib.UnloadImage(ib);
     }
 
     private static double Median(IEnumerable<double> values)
@@ -196,7 +235,13 @@ public sealed class WindowBench : IBenchmark
         var font = UiFont.Load();
         TextMeasure.Measure = font.Measure;
         var scene = new SceneRenderer();
-        var quality = new QualityRenderer(scene);
+        // WINDOW_PASSES=card draws a graphics card's passes (high's finishing pass) on any renderer, to compare.
+        var quality = new QualityRenderer(scene, Environment.GetEnvironmentVariable("WINDOW_PASSES") switch
+        {
+            "card" => RendererKind.Hardware,
+            "software" => RendererKind.Software,
+            _ => RendererKind.Unknown,
+        });
         var views = new CameraViewPainter();
         var ui = new UiRenderer(font) { Views = views };
         var query = new SampleQuery();

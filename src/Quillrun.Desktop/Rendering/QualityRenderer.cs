@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Log = Quillrun.Engine.Core.Log;
 using Quillrun.Engine.Rendering;
 using Quillrun.Engine.Scene;
 using Raylib_cs;
@@ -14,9 +15,11 @@ public sealed record ShapeShading(RMaterial Material, int LocColor, int LocGloss
 /// <summary>
 /// Draws the scene at the quality level the game chose (<see cref="QualitySettings"/>):
 /// low in flat colours, without light; medium lit by the sun; high lit, with the sun's shadows
-/// from a shadow map, drawn into a texture and finished by a pass that smooths edges, grades the
-/// colours and adds a soft vignette. The diagnostic view shows the raw shadow map in the lower-left
-/// quarter of the window.
+/// from a shadow map, its colours graded and a soft vignette added. On a graphics card high draws
+/// into a texture and a finishing pass smooths the edges and grades; on a software renderer a
+/// full-screen pass costs the processor tens of milliseconds, so the scene's own shading grades
+/// each pixel and no edge smoothing is drawn (<see cref="PassesOf"/>). The diagnostic view shows
+/// the raw shadow map in the lower-left quarter of the window.
 /// </summary>
 public sealed unsafe class QualityRenderer : IDisposable
 {
@@ -26,7 +29,9 @@ public sealed unsafe class QualityRenderer : IDisposable
     private readonly ShapeShading _flat, _depth, _shadowed;
     private readonly int _locLightVp, _locShadowTexel;
     private readonly Shader _finish, _depthView;
-    private readonly int _locTexel, _locSat, _locContrast, _locWarmth, _locVignette;
+    private readonly int _locTexel;
+    private readonly GradeLocations _finishGrade, _sceneGrade;
+    private readonly int _locGraded, _locViewTexel;
     private RenderTexture2D _shadowMap;
     // The still scenery's shadow depth alone, drawn again only when it or the sun's view changes.
     private RenderTexture2D _stillShadow;
@@ -47,14 +52,29 @@ public sealed unsafe class QualityRenderer : IDisposable
     // Frames after a change of level that are not counted (new render targets, the first shadow map).
     private const int SettleFrames = 30;
 
-    public QualityRenderer(SceneRenderer scene)
+    /// <summary>Whether the GL draws on the processor (llvmpipe, softpipe, swrast): high then grades in the scene and smooths no edges.</summary>
+    public bool SoftwareRenderer { get; }
+
+    /// <summary>What high quality does about edges here, and why, for the log (beside the window's multisampling line).</summary>
+    public string SmoothingNote => SoftwareRenderer
+        ? "high quality's edge smoothing off: software renderer (its full-screen pass costs the processor about 40 ms a frame at 1080x1920); the colours are graded in the scene's shading"
+        : "high quality's edge smoothing on: graphics card (the scene is drawn into a texture of its own, which the window's multisampling does not reach)";
+
+    /// <param name="renderer">The GL's kind; Unknown reads it from the open window's GL.</param>
+    public QualityRenderer(SceneRenderer scene, RendererKind renderer = RendererKind.Unknown)
     {
         _scene = scene;
+        if (renderer == RendererKind.Unknown) renderer = WindowMultisampling.KindOf(GlInfo.Renderer());
+        SoftwareRenderer = renderer == RendererKind.Software;
+        Log.Info("Graphics: " + SmoothingNote);
         _flat = Make(QualityShaders.FlatVertex, QualityShaders.FlatFragment, out _) with { LowDetail = true };
         _depth = Make(QualityShaders.FlatVertex, QualityShaders.DepthFragment, out _);
         _shadowed = Make(QualityShaders.ShadowedVertex, QualityShaders.ShadowedFragment, out var sh);
         _locLightVp = Raylib.GetShaderLocation(sh, "lightViewProj");
         _locShadowTexel = Raylib.GetShaderLocation(sh, "shadowTexel");
+        _locGraded = Raylib.GetShaderLocation(sh, "graded");
+        _locViewTexel = Raylib.GetShaderLocation(sh, "viewTexel");
+        _sceneGrade = new GradeLocations(sh);
         // The shadow map rides in the material's second texture slot, bound to "shadowMap".
         sh.Locs[(int)ShaderLocationIndex.MapSpecular] = Raylib.GetShaderLocation(sh, "shadowMap");
         var m = _shadowed.Material;
@@ -64,10 +84,38 @@ public sealed unsafe class QualityRenderer : IDisposable
         _finish = Raylib.LoadShaderFromMemory(null, QualityShaders.FinishFragment);
         _depthView = Raylib.LoadShaderFromMemory(null, QualityShaders.DepthViewFragment);
         _locTexel = Raylib.GetShaderLocation(_finish, "texel");
-        _locSat = Raylib.GetShaderLocation(_finish, "saturation");
-        _locContrast = Raylib.GetShaderLocation(_finish, "contrast");
-        _locWarmth = Raylib.GetShaderLocation(_finish, "warmth");
-        _locVignette = Raylib.GetShaderLocation(_finish, "vignette");
+        _finishGrade = new GradeLocations(_finish);
+    }
+
+    /// <summary>Where a shader that grades takes the camera's profile.</summary>
+    private readonly record struct GradeLocations(int Saturation, int Contrast, int Warmth, int Vignette)
+    {
+        public GradeLocations(Shader s) : this(Raylib.GetShaderLocation(s, "saturation"), Raylib.GetShaderLocation(s, "contrast"),
+            Raylib.GetShaderLocation(s, "warmth"), Raylib.GetShaderLocation(s, "vignette")) { }
+
+        public void Set(Shader s, PostProcessProfile profile)
+        {
+            Raylib.SetShaderValue(s, Saturation, profile?.saturation ?? 1f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(s, Contrast, profile?.contrast ?? 1f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(s, Warmth, profile?.warmth ?? 0f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(s, Vignette, profile?.vignette ?? 0f, ShaderUniformDataType.Float);
+        }
+    }
+
+    /// <summary>
+    /// A flat colour as the grading turns it at the middle of the screen (where the vignette leaves
+    /// it): the cleared background of a frame graded in the scene's shading.
+    /// </summary>
+    public static Color Graded(Color c, PostProcessProfile profile)
+    {
+        if (profile == null) return c;
+        var v = new Vector3(c.R, c.G, c.B) / 255f;
+        var g = Vector3.Dot(v, new Vector3(0.299f, 0.587f, 0.114f));
+        v = Vector3.Lerp(new Vector3(g), v, profile.saturation);
+        v = (v - new Vector3(0.5f)) * profile.contrast + new Vector3(0.5f);
+        v += new Vector3(profile.warmth, profile.warmth * 0.4f, -profile.warmth);
+        v = Vector3.Clamp(v, Vector3.Zero, Vector3.One) * 255f;
+        return new Color((byte)MathF.Round(v.X), (byte)MathF.Round(v.Y), (byte)MathF.Round(v.Z), c.A);
     }
 
     private static ShapeShading Make(string vs, string fs, out Shader shader)
@@ -94,11 +142,11 @@ public sealed unsafe class QualityRenderer : IDisposable
         var level = QualitySettings.GetQualityLevel();
         _drawnLevel = level;
         var profile = cam?.gameObject.GetComponent<PostProcessVolume>()?.profile;
-        var plan = PassesOf(level, ShadowView);
+        var plan = PassesOf(level, ShadowView, SoftwareRenderer);
         LastPasses = plan;
         if (plan.ShadowMap && cam != null && cam.isActiveAndEnabled) RenderShadowMap(cam);
 
-        if (!plan.FrameTexture)
+        if (plan.Scene != SceneShading.Shadowed)
         {
             if (output is { } o) Raylib.BeginTextureMode(o);
             Raylib.ClearBackground(background);
@@ -107,6 +155,23 @@ public sealed unsafe class QualityRenderer : IDisposable
         }
 
         int w = output?.Texture.Width ?? Raylib.GetRenderWidth(), h = output?.Texture.Height ?? Raylib.GetRenderHeight();
+        var shader = _shadowed.Material.Shader;
+        var mats = _shadowed.Material.Maps;
+        mats[(int)MaterialMapIndex.Specular].Texture = _shadowMap.Texture;
+        Raylib.SetShaderValue(shader, _locShadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
+        Raylib.SetShaderValueMatrix(shader, _locLightVp, _lightViewProj);
+        Raylib.SetShaderValue(shader, _locGraded, plan.GradeInScene ? 1f : 0f, ShaderUniformDataType.Float);
+        if (plan.GradeInScene)
+        {
+            // Straight into the window (or the picture), each pixel graded as the scene shades it.
+            _sceneGrade.Set(shader, profile);
+            Raylib.SetShaderValue(shader, _locViewTexel, new Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
+            if (output is { } o) Raylib.BeginTextureMode(o);
+            Raylib.ClearBackground(Graded(background, profile));
+            _scene.Draw(cam, _shadowed);
+            return;
+        }
+
         if (_frame.Id == 0 || _frame.Texture.Width != w || _frame.Texture.Height != h)
         {
             if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
@@ -115,21 +180,13 @@ public sealed unsafe class QualityRenderer : IDisposable
         }
         Raylib.BeginTextureMode(_frame);
         Raylib.ClearBackground(background);
-        var shader = _shadowed.Material.Shader;
-        var mats = _shadowed.Material.Maps;
-        mats[(int)MaterialMapIndex.Specular].Texture = _shadowMap.Texture;
-        Raylib.SetShaderValue(shader, _locShadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
-        Raylib.SetShaderValueMatrix(shader, _locLightVp, _lightViewProj);
         _scene.Draw(cam, _shadowed);
         Raylib.EndTextureMode();
 
         if (output is { } target) Raylib.BeginTextureMode(target);
         Raylib.BeginShaderMode(_finish);
         Raylib.SetShaderValue(_finish, _locTexel, new Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_finish, _locSat, profile?.saturation ?? 1f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_finish, _locContrast, profile?.contrast ?? 1f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_finish, _locWarmth, profile?.warmth ?? 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_finish, _locVignette, profile?.vignette ?? 0f, ShaderUniformDataType.Float);
+        _finishGrade.Set(_finish, profile);
         // Render textures are stored upside down; the frame is drawn at the window's (or the picture's) size.
         var sw = output != null ? w : Raylib.GetScreenWidth();
         var shh = output != null ? h : Raylib.GetScreenHeight();
@@ -204,14 +261,18 @@ public sealed unsafe class QualityRenderer : IDisposable
     /// <summary>
     /// The passes a level draws each frame, which <see cref="Draw"/> follows: the sun's shadow map
     /// (high, or while the diagnostic view shows it), the scene in flat colours (low), lit (medium) or
-    /// lit with shadows into a texture of the frame (high), and the full-screen finishing pass that
-    /// smooths edges, grades colours and adds the vignette (high only: no other level shows one).
+    /// lit with shadows (high). High grades its colours and adds the vignette: on a graphics card in
+    /// a full-screen finishing pass over a texture of the frame, which also smooths edges; on a
+    /// <paramref name="softwareRenderer"/> in the scene's own shading, with no full-screen pass and
+    /// no edge smoothing (there that pass alone took a quarter of the frame's processor time). No
+    /// other level shows a full-screen pass.
     /// </summary>
-    public static FramePasses PassesOf(int level, bool shadowView = false)
+    public static FramePasses PassesOf(int level, bool shadowView = false, bool softwareRenderer = false)
     {
         var high = level >= QualitySettings.High;
         var shading = level <= QualitySettings.Low ? SceneShading.Flat : high ? SceneShading.Shadowed : SceneShading.Lit;
-        return new FramePasses(high || shadowView, shading, FrameTexture: high, Finish: high);
+        var finish = high && !softwareRenderer;
+        return new FramePasses(high || shadowView, shading, FrameTexture: finish, Finish: finish, GradeInScene: high && softwareRenderer);
     }
 
     /// <summary>The passes of the last frame drawn.</summary>
@@ -315,5 +376,9 @@ public sealed unsafe class QualityRenderer : IDisposable
 /// <summary>How the scene's shapes are shaded: flat colours, lit by the sun, or lit with the sun's shadows.</summary>
 public enum SceneShading { Flat, Lit, Shadowed }
 
-/// <summary>The passes of one frame: the shadow map, the scene's shading, whether it goes through a texture of the frame, and the finishing pass.</summary>
-public readonly record struct FramePasses(bool ShadowMap, SceneShading Scene, bool FrameTexture, bool Finish);
+/// <summary>
+/// The passes of one frame: the shadow map, the scene's shading, whether it goes through a texture
+/// of the frame, the full-screen finishing pass (edge smoothing, grading, vignette), and whether the
+/// scene's shading grades instead.
+/// </summary>
+public readonly record struct FramePasses(bool ShadowMap, SceneShading Scene, bool FrameTexture, bool Finish, bool GradeInScene = false);

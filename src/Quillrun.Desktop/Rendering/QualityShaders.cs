@@ -81,7 +81,11 @@ public static class QualityShaders
         uniform vec3 toViewer;
         uniform sampler2D shadowMap;
         uniform float shadowTexel;
+        // Graded here, at the pixel (1 / the target's size across and down), where no finishing pass follows.
+        uniform float graded;
+        uniform vec2 viewTexel;
         out vec4 finalColor;
+        """ + Grade + """
         float depthAt(vec2 uv) { return dot(texture(shadowMap, uv).rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
         void main()
         {
@@ -108,6 +112,8 @@ public static class QualityShaders
             float shininess = mix(6.0, 80.0, clamp(shapeGloss, 0.0, 1.0));
             float specular = pow(max(dot(n, h), 0.0), shininess) * clamp(shapeGloss, 0.0, 1.0) * 0.45 * lit;
             vec3 c = shapeColor.rgb * (ambient * mix(0.78, 1.0, lit) + diffuse * lit * vec3(0.66, 0.62, 0.56)) + vec3(specular);
+            // As a frame texture would hold it (0..1), then graded.
+            if (graded > 0.5) c = grade(clamp(c, 0.0, 1.0), gl_FragCoord.xy * viewTexel);
             finalColor = vec4(c, shapeColor.a);
         }
         """;
@@ -127,6 +133,29 @@ public static class QualityShaders
         }
         """;
 
+    /// <summary>
+    /// High's colour grading and vignette, a function of the colour and the place on the screen
+    /// (0..1 across and down): saturation and contrast about mid-grey, a warm shift, and the corners
+    /// darkened. Each step is linear in the colour, so a see-through shape graded before it is
+    /// blended over graded ground gives the colour that grading the blend would.
+    /// </summary>
+    public const string Grade = """
+        uniform float saturation;
+        uniform float contrast;
+        uniform float warmth;
+        uniform float vignette;
+        vec3 grade(vec3 c, vec2 uv)
+        {
+            float g = dot(c, vec3(0.299, 0.587, 0.114));
+            c = mix(vec3(g), c, saturation);
+            c = (c - 0.5) * contrast + 0.5;
+            c += vec3(warmth, warmth * 0.4, -warmth);
+            vec2 d = uv - 0.5;
+            c *= 1.0 - vignette * smoothstep(0.25, 0.75, length(d * vec2(0.9, 1.1)));
+            return clamp(c, 0.0, 1.0);
+        }
+        """;
+
     // Edge smoothing after the luma-edge idea (a light FXAA), then grading and the vignette.
     public const string FinishFragment = """
         #version 330
@@ -134,11 +163,8 @@ public static class QualityShaders
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec2 texel;
-        uniform float saturation;
-        uniform float contrast;
-        uniform float warmth;
-        uniform float vignette;
         out vec4 finalColor;
+        """ + Grade + """
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
         void main()
         {
@@ -163,13 +189,7 @@ public static class QualityShaders
                 float lb = luma(b);
                 c = (lb < lo || lb > hi) ? a : b;
             }
-            float g = luma(c);
-            c = mix(vec3(g), c, saturation);
-            c = (c - 0.5) * contrast + 0.5;
-            c += vec3(warmth, warmth * 0.4, -warmth);
-            vec2 d = uv - 0.5;
-            c *= 1.0 - vignette * smoothstep(0.25, 0.75, length(d * vec2(0.9, 1.1)));
-            finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);
+            finalColor = vec4(grade(c, uv), 1.0);
         }
         """;
 }
