@@ -33,7 +33,8 @@ namespace Quillrun.Bench;
 /// Needs a display (xvfb-run -a -s "-screen 0 1200x2000x24"). Arguments: frames per case (240),
 /// rounds (3); WINDOW_SIZES=540x960 and WINDOW_LEVELS=low,high pick cases; WINDOW_PASSES=card or
 /// software draws the passes of that kind of renderer whatever the GL is; WINDOW_SHOT=DIR saves
-/// each case's last frame; "window diff A.png B.png [MARKED.png]" counts the pixels two frames differ by.
+/// each case's last frame; "window diff A.png B.png [MARKED.png]" counts the pixels two frames differ by,
+/// and "window pair A.png B.png OUT.png X Y W H [SCALE]" puts the same part of both side by side.
 /// </summary>
 public sealed class WindowBench : IBenchmark
 {
@@ -47,6 +48,7 @@ public sealed class WindowBench : IBenchmark
         if (args.Length > 0 && args[0] == "bare") { BareWindow.Run(args.Skip(1).ToArray()); return; }
         if (args.Length > 0 && args[0] == "case") { RunCase(args.Skip(1).ToArray()); return; }
         if (args.Length > 0 && args[0] == "diff") { Diff(args[1], args[2], args.Length > 3 ? args[3] : null); return; }
+        if (args.Length > 0 && args[0] == "pair") { Pair(args[1], args[2], args[3], args.Skip(4).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToArray()); return; }
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 240;
         var rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
         var sizes = (Environment.GetEnvironmentVariable("WINDOW_SIZES") ?? "540x960,1080x1920").Split(',');
@@ -121,6 +123,27 @@ public sealed class WindowBench : IBenchmark
         Raylib.UnloadImageColors(cb);
         Raylib.UnloadImage(ia);
         Raylib.UnloadImage(ib);
+    }
+
+    /// <summary>The same part (x, y, width, height) of two pictures side by side, enlarged <c>scale</c> times, to look at them together.</summary>
+    private static void Pair(string a, string b, string output, int[] box)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var (x, y, w, h, scale) = (box[0], box[1], box[2], box[3], box.Length > 4 ? box[4] : 1);
+        var ia = Raylib.LoadImage(a);
+        var ib = Raylib.LoadImage(b);
+        var rect = new Rectangle(x, y, w, h);
+        Raylib.ImageCrop(ref ia, rect);
+        Raylib.ImageCrop(ref ib, rect);
+        Raylib.ImageResizeNN(ref ia, w * scale, h * scale);
+        Raylib.ImageResizeNN(ref ib, w * scale, h * scale);
+        var both = Raylib.GenImageColor(w * scale * 2 + 4, h * scale, new Raylib_cs.Color(255, 0, 255, 255));
+        Raylib.ImageDraw(ref both, ia, new Rectangle(0, 0, w * scale, h * scale), new Rectangle(0, 0, w * scale, h * scale), Raylib_cs.Color.White);
+        Raylib.ImageDraw(ref both, ib, new Rectangle(0, 0, w * scale, h * scale), new Rectangle(w * scale + 4, 0, w * scale, h * scale), Raylib_cs.Color.White);
+        Raylib.ExportImage(both, output);
+        Raylib.UnloadImage(ia);
+        Raylib.UnloadImage(ib);
+        Raylib.UnloadImage(both);
     }
 
     private static double Median(IEnumerable<double> values)

@@ -27,14 +27,14 @@ public sealed unsafe class QualityRenderer : IDisposable
 
     private readonly SceneRenderer _scene;
     private readonly ShapeShading _flat, _depth, _shadowed;
-    private readonly int _locLightVp, _locShadowTexel;
+    private readonly int _locLightVp;
     private readonly Shader _finish, _depthView;
     private readonly int _locTexel;
     private readonly GradeLocations _finishGrade, _sceneGrade;
     private readonly int _locGraded, _locViewTexel;
-    private RenderTexture2D _shadowMap;
+    private ShadowDepthMap _shadowMap;
     // The still scenery's shadow depth alone, drawn again only when it or the sun's view changes.
-    private RenderTexture2D _stillShadow;
+    private ShadowDepthMap _stillShadow;
     private (int Changes, Vector3 Target, float Extent) _stillKey;
     private bool _stillReady;
     private readonly GlBlit _blit = new();
@@ -71,7 +71,6 @@ public sealed unsafe class QualityRenderer : IDisposable
         _depth = Make(QualityShaders.FlatVertex, QualityShaders.DepthFragment, out _);
         _shadowed = Make(QualityShaders.ShadowedVertex, QualityShaders.ShadowedFragment, out var sh);
         _locLightVp = Raylib.GetShaderLocation(sh, "lightViewProj");
-        _locShadowTexel = Raylib.GetShaderLocation(sh, "shadowTexel");
         _locGraded = Raylib.GetShaderLocation(sh, "graded");
         _locViewTexel = Raylib.GetShaderLocation(sh, "viewTexel");
         _sceneGrade = new GradeLocations(sh);
@@ -158,7 +157,6 @@ public sealed unsafe class QualityRenderer : IDisposable
         var shader = _shadowed.Material.Shader;
         var mats = _shadowed.Material.Maps;
         mats[(int)MaterialMapIndex.Specular].Texture = _shadowMap.Texture;
-        Raylib.SetShaderValue(shader, _locShadowTexel, 1f / ShadowSize, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(shader, _locLightVp, _lightViewProj);
         Raylib.SetShaderValue(shader, _locGraded, plan.GradeInScene ? 1f : 0f, ShaderUniformDataType.Float);
         if (plan.GradeInScene)
@@ -199,11 +197,7 @@ public sealed unsafe class QualityRenderer : IDisposable
     /// <summary>The sun's sight of the part of the line the camera shows, as depth, into the shadow map.</summary>
     private void RenderShadowMap(ECamera cam)
     {
-        if (_shadowMap.Id == 0)
-        {
-            _shadowMap = Raylib.LoadRenderTexture(ShadowSize, ShadowSize);
-            Raylib.SetTextureFilter(_shadowMap.Texture, TextureFilter.Point);
-        }
+        _shadowMap ??= new ShadowDepthMap(ShadowSize);
         var pos = cam.transform.position;
         var dir = cam.viewDirection;
         // Where the camera looks at the ground (y = 0), else a little ahead of it.
@@ -218,8 +212,10 @@ public sealed unsafe class QualityRenderer : IDisposable
             FovY = extent,
             Projection = CameraProjection.Orthographic,
         };
-        Raylib.BeginTextureMode(_shadowMap);
-        Raylib.ClearBackground(Color.White);
+        var copyStill = _scene.Batching && _blit.Available;
+        Raylib.BeginTextureMode(_shadowMap.Target);
+        // Cleared only when all is drawn here: otherwise the copy of the still scenery's depth covers it all.
+        if (!copyStill) Raylib.ClearBackground(Color.White);
         Raylib.BeginMode3D(view);
         // The light's view and projection as the shapes' shader will need them.
         var v = Rlgl.GetMatrixModelview();
@@ -227,7 +223,7 @@ public sealed unsafe class QualityRenderer : IDisposable
         Raylib.EndMode3D();
         _lightViewProj = Raymath.MatrixMultiply(v, p);
         _scene.UpdateStill();
-        if (!_scene.Batching || !_blit.Available)
+        if (!copyStill)
         {
             _scene.Draw(cam, _depth, view);
             Raylib.EndTextureMode();
@@ -237,10 +233,10 @@ public sealed unsafe class QualityRenderer : IDisposable
         Raylib.EndTextureMode();
         // The still scenery's depth is drawn once and copied in each frame; only what moves is drawn over it.
         var key = (_scene.StillChanges, target, extent);
-        if (_stillShadow.Id == 0) _stillShadow = Raylib.LoadRenderTexture(ShadowSize, ShadowSize);
+        _stillShadow ??= new ShadowDepthMap(ShadowSize);
         if (!_stillReady || key != _stillKey)
         {
-            Raylib.BeginTextureMode(_stillShadow);
+            Raylib.BeginTextureMode(_stillShadow.Target);
             Raylib.ClearBackground(Color.White);
             _scene.Draw(cam, _depth, view, ScenePart.Still);
             Raylib.EndTextureMode();
@@ -248,8 +244,8 @@ public sealed unsafe class QualityRenderer : IDisposable
             _stillReady = true;
             StillShadowDraws++;
         }
-        _blit.Copy(_stillShadow.Id, _shadowMap.Id, ShadowSize, ShadowSize);
-        Raylib.BeginTextureMode(_shadowMap);
+        _blit.Copy(_stillShadow.Target.Id, _shadowMap.Target.Id, ShadowSize, ShadowSize, GlBlit.DepthOnly);
+        Raylib.BeginTextureMode(_shadowMap.Target);
         _scene.Draw(cam, _depth, view, ScenePart.Moving);
         Raylib.EndTextureMode();
         _shadowReady = true;
@@ -286,10 +282,13 @@ public sealed unsafe class QualityRenderer : IDisposable
         var tex = _shadowMap.Texture;
         Raylib.DrawRectangle(0, sh / 2, sw / 2, sh / 2, Color.Black);
         var side = Math.Min(sw / 2, sh / 2);
+        // Read as depth, not as comparisons, while it is shown.
+        _shadowMap.Comparing = false;
         Raylib.BeginShaderMode(_depthView);
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height),
             new Rectangle(0, sh / 2 + (sh / 2 - side) / 2f, side, side), Vector2.Zero, 0, Color.White);
         Raylib.EndShaderMode();
+        _shadowMap.Comparing = true;
     }
 
     /// <summary>Called after the frame is shown: counts its draw time to the level it was drawn at.</summary>
@@ -359,8 +358,8 @@ public sealed unsafe class QualityRenderer : IDisposable
     public void Dispose()
     {
         if (_frame.Id != 0) Raylib.UnloadRenderTexture(_frame);
-        if (_shadowMap.Id != 0) Raylib.UnloadRenderTexture(_shadowMap);
-        if (_stillShadow.Id != 0) Raylib.UnloadRenderTexture(_stillShadow);
+        _shadowMap?.Dispose();
+        _stillShadow?.Dispose();
         Raylib.UnloadShader(_finish);
         Raylib.UnloadShader(_depthView);
         foreach (var s in new[] { _flat, _depth, _shadowed })

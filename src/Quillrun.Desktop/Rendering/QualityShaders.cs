@@ -32,17 +32,10 @@ public static class QualityShaders
         void main() { finalColor = shapeColor; }
         """;
 
-    // Depth packed into three 8-bit channels: a colour target serves as the shadow map everywhere.
+    // The shadow map holds depth alone: nothing to write but the depth the GL writes itself.
     public const string DepthFragment = """
         #version 330
-        out vec4 finalColor;
-        void main()
-        {
-            float d = gl_FragCoord.z;
-            vec3 enc = fract(d * vec3(1.0, 255.0, 65025.0));
-            enc -= enc.yzz * vec3(1.0 / 255.0, 1.0 / 255.0, 0.0);
-            finalColor = vec4(enc, 1.0);
-        }
+        void main() { }
         """;
 
     public const string ShadowedVertex = """
@@ -79,14 +72,12 @@ public static class QualityShaders
         flat in float shapeGloss;
         uniform vec3 sunDirection;
         uniform vec3 toViewer;
-        uniform sampler2D shadowMap;
-        uniform float shadowTexel;
+        uniform sampler2DShadow shadowMap;
         // Graded here, at the pixel (1 / the target's size across and down), where no finishing pass follows.
         uniform float graded;
         uniform vec2 viewTexel;
         out vec4 finalColor;
         """ + Grade + """
-        float depthAt(vec2 uv) { return dot(texture(shadowMap, uv).rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0)); }
         void main()
         {
             vec3 n = normalize(worldNormal);
@@ -99,11 +90,8 @@ public static class QualityShaders
             {
                 // Depth runs linearly over the sun camera's 1000 units: 0.0001 is ten centimetres.
                 float bias = 0.0001 + 0.0003 * (1.0 - max(dot(n, l), 0.0));
-                float sum = 0.0;
-                for (int x = -1; x <= 1; x++)
-                    for (int y = -1; y <= 1; y++)
-                        sum += (p.z - bias > depthAt(p.xy + vec2(x, y) * shadowTexel)) ? 0.0 : 1.0;
-                lit = sum / 9.0;
+                // One look: the GL compares the four nearest depths and weighs them by where the point lies between them.
+                lit = texture(shadowMap, vec3(p.xy, p.z - bias));
             }
             vec3 sky = vec3(0.62, 0.66, 0.72);
             vec3 ground = vec3(0.36, 0.34, 0.32);
@@ -118,7 +106,7 @@ public static class QualityShaders
         }
         """;
 
-    // The diagnostic view: the packed depth shown as grey, near the sun bright, the far clear value black.
+    // The diagnostic view: the depth shown as grey, near the sun bright, the far clear value black.
     public const string DepthViewFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -126,7 +114,7 @@ public static class QualityShaders
         out vec4 finalColor;
         void main()
         {
-            float d = dot(texture(texture0, fragTexCoord).rgb, vec3(1.0, 1.0 / 255.0, 1.0 / 65025.0));
+            float d = texture(texture0, fragTexCoord).r;
             // The sun camera stands 150 units off the ground (depth 0.15): eight units either side span the greys.
             float g = d >= 0.999 ? 0.0 : clamp(0.5 + (0.15 - d) * 60.0, 0.0, 1.0);
             finalColor = vec4(vec3(g), 1.0);
