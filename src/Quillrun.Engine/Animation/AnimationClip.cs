@@ -17,6 +17,13 @@ public abstract class AnimationClip
     public float length { get; }
     public bool loop { get; set; }
 
+    /// <summary>
+    /// The clip writes nothing but its object's own local position, rotation and scale, and the same
+    /// time always gives the same pose: an animator whose time stands still (a held pose, a clip that
+    /// ended) then leaves the object alone until someone else moves it.
+    /// </summary>
+    public virtual bool PosesOwnTransformOnly => false;
+
     /// <summary>Poses the object at a normalised time (0..1 over the clip).</summary>
     public abstract void Sample(SceneObject target, float normalizedTime);
 }

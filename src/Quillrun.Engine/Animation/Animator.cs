@@ -23,6 +23,12 @@ public sealed class Animator : Behaviour
         public AnimationClip clip;
         public float normalizedTime;
         public float weight;
+        // The pose this layer last put on its object: which clip at which time, and the object's
+        // local version just after. While all three stand, sampling again would write the same pose.
+        public AnimationClip sampledClip;
+        public float sampledTime;
+        public int sampledVersion;
+        public bool sampledLoop;
     }
 
     /// <summary>Playback speed; 0 holds the pose.</summary>
@@ -99,8 +105,25 @@ public sealed class Animator : Behaviour
             l.normalizedTime += dt * speed / l.clip.length;
             if (!l.clip.loop && l.normalizedTime > 1f) l.normalizedTime = 1f;
             if (l.normalizedTime < 0f) l.normalizedTime = l.clip.loop ? l.normalizedTime + 1f : 0f;
-            if (l.weight >= 0.5f) l.clip.Sample(gameObject, l.normalizedTime);
+            if (l.weight >= 0.5f) Pose(l);
         }
+    }
+
+    // A clip that poses its own transform alone is sampled again only when its time moved or
+    // something else touched the transform since: a bus waiting at its station, a train stopped, a
+    // zeppelin parked at the end of its path cost nothing while they hold still.
+    private void Pose(Layer l)
+    {
+        var tr = gameObject.transform;
+        if (l.clip.PosesOwnTransformOnly && ReferenceEquals(l.sampledClip, l.clip) && l.sampledLoop == l.clip.loop &&
+            BitConverter.SingleToInt32Bits(l.sampledTime) == BitConverter.SingleToInt32Bits(l.normalizedTime) &&
+            l.sampledVersion == tr.localVersion)
+            return;
+        l.clip.Sample(gameObject, l.normalizedTime);
+        l.sampledClip = l.clip;
+        l.sampledTime = l.normalizedTime;
+        l.sampledVersion = tr.localVersion;
+        l.sampledLoop = l.clip.loop;
     }
 
     private void FollowTransitions()

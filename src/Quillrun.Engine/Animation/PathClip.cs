@@ -51,6 +51,8 @@ public sealed class PathClip : AnimationClip
         return Vector3.Lerp(_points[i - 1], _points[i], f);
     }
 
+    public override bool PosesOwnTransformOnly => true;
+
     public override void Sample(SceneObject target, float normalizedTime)
     {
         var p = PointAt(normalizedTime, out var dir);

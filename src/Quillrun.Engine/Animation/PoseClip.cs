@@ -16,6 +16,8 @@ public sealed class PoseClip : AnimationClip
         _keys = keys;
     }
 
+    public override bool PosesOwnTransformOnly => true;
+
     public override void Sample(SceneObject target, float normalizedTime)
     {
         var t = loop ? normalizedTime - MathF.Floor(normalizedTime) : Math.Clamp(normalizedTime, 0f, 1f);

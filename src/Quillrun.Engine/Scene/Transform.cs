@@ -35,17 +35,23 @@ public sealed class Transform
 
     // Setting the very value a transform already has (bit for bit) changes nothing, so its subtree
     // keeps its world values.
-    public Vector3 localPosition { get => _localPosition; set { if (!Same(_localPosition, value)) { _localPosition = value; Changed(); } } }
+    public Vector3 localPosition { get => _localPosition; set { if (!Same(_localPosition, value)) { _localPosition = value; localVersion++; Changed(); } } }
     public Quaternion localRotation
     {
         get => _localRotation;
         set
         {
             var q = Quaternion.Normalize(value);
-            if (!Same(_localRotation, q)) { _localRotation = q; Changed(); }
+            if (!Same(_localRotation, q)) { _localRotation = q; localVersion++; Changed(); }
         }
     }
-    public Vector3 localScale { get => _localScale; set { if (!Same(_localScale, value)) { _localScale = value; Changed(); } } }
+    public Vector3 localScale { get => _localScale; set { if (!Same(_localScale, value)) { _localScale = value; localVersion++; Changed(); } } }
+
+    /// <summary>
+    /// Grows each time the local position, rotation or scale takes a new value: equal numbers mean
+    /// nobody has moved, turned or sized this transform itself since (an animator holding a pose reads it).
+    /// </summary>
+    internal int localVersion;
 
     private static bool Same(Vector3 a, Vector3 b) =>
         BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&

@@ -439,9 +439,10 @@ public static class UiLayout
         for (var i = _drawList.Count - 1; i >= 0; i--)
         {
             var e = _drawList[i];
+            // The rectangle first: most of the list lies elsewhere, and it is two field reads.
+            if (!e.screenRect.Contains(p)) continue;
             if (!e.isActiveAndEnabled) continue;
             if (!(e.raycastTarget || e.HandlesPointer)) continue;
-            if (!e.screenRect.Contains(p)) continue;
             if (e.clipped && !e.clipRect.Contains(p)) continue;
             for (var t = e.transform; t != null; t = t.parent)
             {

@@ -155,4 +155,51 @@ public class AnimatorTests
         host.Step(30);
         Assert.Equal(0.5f, a.GetNormalizedTime(), 3);
     }
+
+    /// <summary>Counts its samples; poses its object's position alone, as the engine's own clips do.</summary>
+    private sealed class CountingClip(bool ownTransformOnly) : AnimationClip("count", 1f, loop: false)
+    {
+        public int Samples;
+        public override bool PosesOwnTransformOnly => ownTransformOnly;
+        public override void Sample(SceneObject target, float normalizedTime)
+        {
+            Samples++;
+            target.transform.localPosition = new Vector3(normalizedTime, 0, 0);
+        }
+    }
+
+    [Fact]
+    public void AHeldPoseIsNotSampledAgainUntilSomethingElseMovesItsObject()
+    {
+        using var host = new TestHost();
+        var o = new SceneObject("Held");
+        var a = o.AddComponent<Animator>();
+        var clip = new CountingClip(ownTransformOnly: true);
+        a.AddState("Hold", clip);
+        a.speed = 0f;
+        host.Step(10);
+        Assert.Equal(1, clip.Samples);
+        // Moved by someone else: the animator puts it back, as it always has.
+        o.transform.localPosition = new Vector3(5, 0, 0);
+        host.Step();
+        Assert.Equal(2, clip.Samples);
+        Assert.Equal(0f, o.transform.localPosition.X);
+        host.Step(5);
+        Assert.Equal(2, clip.Samples);
+        // Playing again moves the time on: sampled every frame until the clip's end, then held.
+        a.speed = 1f;
+        host.Step(70);
+        Assert.Equal(1f, a.GetNormalizedTime());
+        var atEnd = clip.Samples;
+        host.Step(10);
+        Assert.Equal(atEnd, clip.Samples);
+        Assert.Equal(1f, o.transform.localPosition.X);
+        // A clip that may touch more than its own transform is sampled every frame, held or not.
+        var other = new SceneObject("Other").AddComponent<Animator>();
+        var wide = new CountingClip(ownTransformOnly: false);
+        other.AddState("Hold", wide);
+        other.speed = 0f;
+        host.Step(10);
+        Assert.Equal(10, wide.Samples);
+    }
 }
