@@ -8,7 +8,8 @@ namespace Quillrun.Bench;
 /// folder of its own, 540 × 960) against a bare Raylib-cs window that shows one frame
 /// (bench/Quillrun.BareWindow), published the same way, taking turns, several runs each; prints
 /// the medians and their ratio. Needs a display (xvfb-run -a). Arguments: the game's program,
-/// the bare one, runs (10). A program path ending in .dll runs through dotnet.
+/// the bare one, runs (10), and optionally a second build of the game timed in the same turns
+/// (the build before a change). A program path ending in .dll runs through dotnet.
 /// </summary>
 public sealed class StartBench : IBenchmark
 {
@@ -18,37 +19,59 @@ public sealed class StartBench : IBenchmark
     {
         if (args.Length < 2)
         {
-            Console.WriteLine("start: GAME BARE [RUNS] (published programs; see the README)");
+            Console.WriteLine("start: GAME BARE [RUNS] [GAME2] (published programs; see the README)");
             return;
         }
         var game = args[0];
         var bare = args[1];
         var runs = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 10;
+        // A second build of the game (the one before a change, say) takes its turn in the same rounds.
+        var other = args.Length > 3 ? args[3] : null;
         var folder = Path.Combine(Path.GetTempPath(), "quillrun-start-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         Console.WriteLine($"load average: {File.ReadAllText("/proc/loadavg").Trim()}");
         var g = new List<double>();
         var b = new List<double>();
+        var o = new List<double>();
         try
         {
             // One of each first, uncounted: the system's file cache then holds both programs.
             for (var i = -1; i < runs; i++)
             {
-                var save = Path.Combine(folder, $"run{i + 1}", "save.dat");
-                Directory.CreateDirectory(Path.GetDirectoryName(save)!);
-                var tg = Time(game, "--save", save, "--frames", "1", "--size", "540x960");
+                var tg = RunGame(game, folder, $"run{i + 1}");
                 var tb = Time(bare, "540", "960");
+                var to = other != null ? RunGame(other, folder, $"other{i + 1}") : 0;
                 if (i < 0) continue;
                 g.Add(tg);
                 b.Add(tb);
+                o.Add(to);
             }
         }
         finally { Directory.Delete(folder, true); }
         Console.WriteLine($"load average: {File.ReadAllText("/proc/loadavg").Trim()}");
-        g.Sort();
-        b.Sort();
+        var mg = Median(g);
+        var mb = Median(b);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"start (launch, first frame, exit; median of {runs}): game {g[g.Count / 2]:0} ms (fastest {g[0]:0}) | bare {b[b.Count / 2]:0} ms (fastest {b[0]:0}) | ratio {g[g.Count / 2] / b[b.Count / 2]:0.00}"));
+            $"start (launch, first frame, exit; median of {runs}): game {mg:0} ms (fastest {g.Min():0}) | bare {mb:0} ms (fastest {b.Min():0}) | ratio {mg / mb:0.00}"));
+        if (other != null)
+        {
+            var mo = Median(o);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"start of {other}: {mo:0} ms (fastest {o.Min():0}) | ratio to bare {mo / mb:0.00} | the first game against it {mg / mo:0.00}"));
+        }
+    }
+
+    private static double Median(List<double> list)
+    {
+        var sorted = list.OrderBy(x => x).ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    private static double RunGame(string program, string folder, string run)
+    {
+        var save = Path.Combine(folder, run, "save.dat");
+        Directory.CreateDirectory(Path.GetDirectoryName(save)!);
+        return Time(program, "--save", save, "--frames", "1", "--size", "540x960");
     }
 
     private static double Time(string program, params string[] args)

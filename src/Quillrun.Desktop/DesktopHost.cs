@@ -110,7 +110,22 @@ public sealed class DesktopHost
         // The font's glyphs are drawn, and the game's sounds made, on other threads while the window opens.
         var font = _headless ? null : UiFont.Prepare();
         if (!_headless) Task.Run(Game.Ui.SoundContent.Prepare);
+        // While the window is made (the graphics library's own work, which needs nothing of ours),
+        // another thread opens the console and the log file, asks when the process started, opens
+        // the sound device (Linux) and registers the game's content and scenes.
+        var beside = new BesideTheWindow();
+        _log.OpenBeside(() =>
+        {
+            _start.ReadLaunch();
+            beside.Run(() =>
+            {
+                if (!_headless && OperatingSystem.IsLinux()) beside.SoundOpened = RaylibAudioBackend.TryOpenDevice();
+                PrepareBoot(savePath);
+            });
+        });
         if (!_headless && !OpenWindow()) return ExitNoWindow;
+        _log.WaitOpen();
+        beside.ThrowIfFailed();
         _start.Done("window");
         try
         {
@@ -122,7 +137,7 @@ public sealed class DesktopHost
             }
             else
             {
-                if (RaylibAudioBackend.TryOpenDevice()) AudioBackend.Current = _audio = new RaylibAudioBackend();
+                if (OperatingSystem.IsLinux() ? beside.SoundOpened : RaylibAudioBackend.TryOpenDevice()) AudioBackend.Current = _audio = new RaylibAudioBackend();
                 _start.Done("sound device");
                 _font = UiFont.Load(font);
                 TextMeasure.Measure = _font.Measure;
@@ -138,26 +153,25 @@ public sealed class DesktopHost
             }
             InstallServices();
             _start.Done("services");
-            Boot(savePath);
+            Boot();
             _start.Done("first scene built");
             if (commands != null) _script = new ScriptRunner(commands, new EngineScriptHost());
             using var signals = QuitOnSignals();
             Loop();
-            _exitClock = System.Diagnostics.Stopwatch.StartNew();
+            _exit = new StartSteps();
             var code = Finish();
-            if (_options.Verbose) _exitFinish = _exitClock.Elapsed.TotalMilliseconds;
+            _exit.Done("saving and reports");
             return code;
         }
         finally
         {
             Shutdown();
-            if (_options.Verbose && _exitClock != null)
-                Console.Error.WriteLine($"Exit steps: saving and reports {_exitFinish:0.0} ms, closing {_exitClock.Elapsed.TotalMilliseconds - _exitFinish:0.0} ms");
+            if (_options.Verbose && _exit != null) Console.Error.WriteLine(_exit.Report("Exit steps: "));
         }
     }
 
-    private System.Diagnostics.Stopwatch _exitClock;
-    private double _exitFinish;
+    // The exit's own steps (for --verbose), from the last frame to the window closed.
+    private StartSteps _exit;
 
     public const int MinWidth = 270, MinHeight = 480;
 
@@ -170,30 +184,33 @@ public sealed class DesktopHost
         var file = new LogFile(LogFile.DefaultFolder());
         _logFolder = file.Folder;
         var console = Log.Sink;
-        Log.Sink = line =>
+        // The console and the file open on a thread of their own while the window is made; lines wait until then.
+        var log = new StartLog(file, console, () =>
+            $"---- {Program.VersionLine}, {System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, {System.Runtime.InteropServices.RuntimeInformation.OSDescription} ----");
+        Log.Sink = log.Write;
+        NativeLog.File = log;
+        _log = log;
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
-            console?.Invoke(LogFile.Redact(line));
-            file.Write(line);
+            log.WaitOpen();
+            file.Write("Crash: " + e.ExceptionObject);
         };
-        NativeLog.File = file;
-        AppDomain.CurrentDomain.UnhandledException += (_, e) => file.Write("Crash: " + e.ExceptionObject);
-        file.Write($"---- {Program.VersionLine}, {System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, {System.Runtime.InteropServices.RuntimeInformation.OSDescription} ----");
-        if (file.Problem != null) Log.Info($"Log: cannot write {file.PathName} ({file.Problem}); the console alone has the log");
-        else Log.Info("Log: " + file.PathName);
-        return new LogSession(file, console);
+        return new LogSession(log, file, console);
     }
 
-    /// <summary>At the end of the run: the console alone again, and the file closed.</summary>
-    private sealed class LogSession(LogFile file, Action<string> console) : IDisposable
+    /// <summary>At the end of the run: every line out, the console alone again, and the file closed.</summary>
+    private sealed class LogSession(StartLog log, LogFile file, Action<string> console) : IDisposable
     {
         public void Dispose()
         {
+            log.Dispose();
             Log.Sink = console;
             NativeLog.File = null;
             file.Dispose();
         }
     }
 
+    private StartLog _log;
     private string _windowFile;
     private string _logFolder;
     private bool _multisampled;
@@ -207,6 +224,7 @@ public sealed class DesktopHost
             return false;
         }
         using var holdDisplay = display;
+        _start.Done("display check");
         // No HighDPI flag: the interface scales itself from the window's pixel size.
         ConfigFlags flags = 0;
         if (_options.Hidden) flags |= ConfigFlags.HiddenWindow;
@@ -227,7 +245,9 @@ public sealed class DesktopHost
         _window.Renderer = WindowMultisampling.KindOf(renderer) is var kind && kind != RendererKind.Unknown ? kind : _window.Renderer;
         _multisampled = choice.On;
         var samples = WindowMultisampling.Describe(choice, renderer);
+        _start.Done("window made");
         SetIcon();
+        _start.Done("icon");
         _monitorScale = MonitorScale();
         if (_monitorScale != 1f) Log.Info($"Window: the monitor's scale is {_monitorScale:0.##}");
         if (remembered) PlaceAsRemembered();
@@ -447,15 +467,37 @@ public sealed class DesktopHost
 
     private SaveStore _store;
 
-    private void Boot(string savePath)
+    /// <summary>The boot's part that needs no window (run beside it while it opens): the save store, the content and the scenes registered.</summary>
+    private void PrepareBoot(string savePath)
     {
         World.ThrowOnError = false;
-        SetScreenSize();
         // The cloud's device keys belong to this device: kept beside the save, never in it.
         Game.Online.CloudDeviceKeys.FilePath = savePath + Game.Online.CloudDeviceKeys.FileSuffix;
-        GameBoot.Boot(_store, firstScene: null);
-        _start.Done("game content and scenes registered");
+        GameBoot.Prepare(_store);
         DemoScene.Register();
+    }
+
+    /// <summary>
+    /// Work done on the start's other thread while the window opens; what it threw is thrown again
+    /// on the game's thread once the window is open, as if it had run there.
+    /// </summary>
+    private sealed class BesideTheWindow
+    {
+        private System.Runtime.ExceptionServices.ExceptionDispatchInfo _failed;
+        public bool SoundOpened;
+
+        public void Run(Action work)
+        {
+            try { work(); }
+            catch (Exception e) { _failed = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e); }
+        }
+
+        public void ThrowIfFailed() => _failed?.Throw();
+    }
+
+    private void Boot()
+    {
+        SetScreenSize();
         var first = GameBoot.FirstScene;
         if (_options.Demo) first = DemoScene.SceneName;
         else if (!World.HasScene(GameBoot.FirstScene))
@@ -567,14 +609,10 @@ public sealed class DesktopHost
     }
 
     /// <summary>How long the start took, from the process's launch to the first frame shown (for the log and for measuring builds).</summary>
-    private static void LogStartTime()
+    private void LogStartTime()
     {
-        try
-        {
-            var started = System.Diagnostics.Process.GetCurrentProcess().StartTime;
-            Log.Info($"First frame {(DateTime.Now - started).TotalMilliseconds:0} ms after launch");
-        }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { }
+        var ms = _start.SinceLaunchMs();
+        if (!double.IsNaN(ms)) Log.Info($"First frame {ms:0} ms after launch");
     }
 
     private readonly MouseButtonFeed _leftButton = new();
@@ -709,23 +747,25 @@ public sealed class DesktopHost
     {
         try { Prefs.Flush(); _store?.WaitForWrites(); SaveBackups.Folder?.WaitForWrites(); }
         catch (Exception e) { Log.Info("Save on quit failed: " + e.Message); }
+        _exit?.Done("save on disk");
         if (_audio != null)
         {
             AudioBackend.Current = new SilentAudioBackend();
             _audio.Dispose();
             Raylib.CloseAudioDevice();
         }
-        _views?.Dispose();
-        _quality?.Dispose();
-        _scene?.Dispose();
-        _font?.Dispose();
+        _exit?.Done("sound closed");
         TextMeasure.Measure = TextMeasure.Approximate;
         if (Raylib.IsWindowReady())
         {
             SaveWindowSettings();
-            Raylib.CloseWindow();
+            _exit?.Done("window settings");
         }
         // Last: the save and its backups are on disk, another program may have the folder now.
         _saveLock?.Dispose();
+        // The process ends next, and the system then takes back the window with its GL context and
+        // everything in it (meshes, shaders, textures) at once: unloading them piece by piece and
+        // closing the window first took 7 ms of every exit, more than a frame. The sound device
+        // was closed above, as its library wants.
     }
 }

@@ -15,11 +15,21 @@ public static class GameBoot
 
     public static void Boot(IKeyValueStore store, string firstScene = FirstScene)
     {
+        Prepare(store);
+        if (firstScene != null) World.LoadSceneNow(firstScene);
+    }
+
+    /// <summary>
+    /// The boot up to its first scene: the save store, the backups' stale temporary files, the
+    /// content and the scenes registered. None of it needs a window: the desktop does it on another
+    /// thread while its window opens, then loads the first scene.
+    /// </summary>
+    public static void Prepare(IKeyValueStore store)
+    {
         Prefs.Store = store;
         Core.SaveBackups.CleanStaleTemps();
         RegisterContent();
         RegisterScenes();
-        if (firstScene != null) World.LoadSceneNow(firstScene);
     }
 
     public static void RegisterContent() => SceneBuilders.RunRegistrars();

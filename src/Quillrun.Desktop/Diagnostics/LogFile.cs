@@ -12,7 +12,7 @@ namespace Quillrun.Desktop.Diagnostics;
 /// files of about a megabyte. Lines are written at once (a crash keeps what led to it), and anything
 /// that looks like a secret (a PIN in an address, a password in a link) is blanked first.
 /// </summary>
-public sealed class LogFile : IDisposable
+public sealed partial class LogFile : IDisposable
 {
     public const string FileName = "quillrun.log";
     public const long DefaultMaxBytes = 1024 * 1024;
@@ -70,10 +70,13 @@ public sealed class LogFile : IDisposable
     }
 
     /// <summary>Writes one line (with the time) and rotates first when it would not fit; never throws.</summary>
-    public void Write(string message)
+    public void Write(string message) => Write(message, DateTime.Now);
+
+    /// <summary>Writes one line stamped with the local time given (a line held back at start keeps the moment it was logged).</summary>
+    public void Write(string message, DateTime localTime)
     {
         if (_broken || message == null) return;
-        var line = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture) + Redact(message) + Environment.NewLine;
+        var line = localTime.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture) + Redact(message) + Environment.NewLine;
         var bytes = Encoding.UTF8.GetBytes(line);
         lock (_gate)
         {
@@ -128,15 +131,18 @@ public sealed class LogFile : IDisposable
     public string Older(int n) => Path.Combine(Folder, $"quillrun.{n}.log");
 
     // A PIN in a cloud address (tag=ID+PIN), a password or token in a query, and a user:password@ in a link.
-    private static readonly Regex SecretQuery = new(@"(?i)\b(tag|pin|pincode|password|passwd|pwd|token|secret|key|apikey|auth)=([^&\s""']+)", RegexOptions.Compiled | RegexOptions.CultureInvariant);
-    private static readonly Regex UserInfo = new(@"(?i)\b([a-z][a-z0-9+.\-]*://)[^/\s@""']+@", RegexOptions.Compiled | RegexOptions.CultureInvariant);
+    // Made by the compiler, not at run time: a compiled expression cost the start 8 ms on the first line.
+    [GeneratedRegex(@"(?i)\b(tag|pin|pincode|password|passwd|pwd|token|secret|key|apikey|auth)=([^&\s""']+)", RegexOptions.CultureInvariant)]
+    private static partial Regex SecretQuery();
+    [GeneratedRegex(@"(?i)\b([a-z][a-z0-9+.\-]*://)[^/\s@""']+@", RegexOptions.CultureInvariant)]
+    private static partial Regex UserInfo();
 
     /// <summary>The line with secrets blanked: query values such as tag=, pin=, password=, token= and the user:password of a link.</summary>
     public static string Redact(string message)
     {
         if (string.IsNullOrEmpty(message)) return message;
-        if (message.Contains('=')) message = SecretQuery.Replace(message, m => m.Groups[1].Value + "=***");
-        if (message.Contains('@') && message.Contains("://", StringComparison.Ordinal)) message = UserInfo.Replace(message, m => m.Groups[1].Value + "***@");
+        if (message.Contains('=')) message = SecretQuery().Replace(message, m => m.Groups[1].Value + "=***");
+        if (message.Contains('@') && message.Contains("://", StringComparison.Ordinal)) message = UserInfo().Replace(message, m => m.Groups[1].Value + "***@");
         return message;
     }
 

@@ -20,7 +20,7 @@ public static unsafe class NativeLog
     private static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, IntPtr, int> _vsnprintf;
 
     /// <summary>The player's log file: the graphics library's warnings and errors go there too (a window that will not open, a shader that failed).</summary>
-    public static LogFile File { get; set; }
+    public static StartLog File { get; set; }
 
     /// <summary>The graphics library's latest warnings and errors, oldest first (quiet mode keeps them back from the console).</summary>
     public static IReadOnlyCollection<string> Recent => _recent;
@@ -52,7 +52,7 @@ public static unsafe class NativeLog
                     _recent.Enqueue(text);
                     while (_recent.Count > Kept) _recent.Dequeue();
                 }
-                File?.Write(line);
+                File?.WriteToFile(line);
             }
             if (_verbose || kind >= TraceLogLevel.Error) Console.Error.WriteLine(line);
         }

@@ -54,7 +54,15 @@ public abstract class Collider : Behaviour
         stepLast = hasLast ? lastPosition : stepCenter;
         stepMove = Vector3.Distance(stepCenter, stepLast);
         stepStill = unchanged && hasLast;
+        // The ball that holds the whole of this frame's sweep, made a hair wider than the exact sum
+        // (its sums run in another order): the pair test below it only ever skips pairs that cannot touch.
+        stepMid = (stepCenter + stepLast) * 0.5f;
+        stepReach = (stepBound + stepMove * 0.5f) * 1.0001f + 1e-5f;
     }
+
+    // Centre and radius of the ball around this frame's sweep (see CacheForStep).
+    internal Vector3 stepMid;
+    internal float stepReach;
 
     /// <summary>Measures the shape in the world from the transform's matrix (stepCenter and the sizes).</summary>
     private protected abstract void MeasureShape(Matrix4x4 localToWorld);

@@ -127,9 +127,12 @@ public static class Triggers
                     }
                     continue;
                 }
+                var wasPaired = a.previousOverlaps > 0 && b.previousOverlaps > 0;
+                // Far apart and in no pair last frame (most of a line's moving pairs): nothing more to look at.
+                if (!wasPaired && !MayMeet(a, b)) continue;
                 if (a.gameObject == b.gameObject) continue;
                 var key = Key(a, b);
-                var wasIn = a.previousOverlaps > 0 && b.previousOverlaps > 0 && _previous.Contains(key);
+                var wasIn = wasPaired && _previous.Contains(key);
                 if (!wasIn && !MayMeet(a, b)) continue;
                 var swept = a.hasLast && b.hasLast;
                 var minSize = MathF.Max(0.01f, MathF.Min(a.stepSize, b.stepSize));
@@ -178,10 +181,10 @@ public static class Triggers
     // Bounding spheres of both sweeps: pairs that cannot touch this frame skip the sub-steps.
     private static bool MayMeet(Collider a, Collider b)
     {
-        var midA = (a.stepCenter + a.stepLast) * 0.5f;
-        var midB = (b.stepCenter + b.stepLast) * 0.5f;
-        var reach = a.stepBound + b.stepBound + (a.stepMove + b.stepMove) * 0.5f;
-        return Vector3.DistanceSquared(midA, midB) <= reach * reach;
+        var reach = a.stepReach + b.stepReach;
+        var d = a.stepMid - b.stepMid;
+        if (MathF.Abs(d.X) > reach) return false;
+        return d.LengthSquared() <= reach * reach;
     }
 
     private static bool OverlapAt(Collider a, Collider b, float f, int steps)

@@ -131,6 +131,36 @@ public class ShippingTests : IDisposable
         Assert.Equal(before + 1, File.ReadAllLines(Path.Combine(_folder, "quillrun.log")).Length);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LinesLoggedBeforeTheLogOpensComeOutInOrderWithTheMomentTheyWereLogged(bool besideTheWindow)
+    {
+        var console = new List<string>();
+        var file = new LogFile(_folder);
+        var log = new StartLog(file, line => { lock (console) console.Add(line); }, () => "---- build ----");
+        log.Write("Save: first");
+        log.WriteToFile("WARNING: from below");
+        Thread.Sleep(30);
+        log.Write("Window: pin=1234 second");
+        var ran = false;
+        if (besideTheWindow) log.OpenBeside(() => ran = true);
+        log.WaitOpen();
+        log.Write("after");
+        log.Dispose();
+        file.Dispose();
+        Assert.Equal(besideTheWindow, ran);
+        var lines = File.ReadAllLines(Path.Combine(_folder, LogFile.FileName));
+        Assert.Equal(new[] { "---- build ----", "Log: " + file.PathName, "Save: first", "WARNING: from below", "Window: pin=*** second", "after" },
+            lines.Select(l => l[24..]).ToArray());
+        // What the native libraries said goes to the file alone; the console has the rest, blanked.
+        Assert.Equal(new[] { "Log: " + file.PathName, "Save: first", "Window: pin=*** second", "after" }, console.ToArray());
+        // Each waiting line keeps the moment it was logged, not the moment it was written.
+        var stamps = lines.Select(l => DateTime.ParseExact(l[..23], "yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        Assert.True((stamps[4] - stamps[3]).TotalMilliseconds >= 25, string.Join(" | ", lines));
+        for (var i = 1; i < stamps.Length; i++) Assert.True(stamps[i] >= stamps[i - 1], string.Join(" | ", lines));
+    }
+
     [Fact]
     public void ALogThatCannotBeWrittenNeverStopsTheGame()
     {
