@@ -39,13 +39,17 @@ public static class OpenPanels
     }
 
     /// <summary>
-    /// The back key (Esc): closes the top-most panel; with none open, opens the settings menu
-    /// as the top bar's menu button does.
+    /// The back key (Esc): closes the top-most panel, else the income explanation; with neither
+    /// shown, opens the settings menu as the top bar's menu button does.
     /// </summary>
     public static void Back()
     {
         if (CloseTop()) return;
-        World.FindObjectOfType<TopCanvasController>()?.MenuOpened();
+        var hud = World.FindObjectOfType<TopCanvasController>();
+        // The top bar's income explanation is no panel (the line stays free under it), but it is
+        // what the player looks at: Esc takes it away first.
+        if (hud != null && hud.CloseSecondlyinfoIfShown()) return;
+        hud?.MenuOpened();
     }
 
     internal static void Opened(PanelRoot panel)

@@ -204,6 +204,14 @@ public class TopCanvasController : Behaviour
         _Secondlyinfobox?.SetActive(false);
     }
 
+    /// <summary>Closes the income explanation as its close button does; false when it is not shown.</summary>
+    public bool CloseSecondlyinfoIfShown()
+    {
+        if (_Secondlyinfobox == null || !_Secondlyinfobox.activeSelf) return false;
+        CloseSecondlyinfo();
+        return true;
+    }
+
     private static void OpenPanel(SceneObject panel, bool stopGlide)
     {
         PlayClick();

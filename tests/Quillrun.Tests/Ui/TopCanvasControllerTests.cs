@@ -286,6 +286,26 @@ public class TopCanvasControllerTests
     }
 
     [Fact]
+    public void EscClosesTheIncomeExplanationBeforeItOpensTheSettingsMenu()
+    {
+        using var w = new UiWorld();
+        var hud = BuildHud(w);
+        Find<Button>(HudScene.SecondlyInfoButtonName).Click();
+        Assert.True(hud._Secondlyinfobox.activeSelf);
+
+        // The explanation is what the player looks at: Esc takes it away and opens nothing.
+        OpenPanels.Back();
+        w.Step();
+        Assert.False(hud._Secondlyinfobox.activeSelf);
+        Assert.False(Panels.Menu.IsOpen);
+
+        // With nothing shown, Esc opens the settings menu as before.
+        OpenPanels.Back();
+        w.Step();
+        Assert.True(Panels.Menu.IsOpen);
+    }
+
+    [Fact]
     public void TheCashAndTokenEffectsAreChildrenThreeAndFourOfTheBarAndHideThemselves()
     {
         using var w = new UiWorld();
