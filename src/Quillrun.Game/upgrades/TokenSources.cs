@@ -91,7 +91,7 @@ public static class TokenSources
     private static Gorevler[] _quests = Array.Empty<Gorevler>();
     private static object _questsFrom;
 
-    static TokenSources() => GameStatics.Values.OnReset(ResetStatics);
+    static TokenSources() => GameStatics.OnReset(ResetStatics, GameStatics.SectionChange.Fresh);
 
     /// <summary>The rows found last are let go (a step on the game's reset list).</summary>
     internal static void ResetStatics()
