@@ -128,6 +128,10 @@ public class GameStaticsTests
         AmountFormat.Choose(Notation.Scientific);
         BuyAmount.Set(BuyChoice.Hundred);
         var names = NamedMembers();
+        // The old line was measured earning (state of a reset step, no value).
+        for (int i = 0; i < 3; i++) { IncomeMeter.Tick(10); IncomeMeter.Paid(1, 500); }
+        IncomeMeter.Compute(0);
+        Assert.True(IncomeMeter.Measured);
 
         // The old section leaves every value of a plain kind off where it started.
         var left = new Dictionary<IResettable, object>(ReferenceEqualityComparer.Instance);
@@ -146,6 +150,9 @@ public class GameStaticsTests
         host.Step();
         Assert.True(host.Get<SectionChanger>(GecisScene.ChangerName).changed);
         Assert.Equal(1, SectionChanger.sectionchanging);
+        // A fresh step ran: the new line measures from nothing.
+        Assert.False(IncomeMeter.Measured);
+        Assert.Equal(-1, IncomeMeter.StationRate(1));
         var after = left.Keys.ToDictionary(m => m, m => m.GetType().GetProperty("Current")!.GetValue(m), ReferenceEqualityComparer.Instance);
 
         // What a game that knew nothing of the old section makes of the new save, read the same way.
