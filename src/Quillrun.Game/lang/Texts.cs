@@ -3005,21 +3005,21 @@ public abstract partial class Lang
         sp: "Mira un vídeo corto y cada estación ganará cinco veces más durante {0} min.",
         fr: "Regardez une courte vidéo : chaque station gagne cinq fois plus pendant {0} min.",
         tr: "Kısa bir video izle, her istasyon {0} dakika boyunca beş kat kazansın.",
-        ru: "Посмотрите короткое видео, и каждая станция {0} мин. приносит в пять раз больше.");
+        ru: "Посмотрите короткое видео, и {0} мин каждая станция будет приносить в пять раз больше.");
 
     public string RewardSpeedSubtitleFor => Row(
         en: "Watch a short video and the train and buses run three times as fast for {0} min.",
         sp: "Mira un vídeo corto y el tren y los autobuses irán tres veces más rápido durante {0} min.",
         fr: "Regardez une courte vidéo : le train et les bus roulent trois fois plus vite pendant {0} min.",
         tr: "Kısa bir video izle, tren ve otobüsler {0} dakika boyunca üç kat hızlı gitsin.",
-        ru: "Посмотрите короткое видео, и поезд с автобусами {0} мин. ездят втрое быстрее.");
+        ru: "Посмотрите короткое видео, и {0} мин поезд и автобусы будут ездить втрое быстрее.");
 
     public string RewardExpressSubtitleFor => Row(
         en: "Watch a short video and the train runs through every station without braking for {0} min. Non-stop!",
         sp: "Mira un vídeo corto y el tren pasará por cada estación sin frenar durante {0} min. ¡Sin parar!",
         fr: "Regardez une courte vidéo : le train traverse chaque station sans freiner pendant {0} min. Sans arrêt !",
         tr: "Kısa bir video izle, tren {0} dakika boyunca hiçbir istasyonda fren yapmasın. Durmak yok!",
-        ru: "Посмотрите короткое видео, и поезд {0} мин. проходит станции без торможения. Без остановок!");
+        ru: "Посмотрите короткое видео, и {0} мин поезд будет проходить станции без торможения. Без остановок!");
 
     public string GoldenWagonsGive => Row(
         en: "Golden wagons ride on the golden express for show; each collection pays {0} of income.",
@@ -3054,21 +3054,21 @@ public abstract partial class Lang
         sp: "Mira un vídeo corto: cada estación gana cinco veces más durante {0} min.",
         fr: "Regardez une courte vidéo : chaque station gagne cinq fois plus pendant {0} min.",
         tr: "Kısa bir video izle: her istasyon {0} dakika boyunca beş kat kazanır.",
-        ru: "Короткое видео: каждая станция {0} мин. приносит в пять раз больше.");
+        ru: "Короткое видео: {0} мин каждая станция приносит в пять раз больше.");
 
     public string TipOfferSpeed => Row(
         en: "Watch a short video: the train and buses run three times as fast for {0} min.",
         sp: "Mira un vídeo corto: el tren y los autobuses van tres veces más rápido durante {0} min.",
         fr: "Regardez une courte vidéo : le train et les bus roulent trois fois plus vite pendant {0} min.",
         tr: "Kısa bir video izle: tren ve otobüsler {0} dakika boyunca üç kat hızlı gider.",
-        ru: "Короткое видео: поезд и автобусы {0} мин. ездят втрое быстрее.");
+        ru: "Короткое видео: {0} мин поезд и автобусы ездят втрое быстрее.");
 
     public string TipOfferExpress => Row(
         en: "Watch a short video: the train keeps full speed through the stations for {0} min.",
         sp: "Mira un vídeo corto: el tren pasa por las estaciones a toda velocidad durante {0} min.",
         fr: "Regardez une courte vidéo : le train traverse les stations à pleine vitesse pendant {0} min.",
         tr: "Kısa bir video izle: tren {0} dakika boyunca istasyonlardan tam hızla geçer.",
-        ru: "Короткое видео: поезд {0} мин. проходит станции на полной скорости.");
+        ru: "Короткое видео: {0} мин поезд проходит станции на полной скорости.");
 
     public string FirstGoalTitle => Row(
         en: "Next goal",
@@ -3082,7 +3082,7 @@ public abstract partial class Lang
         sp: "Compra {0} por {1}",
         fr: "Achetez {0} pour {1}",
         tr: "Satın al: {0}, {1}",
-        ru: "Купить: {0} за {1}");
+        ru: "{0}: купить за {1}");
 
     public string FirstGoalTapBus => Row(
         en: "Tap the bus at your station: each trip brings passengers, and the train pays their fares.",
