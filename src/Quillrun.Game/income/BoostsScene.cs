@@ -237,12 +237,12 @@ public static class BoostsScene
         off._parasi.outlineColor = Color.black.WithAlpha(0.5f);
 
         // While you were away: the time, the cap when it was reached, the rate, the managers' part.
-        off._summary = Label(OfflineSummaryName, card.transform, "", Theme.SmallSize, Theme.Text, fit: true);
-        off._summary.SetRect(50, 590, 800, 150);
+        off._summary = Label(OfflineSummaryName, card.transform, "", Theme.InfoSize, Theme.Text, fit: true);
+        off._summary.SetRect(50, 588, 800, 196);
         off._summary.wrap = true;
 
         var collect = Btn(OfflineCollectName, card.transform, Theme.Plain, 34);
-        collect.SetRect(50, 750, 380, 140);
+        collect.SetRect(50, 796, 380, 140);
         collect.outlineColor = Color.white.WithAlpha(0.4f);
         collect.outlineWidth = 4;
         collect.onClick += off.Collectit;
@@ -253,7 +253,7 @@ public static class BoostsScene
         ct.minSize = 22;
 
         var twice = Btn(OfflineCollect2xName, card.transform, Theme.Go, 34);
-        twice.SetRect(470, 750, 380, 140);
+        twice.SetRect(470, 796, 380, 140);
         twice.outlineColor = Theme.GoEdge;
         twice.outlineWidth = 4;
         twice.onClick += off.Collectit2x;

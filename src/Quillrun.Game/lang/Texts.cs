@@ -2971,11 +2971,11 @@ public abstract partial class Lang
         ru: "Менеджеры вели {0} из {1} станции: {2}|Менеджеры вели {0} из {1} станций: {2}|Менеджеры вели {0} из {1} станций: {2}");
 
     public string OfflineManagersEarned => Row(
-        en: "Your managers earned {0} of {1} ({2} of {3} station)|Your managers earned {0} of {1} ({2} of {3} stations)",
-        sp: "Tus gerentes ganaron {0} de {1} ({2} de {3} estación)|Tus gerentes ganaron {0} de {1} ({2} de {3} estaciones)",
-        fr: "Vos gérants ont gagné {0} sur {1} ({2} station sur {3})|Vos gérants ont gagné {0} sur {1} ({2} des {3} stations)",
-        tr: "Yöneticilerin {1} tutarın {0} kadarını kazandı ({2}/{3} istasyon)",
-        ru: "Менеджеры заработали {0} из {1} ({2} из {3} станции)|Менеджеры заработали {0} из {1} ({2} из {3} станций)|Менеджеры заработали {0} из {1} ({2} из {3} станций)");
+        en: "Your managers earned {0} of {1} ({2} of {3} station)|Your managers earned {0} of {1} ({2} of {3} stations)",
+        sp: "Tus gerentes ganaron {0} de {1} ({2} de {3} estación)|Tus gerentes ganaron {0} de {1} ({2} de {3} estaciones)",
+        fr: "Vos gérants ont gagné {0} sur {1} ({2} station sur {3})|Vos gérants ont gagné {0} sur {1} ({2} des {3} stations)",
+        tr: "Yöneticilerin {1} tutarın {0} kadarını kazandı ({2}/{3} istasyon)",
+        ru: "Менеджеры заработали {0} из {1} ({2} из {3} станции)|Менеджеры заработали {0} из {1} ({2} из {3} станций)|Менеджеры заработали {0} из {1} ({2} из {3} станций)");
 
     // ---- the desktop's own words: no server set, retries, offers that say their time, a new age ----
 

@@ -233,7 +233,7 @@ public sealed class IncomeMeterTests
             // the rest of the amount is what the stations without a manager earned, the whole both
             Assert.InRange((whole - managers) / bonus / (othersPerSecond * 1800), 0.95, 1.05);
             Assert.InRange(whole / bonus / ((managedPerSecond + othersPerSecond) * 1800), 0.95, 1.05);
-            Assert.EndsWith($"\nYour managers earned {AmountFormat.Money(managers)} of {AmountFormat.Money(whole)} (3 of 6 stations)",
+            Assert.EndsWith($"\nYour managers earned {AmountFormat.Money(managers)} of {AmountFormat.Money(whole)} (3\u00A0of\u00A06\u00A0stations)",
                 host.Text(BoostsScene.OfflineSummaryName));
         }
     }
@@ -288,8 +288,8 @@ public sealed class AffordTimeTests
     // an older save, with no managers' part beside the income: how many stations they ran
     [InlineData(null, "Your managers ran 1 of 2 stations: $1.08 M")]
     // the part saved beside the income: what they earned of the amount, at the same rate and bonus
-    [InlineData("40", "Your managers earned $432,000 of $1.08 M (1 of 2 stations)")]
-    [InlineData("0", "Your managers earned $0 of $1.08 M (1 of 2 stations)")]
+    [InlineData("40", "Your managers earned $432,000 of $1.08 M (1\u00A0of\u00A02\u00A0stations)")]
+    [InlineData("0", "Your managers earned $0 of $1.08 M (1\u00A0of\u00A02\u00A0stations)")]
     // a part above the whole belongs to no line of this save: none is told
     [InlineData("500", "Your managers ran 1 of 2 stations: $1.08 M")]
     public void TheWelcomeBackSummaryNamesTheTimeAwayTheCapTheRateAndTheManagers(string? managersPart, string managersLine)
