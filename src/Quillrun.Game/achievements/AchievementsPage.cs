@@ -14,8 +14,10 @@ namespace Quillrun.Game.Achievements;
 /// earned and how many wait, then one row per achievement with its name, its line, its progress
 /// ("412 / 1,000 laps") and its collect button ("AchievementCollect" + number) showing the tokens
 /// it pays, awake while the achievement waits. The rows that wait stand first, the collected last.
-/// Filled when it opens, again when an achievement changes or the language does, and its figures
-/// once a second while it shows (the line runs on beneath it).
+/// Each label is bound to what it shows (the language, the counts, the row's measured figure), so
+/// a language or notation switch rewrites it through its binding; the figures are measured when
+/// it opens, when an achievement changes and once a second while it shows (the line runs on
+/// beneath it).
 /// </summary>
 public class AchievementsPage : Behaviour, IValueListener
 {
@@ -30,6 +32,8 @@ public class AchievementsPage : Behaviour, IValueListener
         public ProgressBar Bar;
         public PriceButton Collect;
         public Text CollectedMark;
+        /// <summary>The figure the progress line shows, as last measured.</summary>
+        public readonly Value<double> Shown = new(double.NaN);
     }
 
     public Text _title, _summary;
@@ -41,18 +45,14 @@ public class AchievementsPage : Behaviour, IValueListener
     protected override void OnEnable()
     {
         _timer = 0;
-        BoundLabels.ListenToDisplay(this);
         AchievementBook.Changes.Listen(this);
         AchievementBook.Check();
         Fill();
     }
 
-    protected override void OnDisable()
-    {
-        BoundLabels.StopListeningToDisplay(this);
-        AchievementBook.Changes.Unlisten(this);
-    }
+    protected override void OnDisable() => AchievementBook.Changes.Unlisten(this);
 
+    /// <summary>An achievement was earned or collected: the states, the figures and the order follow.</summary>
     public void ValueChanged() => Fill();
 
     protected override void Update()
@@ -70,28 +70,46 @@ public class AchievementsPage : Behaviour, IValueListener
         AchievementBook.Collect(a);
     }
 
-    /// <summary>Everything the page shows, in the language now chosen.</summary>
+    /// <summary>Everything the page shows: its labels bound (at the first showing), the figures, the order.</summary>
     public void Fill()
     {
-        var l = Lang.Get;
-        Set(_title, l.AchievementsTitle);
-        foreach (var r in rows)
-        {
-            Set(r.Name, r.Achievement.Name(l));
-            Set(r.Description, AchievementTable.Description(l, r.Achievement));
-        }
+        BindLabels();
         FillFigures();
         Stack();
+    }
+
+    private bool _bound;
+
+    private void BindLabels()
+    {
+        if (_bound) return;
+        _bound = true;
+        _title?.BindText(l => l.AchievementsTitle);
+        _summary?.BindShown(Summary, AchievementBook.Changes, AchievementBook.Waiting);
+        foreach (var r in rows) BindRow(r);
+    }
+
+    private static void BindRow(RowParts r)
+    {
+        var a = r.Achievement;
+        r.Name?.BindShown(l => a.Name(l));
+        // A line may name an amount ("Carry 10 M passengers"): it follows the notation too.
+        r.Description?.BindShown(l => AchievementTable.Description(l, a));
+        r.Bar?.label?.BindShown(l => AchievementTable.Progress(l, a, r.Shown.Current), r.Shown);
+        r.CollectedMark?.BindText(l => "\u2713 " + l.AchievementCollected);
+    }
+
+    /// <summary>"12 of 40 earned · 2 to collect".</summary>
+    private static string Summary(Lang l)
+    {
+        int waiting = AchievementBook.Waiting.Current;
+        var summary = string.Format(l.AchievementsEarned, I(AchievementBook.EarnedCount), I(AchievementTable.All.Count));
+        return waiting > 0 ? summary + "  \u00B7  " + string.Format(l.AchievementsWaiting, I(waiting)) : summary;
     }
 
     /// <summary>The figures, the states and the summary.</summary>
     public void FillFigures()
     {
-        var l = Lang.Get;
-        int waiting = AchievementBook.Waiting.Current;
-        var summary = string.Format(l.AchievementsEarned, I(AchievementBook.EarnedCount), I(AchievementTable.All.Count));
-        if (waiting > 0) summary += "  \u00B7  " + string.Format(l.AchievementsWaiting, I(waiting));
-        Set(_summary, summary);
         foreach (var r in rows)
         {
             var a = r.Achievement;
@@ -103,13 +121,12 @@ public class AchievementsPage : Behaviour, IValueListener
                 r.Bar.bar.value = (float)Math.Min(value, a.Goal);
                 r.Bar.bar.fillColor = state == AchievementBook.NotYet ? Theme.Gold : Theme.Income;
             }
-            Set(r.Bar?.label, AchievementTable.Progress(l, a, value));
+            r.Shown.Current = value;
             bool collected = state == AchievementBook.Collected;
             r.Collect.gameObject.SetActive(!collected);
             r.Collect.button.interactable = state == AchievementBook.Earned;
             Set(r.Collect.label, "+" + I(a.Reward));
             r.CollectedMark.gameObject.SetActive(collected);
-            Set(r.CollectedMark, "\u2713 " + l.AchievementCollected);
             if (r.Back is Image img) img.color = state == AchievementBook.Earned ? Quillrun.Engine.Core.Color.Lerp(Theme.CardRow, Theme.Go, 0.25f) : Theme.CardRow;
         }
     }

@@ -98,6 +98,9 @@ public sealed class LineReportPanel : Behaviour
 
     private void Measure()
     {
+        // The counts as of this look: their labels read these, so a switch writes what the panel showed.
+        _passengers = GameStatistics.Passengers;
+        _laps = GameStatistics.Laps;
         _total = 0;
         _best = -1;
         for (int i = 0; i < Stations; i++)
@@ -151,9 +154,12 @@ public sealed class LineReportPanel : Behaviour
     public string TotalDetailText(Lang l) =>
         _best >= 0 && IncomeMeter.Warm ? Lang.Fill(l.LineReportPerMinute, AmountFormat.Money(_total * 60)) : l.LineReportMeasuring;
 
-    public static string PassengersText(Lang l) => AmountFormat.Count(GameStatistics.Passengers);
+    public string PassengersText(Lang l) => AmountFormat.Count(_passengers);
 
-    public static string LapsText(Lang l) => AmountFormat.Count(GameStatistics.Laps);
+    public string LapsText(Lang l) => AmountFormat.Count(_laps);
+
+    private double _passengers;
+    private int _laps;
 
     private static string PerSecond(Lang l, double perSecond) =>
         AmountFormat.Money(double.IsFinite(perSecond) && perSecond > 0 ? perSecond : 0) + l.PerSecondUnit;

@@ -73,10 +73,10 @@ public static class LineReportScene
         }
 
         ui.passengers = Figure(card, PassengersName, Tr(l => l.StatsPassengers), y);
-        ui.passengers.BindShown(LineReportPanel.PassengersText);
+        ui.passengers.BindShown(l => ui.PassengersText(l));
         y += FigureH + 8;
         ui.laps = Figure(card, LapsName, Tr(l => l.StatsLaps), y);
-        ui.laps.BindShown(LineReportPanel.LapsText);
+        ui.laps.BindShown(l => ui.LapsText(l));
 
         // Names and figures are plain text, never markup.
         foreach (var t in p.Root.GetComponentsInChildren<Text>(includeInactive: true)) t.richText = false;

@@ -39,22 +39,6 @@ public static class BoundLabels
         else label.binding.Write();
     }
 
-    /// <summary>
-    /// For a panel that fills many labels in one pass (a row of prices, a list): it listens to the
-    /// language and the notation while it shows and fills itself again when either changes.
-    /// </summary>
-    public static void ListenToDisplay(IValueListener panel)
-    {
-        Display.Language.Listen(panel);
-        Display.Notation.Listen(panel);
-    }
-
-    public static void StopListeningToDisplay(IValueListener panel)
-    {
-        Display.Language.Unlisten(panel);
-        Display.Notation.Unlisten(panel);
-    }
-
     /// <summary>A text with figures: written again when the language, the notation or one of the values changes.</summary>
     public static LabelBinding BindShown(this Text label, Func<Lang, string> text, params IValue[] values)
     {

@@ -103,13 +103,14 @@ public sealed class DisplaySwitchTests
     // What players write themselves or the server gives as it is: names and another player's third field.
     private static readonly HashSet<string> PlayerTexts = new() { "ScoreText", "RepKac", "MyName" };
 
-    // Every label of the open panel that shows words (not a glyph such as the close button's X) is
-    // bound to what it shows, so a switch reaches it.
+    // Every label of the open panel that shows words (not an icon drawn in letters, "VIP", nor the
+    // close button's X) is bound to what it shows, so a switch reaches it.
     private static void AssertPanelLabelsBound(SceneObject root, string when)
     {
         Assert.True(root.activeInHierarchy, $"{when}: {root.name} is no longer showing");
         var unbound = root.GetComponentsInChildren<Text>(includeInactive: false)
-            .Where(t => t.gameObject.activeInHierarchy && t.binding == null && !PlayerTexts.Contains(t.gameObject.name) && t.text.Count(char.IsLetter) > 1)
+            .Where(t => t.gameObject.activeInHierarchy && t.binding == null && !PlayerTexts.Contains(t.gameObject.name)
+                        && !t.gameObject.name.EndsWith("Glyph", StringComparison.Ordinal) && t.text.Count(char.IsLetter) > 1)
             .Select(t => $"{t.gameObject.name}: '{t.text}'").ToList();
         Assert.True(unbound.Count == 0, $"{when}: labels of {root.name} written by hand: {string.Join("; ", unbound)}");
     }
@@ -226,6 +227,19 @@ public sealed class DisplaySwitchTests
             Assert.Equal(AgesBolum.PriceText(next.fiyat), next._fiyat.text);
         });
         w.Host.Click("SectionsClose");
+        w.StepSeconds(1);
+
+        // The achievements page: names, lines and progress of every row.
+        w.Host.Click("AchievementsOpen");
+        w.StepSeconds(1.2f);
+        var book = SceneObject.Find("AchievementsCanvas");
+        var page = book.GetComponent<Quillrun.Game.Achievements.AchievementsPage>();
+        SwitchAllWhileOpen(w, book, l =>
+        {
+            Assert.Equal(l.AchievementsTitle, page._title.text);
+            Assert.Equal(page.rows[0].Achievement.Name(l), page.rows[0].Name.text);
+        });
+        w.Host.Click("AchievementsClose");
         w.StepSeconds(1);
 
         // The leaderboard's rows: the figures in the notation, the player's own row says "you" in the language.
