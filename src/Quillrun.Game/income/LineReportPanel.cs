@@ -29,6 +29,7 @@ public sealed class LineReportPanel : Behaviour
 
     // The parts, by station (index 0 is station 1).
     public Image[] rows = new Image[Stations];
+    public Image[] badges = new Image[Stations];
     public Text[] names = new Text[Stations];
     public Text[] rates = new Text[Stations];
     public Text[] details = new Text[Stations];
@@ -83,6 +84,7 @@ public sealed class LineReportPanel : Behaviour
             if (bars[i] != null) bars[i].value = (float)Share(i + 1);
             var open = _state[i] != RowState.NotBought;
             if (names[i] != null) names[i].color = open ? Theme.Text : Theme.Off;
+            if (badges[i] != null) badges[i].color = open ? Theme.Info : Theme.Off;
             if (rates[i] != null) rates[i].color = _state[i] == RowState.Measured ? Theme.Gold : Theme.Off;
             if (rows[i] != null)
             {

@@ -99,6 +99,7 @@ public static class LineReportScene
         const float badge = 80;
         var icon = Deco(name + "Badge", back.transform, Theme.Info, 0, ImageShape.Circle);
         icon.SetRect(20, (RowH - badge) / 2f, badge, badge);
+        ui.badges[i] = icon;
         Label(name + "Number", icon.transform, Lang.Whole(n), Theme.BodySize, Color.white, bold: true, fit: true).Stretch(6, 0, 6, 0);
 
         const float textX = 120, textW = 470, rightX = 600, rightW = Inner - rightX - 24;
