@@ -70,6 +70,12 @@ public sealed class PermanentAffordTests
         Assert.True(line == Line(w), name + ": " + Line(w));
         // a kind the tokens cover says nothing (the bus speed's first level costs 4)
         Assert.Equal("", Line(w, "ringhizi"));
+        // a second's look at an open row whose line reads the same makes nothing
+        var row = w.Host.Get<PermanentUpgrade>(PermanentScene.RowName(Ticket));
+        row.ShowAfford();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) row.ShowAfford();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
