@@ -2881,7 +2881,7 @@ public abstract partial class Lang
 
     public string PermanentSourceReady => Row(
         en: "+{0} ready to collect",
-        sp: "+{0} listas para recoger",
+        sp: "+{0} por recoger",
         fr: "+{0} à récupérer",
         tr: "+{0} toplanmayı bekliyor",
         ru: "+{0} можно забрать");
