@@ -41,6 +41,99 @@ public sealed record UnitPart(float[] Positions, float[] Normals, ushort[] Indic
         }
         return new UnitPart(pos.ToArray(), nrm.ToArray(), idx, fix);
     }
+
+    /// <summary>
+    /// A straight round side (a cylinder's) drawn in one band of triangles from its bottom rim to
+    /// its top one, its ends (every triangle facing straight up or down) kept as they are. The
+    /// graphics library cuts a cylinder's side into eight bands; the side's corners keep their
+    /// normals from bottom to top, so one band draws the same surface with the same shading in a
+    /// fraction of the triangles. A part without such a side comes back as it is.
+    /// </summary>
+    public UnitPart OneBand()
+    {
+        var ends = new List<ushort>();
+        var side = new List<int>();
+        var orientation = 0f;
+        for (var t = 0; t < Indices.Length; t += 3)
+        {
+            int a = Indices[t], b = Indices[t + 1], c = Indices[t + 2];
+            if (MathF.Abs(Normals[a * 3 + 1]) > 0.999f && MathF.Abs(Normals[b * 3 + 1]) > 0.999f && MathF.Abs(Normals[c * 3 + 1]) > 0.999f)
+            {
+                ends.Add((ushort)a); ends.Add((ushort)b); ends.Add((ushort)c);
+                continue;
+            }
+            side.Add(t);
+            if (orientation == 0) orientation = MathF.Sign(Facing(a, b, c));
+        }
+        if (side.Count == 0) return this;
+        float bottom = float.MaxValue, top = float.MinValue;
+        foreach (var t in side)
+            for (var k = 0; k < 3; k++)
+            {
+                var y = Positions[Indices[t + k] * 3 + 1];
+                bottom = MathF.Min(bottom, y);
+                top = MathF.Max(top, y);
+            }
+        // The rims' corners by their angle round the axis (the seam's two copies are one place).
+        const int Steps = 100_000;
+        var rims = new SortedDictionary<int, (int Bottom, int Top)>();
+        foreach (var t in side)
+            for (var k = 0; k < 3; k++)
+            {
+                int v = Indices[t + k];
+                var y = Positions[v * 3 + 1];
+                var atBottom = MathF.Abs(y - bottom) < 1e-5f;
+                if (!atBottom && MathF.Abs(y - top) >= 1e-5f) continue;
+                var angle = MathF.Atan2(Positions[v * 3 + 2], Positions[v * 3]);
+                if (angle < 0) angle += MathF.Tau;
+                var key = (int)MathF.Round(angle / MathF.Tau * Steps) % Steps;
+                var r = rims.TryGetValue(key, out var found) ? found : (-1, -1);
+                if (atBottom && r.Item1 < 0) r.Item1 = v;
+                if (!atBottom && r.Item2 < 0) r.Item2 = v;
+                rims[key] = r;
+            }
+        var ring = rims.Values.Where(r => r.Bottom >= 0 && r.Top >= 0).ToList();
+        if (ring.Count < 3) return this;
+        var keep = new List<ushort>(ends);
+        for (var i = 0; i < ring.Count; i++)
+        {
+            var (b0, t0) = ring[i];
+            var (b1, t1) = ring[(i + 1) % ring.Count];
+            Add(keep, b0, b1, t1, orientation);
+            Add(keep, b0, t1, t0, orientation);
+        }
+        // Only the corners still used, numbered afresh.
+        var number = new Dictionary<ushort, ushort>();
+        var pos = new List<float>();
+        var nrm = new List<float>();
+        var idx = new ushort[keep.Count];
+        for (var i = 0; i < keep.Count; i++)
+        {
+            var v = keep[i];
+            if (!number.TryGetValue(v, out var n))
+            {
+                number.Add(v, n = (ushort)number.Count);
+                for (var k = 0; k < 3; k++) { pos.Add(Positions[v * 3 + k]); nrm.Add(Normals[v * 3 + k]); }
+            }
+            idx[i] = n;
+        }
+        return new UnitPart(pos.ToArray(), nrm.ToArray(), idx, Fix);
+    }
+
+    // How a triangle faces against its corners' normals: positive when its winding turns round them.
+    private float Facing(int a, int b, int c)
+    {
+        Vector3 P(int v) => new(Positions[v * 3], Positions[v * 3 + 1], Positions[v * 3 + 2]);
+        Vector3 N(int v) => new(Normals[v * 3], Normals[v * 3 + 1], Normals[v * 3 + 2]);
+        return Vector3.Dot(Vector3.Cross(P(b) - P(a), P(c) - P(a)), N(a) + N(b) + N(c));
+    }
+
+    // A side triangle wound as the library wound the side's own.
+    private void Add(List<ushort> into, int a, int b, int c, float orientation)
+    {
+        if (MathF.Sign(Facing(a, b, c)) != orientation) (b, c) = (c, b);
+        into.Add((ushort)a); into.Add((ushort)b); into.Add((ushort)c);
+    }
 }
 
 /// <summary>
@@ -71,13 +164,17 @@ public static class MeshMerger
     }
 
     /// <summary>Merges <paramref name="shapes"/> with the unit parts <paramref name="partsOf"/> gives each kind, into <paramref name="into"/> (its arrays reused when big enough).</summary>
-    public static Merged Merge(IReadOnlyList<StaticShape> shapes, Func<EShape, IReadOnlyList<UnitPart>> partsOf, Merged into = null)
+    public static Merged Merge(IReadOnlyList<StaticShape> shapes, Func<EShape, IReadOnlyList<UnitPart>> partsOf, Merged into = null) =>
+        Merge(shapes, s => partsOf(s.Shape), into);
+
+    /// <summary>Merges <paramref name="shapes"/>, each with the unit parts <paramref name="partsOf"/> gives it (its kind cut as its size needs).</summary>
+    public static Merged Merge(IReadOnlyList<StaticShape> shapes, Func<StaticShape, IReadOnlyList<UnitPart>> partsOf, Merged into = null)
     {
         into ??= new Merged();
         int vertices = 0, indices = 0;
         for (var i = 0; i < shapes.Count; i++)
         {
-            var parts = partsOf(shapes[i].Shape);
+            var parts = partsOf(shapes[i]);
             for (var p = 0; p < parts.Count; p++)
             {
                 vertices += parts[p].VertexCount;
@@ -99,7 +196,7 @@ public static class MeshMerger
         for (var i = 0; i < shapes.Count; i++)
         {
             var s = shapes[i];
-            var parts = partsOf(s.Shape);
+            var parts = partsOf(s);
             for (var p = 0; p < parts.Count; p++)
             {
                 var part = parts[p];

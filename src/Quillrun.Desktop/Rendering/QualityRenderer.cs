@@ -9,8 +9,8 @@ using RMaterial = Raylib_cs.Material;
 
 namespace Quillrun.Desktop.Rendering;
 
-/// <summary>One way of shading the scene's shapes: its material (with its shader) and the uniform places it fills per shape.</summary>
-public sealed record ShapeShading(RMaterial Material, int LocColor, int LocGloss, int LocSun, int LocViewer, bool LowDetail = false, int LocBatched = -1);
+/// <summary>One way of shading the scene's shapes: its material (with its shader), the uniform places it fills per shape, and how finely it cuts round shapes.</summary>
+public sealed record ShapeShading(RMaterial Material, int LocColor, int LocGloss, int LocSun, int LocViewer, DetailRule Detail = DetailRule.Full, int LocBatched = -1);
 
 /// <summary>
 /// Draws the scene at the quality level the game chose (<see cref="QualitySettings"/>):
@@ -67,7 +67,7 @@ public sealed unsafe class QualityRenderer : IDisposable
         if (renderer == RendererKind.Unknown) renderer = WindowMultisampling.KindOf(GlInfo.Renderer());
         SoftwareRenderer = renderer == RendererKind.Software;
         Log.Info("Graphics: " + SmoothingNote);
-        _flat = Make(QualityShaders.FlatVertex, QualityShaders.FlatFragment, out _) with { LowDetail = true };
+        _flat = Make(QualityShaders.FlatVertex, QualityShaders.FlatFragment, out _) with { Detail = DetailRule.Low };
         _depth = Make(QualityShaders.FlatVertex, QualityShaders.DepthFragment, out _);
         _shadowed = Make(QualityShaders.ShadowedVertex, QualityShaders.ShadowedFragment, out var sh);
         _locLightVp = Raylib.GetShaderLocation(sh, "lightViewProj");

@@ -22,9 +22,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly Shader _shader;
     private RMaterial _material;
     private readonly int _locColor, _locSun, _locViewer, _locGloss;
-    // The unit shapes, each as its pieces (a capsule is a body and two caps): full detail, and the
-    // coarser round shapes of the low graphics level.
-    private readonly UnitShapes _full, _low;
+    // The unit shapes, each as its pieces (a capsule is a body and two caps), at each detail of
+    // their round shapes (by ShapeDetail).
+    private readonly UnitShapes[] _tiers = new UnitShapes[4];
     // Each generated mesh's own offset to make it a centred unit shape (row-vector matrices).
     private static readonly Matrix4x4 CylinderFix = Matrix4x4.CreateTranslation(0, -0.5f, 0);
     private static readonly Matrix4x4 CapsuleBodyFix = Matrix4x4.CreateTranslation(0, -0.25f, 0);
@@ -77,8 +77,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
 
-        _full = new UnitShapes(low: false);
-        _low = new UnitShapes(low: true);
+        foreach (var d in Enum.GetValues<ShapeDetail>()) _tiers[(int)d] = new UnitShapes(d);
     }
 
     /// <summary>
@@ -91,18 +90,23 @@ public sealed unsafe class SceneRenderer : IDisposable
         private readonly Mesh[][] _meshes = new Mesh[Enum.GetValues<EShape>().Length][];
         private readonly List<Mesh> _owned = new();
 
-        public UnitShapes(bool low)
+        public UnitShapes(ShapeDetail detail)
         {
+            var (rings, slices, round, body, capRings, capSlices) = SceneDetail.Cuts(detail);
             Set(EShape.Box, Weld(Raylib.GenMeshCube(1, 1, 1), Matrix4x4.Identity));
             Set(EShape.Plane, Weld(Raylib.GenMeshPlane(1, 1, 1, 1), Matrix4x4.Identity));
-            Set(EShape.Sphere, Weld(low ? Raylib.GenMeshSphere(0.5f, 7, 10) : Raylib.GenMeshSphere(0.5f, 18, 24), Matrix4x4.Identity));
-            Set(EShape.Cylinder, Weld(Raylib.GenMeshCylinder(0.5f, 1f, low ? 10 : 28), CylinderFix));
-            Set(EShape.Cone, Weld(Raylib.GenMeshCone(0.5f, 1f, low ? 10 : 28), CylinderFix));
-            var body = Weld(Raylib.GenMeshCylinder(0.25f, 0.5f, low ? 8 : 20), CapsuleBodyFix);
-            var top = Weld(low ? Raylib.GenMeshHemiSphere(0.25f, 4, 8) : Raylib.GenMeshHemiSphere(0.25f, 10, 20), CapsuleTopFix);
+            Set(EShape.Sphere, Weld(Raylib.GenMeshSphere(0.5f, rings, slices), Matrix4x4.Identity));
+            // A cylinder's side in one band of triangles: the same surface the library's eight bands draw.
+            Set(EShape.Cylinder, Weld(Raylib.GenMeshCylinder(0.5f, 1f, round), CylinderFix, oneBand: true));
+            Set(EShape.Cone, Weld(Raylib.GenMeshCone(0.5f, 1f, round), CylinderFix));
+            var side = Weld(Raylib.GenMeshCylinder(0.25f, 0.5f, body), CapsuleBodyFix, oneBand: true);
+            var top = Weld(Raylib.GenMeshHemiSphere(0.25f, capRings, capSlices), CapsuleTopFix);
             var bottom = (top.Part with { Fix = CapsuleBottomFix }, top.Mesh);
-            Set(EShape.Capsule, body, top, bottom);
+            Set(EShape.Capsule, side, top, bottom);
         }
+
+        /// <summary>The triangles of one unit shape at this detail.</summary>
+        public int Triangles(EShape shape) => _parts[(int)shape].Sum(p => p.Indices.Length / 3);
 
         public IReadOnlyList<UnitPart> Parts(EShape shape) => _parts[(int)shape];
         public Mesh[] Meshes(EShape shape) => _meshes[(int)shape];
@@ -113,12 +117,13 @@ public sealed unsafe class SceneRenderer : IDisposable
             _meshes[(int)shape] = pieces.Select(p => p.Mesh).ToArray();
         }
 
-        private (UnitPart Part, Mesh Mesh) Weld(Mesh generated, Matrix4x4 fix)
+        private (UnitPart Part, Mesh Mesh) Weld(Mesh generated, Matrix4x4 fix, bool oneBand = false)
         {
             var part = UnitPart.Welded(new ReadOnlySpan<float>(generated.Vertices, generated.VertexCount * 3),
                 new ReadOnlySpan<float>(generated.Normals, generated.VertexCount * 3),
                 generated.Indices == null ? default : new ReadOnlySpan<ushort>(generated.Indices, generated.TriangleCount * 3),
                 generated.Indices != null, fix);
+            if (oneBand) part = part.OneBand();
             Raylib.UnloadMesh(generated);
             var mesh = Upload(part.Positions, part.Normals, null, null, part.Indices, part.VertexCount, part.Indices.Length);
             _owned.Add(mesh);
@@ -183,7 +188,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public int StillChanges => _batcher.Changes;
 
     /// <summary>The plain lit shading, for the quality levels that draw with another.</summary>
-    public ShapeShading Lit => _lit ??= new ShapeShading(_material, _locColor, _locGloss, _locSun, _locViewer, LocBatched: _locBatched);
+    public ShapeShading Lit => _lit ??= new ShapeShading(_material, _locColor, _locGloss, _locSun, _locViewer, DetailRule.Medium, _locBatched);
     private ShapeShading _lit;
 
     /// <summary>
@@ -201,6 +206,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (s.LocSun >= 0) Raylib.SetShaderValue(s.Material.Shader, s.LocSun, sun, ShaderUniformDataType.Vec3);
         if (s.LocViewer >= 0) Raylib.SetShaderValue(s.Material.Shader, s.LocViewer, toViewer, ShaderUniformDataType.Vec3);
         _current = s;
+        // Round shapes are cut by their size in the main view's pixels; elsewhere their size is not known.
+        _pixelsPerUnit = cam.orthographic && cam == Camera.main && view == null ? cam.PixelsPerUnit : -1f;
 
         Raylib.BeginMode3D(view ?? CameraFor(cam));
         // Mirrored transforms flip a mesh's winding; the shader turns normals to face us instead.
@@ -249,7 +256,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawBatches(Camera cam, ShapeShading s, bool ground)
     {
         var batches = _batcher.Batches;
-        var low = s.LowDetail;
+        var sized = _pixelsPerUnit > 0 && s.Detail != DetailRule.Full;
+        var slot = sized ? (int)s.Detail : s.Detail == DetailRule.Low ? 3 : 0;
         var shader = s.Material.Shader;
         var flagged = false;
         for (var i = 0; i < batches.Count; i++)
@@ -257,12 +265,13 @@ public sealed unsafe class SceneRenderer : IDisposable
             var b = batches[i];
             if (b.Members.Count == 0 || b.Ground != ground) continue;
             if (!_gpu.TryGetValue(b, out var g)) _gpu.Add(b, g = new GpuBatch());
-            var built = low ? g.Low : g.Full;
-            if (built == null || built.Version != b.Version)
+            var built = g.Built[slot];
+            // Built again when its shapes changed, or when the view's scale moved enough to change their cut.
+            if (built == null || built.Version != b.Version || (sized && MathF.Abs(built.PixelsPerUnit / _pixelsPerUnit - 1f) > 0.05f))
             {
                 built?.Unload();
-                built = Build(b, low ? _low : _full);
-                if (low) g.Low = built; else g.Full = built;
+                built = Build(b, s.Detail, sized ? _pixelsPerUnit : -1f);
+                g.Built[slot] = built;
             }
             if (OffScreen(cam, built.Min, built.Max)) continue;
             if (!flagged && s.LocBatched >= 0)
@@ -294,9 +303,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         _retired.Clear();
     }
 
-    private BuiltBatch Build(StaticBatch b, UnitShapes shapes)
+    private BuiltBatch Build(StaticBatch b, DetailRule rule, float pixelsPerUnit)
     {
-        var m = MeshMerger.Merge(b.Members, shapes.Parts, _merged);
+        var m = MeshMerger.Merge(b.Members, shape => _tiers[(int)SceneDetail.For(rule, pixelsPerUnit > 0 ? SceneDetail.RadiusPixels(shape.World, pixelsPerUnit) : -1f)].Parts(shape.Shape), _merged);
         var meshes = new Mesh[m.Pieces.Count];
         for (var i = 0; i < meshes.Length; i++)
         {
@@ -306,7 +315,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 m.Indices.AsSpan(p.FirstIndex, p.IndexCount), p.VertexCount, p.IndexCount);
         }
         MeshRebuilds++;
-        return new BuiltBatch(b.Version, meshes, m.Min, m.Max);
+        return new BuiltBatch(b.Version, meshes, m.Min, m.Max, pixelsPerUnit);
     }
 
     /// <summary>Whether a world box lies wholly outside the main orthographic view (its eight corners beyond one edge of the screen).</summary>
@@ -327,7 +336,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>A batch's merged meshes at one detail level, built from the batch's contents at <see cref="Version"/>.</summary>
-    private sealed record BuiltBatch(int Version, Mesh[] Meshes, Vector3 Min, Vector3 Max)
+    private sealed record BuiltBatch(int Version, Mesh[] Meshes, Vector3 Min, Vector3 Max, float PixelsPerUnit)
     {
         public void Unload()
         {
@@ -335,15 +344,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>A batch as drawn at full detail and at low detail (the coarser round shapes), each built when first drawn so.</summary>
+    /// <summary>
+    /// A batch as each rule draws it, each built when first drawn so: full detail (also a medium
+    /// view of unknown scale), cut by size at medium and at low, and low's coarse cut at unknown scale.
+    /// </summary>
     private sealed class GpuBatch
     {
-        public BuiltBatch Full, Low;
+        public readonly BuiltBatch[] Built = new BuiltBatch[4];
 
         public void Unload()
         {
-            Full?.Unload();
-            Low?.Unload();
+            foreach (var b in Built) b?.Unload();
         }
     }
 
@@ -373,7 +384,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var gloss = mr.material != null ? mr.material.glossiness : 0.2f;
         if (_current.LocGloss >= 0) Raylib.SetShaderValue(shader, _current.LocGloss, gloss, ShaderUniformDataType.Float);
         var world = mr.transform.localToWorldMatrix;
-        var shapes = _current.LowDetail ? _low : _full;
+        var shapes = _tiers[(int)SceneDetail.For(_current.Detail, _pixelsPerUnit > 0 ? SceneDetail.RadiusPixels(world, _pixelsPerUnit) : -1f)];
         var parts = shapes.Parts(mr.shape);
         var meshes = shapes.Meshes(mr.shape);
         for (var i = 0; i < meshes.Length; i++) Mesh(meshes[i], parts[i].Fix * world);
@@ -387,13 +398,13 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     private ShapeShading _current;
+    private float _pixelsPerUnit = -1f;
 
     public void Dispose()
     {
         foreach (var g in _gpu.Values) g.Unload();
         _gpu.Clear();
-        _full.Dispose();
-        _low.Dispose();
+        foreach (var t in _tiers) t.Dispose();
         Raylib.UnloadMaterial(_material); // also unloads our shader
     }
 }
