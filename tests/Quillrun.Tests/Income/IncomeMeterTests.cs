@@ -284,6 +284,16 @@ public sealed class AffordTimeTests
         Assert.Equal("in over 999,999 d", AffordTime.Text(1e300));
     }
 
+    [Fact]
+    public void ANewAgeCarriesNoManagersPartOfTheOldLinesIncome()
+    {
+        using var host = new TestHost();
+        Prefs.SetString(SaveKeys.SecondlyCash, "100");
+        Prefs.SetString(SaveKeys.SecondlyCashManagers, "40");
+        var next = Quillrun.Game.Progression.SectionChanger.NewSectionSave(2, new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Utc));
+        Assert.False(next.Has(SaveKeys.SecondlyCashManagers));
+    }
+
     [Theory]
     // an older save, with no managers' part beside the income: how many stations they ran
     [InlineData(null, "Your managers ran 1 of 2 stations: $1.08 M")]

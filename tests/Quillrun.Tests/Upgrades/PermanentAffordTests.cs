@@ -113,6 +113,13 @@ public sealed class PermanentAffordTests
         GameManager.SetJeton(6);
         w.Host.StepSeconds(1.1f);
         Assert.Equal("", Line(w));
+        // a complete kind says nothing either, whatever the tokens
+        var bus = w.Host.Get<PermanentUpgrade>(PermanentScene.RowName("ringhizi"));
+        GameManager.SetJeton(100000);
+        for (int i = 0; i < 12; i++) bus.Upgrade();
+        GameManager.SetJeton(6);
+        w.Host.StepSeconds(1.1f);
+        Assert.Equal("", Line(w, "ringhizi"));
         // and at ×10 the ten levels' price is what it lacks
         BuyAmount.Set(BuyChoice.Ten);
         w.Host.Step();
