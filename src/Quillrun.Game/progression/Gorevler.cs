@@ -178,12 +178,42 @@ public class Gorevler : Behaviour
         if (Kind == null) return;
         if (!IsDone(series))
         {
-            var l = Lang.Get;
-            SetText(_title, Title(l) + (series > 1 ? " " + series.ToString(CultureInfo.InvariantCulture) : ""));
-            SetText(_subtitle, Subtitle(l, series));
+            // The title and the line are bound to the series shown, the language and the notation.
+            _shownSeries = series;
+            if (!BindTexts())
+            {
+                _title.Rewrite();
+                _subtitle.Rewrite();
+            }
             SetText(_verilecekJeton, Lang.Whole(Reward(series)));
         }
         ButonAcici(series);
+    }
+
+    private int _shownSeries = 1;
+    private bool _textsBound;
+    // What the bar's figure shows: the value and the goal as last looked at (the label is bound to it).
+    private readonly Quillrun.Engine.State.Value<(float Value, float Goal)> _point = new((float.NaN, float.NaN));
+
+    // True when it bound the labels now (they are written by the binding).
+    private bool BindTexts()
+    {
+        if (_textsBound) return false;
+        _textsBound = true;
+        _title?.BindShown(l => Title(l) + (_shownSeries > 1 ? " " + _shownSeries.ToString(CultureInfo.InvariantCulture) : ""));
+        _subtitle?.BindShown(l => Subtitle(l, _shownSeries));
+        _aktifPoint?.BindShown(PointText, _point);
+        return true;
+    }
+
+    /// <summary>The bar's figure: "140/20 km/s" for the train's speed, "3/5" for a count.</summary>
+    private string PointText(Lang l)
+    {
+        var (value, goal) = _point.Current;
+        if (float.IsNaN(goal)) return "";
+        if (TrenHizi)
+            return ((int)value).ToString(CultureInfo.InvariantCulture) + "/" + ((int)goal).ToString(CultureInfo.InvariantCulture) + " " + l.SpeedUnit;
+        return Figure(value) + "/" + Figure(goal);
     }
 
     /// <summary>Brings the bar and figure up to date; wakes the button once the goal is reached (never puts it back to sleep).</summary>
@@ -196,16 +226,15 @@ public class Gorevler : Behaviour
             // The train panel's figure, in its unit: a top speed that reads 20 km/s meets a goal of 20.
             int shown = UpgradeCenter.SpeedFigure(TrainController.MaxTrenHizi);
             int target = UpgradeCenter.SpeedFigure(goal);
-            Progress(shown >= target, target, shown,
-                shown.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture) + " " + UpgradeCenter.SpeedUnit);
+            Progress(shown >= target, target, shown, (shown, target));
             return;
         }
         float m = Measure();
         // A count reads as what the player has: two stations opened show 2/1, not 1/1, once past the goal.
-        Progress(m >= goal, goal, m, Figure(Math.Max(m, 0f)) + "/" + Figure(goal));
+        Progress(m >= goal, goal, m, (Math.Max(m, 0f), goal));
     }
 
-    private void Progress(bool reached, float goal, float value, string text)
+    private void Progress(bool reached, float goal, float value, (float Value, float Goal) shown)
     {
         // A collected row keeps its button off while it closes, even if it shows the next series.
         if (reached && !toplandi) SetCollectable(true);
@@ -215,7 +244,8 @@ public class Gorevler : Behaviour
             _slider.maxValue = goal;
             _slider.value = value;
         }
-        SetText(_aktifPoint, text);
+        BindTexts();
+        _point.Current = shown;
     }
 
     private string[] _doneKeys;

@@ -229,6 +229,20 @@ public sealed class DisplaySwitchTests
         w.Host.Click("SectionsClose");
         w.StepSeconds(1);
 
+        // The managers panel's header and the quests' rows (title, line, the bar's figure).
+        foreach (var (open, close, root) in new[]
+                 {
+                     ("ManagersOpenButton", "ManagersClose", Panels.ManagersName),
+                     ("QuestsOpenButton", "QuestsClose", Panels.Quests.Name),
+                 })
+        {
+            w.Host.Click(open);
+            w.StepSeconds(1.2f);
+            SwitchAllWhileOpen(w, SceneObject.Find(root), _ => { });
+            w.Host.Click(close);
+            w.StepSeconds(1);
+        }
+
         // The achievements page: names, lines and progress of every row.
         w.Host.Click("AchievementsOpen");
         w.StepSeconds(1.2f);
