@@ -215,6 +215,8 @@ public class OfflineEarnings : Behaviour
             opened++;
             if (SaveGateway.Has(SaveKeys.For(SaveKeys.ManagerGetBase, n))) managed++;
         }
+        // With no manager hired there is nothing to say of managers: the line would give them the whole amount.
+        if (managed == 0) return away + "\n" + rate;
         int stations = Math.Max(opened, managed);
         // What the managers' stations earned of the amount, when the save told their part of the
         // rate; else how many stations they ran, beside the whole.

@@ -317,4 +317,23 @@ public sealed class AffordTimeTests
         w.Host.StepSeconds(1.2f);
         Assert.Equal("3 h of 5 h 20 m away counted\nPaid at $100/s\n" + managersLine, w.Host.Text(BoostsScene.OfflineSummaryName));
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("0")]
+    public void WithNoManagerHiredTheWelcomeBackSummarySaysNothingOfManagers(string? managersPart)
+    {
+        // A first return after the tour: one station, its bus still driven by hand. "Your managers
+        // ran 0 of 1 station: $149,127" gave the whole amount to managers the line does not have.
+        using var w = new BoostWorld(beforeLoad: () =>
+        {
+            Prefs.SetInt(SaveKeys.AcilanToplamistasyon, 1);
+            Prefs.SetInt(SaveKeys.For(SaveKeys.StationUnlockedBase, 1), 1);
+            Prefs.SetString(SaveKeys.SecondlyCash, "100");
+            if (managersPart != null) Prefs.SetString(SaveKeys.SecondlyCashManagers, managersPart);
+            Prefs.SetString(SaveKeys.timesaved, SaveKeys.FormatUtc(Platform.Clock.UtcNow - TimeSpan.FromMinutes(120)));
+        });
+        w.Host.StepSeconds(1.2f);
+        Assert.Equal("Away for 2 h\nPaid at $100/s", w.Host.Text(BoostsScene.OfflineSummaryName));
+    }
 }
