@@ -65,7 +65,9 @@ public class HeadlessAndConsoleTests : IDisposable
         Assert.DoesNotContain("ALSA lib", quiet.Err);
         Assert.DoesNotContain("INFO:", quiet.Err);
         Assert.DoesNotContain("WARNING:", quiet.Err);
-        Assert.True(quiet.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length < 10, "a chatty console:\n" + quiet.Err);
+        // The game's own one-line notes (log, save, audio, window, font, graphics, online, first
+        // frame, and the demo's two checks) and nothing of the libraries' dozens of lines.
+        Assert.True(quiet.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 12, "a chatty console:\n" + quiet.Err);
 
         var verbose = DesktopProcess.Run(Args("v.dat").Append("--verbose"), window: true, TimeSpan.FromMinutes(2), psi => psi.Environment["HOME"] = home);
         Assert.True(verbose.ExitCode == 0, $"exit {verbose.ExitCode}\n{verbose.Err}");
