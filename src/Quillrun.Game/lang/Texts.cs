@@ -2528,12 +2528,13 @@ public abstract partial class Lang
         tr: "Yeni çağdan önce",
         ru: "Перед новой эпохой");
 
+    // Kept before a restore, an import or a cloud load replaced the save.
     public string BackupKindReplaced => Row(
-        en: "Before a restore",
-        sp: "Antes de restaurar",
-        fr: "Avant une restauration",
-        tr: "Geri yüklemeden önce",
-        ru: "Перед восстановлением");
+        en: "Before it was replaced",
+        sp: "Antes de ser reemplazada",
+        fr: "Avant son remplacement",
+        tr: "Değiştirilmeden önce",
+        ru: "Перед заменой");
 
     public string BackupAgeText => Row(
         en: "Age",
