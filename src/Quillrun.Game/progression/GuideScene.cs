@@ -134,7 +134,7 @@ public static class GuideScene
         var st2 = GameSceneObjects.Stations[1];
         if (st2 != null && st2._OWNbtnStationBUY != null)
         {
-            var holder = BobbingWorldHand(SecondStationHandName, st2._OWNbtnStationBUY.transform, new Vector3(0, 1.25f, 0.1f),
+            var holder = BobbingWorldHand(SecondStationHandName, st2._OWNbtnStationBUY.transform, new Vector3(0, 1.6f, 0.1f),
                 SecondStationHandName + "Canvas", SecondStationHandName + "Image", 80);
             holder.SetActive(false);
             var hand = st2.gameObject.AddComponent<ikinciStationBuyGuide>();

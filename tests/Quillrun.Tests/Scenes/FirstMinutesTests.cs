@@ -96,6 +96,26 @@ public class FirstMinutesTests
     }
 
     [Fact]
+    public void TheHandOverStationTwosSignPointsAtItWithoutHidingItsPrice()
+    {
+        using var host = new TestHost();
+        TourPlay.Whole(host);
+        host.StepSeconds(1.2f);
+        Assert.True(TourPlay.Shown(GuideScene.SecondStationHandName));
+        var price = SceneObject.Find("BuyButton2").GetComponentsInChildren<Quillrun.Engine.Ui.Text>().First(t => t.text.Contains("7,500"));
+        var hand = host.Get<Quillrun.Engine.Ui.Canvas>(GuideScene.SecondStationHandName + "Canvas");
+        // Through its bob, from its lowest to its highest.
+        for (int i = 0; i < 60; i++)
+        {
+            host.Step();
+            Quillrun.Engine.Ui.UiLayout.Update();
+            var o = hand.screenRect.Intersect(price.screenRect);
+            Assert.False(o.width > 1 && o.height > 1, $"the hand {hand.screenRect} lies over the price {price.screenRect}");
+            Assert.True(hand.screenRect.yMax >= price.screenRect.y - 40, $"the hand {hand.screenRect} points at nothing near the price {price.screenRect}");
+        }
+    }
+
+    [Fact]
     public void TheIncomeExplanationOpensOverAClearTop()
     {
         using var host = new TestHost();
