@@ -6,7 +6,7 @@ using Quillrun.Game.Ui;
 
 namespace Quillrun.Game.Progression;
 
-/// <summary>The sections panel ("BolgelerCanvas"): writes its headings when it opens; its rows are <see cref="AgesBolum"/>s.</summary>
+/// <summary>The sections panel ("BolgelerCanvas"): its headings are bound to the language and, in the last age, say so; its rows are <see cref="AgesBolum"/>s.</summary>
 public class AgesUi : Behaviour
 {
     public Text _Headtitle;
@@ -19,18 +19,29 @@ public class AgesUi : Behaviour
     /// <summary>The scrolled list the rows lie in (the later ages' rows run past its foot).</summary>
     public ScrollArea _list;
 
+    private bool _last, _bound;
+
     /// <summary>The switch "Ask before a new age" and its label.</summary>
     public Ui.Kit.Toggle _ask;
     public Text _askText;
 
     protected override void OnEnable()
     {
-        var l = Lang.Get;
         _Headtitle.Show(lg => lg.ageheadtitle);
         // In the last age there is nothing more to buy: the panel says so instead of how to move on.
-        var last = rows.Count > 0 && SaveGateway.GetInt(SaveKeys.AktifAge) >= rows.Count;
-        if (_title != null) _title.text = last ? l.agelasttitle : l.agetitle;
-        if (_Subtitle != null) _Subtitle.text = last ? l.agelastsection : l.agetopsubtitle;
+        _last = rows.Count > 0 && SaveGateway.GetInt(SaveKeys.AktifAge) >= rows.Count;
+        if (!_bound)
+        {
+            // Bound to the language and to which of the two the panel says (the age, read at each opening).
+            _bound = true;
+            _title?.BindText(l => _last ? l.agelasttitle : l.agetitle);
+            _Subtitle?.BindText(l => _last ? l.agelastsection : l.agetopsubtitle);
+        }
+        else
+        {
+            _title.Rewrite();
+            _Subtitle.Rewrite();
+        }
         _askText.Show(lg => lg.AgeAskText);
         _ask?.SetWithoutNotify(AgeConfirm.Ask);
         ShowTheAgeAhead();

@@ -271,6 +271,30 @@ public sealed class DisplaySwitchTests
     }
 
     [Fact]
+    public void TheLastAgesListSaysSoInEveryLanguage()
+    {
+        // The seventh age: nothing more to buy, and the list's heading says so.
+        using var w = new OnlineWorld(beforeStart: store =>
+        {
+            TestHost.WriteSaveLines(store, "scripts/late-ages.save");
+            store.SetInt(SaveKeys.AktifAge, 7);
+        }, start: false);
+        w.Host.LoadScene("Loading");
+        Assert.True(w.StepUntil(() => World.ActiveScene.name.StartsWith("Oyun", StringComparison.Ordinal) && World.PendingSceneLoad == null, 20));
+        w.StepSeconds(2);
+        if (SceneObject.Find("RateRequestCanvasCard") != null) { w.Host.Click("RateRequestClose"); w.StepSeconds(1); }
+        w.Host.Click("BolgelerOpenButton");
+        w.StepSeconds(1.2f);
+        var ages = SceneObject.Find("BolgelerCanvas");
+        var ui = ages.GetComponent<AgesUi>();
+        SwitchAllWhileOpen(w, ages, l =>
+        {
+            Assert.Equal(l.agelasttitle, ui._title.text);
+            Assert.Equal(l.agelastsection, ui._Subtitle.text);
+        });
+    }
+
+    [Fact]
     public void TheCloudErrorLineOnScreenFollowsTheLanguage()
     {
         // No server: the menu's cloud area says so as soon as the menu shows.
