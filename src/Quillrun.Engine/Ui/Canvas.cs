@@ -45,6 +45,8 @@ public sealed class Canvas : Behaviour
     // The layout kept from the last pass that placed this canvas's elements: it is used again
     // while nothing under the canvas changed, the canvas lies where it lay and the tree kept its shape.
     internal readonly List<UiElement> keptLayout = new();
+    // Where this canvas's elements begin in the draw list it was last put into.
+    internal int drawStart;
     internal bool layoutDirty = true;
     internal int keptPass;
     internal long keptHierarchy = -1;

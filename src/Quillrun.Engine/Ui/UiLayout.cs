@@ -116,25 +116,27 @@ public static class UiLayout
             return;
         }
 
-        _drawList.Clear();
+        // Each canvas that cannot keep its layout is laid out afresh into its own list; then the draw
+        // list is put together from the canvases' lists in order. With the same canvases in the same
+        // order as the list was last put together from, and each fresh layout as long as its last
+        // (a sign that moved with the zeppelin, a pop-up rising), only those canvases' stretches of
+        // the list are written over, in place.
+        var inPlace = sameOrder && _drawListFollowsOrder;
         for (var i = 0; i < _ordered.Count; i++)
         {
             var c = _ordered[i];
-            var kept = c.keptLayout;
-            if (c.keepLayout)
+            if (!c.keepLayout)
             {
-                // Nothing under this canvas changed: last pass's rectangles stand.
-                _drawList.AddRange(CollectionsMarshal.AsSpan(kept));
-            }
-            else
-            {
-                var from = _drawList.Count;
+                var kept = c.keptLayout;
+                var was = kept.Count;
+                kept.Clear();
+                _target = kept;
                 c.layoutGeneration++;
                 if (c.mode == CanvasMode.Screen) LayoutBlocks(c);
                 // A sign over the line keeps its size in the world; a larger interface size grows its texts where its pills have room.
                 else LayoutChildren(c.transform, c, c.screenRect, c.scale, MathF.Max(1f, Screen.uiScale), false, default, null);
-                kept.Clear();
-                kept.AddRange(CollectionsMarshal.AsSpan(_drawList).Slice(from));
+                _target = null;
+                if (kept.Count != was) inPlace = false;
                 c.layoutDirty = false;
                 c.keptHierarchy = hierarchy;
                 c.keptScale = c.scale;
@@ -143,7 +145,30 @@ public static class UiLayout
             }
             c.keptPass = Pass;
         }
+        if (inPlace)
+        {
+            var list = CollectionsMarshal.AsSpan(_drawList);
+            for (var i = 0; i < _ordered.Count; i++)
+            {
+                var c = _ordered[i];
+                if (!c.keepLayout) CollectionsMarshal.AsSpan(c.keptLayout).CopyTo(list.Slice(c.drawStart));
+            }
+            return;
+        }
+        _drawList.Clear();
+        for (var i = 0; i < _ordered.Count; i++)
+        {
+            var c = _ordered[i];
+            c.drawStart = _drawList.Count;
+            _drawList.AddRange(CollectionsMarshal.AsSpan(c.keptLayout));
+        }
+        _drawListFollowsOrder = true;
     }
+
+    // The list the layout is adding elements to: the canvas's own being laid out.
+    private static List<UiElement> _target;
+    // The draw list is the canvases' lists of the last pass's order, each from its drawStart.
+    private static bool _drawListFollowsOrder;
 
     // Where a world canvas lies on screen and how large: worked out again only when the view, the
     // canvas's object (or a parent) or its size changed. False when it is behind the view.
@@ -210,10 +235,12 @@ public static class UiLayout
         }
     }
 
-    /// <summary>Every canvas lays out afresh next pass (tests compare that with the kept layouts).</summary>
+    /// <summary>Every canvas lays out afresh next pass, and the draw list is rebuilt whole (tests compare that with the kept layouts).</summary>
     internal static void ForgetKeptLayouts()
     {
         for (var i = 0; i < _canvases.Count; i++) _canvases[i].layoutDirty = true;
+        // The draw list too is put together afresh, not written over in place.
+        _drawListFollowsOrder = false;
     }
 
     // Draw order: by Before, ties in the order the canvases were registered (a stable sort of
@@ -408,7 +435,7 @@ public static class UiLayout
             el.clipRect = clip;
             el.laidOutGeneration = canvas.layoutGeneration;
             if (el is Text t) t.Fit();
-            _drawList.Add(el);
+            _target.Add(el);
             if (el is ScrollArea sa)
             {
                 childScroll = sa;
@@ -461,5 +488,6 @@ public static class UiLayout
         _ordered.Clear();
         _previousOrder.Clear();
         _drawList.Clear();
+        _drawListFollowsOrder = false;
     }
 }
