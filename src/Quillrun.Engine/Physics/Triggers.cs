@@ -95,6 +95,7 @@ public static class Triggers
         (_previous, _current) = (_current, _previous);
         _current.Clear();
         _events.Clear();
+        _moving.Clear();
         var n = _colliders.Count;
         for (var i = 0; i < n; i++)
         {
@@ -102,64 +103,21 @@ public static class Triggers
             c.CacheForStep();
             c.previousOverlaps = c.overlaps;
             c.overlaps = 0;
+            if (!c.stepStill) _moving.Add(i);
         }
+        var nextMoving = 0;
         for (var i = 0; i < n; i++)
         {
             var a = _colliders[i];
-            for (var j = i + 1; j < n; j++)
+            while (nextMoving < _moving.Count && _moving[nextMoving] <= i) nextMoving++;
+            if (a.stepStill && a.previousOverlaps == 0)
             {
-                var b = _colliders[j];
-                if (!a.isTrigger && !b.isTrigger) continue;
-                if (a.stepStill && b.stepStill)
-                {
-                    // Both lie as they lay: the pair is in or out as it was, and nothing is reported
-                    // (most pairs of a line are two still zones that never touched: two field reads).
-                    if (a.previousOverlaps > 0 && b.previousOverlaps > 0)
-                    {
-                        var stillKey = Key(a, b);
-                        if (_previous.Contains(stillKey))
-                        {
-                            _current.Add(stillKey);
-                            _pairsById[stillKey] = (a, b);
-                            a.overlaps++;
-                            b.overlaps++;
-                        }
-                    }
-                    continue;
-                }
-                var wasPaired = a.previousOverlaps > 0 && b.previousOverlaps > 0;
-                // Far apart and in no pair last frame (most of a line's moving pairs): nothing more to look at.
-                if (!wasPaired && !MayMeet(a, b)) continue;
-                if (a.gameObject == b.gameObject) continue;
-                var key = Key(a, b);
-                var wasIn = wasPaired && _previous.Contains(key);
-                if (!wasIn && !MayMeet(a, b)) continue;
-                var swept = a.hasLast && b.hasLast;
-                var minSize = MathF.Max(0.01f, MathF.Min(a.stepSize, b.stepSize));
-                var steps = swept ? (int)MathF.Ceiling(MathF.Max(a.stepMove, b.stepMove) / minSize) : 1;
-                if (steps < 1) steps = 1;
-                if (steps > MaxSubSteps) steps = MaxSubSteps;
-                var state = wasIn;
-                for (var s = 1; s <= steps; s++)
-                {
-                    var f = s / (float)steps;
-                    var inside = OverlapAt(a, b, f, steps);
-                    if (inside != state)
-                    {
-                        var at = steps == 1 ? f : Refine(a, b, (s - 1) / (float)steps, f, inside);
-                        _events.Add(new PairEvent(a, b, inside, at, _events.Count));
-                        state = inside;
-                    }
-                }
-                if (state)
-                {
-                    _current.Add(key);
-                    _pairsById[key] = (a, b);
-                    a.overlaps++;
-                    b.overlaps++;
-                }
-                else _pairsById.Remove(key);
+                // Still and in no pair: against another still collider nothing can change (the
+                // pair stays apart, unreported), so only the moving ones after it are looked at, in order.
+                for (var m = nextMoving; m < _moving.Count; m++) Pair(a, _colliders[_moving[m]]);
+                continue;
             }
+            for (var j = i + 1; j < n; j++) Pair(a, _colliders[j]);
         }
         for (var i = 0; i < n; i++)
         {
@@ -176,6 +134,71 @@ public static class Triggers
             Report(e.A, e.B, e.Enter);
         }
         _events.Clear();
+    }
+
+    // The colliders that moved or changed shape since the last step, by their place in the list.
+    private static readonly List<int> _moving = new();
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static void Pair(Collider a, Collider b)
+    {
+        if (!a.isTrigger && !b.isTrigger) return;
+        if (a.stepStill && b.stepStill)
+        {
+            // Both lie as they lay: the pair is in or out as it was, and nothing is reported
+            // (most pairs of a line are two still zones that never touched: two field reads).
+            if (a.previousOverlaps > 0 && b.previousOverlaps > 0)
+            {
+                var stillKey = Key(a, b);
+                if (_previous.Contains(stillKey))
+                {
+                    _current.Add(stillKey);
+                    _pairsById[stillKey] = (a, b);
+                    a.overlaps++;
+                    b.overlaps++;
+                }
+            }
+            return;
+        }
+        var wasPaired = a.previousOverlaps > 0 && b.previousOverlaps > 0;
+        // Far apart and in no pair last frame (most of a line's moving pairs): nothing more to look at.
+        if (!wasPaired && !MayMeet(a, b)) return;
+        Sweep(a, b, wasPaired);
+    }
+
+    // A pair that may meet or met last frame: its path through the frame in sub-steps, each enter
+    // and leave placed within its sub-step.
+    private static void Sweep(Collider a, Collider b, bool wasPaired)
+    {
+        if (a.gameObject == b.gameObject) return;
+        var key = Key(a, b);
+        var wasIn = wasPaired && _previous.Contains(key);
+        if (!wasIn && !MayMeet(a, b)) return;
+        var swept = a.hasLast && b.hasLast;
+        var minSize = MathF.Max(0.01f, MathF.Min(a.stepSize, b.stepSize));
+        var steps = swept ? (int)MathF.Ceiling(MathF.Max(a.stepMove, b.stepMove) / minSize) : 1;
+        if (steps < 1) steps = 1;
+        if (steps > MaxSubSteps) steps = MaxSubSteps;
+        var state = wasIn;
+        for (var s = 1; s <= steps; s++)
+        {
+            var f = s / (float)steps;
+            var inside = OverlapAt(a, b, f, steps);
+            if (inside != state)
+            {
+                var at = steps == 1 ? f : Refine(a, b, (s - 1) / (float)steps, f, inside);
+                _events.Add(new PairEvent(a, b, inside, at, _events.Count));
+                state = inside;
+            }
+        }
+        if (state)
+        {
+            _current.Add(key);
+            _pairsById[key] = (a, b);
+            a.overlaps++;
+            b.overlaps++;
+        }
+        else _pairsById.Remove(key);
     }
 
     // Bounding spheres of both sweeps: pairs that cannot touch this frame skip the sub-steps.
