@@ -2911,7 +2911,7 @@ public abstract partial class Lang
     public string DurationSeconds => Row(
         en: "{0} s",
         sp: "{0} s",
-        fr: "{0} sec",
+        fr: "{0} s",
         tr: "{0} sn",
         ru: "{0} с");
 

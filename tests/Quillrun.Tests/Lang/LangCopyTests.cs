@@ -26,7 +26,7 @@ public class LangCopyTests
         ("SpeedUnit", "LangSP"), ("SpeedUnit", "LangFR"),
         ("PerSecondUnit", "LangSP"), ("PerSecondUnit", "LangFR"),
         ("PercentFormat", "LangRU"),
-        ("DurationSeconds", "LangSP"),
+        ("DurationSeconds", "LangSP"), ("DurationSeconds", "LangFR"),
         ("DurationWholeHours", "LangSP"), ("DurationWholeHours", "LangFR"),
     };
 
