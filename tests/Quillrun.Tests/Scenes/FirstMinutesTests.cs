@@ -95,12 +95,20 @@ public class FirstMinutesTests
         Assert.False(bus.GetComponent<BusHover>().Lit, "a bus on its trip is not lit: a tap would not send it");
     }
 
+    /// <summary>A new player's game a moment after the tour, with the first goal's card up.</summary>
+    private static TestHost AfterTheTour()
+    {
+        var host = new TestHost();
+        TourPlay.Whole(host);
+        host.StepSeconds(1.2f);
+        Assert.True(TourPlay.Shown(GuideScene.FirstGoalName + "Card"), "no first goal after the tour");
+        return host;
+    }
+
     [Fact]
     public void TheHandOverStationTwosSignPointsAtItWithoutHidingItsPrice()
     {
-        using var host = new TestHost();
-        TourPlay.Whole(host);
-        host.StepSeconds(1.2f);
+        using var host = AfterTheTour();
         Assert.True(TourPlay.Shown(GuideScene.SecondStationHandName));
         var price = SceneObject.Find("BuyButton2").GetComponentsInChildren<Quillrun.Engine.Ui.Text>().First(t => t.text.Contains("7,500"));
         var hand = host.Get<Quillrun.Engine.Ui.Canvas>(GuideScene.SecondStationHandName + "Canvas");
@@ -118,10 +126,7 @@ public class FirstMinutesTests
     [Fact]
     public void TheIncomeExplanationOpensOverAClearTop()
     {
-        using var host = new TestHost();
-        TourPlay.Whole(host);
-        host.StepSeconds(1.2f);
-        Assert.True(TourPlay.Shown(GuideScene.FirstGoalName + "Card"), "no first goal after the tour");
+        using var host = AfterTheTour();
 
         // The explanation opens where the first goal's card stands: the card steps aside at once,
         // as it does for every panel, instead of lying over the explanation's text.
