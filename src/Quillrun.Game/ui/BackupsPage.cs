@@ -63,19 +63,26 @@ public class BackupsPage : Behaviour
         path.Focus();
     }
 
+    // The page's captions are bound where they are built; the status line, the question and the
+    // rows are bound here to what they say (a text of the table, a backup), and to the language.
+    private static readonly Func<Lang, string> Nothing = _ => "";
+    private readonly Quillrun.Engine.State.Value<Func<Lang, string>> _says = new(Nothing);
+    private readonly Quillrun.Engine.State.Value<Func<Lang, string>> _asks = new(l => l.BackupConfirmRestore);
+    private bool _bound;
+
+    private void BindLines()
+    {
+        if (_bound) return;
+        _bound = true;
+        status?.BindShown(l => _says.Current(l), _says);
+        confirmText?.BindShown(l => _asks.Current(l), _asks);
+    }
+
     protected override void OnEnable()
     {
-        var l = Lang.Get;
-        Fill(title, l.BackupsTitle);
-        Fill(subtitle, l.BackupsSubtitle);
-        Fill(empty, l.BackupsEmpty);
-        Fill(exportHeading, l.BackupsExportHeading);
-        Fill(exportText, l.SaveExportText);
-        Fill(importText, l.SaveImportText);
-        Fill(confirmYesText, l.BackupConfirmYes);
-        Fill(cancelText, l.BackupCancelText);
+        BindLines();
         if (path != null && string.IsNullOrWhiteSpace(path.text)) path.text = SaveBackups.DefaultExportPath();
-        Say("", false);
+        Say(Nothing, false);
         Cancel();
         Refresh();
     }
@@ -83,13 +90,14 @@ public class BackupsPage : Behaviour
     /// <summary>Reads the backups folder again and fills one row per backup.</summary>
     public void Refresh()
     {
-        var l = Lang.Get;
         shown = SaveBackups.List();
         while (rows.Count < shown.Count && makeRow != null)
         {
             var index = rows.Count;
             var row = makeRow(index);
             row.restore.onClick += () => Restore(index);
+            row.kind?.BindShown(l => index < shown.Count ? KindText(l, shown[index].Kind) : "");
+            row.value?.BindShown(l => index < shown.Count ? ValueText(l, shown[index]) : "");
             rows.Add(row);
         }
         for (var i = 0; i < rows.Count; i++)
@@ -99,28 +107,25 @@ public class BackupsPage : Behaviour
             row.root.SetActive(on);
             if (!on) continue;
             var b = shown[i];
-            row.kind.text = KindText(l, b.Kind);
-            var when = b.TakenUtc.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
-            if (b.Readable)
-            {
-                var (cash, age) = SaveBackups.Summary(b.Entries);
-                row.value.text = when + "  \u00B7  $" + AmountFormat.Amount(cash) + "  \u00B7  "
-                                 + l.BackupAgeText + " " + age.ToString(CultureInfo.InvariantCulture);
-                row.value.color = Theme.Soft;
-            }
-            else
-            {
-                row.value.text = when + "  \u00B7  " + l.BackupUnreadable;
-                row.value.color = Theme.Stop;
-            }
+            row.kind.Rewrite();
+            row.value.Rewrite();
+            if (row.value != null) row.value.color = b.Readable ? Theme.Soft : Theme.Stop;
             // A backup that does not read back whole is listed, never restored.
             row.restore.interactable = b.Readable;
             row.restore.gameObject.SetActive(b.Readable);
-            Fill(row.restoreText, l.BackupRestoreText);
         }
         if (listContent != null)
             listContent.sizeDelta = new System.Numerics.Vector2(listContent.sizeDelta.X, Math.Max(0, shown.Count * (rowHeight + rowGap) - rowGap));
         empty?.gameObject.SetActive(shown.Count == 0);
+    }
+
+    /// <summary>When the backup was taken, and its cash and age ("2027-01-03 21:40 · $1.2 M · Age 2"), or that it cannot be read.</summary>
+    public static string ValueText(Lang l, BackupFile b)
+    {
+        var when = b.TakenUtc.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        if (!b.Readable) return when + "  \u00B7  " + l.BackupUnreadable;
+        var (cash, age) = SaveBackups.Summary(b.Entries);
+        return when + "  \u00B7  $" + AmountFormat.Amount(cash) + "  \u00B7  " + l.BackupAgeText + " " + age.ToString(CultureInfo.InvariantCulture);
     }
 
     public static string KindText(Lang l, BackupKind kind) => kind switch
@@ -138,24 +143,23 @@ public class BackupsPage : Behaviour
         var refusal = SaveBackups.Read(shown[index], out var entries);
         if (refusal != null)
         {
-            Say(refusal.Text(Lang.Get), false);
+            Say(l => refusal.Text(l), false);
             return;
         }
-        Ask(entries, Lang.Get.BackupConfirmRestore);
+        Ask(entries, l => l.BackupConfirmRestore);
     }
 
     /// <summary>Writes the save to the file named in the field.</summary>
     public void Export()
     {
         Click();
-        var l = Lang.Get;
         var written = SaveBackups.Export(path?.text, out var error);
         if (written != null)
         {
             if (path != null) path.text = written;
-            Say(l.SaveExportedText + " " + written, true);
+            Say(l => l.SaveExportedText + " " + written, true);
         }
-        else Say(l.SaveExportFailed + " (" + error + ")", false);
+        else Say(l => l.SaveExportFailed + " (" + error + ")", false);
     }
 
     /// <summary>Reads the file named in the field; a whole and sound save is offered for loading.</summary>
@@ -165,17 +169,18 @@ public class BackupsPage : Behaviour
         var refusal = SaveBackups.ReadFile(path?.text, out var entries);
         if (refusal != null)
         {
-            Say(refusal.Text(Lang.Get), false);
+            Say(l => refusal.Text(l), false);
             return;
         }
-        Ask(entries, Lang.Get.BackupConfirmImport);
+        Ask(entries, l => l.BackupConfirmImport);
     }
 
-    private void Ask(List<(string Key, StoredKind Kind, object Value)> entries, string question)
+    private void Ask(List<(string Key, StoredKind Kind, object Value)> entries, Func<Lang, string> question)
     {
         _chosen = entries;
-        Say("", false);
-        Fill(confirmText, question);
+        Say(Nothing, false);
+        BindLines();
+        _asks.Current = question;
         confirmArea?.SetActive(true);
     }
 
@@ -190,7 +195,7 @@ public class BackupsPage : Behaviour
         // The current save is kept first; when the disk refuses that copy nothing is replaced, and the page says so.
         if (!SaveBackups.ReplaceAndReload(entries, out var error))
         {
-            Say(Lang.Get.SaveKeepFailed + " (" + error + ")", false);
+            Say(l => l.SaveKeepFailed + " (" + error + ")", false);
             return;
         }
         Panels.Menu.PanelRoot?.ClosePlain();
@@ -204,17 +209,12 @@ public class BackupsPage : Behaviour
         confirmArea?.SetActive(false);
     }
 
-    private void Say(string text, bool good)
+    private void Say(Func<Lang, string> text, bool good)
     {
-        if (status == null) return;
-        status.text = text;
-        status.color = good ? Theme.Income : Theme.Stop;
+        BindLines();
+        _says.Current = text;
+        if (status != null) status.color = good ? Theme.Income : Theme.Stop;
     }
 
     private static void Click() => SoundManager.instance?.RandomizeSfx(SoundManager._click);
-
-    private static void Fill(Text label, string text)
-    {
-        if (label != null) label.text = text;
-    }
 }

@@ -1,6 +1,7 @@
 using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
+using Quillrun.Game.Localisation;
 using Quillrun.Game.Progression;
 using Quillrun.Game.Scenes;
 using Quillrun.Game.Ui;
@@ -152,6 +153,46 @@ public class SaveBackupsTests
         var menuCard = host.Find(Panels.MenuName + "Card")?.GetComponent<Quillrun.Engine.Ui.Image>();
         Assert.NotNull(menuCard);
         Assert.Equal(1f, menuCard.color.a);
+    }
+
+    [Fact]
+    public void ThePageOnScreenFollowsTheLanguageItsRowsItsQuestionAndItsStatus()
+    {
+        using var dir = new TempFolder();
+        using var host = StartGame(dir, out var store);
+        SaveBackups.TakeHourly();
+        SaveBackups.Folder.WaitForWrites();
+        host.Click(HudScene.MenuOpenName);
+        host.Click(BackupsScene.MenuButtonName);
+        host.Step();
+        // The import of this save's own export asks its question (not the restore's).
+        var path = host.Get<Quillrun.Engine.Ui.InputField>(BackupsScene.PathName);
+        path.text = Path.Combine(dir.Path, "copy.txt");
+        host.Click(BackupsScene.ExportName);
+        host.Click(BackupsScene.ImportName);
+        host.Step();
+        var question = host.Get<Quillrun.Engine.Ui.Text>("BackupConfirmText");
+        var status = host.Get<Quillrun.Engine.Ui.Text>(BackupsScene.StatusName);
+        foreach (var code in new[] { Lang.CodeRU, Lang.CodeTR, Lang.CodeEN })
+        {
+            // What the settings' language buttons do (the page lies over them).
+            Lang.Choose(code);
+            host.Step();
+            var l = Lang.ForCode(code);
+            Assert.Equal(l.BackupKindHourly, host.Text(BackupsScene.RowName(1) + "Kind"));
+            Assert.Contains(l.BackupAgeText + " 1", host.Text(BackupsScene.RowName(1) + "Value"));
+            Assert.Equal(l.BackupConfirmImport, question.text);
+        }
+        // An export into a folder fails and says why, in the language of the moment.
+        host.Click(BackupsScene.CancelName);
+        path.text = dir.Path;
+        host.Click(BackupsScene.ExportName);
+        host.Step();
+        Assert.StartsWith(Lang.Get.SaveExportFailed, status.text);
+        Lang.Choose(Lang.CodeRU);
+        host.Step();
+        Assert.StartsWith(Lang.ForCode(Lang.CodeRU).SaveExportFailed, status.text);
+        Lang.Choose(Lang.CodeEN);
     }
 
     [Fact]
