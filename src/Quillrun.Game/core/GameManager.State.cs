@@ -76,6 +76,9 @@ public partial class GameManager : Behaviour
     /// </summary>
     public static void AddCash(double amount)
     {
+        // An earning that is no number (a figure past what a double holds) earns nothing: once
+        // the cash were NaN, every later payout and the next autosave would carry it.
+        if (double.IsNaN(amount)) return;
         GameStatistics.Earned(amount);
         ParaDeposu = UpToTop(ParaDeposu, ParaDeposu2, amount);
         Para = ParaDeposu + ParaDeposu2;
@@ -88,9 +91,10 @@ public partial class GameManager : Behaviour
         return sum + second > SaveGateway.MaxAmount ? SaveGateway.MaxAmount - second : sum;
     }
 
-    /// <summary>Sets the cash total and splits it into two equal halves.</summary>
+    /// <summary>Sets the cash total and splits it into two equal halves (a total that is no number changes nothing).</summary>
     public static void SetCash(double total)
     {
+        if (double.IsNaN(total)) return;
         ParaDeposu = total * 0.5;
         ParaDeposu2 = total * 0.5;
         Para = ParaDeposu + ParaDeposu2;
@@ -139,6 +143,7 @@ public partial class GameManager : Behaviour
     /// <summary>Adds reputation as it is (no boost).</summary>
     public static void AddReputation(double amount)
     {
+        if (double.IsNaN(amount)) return;
         ReputationDeposu = UpToTop(ReputationDeposu, ReputationDeposu2, amount);
         Reputation = ReputationDeposu + ReputationDeposu2;
     }

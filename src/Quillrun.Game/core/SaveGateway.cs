@@ -263,9 +263,18 @@ public static class SaveGateway
     internal static double SoundDouble(string key, SavedKey entry, double value)
     {
         if (double.IsFinite(value) && value >= entry.Min && value <= entry.Max) return value;
-        double sound = !double.IsFinite(value) || SeedsWhenOut(entry, value) ? entry.DamagedNumber : Math.Clamp(value, entry.Min, entry.Max);
+        // Positive infinity is a fortune past the top like any other (kept at the top); NaN and
+        // minus infinity take the first value.
+        bool noAmount = double.IsNaN(value) || double.IsNegativeInfinity(value);
+        double sound = noAmount || SeedsWhenOut(entry, value) ? entry.DamagedNumber : Math.Clamp(value, entry.Min, entry.Max);
         if (Fresh(key)) Report(key, "was to be written as " + Show(value) + "; writing " + Show(sound));
         return sound;
+    }
+
+    /// <summary>Logs (once per key per run) that a write of no number left the saved value as it was.</summary>
+    internal static void ReportUnwritten(string key, double value)
+    {
+        if (Fresh(key)) Report(key, "was to be written as " + Show(value) + "; keeping the value saved");
     }
 
     private static bool TryGetDateText(string key, out string text)

@@ -72,10 +72,30 @@ public sealed class SaveSlot
 
     public void SetInt(int value) => Prefs.Store.SetInt(Key, SaveGateway.SoundInt(Key, _entry, value));
 
-    public void SetFloat(float value) => Prefs.Store.SetFloat(Key, SaveGateway.SoundFloat(Key, _entry, value));
+    /// <summary>A float kept sound; a NaN leaves the value the save already holds (only a missing key takes the seed).</summary>
+    public void SetFloat(float value)
+    {
+        if (float.IsNaN(value) && KeepsHeldValue(value)) return;
+        Prefs.Store.SetFloat(Key, SaveGateway.SoundFloat(Key, _entry, value));
+    }
 
-    /// <summary>Writes a double as the save keeps it: invariant text of 15 significant digits.</summary>
-    public void SetDouble(double value) => Prefs.Store.SetString(Key, SaveKeys.FormatDouble(SaveGateway.SoundDouble(Key, _entry, value)));
+    /// <summary>
+    /// Writes a double as the save keeps it: invariant text of 15 significant digits. A NaN (a figure
+    /// gone wrong in play) leaves the value the save already holds, so a good cash total is never
+    /// replaced by a first value; only a key not yet saved takes the seed.
+    /// </summary>
+    public void SetDouble(double value)
+    {
+        if (double.IsNaN(value) && KeepsHeldValue(value)) return;
+        Prefs.Store.SetString(Key, SaveKeys.FormatDouble(SaveGateway.SoundDouble(Key, _entry, value)));
+    }
+
+    private bool KeepsHeldValue(double value)
+    {
+        if (!Prefs.Store.HasKey(Key)) return false;
+        SaveGateway.ReportUnwritten(Key, value);
+        return true;
+    }
 
     public void SetText(string value) => Prefs.Store.SetString(Key, value ?? "");
 

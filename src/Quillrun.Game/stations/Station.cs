@@ -105,8 +105,11 @@ public sealed class Station
     public void BankArrivals(double ticket, float permanentPercent, int modelPercent, int earnBoost)
     {
         double t = ticket;
-        Bank += (t + t / 100 * permanentPercent + t / 100 * modelPercent) * earnBoost * Arrivals;
+        double bank = Bank + (t + t / 100 * permanentPercent + t / 100 * modelPercent) * earnBoost * Arrivals;
         Arrivals = 0;
+        // A bank past the top of any amount the game keeps (levels so high a ticket overflows)
+        // stays at the top: an infinite bank pays out infinity less infinity, no number.
+        if (!double.IsNaN(bank)) Bank = Math.Min(bank, SaveKeys.MaxAmount);
     }
 
     /// <summary>

@@ -218,6 +218,31 @@ public class DamagedSaveTests : IDisposable
         Assert.Equal("6000", Prefs.GetString(SaveKeys.Cash));
     }
 
+    /// <summary>
+    /// Levels and multipliers the keys table lets a save hold (an import or a cloud copy passes
+    /// them) but whose payouts no double can hold: the line's earnings overflow. The player keeps
+    /// the cash they had, in play and in the save, and never finds 6,000 after the next autosave.
+    /// </summary>
+    [Theory]
+    [InlineData("GameManagerLevel", 1000000)]
+    [InlineData("istasyonLevel1", 1000000)]
+    [InlineData("istasyonMegaKazancKacX1", int.MaxValue)]
+    [InlineData("TrenKonfor1", int.MaxValue)]
+    public void PayoutsPastWhatANumberHoldsNeverTakeTheCash(string key, int value)
+    {
+        TestHost.WriteSaveLines(_host.Store, "scripts/late-ages.save");
+        Prefs.SetInt(key, value);
+        Assert.Null(SaveCheck.Check(_host.Store.Entries()));
+
+        StartGame();
+        _host.StepSeconds(70f); // payouts at every station, and the minute's autosave
+
+        Assert.True(double.IsFinite(GameManager.Para) && GameManager.Para >= 6e18, "cash in play " + GameManager.Para);
+        var saved = SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.Cash), double.NaN);
+        Assert.True(saved >= 6e18, "cash saved as " + Prefs.GetString(SaveKeys.Cash));
+        AssertSoundFigures();
+    }
+
     [Fact]
     public void ABoughtStationStillBehindItsTimerMakesTheGameNoLongerNew()
     {

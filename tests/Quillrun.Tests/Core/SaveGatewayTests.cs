@@ -119,17 +119,30 @@ public class SaveGatewayTests : IDisposable
     public void WritesAreKeptSound()
     {
         var cash = SaveSlotTests.Slot(SaveKeys.Cash);
-        cash.SetDouble(double.PositiveInfinity);
+        // A key not yet saved takes the first value for a write of no number.
+        cash.SetDouble(double.NaN);
         Assert.Equal("6000", _store.GetString(SaveKeys.Cash));
         cash.SetDouble(1234.5);
         Assert.Equal("1234.5", _store.GetString(SaveKeys.Cash));
         // A fortune past the top is saved at the top, not lost to the first value.
         cash.SetDouble(3e301);
         Assert.Equal(SaveGateway.MaxAmount, SaveKeys.ParseDouble(_store.GetString(SaveKeys.Cash), 0));
+        // Infinity is a fortune past the top too.
+        cash.SetDouble(1234.5);
+        cash.SetDouble(double.PositiveInfinity);
+        Assert.Equal(SaveGateway.MaxAmount, SaveKeys.ParseDouble(_store.GetString(SaveKeys.Cash), 0));
+        // A figure gone wrong in play (NaN) never replaces what the save holds.
+        cash.SetDouble(6e18);
+        cash.SetDouble(double.NaN);
+        Assert.Equal(6e18, SaveKeys.ParseDouble(_store.GetString(SaveKeys.Cash), 0));
         cash.SetDouble(-5);
         Assert.Equal("6000", _store.GetString(SaveKeys.Cash));
-        SaveSlotTests.Slot(SaveKeys.For(SaveKeys.ringHiziBase, 2)).SetFloat(float.NaN);
+        var speed = SaveSlotTests.Slot(SaveKeys.For(SaveKeys.ringHiziBase, 2));
+        speed.SetFloat(float.NaN);
         Assert.Equal(1f, _store.GetFloat("ringHizi2"));
+        speed.SetFloat(3.5f);
+        speed.SetFloat(float.NaN);
+        Assert.Equal(3.5f, _store.GetFloat("ringHizi2"));
         SaveSlotTests.Slot(SaveKeys.TrainVagonSayisi).SetInt(9);
         Assert.Equal(6, _store.GetInt(SaveKeys.TrainVagonSayisi));
         // The seeding of first values keeps them sound the same way.
