@@ -92,6 +92,43 @@ public class UiLayoutTests
     }
 
     [Fact]
+    public void TheDrawOrderFollowsASortOrderOrADepthThatChangesWhileTheSameCanvasesShow()
+    {
+        using var host = new TestHost();
+        var camObj = new Quillrun.Engine.Scene.SceneObject("Cam");
+        camObj.AddComponent<Quillrun.Engine.Scene.Camera>().orthographicSize = 5f;
+        camObj.transform.position = new Vector3(0, 0, 10);
+        Image Sign(string name, float z)
+        {
+            var o = new Quillrun.Engine.Scene.SceneObject(name);
+            o.transform.position = new Vector3(0, 0, z);
+            var c = o.AddComponent<Canvas>();
+            c.mode = CanvasMode.World;
+            var fill = new Quillrun.Engine.Scene.SceneObject(name + "Fill", o.transform).AddComponent<Image>();
+            fill.Stretch();
+            return fill;
+        }
+        var near = Sign("Near", 2f);
+        var far = Sign("Far", -2f);
+        var top = UiKit.ScreenCanvas("Top", sortOrder: 5);
+        var low = UiKit.ScreenCanvas("Low", sortOrder: 0);
+        var t = UiKit.Add<Image>(top, "T", 0, 0, 10, 10);
+        var l = UiKit.Add<Image>(low, "L", 0, 0, 10, 10);
+        host.Step(3);
+        // World canvases far to near, then the screen canvases by sort order; quiet frames keep it.
+        Assert.Equal(new UiElement[] { far, near, l, t }, UiLayout.DrawList);
+        low.sortOrder = 9;
+        host.Step();
+        Assert.Equal(new UiElement[] { far, near, t, l }, UiLayout.DrawList);
+        far.transform.parent.position = new Vector3(0, 0, 4f);
+        host.Step();
+        Assert.Equal(new UiElement[] { near, far, t, l }, UiLayout.DrawList);
+        host.Step(2);
+        Assert.Equal(new UiElement[] { near, far, t, l }, UiLayout.DrawList);
+        KeptLayoutTests.AssertKeptLayoutIsFresh("after the reorders");
+    }
+
+    [Fact]
     public void AWorldCanvasSitsWhereTheCameraSeesItsObject()
     {
         using var host = new TestHost();
