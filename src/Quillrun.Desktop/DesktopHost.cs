@@ -125,10 +125,10 @@ public sealed class DesktopHost
         });
         if (!_headless && !OpenWindow()) return ExitNoWindow;
         _log.WaitOpen();
-        beside.ThrowIfFailed();
         _start.Done("window");
         try
         {
+            beside.ThrowIfFailed();
             if (_headless)
             {
                 // No window, display or sound device: the engine's own silent sound and text measure serve.
