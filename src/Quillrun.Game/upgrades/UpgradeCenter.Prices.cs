@@ -71,11 +71,15 @@ public partial class UpgradeCenter
     /// Binds each label to what it shows: the headings, titles and units to the language, the
     /// speed and seats figures and the level to their values as well, so a step, a level or a
     /// language or notation switch rewrites exactly the labels it changes (the prices and the
-    /// times under them are bound to their rows' plans). Each label is bound once, at the first
-    /// showing that has it.
+    /// times under them are bound to their rows' plans).
     /// </summary>
     private void BindLabels()
     {
+        // Once, at the first showing (the builder has given the panel its labels by then); a label
+        // the kit bound to a caption is bound anew to what the panel shows in it.
+        // Until the scene has given the panel its labels there is nothing to bind.
+        if (_labelsBound || (_trenhiziTitle == null && _headUpgtitle == null)) return;
+        _labelsBound = true;
         Bind(_headUpgtitle, l => l.trainupgHeadtitle);
         Bind(_headUpgsubtitle, l => l.trainupgHeadSubtitle);
         Bind(_headCollectiontitle, l => l.trainCollectionHeadtitle);
@@ -94,8 +98,10 @@ public partial class UpgradeCenter
 
     private static void Bind(Text label, Func<Lang, string> text, params IValue[] values)
     {
-        if (label != null && label.binding == null) label.BindShown(text, values);
+        label?.BindShown(text, values);
     }
+
+    private bool _labelsBound;
 
     /// <summary>"Top speed <b>22 km/h</b>": the row's subtitle with the train's top speed.</summary>
     public static string SpeedSubtitle(Lang l, float maxTrenHizi) =>

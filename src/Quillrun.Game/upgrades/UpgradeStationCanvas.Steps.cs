@@ -292,6 +292,11 @@ public partial class UpgradeStationCanvas
     /// </summary>
     private void BindLabels()
     {
+        // Once, at the first showing (the builder has given the panel its labels by then); a label
+        // the kit bound to a caption is bound anew to what the panel shows in it.
+        // Until the scene has given the panel its labels there is nothing to bind.
+        if (_labelsBound || (_titleText == null && BusSpeed._title == null)) return;
+        _labelsBound = true;
         Bind(_titleText, l => l.StationTitle(_stationStr), Live._stationStr);
         Bind(_noway, l => l.nowaytext);
         Bind(_changestation, l => l.changestationtext);
@@ -337,8 +342,10 @@ public partial class UpgradeStationCanvas
 
     private static void Bind(Quillrun.Engine.Ui.Text label, Func<Lang, string> text, params IValue[] values)
     {
-        if (label != null && label.binding == null) label.BindShown(text, values);
+        label?.BindShown(text, values);
     }
+
+    private bool _labelsBound;
 
     // What the ticket price is made of (the station's own figures, the level, comfort, the age).
     private static IValue[] TicketFigures() => new IValue[]
