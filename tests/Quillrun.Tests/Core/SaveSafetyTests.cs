@@ -114,6 +114,47 @@ public class SaveSafetyTests
         Prefs.Store = new MemoryStore();
     }
 
+    /// <summary>
+    /// A save on a disk mounted read-only, with and without the lock file of an earlier run: the game
+    /// plays past its minute's autosave (saving off, which the store reports and the strip shows) instead of calling the folder
+    /// in use by another game, an import says it cannot keep the current save, and the save stays
+    /// byte for byte.
+    /// </summary>
+    [SmallDiskTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASaveOnAReadOnlyDiskIsPlayedWithSavingOffAndStaysAsItWas(bool lockFileLeft)
+    {
+        using var disk = new SmallDisk();
+        SaveBackupsTests.PrepareGame(new SaveStore(disk.SavePath, _ => { }));
+        if (lockFileLeft) File.WriteAllBytes(SaveFolderLock.PathFor(disk.SavePath), Array.Empty<byte>());
+        var before = File.ReadAllBytes(disk.SavePath);
+        using var elsewhere = new TempFolder();
+        var import = elsewhere.File("import.txt");
+        File.Copy(disk.SavePath, import);
+        disk.ReadOnly();
+        try
+        {
+            Assert.True(SaveFolderLock.TryTake(disk.SavePath, out var held, out var why, out var inUse), why);
+            Assert.False(inUse);
+            Assert.False(held.Holds);
+            held.Dispose();
+
+            var game = DesktopProcess.Run(new[] { "--headless", "--fixed-step", "--frames", "4000", "--save", disk.SavePath }, window: false, TimeSpan.FromMinutes(1));
+            Assert.True(game.ExitCode == 0, game.Out + game.Err);
+            Assert.DoesNotContain("in use", game.Out + game.Err);
+            Assert.Contains("could not write " + disk.SavePath, game.Out + game.Err);
+            var into = DesktopProcess.Run(new[] { "--import-save", import, "--save", disk.SavePath }, window: false, TimeSpan.FromMinutes(1));
+            Assert.Equal(SaveTransfer.ExitCannotAccess, into.ExitCode);
+            Assert.Equal(before, File.ReadAllBytes(disk.SavePath));
+        }
+        finally
+        {
+            disk.ReadOnly(false);
+        }
+        Prefs.Store = new MemoryStore();
+    }
+
     [Fact]
     public void ASaveFolderHasOneHolderAtATime()
     {

@@ -41,6 +41,13 @@ internal sealed class SmallDisk : IDisposable
         catch (IOException) { }
     }
 
+    /// <summary>Mounts the disk read-only (true) or writable again (false).</summary>
+    public void ReadOnly(bool readOnly = true)
+    {
+        if (!Run("mount", "-o", "remount," + (readOnly ? "ro" : "rw"), Path))
+            throw new InvalidOperationException("cannot remount " + Path);
+    }
+
     /// <summary>Gives the space back.</summary>
     public void Free() => File.Delete(Filler);
 
@@ -84,6 +91,15 @@ internal sealed class SmallDisk : IDisposable
 public sealed class SmallDiskFactAttribute : FactAttribute
 {
     public SmallDiskFactAttribute()
+    {
+        if (SmallDisk.Unavailable is { } why) Skip = why;
+    }
+}
+
+/// <summary>A theory that needs a small disk of its own (root on Linux); skipped elsewhere.</summary>
+public sealed class SmallDiskTheoryAttribute : TheoryAttribute
+{
+    public SmallDiskTheoryAttribute()
     {
         if (SmallDisk.Unavailable is { } why) Skip = why;
     }
