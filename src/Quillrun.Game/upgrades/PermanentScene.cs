@@ -71,9 +71,16 @@ public static class PermanentScene
 
         row._level = Label(LevelName(v), back.transform, Lang.Fill(Lang.Get.LevelFormat, "0"), Theme.SmallSize, Theme.Soft, bold: true, fit: true);
         row._level.SetRect(w - 290, 20, 266, 50);
-        var buy = Price(BuyName(v), back.transform, w - 290, 80, 266, 130, Currency.Token, "0");
+        const float buyW = 266, buyH = 130;
+        var buy = Price(BuyName(v), back.transform, w - 290, 80, buyW, buyH, Currency.Token, "0");
         row.upgradebtn = buy.button;
         row._price = buy.label;
+        // A bulk price ("×8 · 227") shrinks to fit beside the token instead of breaking in two, and
+        // takes the button's width up to a small margin on the right.
+        row._price.wrap = false;
+        row._price.minSize = row._price.fontSize * 0.4f;
+        var priceX = buy.label.anchoredPosition.X;
+        row._price.SetRect(priceX, 0, buyW - priceX - 10, buyH);
 
         // Across the row's foot: the tokens the level still lacks and the nearest sure source of more.
         row._afford = Label(AffordName(v), back.transform, "", Theme.TinySize, Theme.Soft, align: TextAnchor.MiddleLeft, fit: true);

@@ -106,6 +106,35 @@ public sealed class BulkRowLayoutTests : IDisposable
 
     [Theory]
     [InlineData(Lang.CodeEN, 1f)]
+    [InlineData(Lang.CodeRU, 1.3f)]
+    public void APermanentBulkPriceStaysOnOneLineBesideItsToken(int language, float uiSize)
+    {
+        // At MAX a late save's train speed read "×2 ·" over "230" in its button.
+        using var line = new LineWorld(load: false);
+        TextMeasure.Measure = Font.Measure;
+        Prefs.SetInt(SaveKeys.Dilimiz, language);
+        Screen.width = 540;
+        Screen.height = 960;
+        Screen.uiScale = uiSize;
+        line.Load();
+        line.Step(2);
+        line.Host.Click(Quillrun.Game.Ui.HudScene.PermanentOpenName);
+        line.Step(2);
+        var labels = new[] { "biletfiyati", "trenhizi", "paravagonu", "ringhizi", "idleearnings" }
+            .Select(k => line.Host.Get<Text>(PermanentScene.BuyName(k) + "Text")).ToList();
+        foreach (var text in new[] { "×2 · 230", "×8 · 227", "×99 · 9,999" })
+            foreach (var label in labels)
+            {
+                label.text = text;
+                UiLayout.Update();
+                var (lines, _) = Layout(label);
+                Assert.True(lines == 1, $"\"{text}\" takes {lines} lines in {label.gameObject.name}");
+                Assert.Null(TextFitTests.Overflow(label));
+            }
+    }
+
+    [Theory]
+    [InlineData(Lang.CodeEN, 1f)]
     [InlineData(Lang.CodeRU, 1f)]
     [InlineData(Lang.CodeRU, 1.3f)]
     public void TheAmountCaptionsKeepOffTheirSegmentsEdges(int language, float uiSize)
