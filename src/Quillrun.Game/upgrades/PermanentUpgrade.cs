@@ -111,10 +111,23 @@ public class PermanentUpgrade : Behaviour
     {
         if (kind == null) return;
         BuyAmount.Changed += Labels;
-        var l = Lang.Get;
-        if (_title != null) _title.text = kind.Title(l);
-        if (_subtitle != null) _subtitle.text = kind.Subtitle(l);
+        BindLabels();
         Labels();
+    }
+
+    private bool _labelsBound;
+
+    // The row's texts are bound to the language (and the figures it holds), once: a switch while
+    // the panel shows rewrites them through their bindings; a bought level rewrites the figures.
+    private void BindLabels()
+    {
+        if (_labelsBound) return;
+        _labelsBound = true;
+        _title?.BindText(l => kind.Title(l));
+        _subtitle?.BindText(l => kind.Subtitle(l));
+        _nowyuzde?.BindText(l => Lang.Fill(l.PercentFormat, yuzde.ToString(Lang.CurrentNumbers)));
+        _level?.BindText(l => Lang.Fill(l.LevelFormat, level.ToString(CultureInfo.InvariantCulture)));
+        _birimYuzde?.BindText(l => "+" + Lang.Fill(l.PercentFormat, EklenecekYuzde.ToString(Lang.CurrentNumbers)));
     }
 
     protected override void OnDisable() => BuyAmount.Changed -= Labels;
@@ -199,9 +212,8 @@ public class PermanentUpgrade : Behaviour
 
     private void Labels()
     {
-        var l = Lang.Get;
-        if (_nowyuzde != null) _nowyuzde.text = Lang.Fill(l.PercentFormat, yuzde.ToString(Lang.CurrentNumbers));
-        if (_level != null) _level.text = Lang.Fill(l.LevelFormat, level.ToString(CultureInfo.InvariantCulture));
+        _nowyuzde.Rewrite();
+        _level.Rewrite();
         if (_price != null) ShowPrice();
         ShowAfford();
         if (upgradebtn != null && Complete) upgradebtn.interactable = false;
@@ -210,7 +222,7 @@ public class PermanentUpgrade : Behaviour
             _slidermax.maxValue = MaxYuzde;
             _slidermax.value = yuzde;
         }
-        if (_birimYuzde != null) _birimYuzde.text = "+" + Lang.Fill(Lang.Get.PercentFormat, EklenecekYuzde.ToString(Lang.CurrentNumbers));
+        _birimYuzde.Rewrite();
     }
 
     /// <summary>Buys one level, when the tokens are there and the kind is not complete.</summary>

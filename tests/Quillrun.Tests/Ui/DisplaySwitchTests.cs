@@ -229,11 +229,12 @@ public sealed class DisplaySwitchTests
         w.Host.Click("SectionsClose");
         w.StepSeconds(1);
 
-        // The managers panel's header and the quests' rows (title, line, the bar's figure).
+        // The managers panel's header, the quests' rows (title, line, the bar's figure) and the permanent upgrades' rows.
         foreach (var (open, close, root) in new[]
                  {
                      ("ManagersOpenButton", "ManagersClose", Panels.ManagersName),
                      ("QuestsOpenButton", "QuestsClose", Panels.Quests.Name),
+                     ("PermanentOpenButton", "PermanentUpgradesClose", Panels.Permanent.Name),
                  })
         {
             w.Host.Click(open);
