@@ -41,15 +41,28 @@ public sealed class PathClip : AnimationClip
         else t = Math.Clamp(t, 0f, 1f);
         if (!closed_ && loop && t == 0f && normalizedTime > 0f) t = 1f;
         var d = t * pathLength;
-        var i = Array.BinarySearch(_cumulative, d);
-        if (i < 0) i = ~i;
-        if (i <= 0) i = 1;
-        if (i >= _cumulative.Length) i = _cumulative.Length - 1;
+        // A moving object stays on a segment for many frames, then goes on to the next: those two
+        // are looked at first. Strictly inside one, it is the segment the search would find.
+        var i = _lastSegment;
+        if (!Inside(i, d) && !Inside(++i, d))
+        {
+            i = Array.BinarySearch(_cumulative, d);
+            if (i < 0) i = ~i;
+            if (i <= 0) i = 1;
+            if (i >= _cumulative.Length) i = _cumulative.Length - 1;
+        }
+        _lastSegment = i;
         var seg = _cumulative[i] - _cumulative[i - 1];
         var f = seg > 1e-6f ? (d - _cumulative[i - 1]) / seg : 0f;
         direction = _points[i] - _points[i - 1];
         return Vector3.Lerp(_points[i - 1], _points[i], f);
     }
+
+    // The segment the last point was found on (a hint; any value works).
+    private int _lastSegment = 1;
+
+    private bool Inside(int segment, float d) =>
+        segment >= 1 && segment < _cumulative.Length && _cumulative[segment - 1] < d && d < _cumulative[segment];
 
     public override bool PosesOwnTransformOnly => true;
 

@@ -47,4 +47,21 @@ public class PathClipTests
     {
         Assert.Throws<ArgumentException>(() => new PathClip("bad", new[] { Vector3.Zero }, 1f, true));
     }
+
+    [Fact]
+    public void APathWalkedOnFindsTheSamePointsAsOneAskedAfresh()
+    {
+        // Uneven segments, one of no length, and times forward, back, jumping and on the joins.
+        var points = new[] { Vector3.Zero, new Vector3(1, 0, 0), new Vector3(1, 0, 0), new Vector3(1, 0, 4), new Vector3(-2, 0, 4), new Vector3(-2, 0, 1) };
+        var walked = new PathClip("walked", points, 9f, closed: true);
+        var times = new List<float>();
+        for (var t = 0f; t < 2.5f; t += 1f / 97f) times.Add(t);
+        times.AddRange(new[] { 0.9f, 0.1f, 0.5f, 0f, 1f, 1f / 13f, 5f / 13f, 0.3f, -0.2f, float.NaN, 0.4f });
+        foreach (var t in times)
+        {
+            var p = walked.PointAt(t, out var dir);
+            var q = new PathClip("fresh", points, 9f, closed: true).PointAt(t, out var freshDir);
+            Assert.True(p.Equals(q) && dir.Equals(freshDir), $"at {t}: walked {p} {dir}, fresh {q} {freshDir}");
+        }
+    }
 }
