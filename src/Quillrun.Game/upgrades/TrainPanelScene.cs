@@ -257,9 +257,11 @@ public static class TrainPanelScene
         subtitle.minSize = 15;
         r.Icon.SetRect(22, 18, 110, 110);
 
-        var bar = Progress("Train" + kind + "Bar", row.transform, 22, 158, 480, 22, accent, withFigure: false).bar;
-        var count = Label("Train" + kind + "Count", row.transform, "", Theme.SmallSize, Theme.Gold, bold: true, fit: true);
-        count.SetRect(510, 146, 96, 44);
+        // The bar leaves room for where the row stands ("Step 3 of 10", "Шаг 3 из 10") on one line.
+        var bar = Progress("Train" + kind + "Bar", row.transform, 22, 158, 370, 22, accent, withFigure: false).bar;
+        var count = Label("Train" + kind + "Count", row.transform, "", Theme.SmallSize, Theme.Gold, bold: true, align: TextAnchor.MiddleRight, fit: true);
+        count.SetRect(400, 146, 206, 44);
+        count.wrap = false;
 
         var pb = r.Action;
         var btn = pb.button;

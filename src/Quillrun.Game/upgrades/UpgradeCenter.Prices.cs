@@ -42,7 +42,7 @@ public partial class UpgradeCenter
         if (max) ShowSpeedMax();
         else PlanAndShow(TrainUpgradeKind.Speed);
         if (max && _btntrenhizi != null) _btntrenhizi.interactable = false;
-        SetText(_trenhiziCount, CountText(trenhiziupgkac));
+        _trenhiziCount.Rewrite();
     }
 
     public void TrenKapasiteStart()
@@ -53,7 +53,7 @@ public partial class UpgradeCenter
         if (_batch) return;
         Bar(_trenkapasiteslider, trenkapasiteupgkac, trenkapasiteaktifmilestone);
         PlanAndShow(TrainUpgradeKind.Capacity);
-        SetText(_trenkapasiteCount, CountText(trenkapasiteupgkac));
+        _trenkapasiteCount.Rewrite();
     }
 
     public void TrenKonforStart()
@@ -64,7 +64,7 @@ public partial class UpgradeCenter
         if (_batch) return;
         Bar(_trenkonforslider, trenkonforupgkac, trenkonforaktifmilestone);
         PlanAndShow(TrainUpgradeKind.Comfort);
-        SetText(_trenkonforCount, CountText(trenkonforupgkac));
+        _trenkonforCount.Rewrite();
     }
 
     /// <summary>
@@ -94,6 +94,11 @@ public partial class UpgradeCenter
         Bind(_trenhiziSubtitle, l => SpeedSubtitle(l, TrainController.MaxTrenHizi), TrainController.Live.MaxTrenHizi);
         Bind(_trenkapasiteSubtitle, l => SeatsSubtitle(l, TrainController.TrenMaxYolcuSayisi), TrainController.Live.TrenMaxYolcuSayisi);
         Bind(_levelText, l => LevelText(l, GameManager.Level), GameManager.Live.Level);
+        // Where each row stands, as its bar shows it (a step rewrites it): "Step 3 of 10", the
+        // station rows' words; it once read "+341", a count that looked like what a step gives.
+        Bind(_trenhiziCount, l => trenhiziupgkac >= TrenHiziMaxCount ? "" : StepText(l, trenhiziupgkac, trenhiziaktifmilestone));
+        Bind(_trenkapasiteCount, l => StepText(l, trenkapasiteupgkac, trenkapasiteaktifmilestone));
+        Bind(_trenkonforCount, l => StepText(l, trenkonforupgkac, trenkonforaktifmilestone));
     }
 
     private static void Bind(Text label, Func<Lang, string> text, params IValue[] values)
@@ -123,7 +128,12 @@ public partial class UpgradeCenter
 
     public static string PriceText(double price) => "$" + AmountFormat.Amount(price);
 
-    private static string CountText(int count) => "+" + count.ToString(CultureInfo.InvariantCulture);
+    /// <summary>"Step 3 of 10": the step a press buys next in its row of the level, as the bar shows it.</summary>
+    public string StepText(Lang l, int count, int target)
+    {
+        var step = Math.Clamp(count + MaxMilestone - target, 0, MaxMilestone);
+        return Lang.Fill(l.StepFormat, step.ToString(Lang.CurrentNumbers), MaxMilestone.ToString(Lang.CurrentNumbers));
+    }
 
     private static void SetText(Text t, string s)
     {

@@ -45,7 +45,8 @@ public class UpgradeCenterTests
         Assert.Equal(1, Prefs.GetInt(SaveKeys.GameManagerExperience));
         // the slider shows the place inside the new row
         Assert.Equal(1f, c._trenhizislider.value);
-        Assert.Equal("+11", w.Host.Text("TrainSpeedCount"));
+        // The row is a new one: its first step is next, as the station rows say it.
+        Assert.Equal("Step 1 of 10", w.Host.Text("TrainSpeedCount"));
         Assert.Contains("20 km/s", w.Host.Text("TrainSpeedSubtitle", stripTags: true));
     }
 
