@@ -305,7 +305,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private BuiltBatch Build(StaticBatch b, DetailRule rule, float pixelsPerUnit)
     {
-        var m = MeshMerger.Merge(b.Members, shape => _tiers[(int)SceneDetail.For(rule, pixelsPerUnit > 0 ? SceneDetail.RadiusPixels(shape.World, pixelsPerUnit) : -1f)].Parts(shape.Shape), _merged);
+        var m = MeshMerger.Merge(NearFirst(b.Members), shape => _tiers[(int)SceneDetail.For(rule, pixelsPerUnit > 0 ? SceneDetail.RadiusPixels(shape.World, pixelsPerUnit) : -1f)].Parts(shape.Shape), _merged);
         var meshes = new Mesh[m.Pieces.Count];
         for (var i = 0; i < meshes.Length; i++)
         {
@@ -317,6 +317,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         MeshRebuilds++;
         return new BuiltBatch(b.Version, meshes, m.Min, m.Max, pixelsPerUnit);
     }
+
+    /// <summary>A batch's shapes nearest the main camera first (see <see cref="MeshMerger.NearFirst"/>); without a main camera, as they are.</summary>
+    private IReadOnlyList<StaticShape> NearFirst(IReadOnlyList<StaticShape> members)
+    {
+        var cam = Camera.main;
+        return cam == null ? members : MeshMerger.NearFirst(members, cam.transform.position, cam.viewDirection, _nearFirst);
+    }
+
+    private readonly MeshMerger.Order _nearFirst = new();
 
     /// <summary>Whether a world box lies wholly outside the main orthographic view (its eight corners beyond one edge of the screen).</summary>
     private static bool OffScreen(Camera cam, Vector3 min, Vector3 max)

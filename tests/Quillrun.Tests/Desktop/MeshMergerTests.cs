@@ -121,4 +121,26 @@ public sealed class MeshMergerTests
                 }
             }
     }
+
+    [Fact]
+    public void ShapesAreMergedNearestTheEyeFirstAndEqualDepthsKeepTheirOrder()
+    {
+        // The eye looks down at 45 degrees towards +z: depth grows with z and falls with height.
+        var eye = new Vector3(0, 10, -10);
+        var sight = Vector3.Normalize(new Vector3(0, -1, 1));
+        StaticShape At(float x, float y, float z, float gloss) => new(null, Matrix4x4.CreateTranslation(x, y, z), Color.white, gloss, Shape.Box);
+        var shapes = new[]
+        {
+            At(0, 0, 5, 0.1f),   // far
+            At(0, 0, -2, 0.2f),  // near
+            At(3, 0, 5, 0.3f),   // as far as the first, beside it
+            At(0, 4, 5, 0.4f),   // above the far ones: nearer the eye
+        };
+        var order = new MeshMerger.Order();
+        var sorted = MeshMerger.NearFirst(shapes, eye, sight, order);
+        Assert.Equal(new[] { 0.2f, 0.4f, 0.1f, 0.3f }, sorted.Select(s => s.Gloss));
+        // Sorted again with the same lists: the same order, nothing left over from the first.
+        Assert.Equal(new[] { 0.2f, 0.4f, 0.1f, 0.3f }, MeshMerger.NearFirst(shapes, eye, sight, order).Select(s => s.Gloss));
+        Assert.Empty(MeshMerger.NearFirst(Array.Empty<StaticShape>(), eye, sight, order));
+    }
 }
