@@ -14,6 +14,8 @@ public static class Program
     public static int Main(string[] args)
     {
         WindowsConsole.AttachToParent();
+        // A file-size limit fails a write as a full disk does, instead of ending the game mid-save.
+        FileSizeLimit.FailWritesInstead();
         // A windowed Windows program started from a menu has no console to set.
         try { Console.OutputEncoding = new UTF8Encoding(false); }
         catch (IOException) { }

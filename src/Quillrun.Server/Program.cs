@@ -5,6 +5,8 @@ using Quillrun.Server;
 // Anything that keeps it from starting (a setting, a database that cannot be reached, an
 // address already in use) is one line on the error output and exit code 1.
 WebApplication app = null;
+// Past a file-size limit a database write fails (the storage-full refusal) instead of ending the server.
+FileSizeLimit.FailWritesInstead();
 try
 {
     app = ServerApp.Create(args);

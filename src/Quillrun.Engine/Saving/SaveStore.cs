@@ -534,10 +534,16 @@ public sealed class SaveStore : IKeyValueStore
         var folder = System.IO.Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var temp = path + TempSuffix;
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None))
+        try
         {
+            using var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
             fs.Write(bytes, 0, bytes.Length);
             fs.Flush(flushToDisk: true);
+        }
+        catch (Exception e) when (FileSizeLimit.IsTooLarge(e))
+        {
+            // Past a file-size limit (see FileSizeLimit): a refusal of the disk like any other.
+            throw new IOException("the file is larger than this program may write (" + e.Message + ")", e);
         }
         File.Move(temp, path, overwrite: true);
         if (syncFolder) DirectorySync.Sync(folder);

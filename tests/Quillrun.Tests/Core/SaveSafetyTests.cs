@@ -155,6 +155,41 @@ public class SaveSafetyTests
         Prefs.Store = new MemoryStore();
     }
 
+    /// <summary>
+    /// Under a file-size limit smaller than the save (a ulimit an administrator set), each write of
+    /// the save fails as a full disk does: the game plays on and says saving is off, instead of being
+    /// ended by the system's signal at its first write, and the save stays byte for byte.
+    /// </summary>
+    [Fact]
+    public void UnderAFileSizeLimitTheSaveIsNotWrittenAndTheGamePlaysOn()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempFolder();
+        var store = new SaveStore(dir.SavePath, _ => { });
+        SaveBackupsTests.PrepareGame(store);
+        // Keys of a newer version, kept as they are: the file is larger than the limit below.
+        for (int i = 0; i < 40; i++) store.SetString("NewerVersionKey" + i, new string('x', 1000));
+        store.Flush();
+        var before = File.ReadAllBytes(dir.SavePath);
+        Assert.True(before.Length > 32 * 1024);
+        var logs = dir.File("state");
+        var game = DesktopProcess.Run(new[] { "--headless", "--fixed-step", "--frames", "4000", "--save", dir.SavePath }, window: false, TimeSpan.FromMinutes(1), psi =>
+        {
+            // ulimit -f counts kilobytes; the runtime's own mapped code needs no file with W^X off.
+            psi.ArgumentList.Insert(0, psi.FileName);
+            psi.ArgumentList.Insert(0, "ulimit -f 24 && exec \"$0\" \"$@\"");
+            psi.ArgumentList.Insert(0, "-c");
+            psi.FileName = "/bin/sh";
+            psi.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+            psi.Environment["XDG_STATE_HOME"] = logs;
+        });
+        Assert.True(game.ExitCode == 0, "exit " + game.ExitCode + ": " + game.Out + game.Err);
+        Assert.Contains("could not write " + dir.SavePath, game.Out + game.Err);
+        Assert.Equal(before, File.ReadAllBytes(dir.SavePath));
+        AssertNoUnfinishedFiles(dir.Path);
+        Prefs.Store = new MemoryStore();
+    }
+
     [Fact]
     public void ASaveFolderHasOneHolderAtATime()
     {
