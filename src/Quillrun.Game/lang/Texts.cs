@@ -2269,6 +2269,14 @@ public abstract partial class Lang
         tr: "Asistan",
         ru: "Помощник");
 
+    // The button of a one-card hint (the double-speed hint, a later age's welcome): it closes the card.
+    public string HintGotIt => Row(
+        en: "Got it",
+        sp: "Entendido",
+        fr: "Compris",
+        tr: "Anladım",
+        ru: "Понятно");
+
     public string Guidenextbtn => Row(
         en: "Next",
         sp: "Siguiente",

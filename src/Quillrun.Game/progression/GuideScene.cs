@@ -180,7 +180,8 @@ public static class GuideScene
         var text = Label(name + "Text", card.transform, "", Theme.SmallSize, Theme.Text, align: TextAnchor.UpperLeft, fit: true);
         text.SetRect(Theme.Pad + 150, 86, w - 2 * Theme.Pad - 150, 180);
         text.wrap = true;
-        var btn = Price(buttonName, card.transform, w - Theme.Pad - 300, h - Theme.Pad - 96, 300, 96, text: Tr(lg => lg.Guidenextbtn));
+        // A one-card hint: its button closes it, so it says so rather than "Next".
+        var btn = Price(buttonName, card.transform, w - Theme.Pad - 300, h - Theme.Pad - 96, 300, 96, text: Tr(lg => lg.HintGotIt));
         btn.button.onClick += onClick;
         card.gameObject.SetActive(false);
         return (card.gameObject, text, btn.label);

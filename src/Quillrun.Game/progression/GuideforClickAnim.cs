@@ -52,7 +52,7 @@ public class GuideforClickAnim : Behaviour
     private void SetText()
     {
         _text.Show(lg => lg.GuideforClick);
-        _nextText.Show(lg => lg.Guidenextbtn);
+        _nextText.Show(lg => lg.HintGotIt);
     }
 
     protected override void Update()

@@ -40,7 +40,7 @@ public class GuideforSecondPart : Behaviour
         // The welcome shows once in each later age, right after the move: it greets the new age by
         // its name (a "welcome back" read as if the player had only been away).
         _guidetext.Show(lg => Greeting(lg, Age));
-        _nextText.Show(lg => lg.Guidenextbtn);
+        _nextText.Show(lg => lg.HintGotIt);
     }
 
     /// <summary>"Welcome to a new age, Boss: Gold Rush! …"</summary>

@@ -33,6 +33,8 @@ public sealed class GuideHintsTests
         w.StepSeconds(0.5f);
         Assert.True(Shown(ClickCard));
         Assert.Equal("Assistant", w.Host.Text(ClickCard + "Who"));
+        // One card, and its button closes it: it says so, not "Next".
+        Assert.Equal("Got it", w.Host.Text(GuideScene.ClickHintCloseName + "Text"));
 
         w.Host.Click(GuideScene.ClickHintCloseName);
         w.Step(2);
