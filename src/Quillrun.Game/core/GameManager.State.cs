@@ -76,9 +76,9 @@ public partial class GameManager : Behaviour
     /// </summary>
     public static void AddCash(double amount)
     {
-        // An earning that is no number (a figure past what a double holds) earns nothing: once
-        // the cash were NaN, every later payout and the next autosave would carry it.
-        if (double.IsNaN(amount)) return;
+        // An earning that is no number (a figure past what a double holds) or below nothing earns
+        // nothing: once the cash were NaN or less than nothing, the next autosave would carry it.
+        if (double.IsNaN(amount) || amount < 0) return;
         GameStatistics.Earned(amount);
         ParaDeposu = UpToTop(ParaDeposu, ParaDeposu2, amount);
         Para = ParaDeposu + ParaDeposu2;

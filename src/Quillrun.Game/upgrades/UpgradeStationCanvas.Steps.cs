@@ -261,7 +261,8 @@ public partial class UpgradeStationCanvas
         AktifSatirMilestoneMegaUpgrade++;
         AktifMilestoneMegaUpgrade = AktifSatirMilestoneMegaUpgrade * MegaLevelStep;
         Saves.AktifSatirMilestoneMegaUpgrade[LoadedStation].SetInt(AktifSatirMilestoneMegaUpgrade);
-        int multiplier = MegakazancKacx + bonus;
+        // At the top of what the multiplier holds it stays there (added plainly, it would wrap round below nothing).
+        int multiplier = (int)Math.Min((long)MegakazancKacx + bonus, int.MaxValue);
         _station.istasyonMegaUpgradeAyarlandi(multiplier);
         MegakazancKacx = multiplier;
         _stationUpgLang.Rewrite();

@@ -236,10 +236,22 @@ public class DamagedSaveTests : IDisposable
 
         StartGame();
         _host.StepSeconds(70f); // payouts at every station, and the minute's autosave
+        // Station 1 bought up past its 50th level: the mega milestone adds to the multiplier.
+        _host.Click("GuideSecondPartClose");
+        _host.Click("UpgradeStationButton1");
+        _host.StepSeconds(0.5f);
+        _host.Click("StationBuyAmountMax");
+        _host.Click("UpgradeBusSpeed");
+        _host.StepSeconds(0.5f);
+        _host.Click("StationPanelClose");
+        var afterBuying = GameManager.Para;
+        Assert.True(afterBuying > 0, "cash after buying " + afterBuying);
+        _host.StepSeconds(70f);
 
-        Assert.True(double.IsFinite(GameManager.Para) && GameManager.Para >= 6e18, "cash in play " + GameManager.Para);
+        // From here the line only earns: the cash, in play and saved, is at least what buying left.
+        Assert.True(double.IsFinite(GameManager.Para) && GameManager.Para >= afterBuying, "cash in play " + GameManager.Para);
         var saved = SaveKeys.ParseDouble(Prefs.GetString(SaveKeys.Cash), double.NaN);
-        Assert.True(saved >= 6e18, "cash saved as " + Prefs.GetString(SaveKeys.Cash));
+        Assert.True(saved >= afterBuying, "cash saved as " + Prefs.GetString(SaveKeys.Cash));
         AssertSoundFigures();
     }
 
