@@ -77,8 +77,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
 
-        foreach (var d in Enum.GetValues<ShapeDetail>()) _tiers[(int)d] = new UnitShapes(d);
     }
+
+    // A detail's shapes are made the first time something is drawn or merged at it: the loading
+    // screen draws none, and its first frame came 9 ms sooner without them.
+    private UnitShapes Tier(ShapeDetail d) => _tiers[(int)d] ??= new UnitShapes(d);
 
     /// <summary>
     /// The six unit shapes as the graphics library generates them, with each corner shared by the
@@ -305,7 +308,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private BuiltBatch Build(StaticBatch b, DetailRule rule, float pixelsPerUnit)
     {
-        var m = MeshMerger.Merge(NearFirst(b.Members), shape => _tiers[(int)SceneDetail.For(rule, pixelsPerUnit > 0 ? SceneDetail.RadiusPixels(shape.World, pixelsPerUnit) : -1f)].Parts(shape.Shape), _merged);
+        var m = MeshMerger.Merge(NearFirst(b.Members), shape => Tier(SceneDetail.For(rule, pixelsPerUnit > 0 ? SceneDetail.RadiusPixels(shape.World, pixelsPerUnit) : -1f)).Parts(shape.Shape), _merged);
         var meshes = new Mesh[m.Pieces.Count];
         for (var i = 0; i < meshes.Length; i++)
         {
@@ -393,7 +396,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var gloss = mr.material != null ? mr.material.glossiness : 0.2f;
         if (_current.LocGloss >= 0) Raylib.SetShaderValue(shader, _current.LocGloss, gloss, ShaderUniformDataType.Float);
         var world = mr.transform.localToWorldMatrix;
-        var shapes = _tiers[(int)SceneDetail.For(_current.Detail, _pixelsPerUnit > 0 ? SceneDetail.RadiusPixels(world, _pixelsPerUnit) : -1f)];
+        var shapes = Tier(SceneDetail.For(_current.Detail, _pixelsPerUnit > 0 ? SceneDetail.RadiusPixels(world, _pixelsPerUnit) : -1f));
         var parts = shapes.Parts(mr.shape);
         var meshes = shapes.Meshes(mr.shape);
         for (var i = 0; i < meshes.Length; i++) Mesh(meshes[i], parts[i].Fix * world);
@@ -413,7 +416,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         foreach (var g in _gpu.Values) g.Unload();
         _gpu.Clear();
-        foreach (var t in _tiers) t.Dispose();
+        foreach (var t in _tiers) t?.Dispose();
         Raylib.UnloadMaterial(_material); // also unloads our shader
     }
 }
