@@ -54,6 +54,8 @@ public static class UpgradeStationPanelScene
     // texts to its left give up the width it gained.
     private const float PriceWidth = 250, Widen = PriceWidth - 210;
     private const float CardWidth = 1020, CardHeight = 1326, RowHeight = 176, Inner = CardWidth - 48, AmountHeight = 66;
+    /// <summary>Where a row's price button starts (the kit's row puts it 24 from the row's right edge).</summary>
+    private const float PriceLeft = Inner - PriceWidth - 24;
     private const string Parts = "StationPanel";
 
     /// <summary>Fills the age scene's hidden "UpgradeStationCanvas" with the panel.</summary>
@@ -202,17 +204,19 @@ public static class UpgradeStationPanelScene
         row.Glyph.text = glyph;
         row.Glyph.fontSize = 70;
 
+        // The title has the whole line left of the price button; the step count sits over the
+        // button (and the time to afford under it), so a long title keeps its size in every language.
         g._title = row.Label;
         g._title.gameObject.name = RowPart(name, "Title");
-        g._title.SetRect(166, 12, 350 - Widen, 48);
+        g._title.SetRect(166, 12, PriceLeft - 16 - 166, 48);
         g._subtitle = row.Value;
         g._subtitle.gameObject.name = RowPart(name, "Subtitle");
         g._subtitle.SetRect(166, 60, 550 - Widen, 62);
         g._subtitle.fontSize = Theme.TinySize - 1;
         g._subtitle.autoSize = true;
         g._subtitle.minSize = Theme.TinySize * Theme.MinShrink;
-        g._count = Label(RowPart(name, "Count"), row.Back.transform, "", Theme.SmallSize, Theme.Soft, bold: true, align: TextAnchor.MiddleRight, fit: true);
-        g._count.SetRect(516 - Widen, 12, 200, 48);
+        g._count = Label(RowPart(name, "Count"), row.Back.transform, "", Theme.SmallSize, Theme.Soft, bold: true, align: TextAnchor.MiddleCenter, fit: true);
+        g._count.SetRect(PriceLeft, 1, PriceWidth, 36);
 
         var bar = Progress(RowPart(name, "Progress"), row.Back.transform, 166, 130, 440 - Widen, 26, tint, withFigure: false);
         g._slider = bar.bar;
@@ -227,7 +231,7 @@ public static class UpgradeStationPanelScene
         price.label.wrap = false;
         // Under the price button: how long until the line has earned it.
         g._afford = Label(RowPart(name, AffordPart), row.Back.transform, "", Theme.TinySize, Theme.Soft, align: TextAnchor.MiddleCenter, fit: true);
-        g._afford.SetRect(Inner - PriceWidth - 24, 140, PriceWidth, 34);
+        g._afford.SetRect(PriceLeft, 140, PriceWidth, 34);
         price.button.onClick += step;
         g._button = price.button;
         g._price = price.label;

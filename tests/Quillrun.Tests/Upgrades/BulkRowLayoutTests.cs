@@ -4,6 +4,7 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
 using Quillrun.Game.Upgrades;
 using Quillrun.Tests.Localisation;
 using Quillrun.Tests.Scenes;
@@ -36,13 +37,13 @@ public sealed class BulkRowLayoutTests : IDisposable
     }
 
     /// <summary>Station 1's panel in that language and interface size, with cash for a hundred steps of each row.</summary>
-    private static PanelWorld Panel(int language, float uiSize)
+    private static PanelWorld Panel(int language, float uiSize, int width = 540)
     {
         var line = new LineWorld(load: false);
         TextMeasure.Measure = Font.Measure;
         Prefs.SetInt(SaveKeys.Dilimiz, language);
-        Screen.width = 540;
-        Screen.height = 960;
+        Screen.width = width;
+        Screen.height = width * 16 / 9;
         Screen.uiScale = uiSize;
         line.Load();
         line.Open(1);
@@ -102,6 +103,60 @@ public sealed class BulkRowLayoutTests : IDisposable
                 Assert.True(px >= count * 0.8f, $"\"{text}\" is drawn at {px:0.#} px beside the step count's {count:0.#} px (a single price: {single:0.#} px)");
             }
         }
+    }
+
+    public static TheoryData<int, int, float> EveryLanguageAndWindow()
+    {
+        var cases = new TheoryData<int, int, float>();
+        foreach (var language in new[] { Lang.CodeEN, Lang.CodeSP, Lang.CodeFR, Lang.CodeTR, Lang.CodeRU })
+            foreach (var width in new[] { 540, 1080 })
+                foreach (var uiSize in new[] { 1f, 1.3f })
+                    cases.Add(language, width, uiSize);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLanguageAndWindow))]
+    public void ARowTitleReadsAtItsOwnSizeClearOfTheStepCount(int language, int width, float uiSize)
+    {
+        // "ВМЕСТИМОСТЬ АВТОБУСА" at 130 % was squeezed to about 9 px beside "Шаг 2 из 15", and all but touched it.
+        using var w = Panel(language, uiSize, width);
+        UiLayout.Update();
+        // The row's own size at 100 % in this window: a title may give up a fifth of it, never more.
+        var canvas = width / 1080f;
+        var least = Theme.BodySize * 0.8f * canvas;
+        foreach (var row in new[] { P.BusSpeedButton, P.BusCapacityButton, P.StationCapacityButton })
+        {
+            var title = w.Host.Get<Text>(P.RowPart(row, "Title"));
+            var count = w.Host.Get<Text>(P.RowPart(row, "Count"));
+            Assert.Null(TextFitTests.Overflow(title));
+            var (lines, px) = Layout(title);
+            Assert.True(lines == 1, $"\"{title.text}\" takes {lines} lines");
+            Assert.True(px >= least, $"\"{title.text}\" is drawn at {px:0.#} px (at least {least:0.#} px reads)");
+            // The title's ink keeps a gap to the step count's: side by side, or one over the other.
+            var (titleLeft, titleRight) = Ink(title);
+            var (countLeft, countRight) = Ink(count);
+            var t = title.screenRect;
+            var c = count.screenRect;
+            var sideBySide = c.y < t.y + t.height && t.y < c.y + c.height;
+            var gap = MathF.Max(countLeft - titleRight, titleLeft - countRight);
+            if (sideBySide)
+                Assert.True(gap >= 12f * canvas, $"\"{title.text}\" and \"{count.text}\" are {gap:0.#} px apart");
+        }
+    }
+
+    /// <summary>Where a one-line label's letters start and end across the screen, by its alignment.</summary>
+    private static (float Left, float Right) Ink(Text t)
+    {
+        var r = t.screenRect;
+        var w = Font.Measure(t.text, Layout(t).Px, t.bold).X;
+        var left = t.alignment switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => r.x,
+            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => r.x + r.width - w,
+            _ => r.x + (r.width - w) / 2f,
+        };
+        return (left, left + w);
     }
 
     [Theory]
