@@ -127,30 +127,35 @@ public static class AchievementsScene
         canvas.sortOrder = CanvasOrder.Toast;
         var toast = holder.AddComponent<AchievementToast>();
 
-        const float w = 920, h = 150;
-        // Under the top bar, and it takes no presses: a toast that appears under a finger mid-press
-        // never swallows the press meant for what lies beneath it (a hint's button, an offer).
+        const float w = 500, h = 250;
+        // In the middle of the screen, over the line's inner ground: the stations' signs sit on
+        // either side of it, the boost offers under the top bar, the money train's stop over the
+        // bottom bar and a hint's buttons low on the screen, so none lies under it. It takes no
+        // presses: a toast that appears under a finger mid-press never swallows the press meant
+        // for what lies beneath it.
         var card = Deco(ToastName, holder.transform, Theme.Card, Theme.RadiusRow);
         card.anchorMin = card.anchorMax = new Vector2(0.5f, 0f);
         card.pivot = new Vector2(0.5f, 0f);
-        card.anchoredPosition = new Vector2(0, HudScene.TopBarHeight + 14);
+        card.anchoredPosition = new Vector2(0, HudScene.TopBarHeight + 14 + 132 + 24);
+        card.keepsBaseSize = true;
         card.sizeDelta = new Vector2(w, h);
         card.outlineColor = Theme.Gold;
         card.outlineWidth = Theme.CardOutline;
 
+        // The badge and "Achievement earned!", the name under them, the tokens it pays at the foot.
         var icon = Deco(ToastName + "Icon", card.transform, Theme.TileAchievements, 0, ImageShape.Circle);
-        icon.SetRect(22, (h - 100) / 2f, 100, 100);
+        icon.SetRect(20, 16, 76, 76);
         icon.outlineColor = Color.white;
         icon.outlineWidth = 4;
-        Label(ToastName + "Glyph", icon.transform, Glyph, 52, Color.white, bold: true).Stretch();
+        Label(ToastName + "Glyph", icon.transform, Glyph, 40, Color.white, bold: true).Stretch();
 
         toast._head = Label(ToastName + "Head", card.transform, "", Theme.SmallSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
-        toast._head.SetRect(144, 14, w - 144 - 200, 50);
-        toast._name = Label(ToastNameLabel, card.transform, "", Theme.BodySize, Theme.Text, bold: true, align: TextAnchor.MiddleLeft, fit: true);
-        toast._name.SetRect(144, 66, w - 144 - 200, 66);
-        Icon(ToastName + "Token", card.transform, "token", w - 190, (h - 64) / 2f, 64);
+        toast._head.SetRect(112, 16, w - 112 - 20, 76);
+        toast._name = Label(ToastNameLabel, card.transform, "", Theme.BodySize, Theme.Text, bold: true, fit: true);
+        toast._name.SetRect(20, 98, w - 40, 66);
+        Icon(ToastName + "Token", card.transform, "token", w / 2f - 90, 174, 60);
         toast._reward = Label(ToastName + "Reward", card.transform, "", Theme.HeadingSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft, fit: true);
-        toast._reward.SetRect(w - 118, 0, 100, h);
+        toast._reward.SetRect(w / 2f - 20, 170, 140, 68);
         foreach (var t in card.gameObject.GetComponentsInChildren<Text>(includeInactive: true)) t.richText = false;
         toast._card = card.gameObject;
     }

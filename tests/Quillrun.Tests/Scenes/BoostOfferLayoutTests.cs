@@ -1,6 +1,7 @@
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
 using Quillrun.Engine.Ui;
+using Quillrun.Game.Achievements;
 using Quillrun.Game.Income;
 using Quillrun.Game.Ui;
 using Quillrun.Tests.Income;
@@ -10,7 +11,8 @@ namespace Quillrun.Tests.Scenes;
 /// <summary>
 /// The three boost offers on the main screen cover none of the line's signs (the stations' price,
 /// bank and level signs, the bars, the buses' prompts, the money train's collect sign), in portrait
-/// windows and in a wide one, with stations still for sale and with all six open.
+/// windows and in a wide one, with stations still for sale and with all six open; nor does an
+/// achievement's toast cover them, the bars' buttons or the top bar's figures while it shows.
 /// </summary>
 public sealed class BoostOfferLayoutTests
 {
@@ -71,6 +73,29 @@ public sealed class BoostOfferLayoutTests
             // Nothing else in the interface lies over the offer: a press reaches it.
             w.Host.Get<Button>(name);
         }
+
+        // An achievement's toast, while it shows, covers no offer, no sign of the line, no button
+        // of the bars and none of the top bar's figures.
+        var toast = SceneObject.FindIncludingInactive(AchievementsScene.ToastName);
+        toast.SetActive(true);
+        UiLayout.Update();
+        var t = toast.GetComponent<UiElement>().screenRect;
+        Assert.True(t.x >= 0 && t.y >= 0 && t.x + t.width <= width && t.y + t.height <= height, $"the toast at {t} on a {width}x{height} screen");
+        var under = new List<string>();
+        void Check(string what, UiRect r)
+        {
+            var o = t.Intersect(r);
+            if (o.width > 0 && o.height > 0) under.Add($"{what} {r}");
+        }
+        Check(HudScene.TopBarName, bar);
+        Check(HudScene.BottomBarName, w.Host.Get<UiElement>(HudScene.BottomBarName).screenRect);
+        // Every button in view (the bars', a hint's, the line's price, level and collect signs) and the buses' tap prompts.
+        foreach (var b in World.FindObjectsOfType<Button>().Where(b => b.isActiveAndEnabled && b.laidOut && b.screenRect.width > 0 && b.gameObject.name != AchievementsScene.ToastName))
+            Check($"{b.gameObject.name} under {b.transform.parent?.name}", b.screenRect);
+        foreach (var s in signs.Where(s => s.gameObject.name == "ClickCanvas")) Check($"the bus prompt under {s.transform.parent?.parent?.name}", s.screenRect);
+        Assert.True(under.Count == 0, $"the toast {t} covers {string.Join(", ", under)} ({width}x{height}, {stationsOpen} open, age {age}, {uiSize:0.0}×)");
+        toast.SetActive(false);
+
         w.Host.Click(BoostsScene.OfferSpeedName);
         Assert.True(w.Panel.activeInHierarchy, "pressing an offer did not open its video offer");
     }
