@@ -23,6 +23,8 @@ public static class BoostsScene
     public const string RewardPanelName = "RewardPanel";
     public const string RewardWatchName = "RewardWatch";
     public const string RewardWatchCoverName = "RewardWatchCover";
+    /// <summary>The line over the watch button while no video is ready ("Video loading… try again in a moment").</summary>
+    public const string RewardLoadingName = "RewardLoading";
     public const string RewardMaybeLaterName = "RewardMaybeLater";
     public const string RewardDoneName = "RewardDone";
     public const string RewardTitleName = "RewardTitle";
@@ -106,6 +108,11 @@ public static class BoostsScene
         jeton.gameObject.SetActive(false);
         ads._odulBONUSJeton = Label(RewardBonusJetonName, card.transform, "", Theme.BonusSize, Theme.Gold, bold: true, align: TextAnchor.MiddleLeft);
         ads._odulBONUSJeton.SetRect(400, 580, 300, 110);
+
+        // Said while no video is ready: the watch button stays to be pressed again in a moment.
+        ads._loadingNote = Label(RewardLoadingName, card.transform, Tr(l => l.RewardVideoLoading), Theme.SmallSize, Theme.GoldLight, fit: true);
+        ads._loadingNote.SetRect(50, 686, 800, 42);
+        ads._loadingNote.gameObject.SetActive(false);
 
         var watch = Btn(RewardWatchName, card.transform, Theme.Go, 36);
         watch.SetRect(150, 730, 600, 140);

@@ -71,6 +71,8 @@ public class RewardAdsManager : Behaviour
     public SceneObject _Earner5x;
     public Text _nothanks;
     public Text _videoizle;
+    /// <summary>"Video loading… try again in a moment", shown on the panel while no video is ready.</summary>
+    public Text _loadingNote;
     public StationLock _stationLocker;
 
     /// <summary>A video is on screen (shown while loaded) and has not yet rewarded or closed.</summary>
@@ -102,6 +104,11 @@ public class RewardAdsManager : Behaviour
         if (_serviceStarted) StartLate();
         else StartRoutine(StartGec());
     }
+
+    // The scene has begun its frames (an enable while it is being built is no player's offer).
+    private bool _running;
+
+    protected override void Start() => _running = true;
 
     protected override void OnDestroy()
     {
@@ -148,12 +155,22 @@ public class RewardAdsManager : Behaviour
     protected override void Update()
     {
         var panel = Panel;
-        if (!textayarlandimi && panel != null && panel.activeInHierarchy)
+        var open = panel != null && panel.activeInHierarchy;
+        if (!textayarlandimi && open)
         {
             TextAyarla();
             textayarlandimi = true;
         }
+        // While the panel is up and no video is ready, it says so; the line goes once one has loaded.
+        if (_loadingNote != null)
+        {
+            var waiting = open && !VideoReady && !showing && !odulverildi;
+            if (_loadingNote.gameObject.activeSelf != waiting) _loadingNote.gameObject.SetActive(waiting);
+        }
     }
+
+    /// <summary>The service has a video loaded, so a press of watch shows it at once.</summary>
+    public bool VideoReady => rewardBasedVideo is { IsLoaded: true };
 
     // ---- the player's actions ----
 
@@ -177,7 +194,9 @@ public class RewardAdsManager : Behaviour
             Log.Info("AD SHOWıNGGG");
             return true;
         }
-        if (service != null && !showing) RequestRewardBasedVideo();
+        // Pressed before the service's own start: it starts now, so a video loads for the next press.
+        if (service == null && !showing) StartLate();
+        else if (service != null && !showing) RequestRewardBasedVideo();
         if (_rewardget != null) _rewardget.interactable = true;
         _rewardGetLoadingBtnUstu?.SetActive(false);
         return false;
@@ -338,6 +357,8 @@ public class RewardAdsManager : Behaviour
     /// <summary>Resets the panel when it opens (called by <see cref="ReklamAlaniOnEnable"/>).</summary>
     public void AddOnEnable()
     {
+        // An offer taken before the service's own start starts it, so its video loads while the panel is read.
+        if (rewardBasedVideo == null && _running) StartLate();
         _rewardGetLoadingBtnUstu?.SetActive(false);
         if (_rewardget != null) _rewardget.interactable = true;
         _done?.SetActive(false);

@@ -1327,6 +1327,14 @@ public abstract partial class Lang
         tr: "Video izle",
         ru: "Смотреть видео");
 
+    /// <summary>On the reward panel while no video is ready yet (the watch button stays to be tried again).</summary>
+    public string RewardVideoLoading => Row(
+        en: "Video loading… try again in a moment",
+        sp: "Cargando el vídeo… inténtalo de nuevo en un momento",
+        fr: "Chargement de la vidéo… réessayez dans un instant",
+        tr: "Video yükleniyor… birazdan tekrar deneyin",
+        ru: "Видео загружается… попробуйте через мгновение");
+
     public string RewardNothanks => Row(
         en: "No, thanks",
         sp: "No, gracias",

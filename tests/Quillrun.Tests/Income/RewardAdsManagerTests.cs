@@ -2,6 +2,7 @@ using Quillrun.Engine.Saving;
 using Quillrun.Engine.Scene;
 using Quillrun.Game.Core;
 using Quillrun.Game.Income;
+using Quillrun.Game.Localisation;
 using Quillrun.Game.Stations;
 
 namespace Quillrun.Tests.Income;
@@ -95,6 +96,43 @@ public class RewardAdsManagerTests
         w.Host.Click(BoostsScene.RewardWatchName);
         w.Video.WatchToEnd();
         Assert.Equal(5, PowerUpTimers.EarnBoosted);
+    }
+
+    [Fact]
+    public void AnOfferTakenRightAfterTheStartSaysTheVideoIsLoadingThenPlaysOnTheNextPress()
+    {
+        // Pressed within the first seconds, before the service's own start and a video's load, watch did nothing and said nothing.
+        using var w = new BoostWorld();
+        w.Video.AutoLoad = false;
+        w.Host.StepSeconds(1f);
+        Assert.Null(w.Video.AppId);
+        w.Host.Click(BoostsScene.OfferSpeedName);
+        w.Host.Step(2);
+        // The panel opening starts the service and asks for a video; until it has loaded the panel says so.
+        Assert.Equal(RewardAdsManager.AppId, w.Video.AppId);
+        Assert.NotEmpty(w.Video.LoadRequests);
+        Assert.True(w.Shown(BoostsScene.RewardLoadingName));
+        Assert.Equal(Lang.Get.RewardVideoLoading, w.Host.Text(BoostsScene.RewardLoadingName));
+        w.Host.Click(BoostsScene.RewardWatchName);
+        w.Host.Step(2);
+        Assert.Equal(0, w.Video.ShowCount);
+        Assert.True(w.Shown(BoostsScene.RewardLoadingName));
+        Assert.False(w.Shown(BoostsScene.RewardWatchCoverName));
+        Assert.Equal(1, PowerUpTimers.SpeedBoosted);
+
+        // A second later the video is in: the line goes, and the next press plays it to its reward.
+        w.Video.CompleteLoad();
+        w.Host.Step(1);
+        Assert.False(w.Shown(BoostsScene.RewardLoadingName));
+        w.Host.Click(BoostsScene.RewardWatchName);
+        Assert.Equal(1, w.Video.ShowCount);
+        w.Video.WatchToEnd();
+        w.Host.Step(1);
+        Assert.False(w.Shown(BoostsScene.RewardLoadingName));
+        Assert.Equal(3, PowerUpTimers.SpeedBoosted);
+        // The service's own start, later, starts nothing twice.
+        w.Host.StepSeconds(RewardAdsManager.StartDelay);
+        Assert.Equal(3, PowerUpTimers.SpeedBoosted);
     }
 
     [Fact]
