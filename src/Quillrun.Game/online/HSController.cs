@@ -81,12 +81,15 @@ public class HSController : Behaviour
     }
 
     /// <summary>The show sequence: post, fetch now and 1.5 s later; the no-connection notice when offline.</summary>
-    public void Startla()
+    public void Startla() => Startla(post: true);
+
+    /// <summary>The show sequence; without <paramref name="post"/> only the fetches (the score was just posted).</summary>
+    public void Startla(bool post)
     {
         if (OnlineSettings.Reachable)
         {
             if (!pearlreseticin) startGetScores();
-            startPostScores();
+            if (post) startPostScores();
             ShowOffline(false);
             if (!pearlreseticin) StartRoutine(FetchLater());
         }
@@ -150,6 +153,14 @@ public class HSController : Behaviour
     public string ListUrl()
         => (highscoreURL ?? OnlineSettings.ServerUrl + OnlineSettings.DisplayPath)
            + "?uniqueID=" + SaveGateway.GetInt(SaveKeys.Playerid).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The score post under a nickname not yet kept (the nickname form's first post); the caller waits for its answer.</summary>
+    public WebRequest PostAs(string nickname)
+    {
+        updateOnlineHighscoreData();
+        name3 = nickname;
+        return Platform.Http.Get(PostUrl());
+    }
 
     public IEnumerator PostScores()
     {

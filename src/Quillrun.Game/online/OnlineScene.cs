@@ -56,6 +56,8 @@ public static class OnlineScene
     public const string CloudSavedName = "CloudSaved";
     public const string CloudWrongName = "CloudWrong";
     public const string NoConnectionName = "NoConnection";
+    /// <summary>The nickname form's line when the name could not be taken: no server, or no answer from it.</summary>
+    public const string NicknameNoConnectionName = "NicknameNoConnection";
     public const string LeaderboardLoadingName = "LeaderboardLoading";
     public const string LeaderboardRetryName = "LeaderboardRetry";
     public const string NicknameAreaName = "NicknameArea";
@@ -231,7 +233,11 @@ public static class OnlineScene
         list.namebutondone = set.label;
         list.youcantchange = Label("NicknameNote", form.transform, Tr(lg => lg.youcantchange), Theme.SmallSize, Theme.Soft, fit: true);
         list.youcantchange.SetRect(60, 690, W - 120, 80);
+        var formOffline = Label(NicknameNoConnectionName, form.transform, Tr(lg => lg.noConnectionText), Theme.SmallSize, Theme.Stop, bold: true, fit: true);
+        formOffline.SetRect(60, 790, W - 120, 160);
+        formOffline.wrap = true;
         var name = form.AddComponent<NameSettingS>();
+        name._noConnection = formOffline;
         name._field = field;
         name._setname = set.button;
         name._controller = hs;

@@ -81,6 +81,72 @@ public sealed class LeaderboardTests
         Assert.False(w.Shown(OnlineScene.NicknameAreaName));
     }
 
+    [Theory]
+    [InlineData("no server")]
+    [InlineData("no network")]
+    [InlineData("no answer")]
+    public void ANicknameIsTakenOnlyOnceTheServerHasAnswered(string trouble)
+    {
+        // With no server the name was kept at once, for good, though no server had ever heard of it.
+        using var w = new OnlineWorld(server: trouble == "no server" ? null : OnlineWorld.Server);
+        if (trouble == "no network") w.Host.Fakes.Reachability.Online = false;
+        if (trouble == "no answer") w.Http.Fail(Post, "connection refused").Fail(List, "connection refused");
+        w.OpenLeaderboard();
+        var field = w.Field(OnlineScene.NicknameFieldName);
+        field.text = "Zeynep";
+        w.Step();
+        w.Host.Click(OnlineScene.NicknameSetName);
+        w.StepSeconds(1);
+        Assert.False(Prefs.HasKey(SaveKeys.PlayerName));
+        Assert.False(Prefs.HasKey(SaveKeys.isimyazildimi));
+        Assert.False(NameSettingS.NameYazildiForGuide);
+        Assert.True(w.Shown(OnlineScene.NicknameAreaName));
+        Assert.False(w.Shown(OnlineScene.LeaderAreaName));
+        Assert.True(w.Shown(OnlineScene.NicknameNoConnectionName));
+        Assert.Equal(trouble == "no server" ? Lang.Get.LeaderboardNoServer : Lang.Get.noConnectionText, w.Host.Text(OnlineScene.NicknameNoConnectionName));
+        // The name typed stays, and the button can be pressed again.
+        Assert.Equal("Zeynep", field.text);
+        Assert.True(w.Button(OnlineScene.NicknameSetName).interactable);
+        if (trouble == "no server") return;
+
+        // The server answers again: the same press takes the name, with one post and the list.
+        w.Host.Fakes.Reachability.Online = true;
+        var answering = new FakeHttp().Reply(Post, "ok").Reply(List, "Zeynep;0;9999;");
+        Quillrun.Engine.Services.Platform.Http = answering;
+        w.Host.Click(OnlineScene.NicknameSetName);
+        w.StepSeconds(2);
+        Assert.Equal("Zeynep", Prefs.GetString(SaveKeys.PlayerName));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.isimyazildimi));
+        Assert.False(w.Shown(OnlineScene.NicknameAreaName));
+        Assert.True(w.Shown(OnlineScene.LeaderAreaName));
+        Assert.False(w.Shown(OnlineScene.NoConnectionName));
+        var post = Assert.Single(answering.Requests, r => r.Url.StartsWith(Post, StringComparison.Ordinal));
+        Assert.Contains("&name=Zeynep&", post.Url);
+        Assert.Equal(2, answering.Requests.Count(r => r.Url.StartsWith(List, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void WhileTheFirstPostIsOnItsWayTheNicknameButtonWaits()
+    {
+        using var w = new OnlineWorld();
+        w.Http.Reply(Post, "ok").Reply(List, "");
+        w.Http.HoldReplies = true;
+        w.OpenLeaderboard();
+        w.Field(OnlineScene.NicknameFieldName).text = "Zeynep";
+        w.Step();
+        w.Host.Click(OnlineScene.NicknameSetName);
+        w.Step(2);
+        Assert.False(w.Button(OnlineScene.NicknameSetName).interactable);
+        Assert.False(Prefs.HasKey(SaveKeys.PlayerName));
+        w.Host.Click(OnlineScene.NicknameSetName);
+        Assert.Single(Posts(w));
+        w.Http.HoldReplies = false;
+        w.Http.CompletePending();
+        w.Step(2);
+        Assert.Equal("Zeynep", Prefs.GetString(SaveKeys.PlayerName));
+        Assert.True(w.Shown(OnlineScene.LeaderAreaName));
+    }
+
     [Fact]
     public void APostIsSignedOverTheSameTextsItSendsWhateverTheLanguage()
     {
