@@ -498,11 +498,11 @@ public abstract partial class Lang
         ru: "д");
 
     public string KeysEscText => Row(
-        en: "Close the top panel; with none open, open the settings",
-        sp: "Cierra el panel superior; si no hay ninguno, abre los ajustes",
-        fr: "Ferme le panneau du dessus ; sans panneau ouvert, ouvre les paramètres",
-        tr: "Üstteki paneli kapatır; açık panel yoksa ayarları açar",
-        ru: "Закрывает верхнюю панель; если панелей нет, открывает настройки");
+        en: "Close the top panel or the income explanation; with neither open, open the settings",
+        sp: "Cerrar el panel superior o la explicación de los ingresos; si no hay ninguno abierto, abrir los ajustes",
+        fr: "Fermer le panneau du dessus ou l'explication du revenu ; si rien n'est ouvert, ouvrir les paramètres",
+        tr: "Üstteki paneli ya da gelir açıklamasını kapat; ikisi de açık değilse ayarları aç",
+        ru: "Закрыть верхнюю панель или пояснение к доходу; если ничего не открыто — открыть настройки");
 
     public string KeysPanText => Row(
         en: "Move the view",
