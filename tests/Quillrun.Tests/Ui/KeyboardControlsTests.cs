@@ -174,4 +174,21 @@ public class KeyboardControlsTests
         Assert.False(hud._Menu.activeSelf);
         Assert.False(OpenPanels.AnyOpen);
     }
+
+    [Fact]
+    public void EscClosesTheIncomeExplanationAsTheControlsPageSays()
+    {
+        using var host = OpenLine();
+        var hud = World.FindObjectOfType<TopCanvasController>();
+        host.Click(HudScene.SecondlyInfoButtonName);
+        host.Step(2);
+        Assert.True(hud._Secondlyinfobox.activeSelf);
+
+        // The explanation goes, and the menu does not come up in its place.
+        Press(host, KeyCode.Escape);
+        Assert.False(hud._Secondlyinfobox.activeSelf);
+        Assert.False(hud._Menu.activeSelf);
+        Press(host, KeyCode.Escape);
+        Assert.True(hud._Menu.activeSelf);
+    }
 }
