@@ -14,6 +14,9 @@ public static class SaveNoticeScene
     public const string NoticeName = "SaveNotice";
     public const string NoticeTextName = "SaveNoticeText";
 
+    /// <summary>Where the strip sits under the top bar, and its height (a toast shown meanwhile goes below it).</summary>
+    public const float StripTop = 266, StripHeight = 124;
+
     internal static void Build(int age)
     {
         var hud = GameSceneObjects.Hud?.gameObject;
@@ -26,8 +29,8 @@ public static class SaveNoticeScene
         strip.raycastTarget = false;
         strip.anchorMin = strip.anchorMax = new Vector2(0.5f, 0f);
         strip.pivot = Vector2.Zero;
-        strip.anchoredPosition = new Vector2(-Canvas.ReferenceWidth / 2f + 20, 266);
-        strip.sizeDelta = new Vector2(Canvas.ReferenceWidth - 40, 124);
+        strip.anchoredPosition = new Vector2(-Canvas.ReferenceWidth / 2f + 20, StripTop);
+        strip.sizeDelta = new Vector2(Canvas.ReferenceWidth - 40, StripHeight);
 
         var mark = Img("SaveNoticeMark", strip.transform, Theme.Stop, 0, ImageShape.Circle);
         mark.SetRect(Theme.Gap + 6, 30, 64, 64);

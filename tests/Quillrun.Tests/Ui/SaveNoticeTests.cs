@@ -48,6 +48,31 @@ public class SaveNoticeTests
         Assert.True(File.Exists(dir.SavePath));
     }
 
+    /// <summary>
+    /// A played save in a folder that stops taking writes earns its achievements at start: their
+    /// toasts come under the strip, never over it, so the player reads that saving is off.
+    /// </summary>
+    [UnwritableFact]
+    public void AnAchievementToastNeverHidesTheNotice()
+    {
+        using var dir = new TempFolder();
+        var store = new SaveStore(dir.SavePath, dir.Record);
+        TestHost.WriteSaveLines(store, "scripts/late-ages.save");
+        store.Flush();
+        using var locked = Unwritable.Lock(dir.Path);
+        using var host = new TestHost(store);
+        host.Boot("Loading");
+        Assert.True(host.StepUntil(() => World.ActiveScene.name == "Oyun5", 30f), "stuck in " + World.ActiveScene.name);
+        host.Click("GuideSecondPartClose");
+        Assert.True(host.StepUntil(() => host.Find(Quillrun.Game.Achievements.AchievementsScene.ToastName) != null, 20), "no achievement was toasted");
+
+        Assert.True(Strip().activeInHierarchy);
+        var strip = Strip().GetComponent<Quillrun.Engine.Ui.Image>();
+        var toast = host.Find(Quillrun.Game.Achievements.AchievementsScene.ToastName).GetComponent<Quillrun.Engine.Ui.Image>();
+        Assert.True(toast.anchoredPosition.Y >= strip.anchoredPosition.Y + strip.sizeDelta.Y,
+            $"toast at {toast.anchoredPosition.Y}, strip from {strip.anchoredPosition.Y} to {strip.anchoredPosition.Y + strip.sizeDelta.Y}");
+    }
+
     [Fact]
     public void TheNoticeFollowsTheLanguage()
     {
