@@ -7,7 +7,13 @@ namespace Quillrun.Desktop.Services;
 /// <summary>HTTP through HttpClient; requests run in the background and complete on the game's thread at the next frame.</summary>
 public sealed class DesktopHttp : IHttp
 {
-    private static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(30) };
+    /// <summary>
+    /// Largest reply taken: a cloud copy is at most 512 KB and a board of a hundred rows a few;
+    /// a server that sends more (broken, or hostile) fails the request instead of filling the memory.
+    /// </summary>
+    public const int MaxReplyBytes = 4 * 1024 * 1024;
+
+    private static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(30), MaxResponseContentBufferSize = MaxReplyBytes };
     private readonly MainThreadQueue _main;
 
     public DesktopHttp(MainThreadQueue main) { _main = main; }
