@@ -330,6 +330,7 @@ public sealed class WindowBench : IBenchmark
         {
             query.Dispose();
             sceneQuery.Dispose();
+            ui.Dispose();
             views.Dispose();
             quality.Dispose();
             scene.Dispose();

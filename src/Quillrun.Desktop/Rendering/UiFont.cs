@@ -178,10 +178,14 @@ public sealed unsafe class UiFont : IDisposable
         return new Vector2(m.X, px);
     }
 
+    /// <summary>Called before each line is drawn: a renderer that draws its shapes with a shader of its own hands back to the library's here.</summary>
+    public Action BeforeDraw { get; set; }
+
     /// <summary>Draws one line whose UTF-8 bytes end in a zero (cached by the caller).</summary>
     public void Draw(byte[] utf8z, Vector2 topLeft, float px, RColor color, bool bold)
     {
         if (utf8z == null || utf8z.Length <= 1) return;
+        BeforeDraw?.Invoke();
         fixed (byte* p = utf8z)
         {
             Raylib.DrawTextEx(Font, (sbyte*)p, topLeft, px, 0f, color);

@@ -14,23 +14,30 @@ namespace Quillrun.Desktop.Rendering;
 /// pixel rectangle, clipped where a scroll area clips it. The engine decides where things are;
 /// this only paints them.
 /// </summary>
-public sealed class UiRenderer
+public sealed class UiRenderer : IDisposable
 {
     private readonly UiFont _font;
     private readonly ScissorClip _clip = new();
     private readonly SpritePainter _sprites;
     private readonly ConditionalWeakTable<Text, TextLayout> _layouts = new();
     private readonly Func<string, float, bool, Vector2> _measure;
+    private readonly FlatShapeShader _flat;
 
     /// <summary>Draws the pictures of second cameras (set by the host).</summary>
     public CameraViewPainter Views { get; set; }
 
-    public UiRenderer(UiFont font)
+    /// <param name="flatShapes">Shapes with the flat shader (false: the library's own, to compare pictures and costs).</param>
+    public UiRenderer(UiFont font, bool flatShapes = true)
     {
+        _flat = new FlatShapeShader(flatShapes);
         _font = font;
         _sprites = new SpritePainter(font, r => _clip.Narrow(r));
         _measure = font.Measure;
+        // Text needs the library's own shader (its glyphs are a texture): the font hands back to it before it draws.
+        font.BeforeDraw = _flat.Release;
     }
+
+    public void Dispose() => _flat.Dispose();
 
     public void Draw()
     {
@@ -50,17 +57,19 @@ public sealed class UiRenderer
             var r = e.screenRect;
             if (r.width <= 0 || r.height <= 0) continue;
             DrawCounter.Element(e is Text ? DrawCounter.FontTexture : DrawCounter.ShapeTexture);
+            if (e is not Text) _flat.Use();
             switch (e)
             {
                 case InputField f: DrawInputField(f); break;
                 case Button b: DrawImage(b, ButtonTint(b)); break;
-                case CameraView v: DrawImage(v, EColor.white); Views?.Draw(v); break;
+                case CameraView v: DrawImage(v, EColor.white); _flat.Release(); Views?.Draw(v); break;
                 case EImage img: DrawImage(img, EColor.white); break;
                 case Text t: DrawText(t); break;
                 case Slider s: DrawSlider(s); break;
             }
         }
         _clip.Reset();
+        _flat.Release();
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -1,0 +1,90 @@
+using System.Globalization;
+using Quillrun.Engine.Saving;
+
+namespace Quillrun.Tests.Desktop;
+
+/// <summary>
+/// The interface's shapes drawn with the flat shader give the very picture the library's own
+/// textured shader gives: the real game on six stations, the main view and a station's panel open
+/// (bars, rounded buttons with outlines, badges, icons, text between them), once each way.
+/// </summary>
+public sealed class FlatShapesPictureTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quillrun-flat-" + Guid.NewGuid().ToString("N"));
+
+    public FlatShapesPictureTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+    }
+
+    private string PreparedSave(string name)
+    {
+        var path = Path.Combine(_folder, name, "save.dat");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var store = new SaveStore(path);
+        foreach (var line in File.ReadAllLines(TestHost.RepoFile(Path.Combine("scripts", "next-age.save"))))
+        {
+            var f = line.Split('\t');
+            if (f.Length != 3) continue;
+            switch (f[1])
+            {
+                case "int": store.SetInt(f[0], int.Parse(f[2], CultureInfo.InvariantCulture)); break;
+                case "float": store.SetFloat(f[0], float.Parse(f[2], CultureInfo.InvariantCulture)); break;
+                default: store.SetString(f[0], f[2]); break;
+            }
+        }
+        store.Flush();
+        return path;
+    }
+
+    private (PngImage Main, PngImage Panel) Run(bool flat)
+    {
+        var name = flat ? "flat" : "library";
+        var save = PreparedSave(name);
+        var main = Path.Combine(_folder, name + "-main.png");
+        var panel = Path.Combine(_folder, name + "-panel.png");
+        var script = Path.Combine(_folder, name + ".txt");
+        File.WriteAllLines(script, new[]
+        {
+            "at 4 screenshot " + main,
+            "after 0 click UpgradeStationButton1",
+            "after 1 screenshot " + panel,
+            "after 0 quit",
+        });
+        var args = new List<string> { "--save", save, "--fixed-step", "--size", "540x960", "--script", script };
+        if (!flat) args.Add("--no-flat-shapes");
+        var r = DesktopProcess.Run(args, window: true, TimeSpan.FromMinutes(3));
+        Assert.True(r.ExitCode == 0, $"{name}: exit {r.ExitCode}\n{r.Err}");
+        return (PngImage.Decode(File.ReadAllBytes(main)), PngImage.Decode(File.ReadAllBytes(panel)));
+    }
+
+    [DesktopFact]
+    public void TheInterfaceLooksTheSameToThePixelWithTheFlatShapeShader()
+    {
+        var flat = Task.Run(() => Run(true));
+        var library = Task.Run(() => Run(false));
+        Task.WaitAll(flat, library);
+        foreach (var (what, a, b) in new[] { ("main view", flat.Result.Main, library.Result.Main), ("station panel", flat.Result.Panel, library.Result.Panel) })
+        {
+            Assert.Equal((b.Width, b.Height), (a.Width, a.Height));
+            Assert.True(a.DistinctColours() > 200, $"{what}: the picture is nearly blank");
+            int differ = 0;
+            for (var y = 0; y < a.Height; y++)
+                for (var x = 0; x < a.Width; x++)
+                {
+                    var p = a[x, y];
+                    var q = b[x, y];
+                    if (p.R != q.R || p.G != q.G || p.B != q.B) differ++;
+                }
+            Assert.True(differ == 0, $"{what}: {differ} pixels differ between the flat shader and the library's");
+        }
+        // The panel really opened over the main view.
+        int changed = 0;
+        for (var y = 0; y < flat.Result.Main.Height; y++)
+            for (var x = 0; x < flat.Result.Main.Width; x++)
+                if (flat.Result.Main[x, y] != flat.Result.Panel[x, y]) changed++;
+        Assert.True(changed > flat.Result.Main.Width * flat.Result.Main.Height / 10, $"the station panel did not open ({changed} pixels changed)");
+    }
+}
