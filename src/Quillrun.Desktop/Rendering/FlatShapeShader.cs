@@ -13,9 +13,22 @@ namespace Quillrun.Desktop.Rendering;
 /// </summary>
 public sealed class FlatShapeShader : IDisposable
 {
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        flat out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     public const string Fragment = """
         #version 330
-        in vec4 fragColor;
+        flat in vec4 fragColor;
         out vec4 finalColor;
         void main() { finalColor = fragColor; }
         """;
@@ -29,7 +42,7 @@ public sealed class FlatShapeShader : IDisposable
     {
         if (!enabled) return;
         // The library's default vertex shader: position, texture coordinates and colour as for its own.
-        _shader = Raylib.LoadShaderFromMemory(null, Fragment);
+        _shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         _valid = _shader.Id != 0 && _shader.Id != Rlgl.GetShaderIdDefault();
     }
 
