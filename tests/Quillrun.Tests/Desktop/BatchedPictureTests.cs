@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Quillrun.Engine.Saving;
 
 namespace Quillrun.Tests.Desktop;
 
@@ -20,26 +19,7 @@ public sealed class BatchedPictureTests : IDisposable
     }
 
     /// <summary>The six-station save of scripts/next-age.save, at the given graphics level.</summary>
-    private string PreparedSave(string name, int quality)
-    {
-        var path = Path.Combine(_folder, name, "save.dat");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var store = new SaveStore(path);
-        foreach (var line in File.ReadAllLines(TestHost.RepoFile(Path.Combine("scripts", "next-age.save"))))
-        {
-            var f = line.Split('\t');
-            if (f.Length != 3) continue;
-            switch (f[1])
-            {
-                case "int": store.SetInt(f[0], int.Parse(f[2], CultureInfo.InvariantCulture)); break;
-                case "float": store.SetFloat(f[0], float.Parse(f[2], CultureInfo.InvariantCulture)); break;
-                default: store.SetString(f[0], f[2]); break;
-            }
-        }
-        store.SetInt("QualitySettings", quality);
-        store.Flush();
-        return path;
-    }
+    private string PreparedSave(string name, int quality) => NextAgeSave.Write(Path.Combine(_folder, name, "save.dat"), quality);
 
     private (PngImage Picture, string Log) Run(int quality, bool batching)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Quillrun.Engine.Saving;
 
 namespace Quillrun.Tests.Desktop;
 
@@ -19,25 +17,7 @@ public sealed class FlatShapesPictureTests : IDisposable
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
     }
 
-    private string PreparedSave(string name)
-    {
-        var path = Path.Combine(_folder, name, "save.dat");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var store = new SaveStore(path);
-        foreach (var line in File.ReadAllLines(TestHost.RepoFile(Path.Combine("scripts", "next-age.save"))))
-        {
-            var f = line.Split('\t');
-            if (f.Length != 3) continue;
-            switch (f[1])
-            {
-                case "int": store.SetInt(f[0], int.Parse(f[2], CultureInfo.InvariantCulture)); break;
-                case "float": store.SetFloat(f[0], float.Parse(f[2], CultureInfo.InvariantCulture)); break;
-                default: store.SetString(f[0], f[2]); break;
-            }
-        }
-        store.Flush();
-        return path;
-    }
+    private string PreparedSave(string name) => NextAgeSave.Write(Path.Combine(_folder, name, "save.dat"));
 
     private (PngImage Main, PngImage Panel) Run(bool flat)
     {
