@@ -267,6 +267,7 @@ public sealed class WindowBench : IBenchmark
         });
         var views = new CameraViewPainter();
         var ui = new UiRenderer(font) { Views = views };
+        quality.AfterClear = ui.HideSceneUnderPanels;
         var query = new SampleQuery();
         var sceneQuery = new SampleQuery();
         try

@@ -147,7 +147,8 @@ public sealed class DesktopHost
                 _quality = new QualityRenderer(_scene) { ShadowView = _options.ShadowView };
                 _start.Done("quality shaders");
                 _views = new CameraViewPainter();
-                _ui = new UiRenderer(_font, flatShapes: !_options.NoFlatShapes) { Views = _views };
+                _ui = new UiRenderer(_font, flatShapes: !_options.PlainInterface) { Views = _views, HideCoveredScene = !_options.PlainInterface };
+                _quality.AfterClear = _ui.HideSceneUnderPanels;
                 _overlayView = new FrameOverlay(_font);
                 _start.Done("interface renderer");
             }

@@ -14,8 +14,8 @@ public sealed class DesktopOptions
     public bool ShadowView { get; private set; }
     /// <summary>Draws every scene shape on its own instead of merging the still scenery (to compare pictures and costs).</summary>
     public bool NoBatching { get; private set; }
-    /// <summary>Draws the interface's shapes with the graphics library's own textured shader instead of the flat one (to compare pictures and costs).</summary>
-    public bool NoFlatShapes { get; private set; }
+    /// <summary>Draws the interface the plain way (to compare pictures and costs): its shapes with the graphics library's own textured shader, and the scene in full under opaque panels.</summary>
+    public bool PlainInterface { get; private set; }
     /// <summary>Before quitting, time the scene's drawing at each graphics level and log it.</summary>
     public bool DrawBench { get; private set; }
     /// <summary>No window, display or sound device at all; the game runs on its own clock (as fast as it can with --fixed-step).</summary>
@@ -78,7 +78,7 @@ public sealed class DesktopOptions
         "  --hidden             no visible window\n" +
         "  --shadow-view        show the shadow map in the lower-left quarter (F9 switches it)\n" +
         "  --no-batching        draw every scene shape on its own (no merged still scenery)\n" +
-        "  --no-flat-shapes     draw the interface's shapes with the graphics library's own shader\n" +
+        "  --plain-interface    draw the interface's shapes with the graphics library's own shader, the scene in full under panels\n" +
         "  --draw-bench         before quitting, time the scene's drawing at each graphics level\n" +
         "  --headless           no window, display or sound at all (with --fixed-step: as fast as it can)\n" +
         "  --fixed-step         advance the game exactly 1/60 s per frame\n" +
@@ -136,7 +136,7 @@ public sealed class DesktopOptions
                 case "--hidden": o.Hidden = true; break;
                 case "--shadow-view": o.ShadowView = true; break;
                 case "--no-batching": o.NoBatching = true; break;
-                case "--no-flat-shapes": o.NoFlatShapes = true; break;
+                case "--plain-interface": o.PlainInterface = true; break;
                 case "--draw-bench": o.DrawBench = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--fixed-step": o.FixedStep = true; break;

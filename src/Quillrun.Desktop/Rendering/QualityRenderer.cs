@@ -135,6 +135,13 @@ public sealed unsafe class QualityRenderer : IDisposable
     /// (the caller ends it). Texture drawing does not nest, so the picture is begun here, after the passes
     /// that draw into textures of their own.
     /// </summary>
+    /// <summary>
+    /// Called right after the frame is cleared, before the scene draws into it straight (not through
+    /// the finishing pass, whose smoothing reads neighbouring pixels): the interface marks there
+    /// where its opaque panels will hide the scene.
+    /// </summary>
+    public Action AfterClear { get; set; }
+
     public void Draw(ECamera cam, Color background, RenderTexture2D? output = null)
     {
         _clock.Restart();
@@ -149,6 +156,7 @@ public sealed unsafe class QualityRenderer : IDisposable
         {
             if (output is { } o) Raylib.BeginTextureMode(o);
             Raylib.ClearBackground(background);
+            if (output == null) AfterClear?.Invoke();
             _scene.Draw(cam, plan.Scene == SceneShading.Flat ? _flat : null);
             return;
         }
@@ -166,6 +174,7 @@ public sealed unsafe class QualityRenderer : IDisposable
             Raylib.SetShaderValue(shader, _locViewTexel, new Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
             if (output is { } o) Raylib.BeginTextureMode(o);
             Raylib.ClearBackground(Graded(background, profile));
+            if (output == null) AfterClear?.Invoke();
             _scene.Draw(cam, _shadowed);
             return;
         }

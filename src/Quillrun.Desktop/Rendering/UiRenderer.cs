@@ -39,6 +39,84 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose() => _flat.Dispose();
 
+    /// <summary>False: the scene is drawn in full under opaque panels too (to compare pictures and costs).</summary>
+    public bool HideCoveredScene { get; set; } = true;
+
+    /// <summary>The share of the window the last frame's opaque panels kept the scene from drawing.</summary>
+    public float HiddenShare { get; private set; }
+
+    /// <summary>
+    /// Called after the scene's frame is cleared and before the scene draws: where a large opaque
+    /// panel of the interface will be painted over the scene this frame, the nearest depth is
+    /// written (no colour), so the scene's shapes behind it fail the depth test instead of being
+    /// shaded and then painted over. Only the part of each panel its fill surely covers is marked
+    /// (a rounded panel less its corners, a pixel in from every edge), so the picture is the same.
+    /// </summary>
+    public void HideSceneUnderPanels()
+    {
+        HiddenShare = 0f;
+        if (!HideCoveredScene) return;
+        var list = UiLayout.DrawList;
+        var screen = (float)Raylib.GetScreenWidth() * Raylib.GetScreenHeight();
+        var marked = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!SurelyCovers(list[i], out var c) || c.width * c.height < 0.01f * screen) continue;
+            if (marked++ == 0)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.EnableDepthTest();
+                Rlgl.EnableDepthMask();
+                Rlgl.DisableBackfaceCulling();
+                Rlgl.Begin(DrawMode.Quads);
+            }
+            // Just behind the near plane of the 2D view: nearer than anything the scene draws.
+            const float z = -0.0005f;
+            Rlgl.Vertex3f(c.x, c.y, z);
+            Rlgl.Vertex3f(c.x, c.yMax, z);
+            Rlgl.Vertex3f(c.xMax, c.yMax, z);
+            Rlgl.Vertex3f(c.xMax, c.y, z);
+            HiddenShare += c.width * c.height / screen;
+        }
+        if (marked == 0) return;
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>
+    /// The rectangle an element's own fill surely paints with an opaque colour this frame, a pixel
+    /// in from its edges: a plain image or button (no picture, whose parts may be see-through)
+    /// whose fill colour, tint included, has full alpha, filled whole, shown, not clipped away; a
+    /// rounded one without the bands its corners round off. An outline is drawn over the fill, so
+    /// whatever its colour it never shows the scene.
+    /// </summary>
+    internal static bool SurelyCovers(UiElement e, out UiRect covered)
+    {
+        covered = default;
+        if (e == null || !e.isActiveAndEnabled || e is InputField || e is CameraView) return false;
+        if (e is not EImage img || !string.IsNullOrEmpty(img.sprite)) return false;
+        var tint = e is Button b ? ButtonTint(b) : EColor.white;
+        if (ColorConvert.ToRaylib(ColorConvert.Multiply(img.color, tint)).A < 255) return false;
+        if (img.fillAmount < 1f || img.shape == ImageShape.Circle) return false;
+        var r = e.screenRect;
+        if (r.width <= 0 || r.height <= 0) return false;
+        if (img.shape == ImageShape.Rounded && img.cornerRadius > 0f)
+        {
+            // The library rounds each corner by roundness × the shorter side / 2: the band between the corners is square-edged.
+            var rad = Roundness(r, img.cornerRadius * img.scale) * MathF.Min(r.width, r.height) * 0.5f;
+            r = r.width - 2 * rad >= r.height - 2 * rad
+                ? new UiRect(r.x + rad, r.y, r.width - 2 * rad, r.height)
+                : new UiRect(r.x, r.y + rad, r.width, r.height - 2 * rad);
+        }
+        if (e.clipped) r = r.Intersect(e.clipRect);
+        covered = new UiRect(r.x + 1f, r.y + 1f, r.width - 2f, r.height - 2f);
+        return covered.width > 0 && covered.height > 0;
+    }
+
     public void Draw()
     {
         // Winding does not matter for flat interface shapes.

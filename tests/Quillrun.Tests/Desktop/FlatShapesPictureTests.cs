@@ -2,9 +2,10 @@
 namespace Quillrun.Tests.Desktop;
 
 /// <summary>
-/// The interface's shapes drawn with the flat shader give the very picture the library's own
-/// textured shader gives: the real game on six stations, the main view and a station's panel open
-/// (bars, rounded buttons with outlines, badges, icons, text between them), once each way.
+/// The interface drawn the quick way (its shapes with the flat shader, the scene left undrawn under
+/// opaque panels) gives the very picture of the plain way (--plain-interface): the real game on six
+/// stations, the main view and a station's panel open (bars, rounded buttons with outlines, badges,
+/// icons, text between them, the panel over most of the scene), once each way.
 /// </summary>
 public sealed class FlatShapesPictureTests : IDisposable
 {
@@ -34,14 +35,14 @@ public sealed class FlatShapesPictureTests : IDisposable
             "after 0 quit",
         });
         var args = new List<string> { "--save", save, "--fixed-step", "--size", "540x960", "--script", script };
-        if (!flat) args.Add("--no-flat-shapes");
+        if (!flat) args.Add("--plain-interface");
         var r = DesktopProcess.Run(args, window: true, TimeSpan.FromMinutes(3));
         Assert.True(r.ExitCode == 0, $"{name}: exit {r.ExitCode}\n{r.Err}");
         return (PngImage.Decode(File.ReadAllBytes(main)), PngImage.Decode(File.ReadAllBytes(panel)));
     }
 
     [DesktopFact]
-    public void TheInterfaceLooksTheSameToThePixelWithTheFlatShapeShader()
+    public void TheInterfaceLooksTheSameToThePixelDrawnTheQuickWay()
     {
         var flat = Task.Run(() => Run(true));
         var library = Task.Run(() => Run(false));
@@ -58,7 +59,7 @@ public sealed class FlatShapesPictureTests : IDisposable
                     var q = b[x, y];
                     if (p.R != q.R || p.G != q.G || p.B != q.B) differ++;
                 }
-            Assert.True(differ == 0, $"{what}: {differ} pixels differ between the flat shader and the library's");
+            Assert.True(differ == 0, $"{what}: {differ} pixels differ from the plain interface's picture");
         }
         // The panel really opened over the main view.
         int changed = 0;
