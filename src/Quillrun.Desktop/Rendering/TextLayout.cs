@@ -7,7 +7,8 @@ namespace Quillrun.Desktop.Rendering;
 /// <summary>
 /// A label broken into drawable pieces: rich-text runs split into lines (at line breaks, and at
 /// word boundaries when the label wraps), each piece placed relative to the label's top-left
-/// corner by its alignment. Built only when the text, its size or its rectangle's size change.
+/// corner by its alignment. A soft hyphen (U+00AD) in a word marks where it may break, shown as a
+/// hyphen only where a line does break there. Built only when the text, its size or its rectangle's size change.
 /// </summary>
 public sealed class TextLayout
 {
@@ -83,20 +84,26 @@ public sealed class TextLayout
             line.maxPx = MathF.Max(line.maxPx, size);
             if (!t.wrap || w <= 0)
             {
-                Add(line, run.text, size, col, bold, measure);
+                Add(line, Unmarked(run.text), size, col, bold, measure);
                 continue;
             }
+            // Whether the line so far ends at a marked break inside a word (shown as a hyphen if the line breaks there).
+            var endsMarked = false;
             foreach (var token in Tokens(run.text))
             {
-                var word = token;
-                var fitW = measure(word.TrimEnd(), size, bold).X;
+                var marked = token.EndsWith(SoftHyphen);
+                var word = marked ? token[..^1] : token;
+                // A part that ends at a mark must leave room for its hyphen, should the line break after it.
+                var fitW = measure(word.TrimEnd() + (marked ? "-" : ""), size, bold).X;
                 if (line.width > 0 && line.width + fitW > w + 0.5f)
                 {
+                    if (endsMarked) Add(line, "-", size, col, bold, measure);
                     line = new Line { maxPx = size };
                     lines.Add(line);
                     word = word.TrimStart();
+                    endsMarked = false;
                     if (word.Length == 0) continue;
-                    fitW = measure(word.TrimEnd(), size, bold).X;
+                    fitW = measure(word.TrimEnd() + (marked ? "-" : ""), size, bold).X;
                 }
                 // A word longer than the whole line is cut where it must be.
                 while (line.width == 0 && fitW > w + 0.5f && word.Length > 1)
@@ -108,9 +115,10 @@ public sealed class TextLayout
                     line = new Line { maxPx = size };
                     lines.Add(line);
                     word = word[cut..];
-                    fitW = measure(word.TrimEnd(), size, bold).X;
+                    fitW = measure(word.TrimEnd() + (marked ? "-" : ""), size, bold).X;
                 }
                 Add(line, word, size, col, bold, measure);
+                endsMarked = marked;
             }
         }
 
@@ -167,14 +175,23 @@ public sealed class TextLayout
         line.width += width;
     }
 
-    /// <summary>Words with the spaces that follow them.</summary>
+    /// <summary>
+    /// A soft hyphen marks where a long word may break: nothing is drawn there unless the line breaks
+    /// at it, and then a hyphen ends the line.
+    /// </summary>
+    public const char SoftHyphen = '\u00AD';
+
+    private static string Unmarked(string s) => s.Contains(SoftHyphen) ? s.Replace(SoftHyphen.ToString(), "") : s;
+
+    /// <summary>Words with the spaces that follow them; a word with marked breaks comes in its parts, each but the last with its mark.</summary>
     private static IEnumerable<string> Tokens(string s)
     {
         var start = 0;
         var i = 0;
         while (i < s.Length)
         {
-            while (i < s.Length && s[i] != ' ') i++;
+            while (i < s.Length && s[i] != ' ' && s[i] != SoftHyphen) i++;
+            if (i < s.Length && s[i] == SoftHyphen) { i++; yield return s[start..i]; start = i; continue; }
             while (i < s.Length && s[i] == ' ') i++;
             yield return s[start..i];
             start = i;

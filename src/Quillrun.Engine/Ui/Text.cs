@@ -151,7 +151,9 @@ public class Text : UiElement
         {
             var run = rs[i];
             if (run.newLine && i > 0) { maxW = MathF.Max(maxW, lineW); totalH += lineH; lineW = 0; lineH = 0; }
-            var m = TextMeasure.Measure(run.text, px * run.sizeScale, run.bold || bold);
+            // A soft hyphen marks a break inside a word; it takes no room unless the line breaks there.
+            var shown = run.text.Contains('\u00AD') ? run.text.Replace("\u00AD", "") : run.text;
+            var m = TextMeasure.Measure(shown, px * run.sizeScale, run.bold || bold);
             lineW += m.X;
             lineH = MathF.Max(lineH, px * run.sizeScale * 1.15f);
         }

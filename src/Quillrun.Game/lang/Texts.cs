@@ -616,6 +616,14 @@ public abstract partial class Lang
         tr: "KALICI GELİŞTİRMELER",
         ru: "ПОСТОЯННЫЕ УЛУЧШЕНИЯ");
 
+    // The permanent upgrades' tile: the panel's name, broken at its syllables where it must.
+    public string PermanentTile => Row(
+        en: "PER\u00ADMA\u00ADNENT UPGRADES",
+        sp: "ME\u00ADJO\u00ADRAS PER\u00ADMA\u00ADNEN\u00ADTES",
+        fr: "AMÉ\u00ADLIO\u00ADRA\u00ADTIONS PER\u00ADMA\u00ADNENTES",
+        tr: "KALICI GELİŞ\u00ADTİR\u00ADME\u00ADLER",
+        ru: "ПО\u00ADСТО\u00ADЯН\u00ADНЫЕ УЛУЧ\u00ADШЕ\u00ADНИЯ");
+
     public string Permanenttitle => Row(
         en: "THESE UPGRADES ARE FOREVER!",
         sp: "¡ESTAS MEJORAS SON PARA SIEMPRE!",
@@ -1207,6 +1215,15 @@ public abstract partial class Lang
         fr: "GÉRANTS",
         tr: "YÖNETİCİLER",
         ru: "МЕНЕДЖЕРЫ");
+
+    // The bottom bar's tiles are narrow: a tile's caption is the panel's own name, with a soft hyphen
+    // (U+00AD, drawn as "-" only where the line breaks) at each syllable where a long word may break.
+    public string ManagersTile => Row(
+        en: "MAN\u00ADAGERS",
+        sp: "GE\u00ADREN\u00ADTES",
+        fr: "GÉRANTS",
+        tr: "YÖ\u00ADNE\u00ADTİ\u00ADCİ\u00ADLER",
+        ru: "МЕ\u00ADНЕ\u00ADДЖЕ\u00ADРЫ");
 
     public string Managertitle => Row(
         en: "ASSIGN MANAGERS",
@@ -2135,12 +2152,13 @@ public abstract partial class Lang
         tr: "BAŞARIMLAR",
         ru: "ДОСТИЖЕНИЯ");
 
+    // The achievements' tile: the panel's name, broken at its syllables where it must.
     public string AchievementsTile => Row(
-        en: "ACHIEVEMENTS",
+        en: "ACHIEVE\u00ADMENTS",
         sp: "LOGROS",
         fr: "SUCCÈS",
-        tr: "BAŞARIMLAR",
-        ru: "ДОСТИЖЕНИЯ");
+        tr: "BA\u00ADŞA\u00ADRIM\u00ADLAR",
+        ru: "ДО\u00ADСТИ\u00ADЖЕ\u00ADНИЯ");
 
     public string AchievementsEarned => Row(
         en: "{0} / {1} earned",
@@ -2713,6 +2731,14 @@ public abstract partial class Lang
         tr: "LİDERLİK TABLOSU",
         ru: "ТАБЛИЦА ЛИДЕРОВ");
 
+    // The leaderboard's tile: the panel's name, broken at its syllables where it must.
+    public string LeaderboardTile => Row(
+        en: "LEADER\u00ADBOARD",
+        sp: "CLA\u00ADSI\u00ADFI\u00ADCA\u00ADCIÓN",
+        fr: "CLAS\u00ADSE\u00ADMENT",
+        tr: "Lİ\u00ADDER\u00ADLİK TAB\u00ADLO\u00ADSU",
+        ru: "ТАБ\u00ADЛИ\u00ADЦА ЛИ\u00ADДЕ\u00ADРОВ");
+
     public string reputationtitle => Row(
         en: "Reputation",
         sp: "Reputación",
@@ -2818,13 +2844,13 @@ public abstract partial class Lang
         tr: "GÜÇLENDİRİCİLER",
         ru: "УСИЛЕНИЯ");
 
-    // The bottom bar's tile for the boosts panel (its tile is narrow: the Turkish plural does not fit it).
+    // The bottom bar's tile for the boosts panel: the panel's name, broken at its syllables where it must.
     public string BoostsTile => Row(
         en: "BOOSTS",
-        sp: "POTENCIADORES",
+        sp: "PO\u00ADTEN\u00ADCIA\u00ADDO\u00ADRES",
         fr: "BONUS",
-        tr: "GÜÇLENDİRİCİ",
-        ru: "УСИЛЕНИЯ");
+        tr: "GÜÇ\u00ADLEN\u00ADDİ\u00ADRİ\u00ADCİ\u00ADLER",
+        ru: "УСИ\u00ADЛЕ\u00ADНИЯ");
 
     public string ShopSubtitle => Row(
         en: "Spend tokens to boost your whole line for a while.",

@@ -317,12 +317,12 @@ public static class HudScene
         var tiles = new[]
         {
             new BarTile(TrainOpenName, Tr(lg => lg.traincevir), "train", null, Theme.TileTrain, hud.TrainSpeedOpen),
-            new BarTile(ManagersOpenName, Tr(lg => lg.ManagerHeadTitle), "manager", null, Theme.TileManagers, hud.ManagersOpen),
+            new BarTile(ManagersOpenName, Tr(lg => lg.ManagersTile), "manager", null, Theme.TileManagers, hud.ManagersOpen),
             new BarTile(QuestsOpenName, Tr(lg => lg.Questmenuname), null, "\u2713", Theme.TileQuests, hud.QuestsOpen),
             new BarTile(PowerUpsOpenName, Tr(lg => lg.BoostsTile), null, "\u25B2", Theme.TilePowerUps, hud.PusOpened),
-            new BarTile(PermanentOpenName, Tr(lg => lg.Permanenthead), null, "\u2605", Theme.TilePermanent, hud.PermanentOpen),
+            new BarTile(PermanentOpenName, Tr(lg => lg.PermanentTile), null, "\u2605", Theme.TilePermanent, hud.PermanentOpen),
             new BarTile(BolgelerOpenName, Tr(lg => lg.ageheadtitle), null, "\u25B6", Theme.TileSections, hud.BolgeyiAc),
-            new BarTile(LeaderboardOpenName, Tr(lg => lg.leaderboardtitle), null, "\u2116", Theme.TileLeaderboard, hud.Leaderboard),
+            new BarTile(LeaderboardOpenName, Tr(lg => lg.LeaderboardTile), null, "\u2116", Theme.TileLeaderboard, hud.Leaderboard),
         };
         foreach (var tile in tiles) BuildTile(bar.transform, tile);
         LayOutTiles(bar.transform);
@@ -359,6 +359,8 @@ public static class HudScene
     private sealed record BarTile(string Name, Caption Label, string Sprite, string Glyph, Color Color, Action Open);
 
     private const float TileWidth = 142, TileGap = 8, TileHeight = 140, TileMargin = 19;
+    // Where a tile's caption starts below its top, and the square its picture takes above it.
+    private const float CaptionTop = 66, IconBox = 60;
 
     private static Button BuildTile(Transform bar, BarTile b)
     {
@@ -377,8 +379,10 @@ public static class HudScene
         var label = Label(b.Name + "Label", btn.transform, b.Label, Theme.TinySize, Color.white, bold: true);
         label.autoSize = true;
         label.minSize = 13;
-        // One word shrinks to fit rather than breaking; several may take two lines.
-        label.wrap = b.Label.ToString().Contains(' ');
+        // One word shrinks to fit rather than breaking, unless its text marks where it may break (a
+        // soft hyphen, drawn as a hyphen only there); several words and marked parts take more lines.
+        var caption = b.Label.ToString();
+        label.wrap = caption.Contains(' ') || caption.Contains('\u00AD');
         return btn;
     }
 
@@ -393,9 +397,11 @@ public static class HudScene
             var tile = bar.GetChild(i);
             Place(tile.gameObject.GetComponent<Button>(), x0 + i * (w + TileGap), 18, w, TileHeight);
             var icon = tile.GetChild(0).gameObject;
-            if (icon.GetComponent<Text>() is { } glyph) glyph.SetRect(0, 8, w, 70);
-            else icon.GetComponent<Image>().SetRect((w - 70) / 2f, 8, 70, 70);
-            tile.GetChild(1).gameObject.GetComponent<Text>().SetRect(3, 80, w - 6, TileHeight - 86);
+            // The picture over a caption area tall enough for three short lines: with nine tiles in a
+            // 540-wide window a tile is some 54 px wide, and a long name breaks rather than shrinks.
+            if (icon.GetComponent<Text>() is { } glyph) glyph.SetRect(0, CaptionTop - IconBox - 2, w, IconBox);
+            else icon.GetComponent<Image>().SetRect((w - IconBox) / 2f, CaptionTop - IconBox - 2, IconBox, IconBox);
+            tile.GetChild(1).gameObject.GetComponent<Text>().SetRect(2, CaptionTop, w - 4, TileHeight - CaptionTop - 3);
         }
     }
 

@@ -37,6 +37,25 @@ public class TextLayoutTests : IDisposable
         Assert.Equal(20f * TextLayout.LineSpacing, l.Pieces[1].offset.Y - l.Pieces[0].offset.Y, 3);
     }
 
+    // A soft hyphen marks where a word may break: drawn as "-" only where the line breaks there, never otherwise.
+    [Theory]
+    [InlineData("leader\u00ADboard", 80f, true, new[] { "leader-", "board" })]
+    [InlineData("leader\u00ADboard", 110f, true, new[] { "leaderboard" })]
+    [InlineData("ab\u00ADcd\u00ADef gh", 50f, true, new[] { "abcd-", "ef gh" })]
+    [InlineData("aa bb\u00ADcc", 50f, true, new[] { "aa ", "bbcc" })]
+    [InlineData("leader\u00ADboard", 80f, false, new[] { "leaderboard" })]
+    public void ASoftHyphenBreaksAWordThereShowingAHyphenOnlyAtTheBreak(string text, float width, bool wrap, string[] lines)
+    {
+        var t = Label(text, TextAnchor.UpperLeft, wrap);
+        var l = new TextLayout();
+        l.Build(t, 20f, width, 200f, Measure);
+        Assert.Equal(lines, Texts(l));
+        Assert.True(l.Fitted);
+        // Each piece on its own line, none wider than the box (the hyphen included).
+        if (wrap) Assert.All(l.Pieces, p => Assert.True(Measure(Encoding.UTF8.GetString(p.utf8, 0, p.utf8.Length - 1).TrimEnd(), 20f, false).X <= width));
+        Assert.Equal(lines.Length, l.Pieces.Select(p => p.offset.Y).Distinct().Count());
+    }
+
     [Fact]
     public void CentresEachLineWithoutItsTrailingSpaceAndTheBlockVertically()
     {

@@ -7,6 +7,7 @@ using Quillrun.Engine.Services;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
+using Quillrun.Game.Ui;
 using Quillrun.Tests.Online;
 
 namespace Quillrun.Tests.Localisation;
@@ -162,12 +163,77 @@ public sealed class TextFitTests : IDisposable
         foreach (var key in NotInAGameLabel.Keys) Assert.NotNull(typeof(Lang).GetProperty(key));
     }
 
+    // The smallest caption a player reads in a 540-wide window, in pixels (in proportion in a wider one).
+    private const float ReadablePx = 9f;
+
+    /// <summary>
+    /// The bottom bar's tiles are narrow (nine share a 540-wide window): every tile's caption, in
+    /// every language and at 100 % and 130 % interface size, is drawn at a size a player reads,
+    /// whole words or words broken at their marked syllable, inside its tile.
+    /// </summary>
+    [Theory]
+    [InlineData(Lang.CodeEN)]
+    [InlineData(Lang.CodeSP)]
+    [InlineData(Lang.CodeFR)]
+    [InlineData(Lang.CodeTR)]
+    [InlineData(Lang.CodeRU)]
+    public void EveryTileCaptionReadsInsideItsTile(int language)
+    {
+        using var w = LateFirstAge(language);
+        var host = w.Host;
+        var faults = new List<string>();
+        var captions = 0;
+        foreach (var (width, height) in new[] { (540, 960), (1080, 1920) })
+            foreach (var ui in new[] { 1f, 1.3f })
+            {
+                Screen.width = width;
+                Screen.height = height;
+                Screen.uiScale = ui;
+                host.StepSeconds(1);
+                UiLayout.Update();
+                var bar = SceneObject.Find(HudScene.BottomBarName).transform;
+                Assert.True(bar.childCount >= 9, $"only {bar.childCount} tiles");
+                for (var i = 0; i < bar.childCount; i++)
+                {
+                    var tile = bar.GetChild(i).gameObject.GetComponent<Button>();
+                    var label = bar.GetChild(i).GetChild(1).gameObject.GetComponent<Text>();
+                    var at = $"{label.gameObject.name} \"{label.text}\" at {width}x{height} {ui * 100:0} %";
+                    captions++;
+                    var r = label.screenRect;
+                    var layout = new TextLayout();
+                    layout.Build(label, label.resolvedFontSize * label.scale, r.width, r.height, Font.Measure);
+                    if (!layout.Fitted) { faults.Add($"{at}: not laid out whole"); continue; }
+                    var px = layout.Pieces.Min(p => p.px);
+                    if (px < ReadablePx * width / 540f) faults.Add($"{at}: drawn at {px:0.0} px");
+                    var tileRect = tile.screenRect;
+                    foreach (var p in layout.Pieces)
+                    {
+                        var s = Encoding.UTF8.GetString(p.utf8, 0, p.utf8.Length - 1);
+                        if (s.Contains('\u00AD')) faults.Add($"{at}: draws its break mark in \"{s}\"");
+                        var left = r.x + p.offset.X;
+                        var right = left + Font.Measure(s.TrimEnd(), p.px, p.bold).X;
+                        if (left < tileRect.x - 0.5f || right > tileRect.xMax + 0.5f) faults.Add($"{at}: \"{s}\" leaves its tile");
+                    }
+                    var lines = layout.Pieces.Select(p => p.offset.Y).Distinct().Count();
+                    if (lines > 3) faults.Add($"{at}: {lines} lines");
+                }
+            }
+        Screen.uiScale = 1f;
+        Assert.True(captions >= 36);
+        // The marks are the tiles' own: a panel's title and every other text is written without them.
+        var lang = Lang.ForCode(language);
+        var marked = TextTable.Keys.Where(k => ((string)k.GetValue(lang)).Contains('\u00AD')).Select(k => k.Name).ToList();
+        Assert.Contains(nameof(Lang.LeaderboardTile), marked);
+        Assert.All(marked, k => Assert.EndsWith("Tile", k));
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void TheMeasureFindsATextTooLongForItsLabel()
     {
         using var w = LateFirstAge(Lang.CodeEN);
         w.Host.StepSeconds(2);
-        var tile = w.Host.Get<Text>("ManagersOpenButtonLabel");
+        var tile = w.Host.Get<Text>("TrainOpenButtonLabel");
         var title = w.Host.Get<Text>("QuestsOpenButtonLabel");
         UiLayout.Update();
         Assert.Null(Overflow(tile));
