@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Core;
 using Quillrun.Game.Localisation;
@@ -67,24 +68,23 @@ public class AchievementToast : Behaviour
     {
         if (a == null) return;
         Showing = a;
-        _shownLast = a;
         _visibleFor = 0;
-        // Bound to the language (the name to the achievement last shown): a switch rewrites them.
+        // Bound to the language and to the achievement on the card: a switch or the next toast rewrites them.
         if (_head != null && _head.binding == null) _head.BindText(l => l.AchievementToastHead);
-        if (_name != null && _name.binding == null) BindName();
-        else _name?.Rewrite();
-        if (_reward != null) _reward.text = "+" + Lang.Whole(a.Reward);
+        if (_name != null && _name.binding == null) _name.BindShown(l => _onCard.Current?.Name(l) ?? "", _onCard);
+        if (_reward != null && _reward.binding == null) _reward.BindShown(_ => _onCard.Current == null ? "" : "+" + Lang.Whole(_onCard.Current.Reward), _onCard);
+        _onCard.Current = a;
         _card?.SetActive(true);
         SoundManager.instance?.RandomizeSfx(SoundManager._levelup);
     }
 
-    private Achievement _shownLast;
-
-    private void BindName() => _name.BindShown(l => _shownLast?.Name(l) ?? "");
+    // The achievement the card shows (null once it is put away): its labels are bound to it.
+    private readonly Value<Achievement> _onCard = new();
 
     private void Hide()
     {
         Showing = null;
+        _onCard.Current = null;
         _gap = GapSeconds;
         _card?.SetActive(false);
     }

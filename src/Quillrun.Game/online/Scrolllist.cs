@@ -107,11 +107,12 @@ public class Scrolllist : Behaviour
     {
         if (!SaveGateway.Has(SaveKeys.PlayerName)) return;
         if (_myname != null) { _myname.richText = false; _myname.text = SaveGateway.GetText(SaveKeys.PlayerName); }
-        _shownReputation = GameManager.Reputation;
-        _myrep.Show(_ => OwnScore(_shownReputation));
+        if (_myrep != null && _myrep.binding == null) _myrep.BindShown(_ => OwnScore(_ownReputation.Current), _ownReputation);
+        _ownReputation.Current = GameManager.Reputation;
     }
 
-    private double _shownReputation;
+    // The reputation the own line shows: as it stood when the list was shown.
+    private readonly Value<double> _ownReputation = new(double.NaN);
 
     /// <summary>Rebuilds the rows from the last reply; with none fetched yet no row is drawn.</summary>
     public void getScrollEntrys()

@@ -178,9 +178,11 @@ public class Gorevler : Behaviour
         if (Kind == null) return;
         if (!IsDone(series))
         {
-            // The title and the line are bound to the series shown, the language and the notation.
-            _shownSeries = series;
-            if (!BindTexts())
+            // The title and the line are bound to the series shown, the language and the notation;
+            // they also read the row's kind and the quests done past the third series, which are no values.
+            BindTexts();
+            if (_series.Current != series) _series.Current = series;
+            else
             {
                 _title.Rewrite();
                 _subtitle.Rewrite();
@@ -190,7 +192,7 @@ public class Gorevler : Behaviour
         ButonAcici(series);
     }
 
-    private int _shownSeries = 1;
+    private readonly Quillrun.Engine.State.Value<int> _series = new(1);
     private bool _textsBound;
     // What the bar's figure shows: the value and the goal as last looked at (the label is bound to it).
     private readonly Quillrun.Engine.State.Value<(float Value, float Goal)> _point = new((float.NaN, float.NaN));
@@ -200,8 +202,8 @@ public class Gorevler : Behaviour
     {
         if (_textsBound) return false;
         _textsBound = true;
-        _title?.BindShown(l => Title(l) + (_shownSeries > 1 ? " " + _shownSeries.ToString(CultureInfo.InvariantCulture) : ""));
-        _subtitle?.BindShown(l => Subtitle(l, _shownSeries));
+        _title?.BindShown(l => Title(l) + (_series.Current > 1 ? " " + _series.Current.ToString(CultureInfo.InvariantCulture) : ""), _series);
+        _subtitle?.BindShown(l => Subtitle(l, _series.Current), _series);
         _aktifPoint?.BindShown(PointText, _point);
         return true;
     }

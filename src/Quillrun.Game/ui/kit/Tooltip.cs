@@ -2,6 +2,7 @@ using System.Numerics;
 using Quillrun.Engine.Core;
 using Quillrun.Engine.Input;
 using Quillrun.Engine.Scene;
+using Quillrun.Engine.State;
 using Quillrun.Engine.Ui;
 using Quillrun.Game.Localisation;
 
@@ -81,10 +82,9 @@ public sealed class TooltipView : Behaviour
     private void Show(Vector2 pointer)
     {
         if (_card == null || _canvas == null) return;
-        // The label is bound to the shown tip and the language: a switch while it shows rewrites it.
-        _shownTip = Current;
-        if (_text.binding == null) BindText();
-        else _text.Rewrite();
+        // The label is bound to the tip on the card and the language: a switch while it shows rewrites it.
+        if (_text.binding == null) _text.BindShown(l => _onCard.Current?.Text?.Invoke(l) ?? "", _onCard);
+        _onCard.Current = Current;
         if (_text.text.Length == 0) return;
         // Below and right of the pointer; on the other side where the window ends.
         var s = _canvas.scale > 0 ? _canvas.scale : 1f;
@@ -101,11 +101,12 @@ public sealed class TooltipView : Behaviour
     private void Hide()
     {
         if (_card != null && _card.gameObject.activeSelf) _card.gameObject.SetActive(false);
+        _onCard.Current = null;
     }
 
-    private HoverTip _shownTip;
-
-    private void BindText() => _text.BindShown(l => _shownTip?.Text?.Invoke(l) ?? "");
+    // The tip the card shows (null while it is put away): its label is bound to it, so a tip shown
+    // again is written afresh from what it says now.
+    private readonly Value<HoverTip> _onCard = new();
 
     private static TooltipView _scene;
 
